@@ -1,0 +1,6 @@
+namespace LastLine.Benchmarks;
+
+public static class Program
+{
+    public static int Main() => 0;
+}

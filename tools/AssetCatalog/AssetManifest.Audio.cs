@@ -1,0 +1,6 @@
+namespace LastLine.AssetCatalog;
+
+public static partial class AssetManifest
+{
+    private static partial IEnumerable<AssetEntry> AudioEntries() => [];
+}

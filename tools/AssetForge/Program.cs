@@ -1,0 +1,6 @@
+namespace LastLine.AssetForge;
+
+public static class Program
+{
+    public static int Main() => 0;
+}
