@@ -1,0 +1,7 @@
+namespace LastLine.Platform.Services;
+
+/// <summary>Where log lines go: the console on the desktop, a list in tests.</summary>
+public interface ILogSink
+{
+    void Write(LogLevel level, string message);
+}

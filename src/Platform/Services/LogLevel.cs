@@ -1,0 +1,8 @@
+namespace LastLine.Platform.Services;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
