@@ -1,0 +1,2 @@
+global using LastLine.AssetCatalog;
+global using SkiaSharp;
