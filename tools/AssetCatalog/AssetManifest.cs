@@ -19,4 +19,11 @@ public static partial class AssetManifest
 
     /// <summary>Sound effects and music loops.</summary>
     private static partial IEnumerable<AssetEntry> AudioEntries();
+
+    /// <summary>A single PNG; shared by every section so that they read alike.</summary>
+    private static AssetEntry Picture(string path, int width, int height) => new(AssetKind.Texture, path, width, height);
+
+    /// <summary>A folder of PNG frames "0".."count - 1", all of one size.</summary>
+    private static AssetEntry Frames(string path, int width, int height, int count) =>
+        new(AssetKind.FrameFolder, path, width, height, count);
 }
