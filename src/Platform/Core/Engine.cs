@@ -1,0 +1,433 @@
+using LastLine.Platform.Physics;
+using LastLine.Platform.Rendering;
+
+namespace LastLine.Platform.Core;
+
+/// <summary>
+/// One running game: its objects, clocks, input, scenes, tasks and services. The frame order is
+/// fixed (input, starts, physics, frame hooks, tasks, animation, after-frame hooks, destruction and
+/// scene load) because the game's rules depend on what happens first within a frame.
+/// The engine of the calling thread is <see cref="Current"/>, so tests can run engines side by side.
+/// </summary>
+public sealed class Engine
+{
+    [ThreadStatic]
+    private static Engine? current;
+
+    private readonly List<GameObject> objects = [];
+    private readonly List<Component> components = [];
+    private readonly List<Component> updaters = [];
+    private readonly List<Component> lateUpdaters = [];
+    private readonly List<Component> awaitingStart = [];
+    private readonly List<Component> awaitingAwake = [];
+    private readonly List<GameObject> destroyQueue = [];
+    private readonly List<Component> componentDestroyQueue = [];
+    private readonly List<IFrameStage> animationStages = [];
+    private readonly List<Camera> cameras = [];
+    private readonly Queue<bool> pauseSignals = new();
+    private int constructionDepth;
+    private int nextCreationIndex;
+    private bool hasDestroyedEntries;
+
+    public Engine(EngineServices services)
+    {
+        Services = services;
+        Random = new GameRandom(services.Seed);
+        Scenes = new SceneManager(this);
+        Tasks = new TaskScheduler(this);
+        Physics = new PhysicsWorld2D();
+        MakeCurrent();
+    }
+
+    public static Engine Current =>
+        current ?? throw new InvalidOperationException("No engine runs on this thread; create one before creating objects.");
+
+    public static Engine? CurrentOrNone => current;
+
+    public EngineServices Services { get; }
+
+    public FrameTime Time { get; } = new();
+
+    public PointerInput Input { get; } = new();
+
+    public GameRandom Random { get; }
+
+    public SceneManager Scenes { get; }
+
+    public TaskScheduler Tasks { get; }
+
+    public PhysicsWorld2D Physics { get; }
+
+    public TemplateLibrary Templates { get; } = new();
+
+    /// <summary>Cameras that exist, in creation order (drawing sorts them by depth).</summary>
+    public IReadOnlyList<Camera> Cameras => cameras;
+
+    /// <summary>Every object that has not been destroyed, in creation order.</summary>
+    public IReadOnlyList<GameObject> Objects => objects;
+
+    /// <summary>True while a template or scene is being built: creation hooks wait until it is complete.</summary>
+    public bool IsConstructing => constructionDepth > 0;
+
+    public void MakeCurrent() => current = this;
+
+    /// <summary>Adds a stage that advances with the animation step (animators, tweens, particles).</summary>
+    public void AddAnimationStage(IFrameStage stage) => animationStages.Add(stage);
+
+    /// <summary>Runs one frame of <paramref name="unscaledDelta"/> real seconds.</summary>
+    public void Step(float unscaledDelta, in InputFrame input)
+    {
+        MakeCurrent();
+        Time.Advance(unscaledDelta);
+        Input.Apply(input);
+        DeliverPauseSignals();
+        RunStarts();
+        if (Time.DeltaTime > 0)
+        {
+            Physics.Step(Time.DeltaTime);
+        }
+
+        RunHooks(updaters, static c => c.Update());
+        Tasks.Step();
+        foreach (var stage in animationStages)
+        {
+            stage.Advance(Time);
+        }
+
+        RunHooks(lateUpdaters, static c => c.LateUpdate());
+        FlushDestroyed();
+        Scenes.LoadRequestedScene();
+    }
+
+    /// <summary>The application goes to the background or comes back; delivered at the start of the next frame.</summary>
+    public void SignalPause(bool paused) => pauseSignals.Enqueue(paused);
+
+    /// <summary>The application is closing: every component hears it now, since no frame follows.</summary>
+    public void SignalQuit()
+    {
+        MakeCurrent();
+        Broadcast(static c => c.OnApplicationQuit());
+    }
+
+    /// <summary>Marks a root object to survive scene loads.</summary>
+    public void KeepAcrossLoads(GameObject root)
+    {
+        if (root.Parent is not null)
+        {
+            throw new InvalidOperationException($"Only root objects survive scene loads; \"{root.Name}\" has a parent.");
+        }
+
+        root.KeepAcrossLoads = true;
+    }
+
+    /// <summary>Builds objects with their creation hooks held back until <paramref name="build"/> returns.</summary>
+    public T Construct<T>(Func<T> build)
+    {
+        constructionDepth++;
+        T result;
+        try
+        {
+            result = build();
+        }
+        finally
+        {
+            constructionDepth--;
+        }
+
+        if (constructionDepth == 0)
+        {
+            AwakePending();
+        }
+
+        return result;
+    }
+
+    public void Destroy(GameObject target)
+    {
+        if (target.State != ObjectState.Alive)
+        {
+            return;
+        }
+
+        target.State = ObjectState.DestroyRequested;
+        destroyQueue.Add(target);
+    }
+
+    public void Destroy(Component target)
+    {
+        if (target.IsDestroyed || target.IsDestroyRequested)
+        {
+            return;
+        }
+
+        target.IsDestroyRequested = true;
+        componentDestroyQueue.Add(target);
+    }
+
+    /// <summary>Destroys at once every root object that is not kept across loads (a scene unload).</summary>
+    internal void DestroySceneObjects()
+    {
+        for (var i = objects.Count - 1; i >= 0; i--)
+        {
+            var o = objects[i];
+            if (o.Parent is null && !o.KeepAcrossLoads && o.State != ObjectState.Destroyed)
+            {
+                DestroyNow(o);
+            }
+        }
+
+        CompactLists();
+    }
+
+    internal void AddObject(GameObject o) => objects.Add(o);
+
+    internal void AddCamera(Camera camera) => cameras.Add(camera);
+
+    internal void RemoveCamera(Camera camera) => cameras.Remove(camera);
+
+    internal void AddComponent(Component c)
+    {
+        c.CreationIndex = nextCreationIndex++;
+        components.Add(c);
+        var hooks = HookTable.For(c.GetType());
+        if (hooks.HasUpdate)
+        {
+            updaters.Add(c);
+        }
+
+        if (hooks.HasLateUpdate)
+        {
+            lateUpdaters.Add(c);
+        }
+
+        awaitingStart.Add(c);
+        if (IsConstructing)
+        {
+            awaitingAwake.Add(c);
+        }
+        else
+        {
+            AwakeNow(c);
+        }
+    }
+
+    internal void OnActiveChanged(GameObject root, bool active) => WalkComponents(root, c =>
+    {
+        if (!c.IsAwake || !c.Enabled || c.IsDestroyed)
+        {
+            return;
+        }
+
+        if (active)
+        {
+            c.OnEnable();
+        }
+        else
+        {
+            Tasks.CancelHost(c);
+            c.OnDisable();
+        }
+    });
+
+    private static void WalkComponents(GameObject root, Action<Component> visit)
+    {
+        for (var i = 0; i < root.Components.Count; i++)
+        {
+            visit(root.Components[i]);
+        }
+
+        for (var i = 0; i < root.Children.Count; i++)
+        {
+            WalkComponents(root.Children[i], visit);
+        }
+    }
+
+    private void AwakePending()
+    {
+        for (var i = 0; i < awaitingAwake.Count; i++)
+        {
+            AwakeNow(awaitingAwake[i]);
+        }
+
+        awaitingAwake.Clear();
+    }
+
+    private void AwakeNow(Component c)
+    {
+        if (c.IsAwake || c.IsDestroyed)
+        {
+            return;
+        }
+
+        c.IsAwake = true;
+        c.Awake();
+        if (c.IsActiveAndEnabled)
+        {
+            c.OnEnable();
+        }
+    }
+
+    private void RunStarts()
+    {
+        var count = awaitingStart.Count;
+        var kept = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var c = awaitingStart[i];
+            if (c.IsDestroyed)
+            {
+                continue;
+            }
+
+            if (c.IsAwake && c.IsActiveAndEnabled)
+            {
+                c.IsStarted = true;
+                c.Start();
+            }
+            else
+            {
+                awaitingStart[kept++] = c;
+            }
+        }
+
+        // Components created by start hooks were appended past count; keep them for the next frame.
+        for (var i = count; i < awaitingStart.Count; i++)
+        {
+            awaitingStart[kept++] = awaitingStart[i];
+        }
+
+        awaitingStart.RemoveRange(kept, awaitingStart.Count - kept);
+    }
+
+    private static void RunHooks(List<Component> list, Action<Component> hook)
+    {
+        var count = list.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = list[i];
+            if (c.IsStarted && c.IsActiveAndEnabled)
+            {
+                hook(c);
+            }
+        }
+    }
+
+    private void Broadcast(Action<Component> hook)
+    {
+        var count = components.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = components[i];
+            if (c.IsAwake && !c.IsDestroyed)
+            {
+                hook(c);
+            }
+        }
+    }
+
+    private void DeliverPauseSignals()
+    {
+        while (pauseSignals.TryDequeue(out var paused))
+        {
+            Broadcast(paused ? static c => c.OnApplicationPause(true) : static c => c.OnApplicationPause(false));
+        }
+    }
+
+    private void FlushDestroyed()
+    {
+        // Destroy hooks may destroy more; keep going until the queues are empty.
+        while (destroyQueue.Count > 0 || componentDestroyQueue.Count > 0)
+        {
+            for (var i = 0; i < componentDestroyQueue.Count; i++)
+            {
+                DestroyComponentNow(componentDestroyQueue[i]);
+            }
+
+            componentDestroyQueue.Clear();
+            for (var i = 0; i < destroyQueue.Count; i++)
+            {
+                DestroyNow(destroyQueue[i]);
+            }
+
+            destroyQueue.Clear();
+        }
+
+        if (hasDestroyedEntries)
+        {
+            CompactLists();
+        }
+    }
+
+    private void DestroyNow(GameObject o)
+    {
+        if (o.State == ObjectState.Destroyed)
+        {
+            return;
+        }
+
+        var wasActive = o.ActiveInHierarchy;
+        MarkDestroyed(o, wasActive);
+        o.DetachFromParent();
+    }
+
+    private void MarkDestroyed(GameObject o, bool wasActive)
+    {
+        o.State = ObjectState.Destroyed;
+        for (var i = 0; i < o.Components.Count; i++)
+        {
+            EndComponent(o.Components[i], wasActive);
+        }
+
+        for (var i = 0; i < o.Children.Count; i++)
+        {
+            var child = o.Children[i];
+            MarkDestroyed(child, wasActive && child.ActiveSelf);
+        }
+
+        hasDestroyedEntries = true;
+    }
+
+    private void DestroyComponentNow(Component c)
+    {
+        if (c.IsDestroyed)
+        {
+            return;
+        }
+
+        EndComponent(c, c.GameObject.ActiveInHierarchy);
+        c.GameObject.RemoveComponentEntry(c);
+    }
+
+    private void EndComponent(Component c, bool wasActive)
+    {
+        if (c.IsDestroyed)
+        {
+            return;
+        }
+
+        Tasks.CancelHost(c);
+        if (c.IsAwake)
+        {
+            if (wasActive && c.Enabled)
+            {
+                c.OnDisable();
+            }
+
+            c.OnDestroy();
+        }
+
+        c.IsDestroyed = true;
+        hasDestroyedEntries = true;
+        Physics.Forget(c);
+    }
+
+    private void CompactLists()
+    {
+        objects.RemoveAll(static o => o.State == ObjectState.Destroyed);
+        components.RemoveAll(static c => c.IsDestroyed);
+        updaters.RemoveAll(static c => c.IsDestroyed);
+        lateUpdaters.RemoveAll(static c => c.IsDestroyed);
+        awaitingStart.RemoveAll(static c => c.IsDestroyed);
+        hasDestroyedEntries = false;
+    }
+}

@@ -1,0 +1,17 @@
+using System.Numerics;
+
+namespace LastLine.Platform.Core;
+
+/// <summary>The running engine's pointer and back key, for code that does not hold the engine.</summary>
+public static class Input
+{
+    public static bool PointerDown => Engine.Current.Input.PointerDown;
+
+    public static bool PointerHeld => Engine.Current.Input.PointerHeld;
+
+    public static bool PointerUp => Engine.Current.Input.PointerUp;
+
+    public static Vector3 PointerPosition => Engine.Current.Input.PointerPosition;
+
+    public static bool BackPressed => Engine.Current.Input.BackPressed;
+}

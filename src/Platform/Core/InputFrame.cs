@@ -1,0 +1,12 @@
+using System.Numerics;
+
+namespace LastLine.Platform.Core;
+
+/// <summary>
+/// What the host read from its input devices for one frame. The pointer position is in screen
+/// coordinates of the virtual screen (layout pixels, origin bottom-left).
+/// </summary>
+public readonly record struct InputFrame(Vector2 PointerPosition, bool PointerHeld, bool BackPressed = false)
+{
+    public static readonly InputFrame Idle = new(new Vector2(Screen.Width / 2f, Screen.Height / 2f), false);
+}

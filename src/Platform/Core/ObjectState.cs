@@ -1,0 +1,8 @@
+namespace LastLine.Platform.Core;
+
+internal enum ObjectState
+{
+    Alive,
+    DestroyRequested,
+    Destroyed,
+}

@@ -1,0 +1,33 @@
+using System.Numerics;
+
+namespace LastLine.Platform.Core;
+
+/// <summary>The one pointer (the mouse standing in for a finger) and the back key, as seen by this frame.</summary>
+public sealed class PointerInput
+{
+    private bool wasHeld;
+
+    /// <summary>The primary button went down in this frame.</summary>
+    public bool PointerDown { get; private set; }
+
+    /// <summary>The primary button is held, including the frame it went down.</summary>
+    public bool PointerHeld { get; private set; }
+
+    /// <summary>The primary button went up in this frame.</summary>
+    public bool PointerUp { get; private set; }
+
+    /// <summary>Pointer position on the virtual screen; z is always 0.</summary>
+    public Vector3 PointerPosition { get; private set; }
+
+    public bool BackPressed { get; private set; }
+
+    internal void Apply(in InputFrame frame)
+    {
+        PointerDown = frame.PointerHeld && !wasHeld;
+        PointerUp = !frame.PointerHeld && wasHeld;
+        PointerHeld = frame.PointerHeld;
+        wasHeld = frame.PointerHeld;
+        PointerPosition = new Vector3(frame.PointerPosition, 0);
+        BackPressed = frame.BackPressed;
+    }
+}

@@ -1,0 +1,13 @@
+namespace LastLine.Platform.Core;
+
+/// <summary>Waits a number of seconds of real time, whatever the time scale.</summary>
+public sealed class WaitForSecondsRealtime(float seconds) : Wait
+{
+    private double? until;
+
+    public override bool KeepWaiting(FrameTime time)
+    {
+        until ??= time.UnscaledTime + seconds;
+        return time.UnscaledTime < until;
+    }
+}

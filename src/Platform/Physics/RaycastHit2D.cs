@@ -1,0 +1,5 @@
+using System.Numerics;
+
+namespace LastLine.Platform.Physics;
+
+public readonly record struct RaycastHit2D(Collider2D Collider, Vector2 Point, float Distance);
