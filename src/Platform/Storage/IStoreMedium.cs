@@ -1,0 +1,21 @@
+namespace LastLine.Platform.Storage;
+
+/// <summary>Where a store keeps its text between runs: a file on the desktop, memory in tests and headless hosts.</summary>
+public interface IStoreMedium
+{
+    /// <summary>How log lines name this medium, such as the file's path.</summary>
+    string Name { get; }
+
+    /// <summary>Removes whatever a save cut short by a crash left behind; true if there was something.</summary>
+    bool DiscardInterruptedSave();
+
+    /// <summary>The stored text, or null when nothing was ever saved. Throws <see cref="IOException"/>,
+    /// <see cref="UnauthorizedAccessException"/> or <see cref="InvalidDataException"/> when it cannot be read.</summary>
+    string? Read();
+
+    /// <summary>Replaces the stored text atomically: if this throws, the previous text is still there, whole.</summary>
+    void Write(string contents);
+
+    /// <summary>Moves the stored text out of the way, never over an earlier copy, and says where it went.</summary>
+    string SetAside();
+}

@@ -1,0 +1,130 @@
+using System.Diagnostics.CodeAnalysis;
+using LastLine.Platform.Services;
+
+namespace LastLine.Platform.Storage;
+
+/// <summary>
+/// The plain preference store over a medium. Opening it never throws for a bad file: a damaged or
+/// unreadable one is set aside, reported in the log, and the store starts on defaults. Like the
+/// rest of the engine it is used from the main thread only.
+/// </summary>
+public sealed class PreferenceStore : IPreferenceStore
+{
+    private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
+    private readonly IStoreMedium medium;
+    private readonly ILogSink log;
+    private readonly EntrySeal? seal;
+
+    public PreferenceStore(IStoreMedium medium, ILogSink log)
+        : this(medium, log, seal: null)
+    {
+    }
+
+    /// <summary>With a seal, every saved value carries its check and a value that fails it is ignored when read.</summary>
+    internal PreferenceStore(IStoreMedium medium, ILogSink log, EntrySeal? seal)
+    {
+        this.medium = medium;
+        this.log = log;
+        this.seal = seal;
+        DiscardInterruptedSave();
+        foreach (var entry in ReadEntries())
+            Accept(entry);
+    }
+
+    public int GetInt(string key, int defaultValue = 0) => values.GetValueOrDefault(key) is int value ? value : defaultValue;
+
+    public void SetInt(string key, int value) => values[key] = value;
+
+    public float GetFloat(string key, float defaultValue = 0) => values.GetValueOrDefault(key) is float value ? value : defaultValue;
+
+    public void SetFloat(string key, float value)
+    {
+        if (!float.IsFinite(value))
+            throw new ArgumentOutOfRangeException(nameof(value), value, $"Only finite numbers can be stored (key \"{key}\").");
+        values[key] = value;
+    }
+
+    public string GetString(string key, string defaultValue = "") => values.GetValueOrDefault(key) as string ?? defaultValue;
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        values[key] = value;
+    }
+
+    public bool HasKey(string key) => values.ContainsKey(key);
+
+    public void DeleteKey(string key) => values.Remove(key);
+
+    public void DeleteAll() => values.Clear();
+
+    public void Save() => TrySave();
+
+    /// <summary>Saves and says whether the values are now safely on the medium.</summary>
+    internal bool TrySave()
+    {
+        try
+        {
+            medium.Write(StoreDocument.Write(values.Select(v => new StoreEntry(v.Key, v.Value, seal?.Sign(v.Key, v.Value)))));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Write(LogLevel.Error,
+                $"Could not save preferences to {medium.Name}: {e.Message} The values are kept in memory and the next save tries again.");
+            return false;
+        }
+    }
+
+    internal bool TryGetValue(string key, [MaybeNullWhen(false)] out object value) => values.TryGetValue(key, out value);
+
+    internal void SetValue(string key, object value) => values[key] = value;
+
+    private void DiscardInterruptedSave()
+    {
+        if (medium.DiscardInterruptedSave())
+            log.Write(LogLevel.Info, $"Removed the unfinished file of an interrupted save beside {medium.Name}.");
+    }
+
+    private IReadOnlyList<StoreEntry> ReadEntries()
+    {
+        try
+        {
+            var text = medium.Read();
+            return text is null ? [] : StoreDocument.Read(text);
+        }
+        catch (InvalidDataException e)
+        {
+            SetAsideDamaged(e.Message);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            SetAsideDamaged($"it cannot be read: {e.Message}");
+        }
+        return [];
+    }
+
+    private void SetAsideDamaged(string problem)
+    {
+        try
+        {
+            var aside = medium.SetAside();
+            log.Write(LogLevel.Warning,
+                $"Preference file {medium.Name} is damaged ({problem}); it was kept as {aside} and the store starts from defaults.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Write(LogLevel.Error,
+                $"Preference file {medium.Name} is damaged ({problem}) and could not be moved aside ({e.Message}); the store starts from defaults.");
+        }
+    }
+
+    private void Accept(StoreEntry entry)
+    {
+        if (seal is null || seal.Verifies(entry))
+            values[entry.Key] = entry.Value;
+        else
+            log.Write(LogLevel.Warning,
+                $"Ignored \"{entry.Key}\" in {medium.Name}: its check does not match its value, so it was changed outside the game.");
+    }
+}

@@ -1,0 +1,34 @@
+using LastLine.Platform.Services;
+using LastLine.Platform.Storage;
+
+namespace LastLine.Platform.Tests.Storage;
+
+/// <summary>A fresh folder of real store files, with its own log and a clock standing still; removed afterwards.</summary>
+internal sealed class StoreBench : IDisposable
+{
+    public static readonly DateTime Start = new(2026, 12, 23, 1, 30, 0);
+
+    public string Folder { get; } = Directory.CreateTempSubdirectory("lastline-stores-").FullName;
+
+    public MemoryLogSink Log { get; } = new();
+
+    public SettableClock Clock { get; } = new(Start);
+
+    public string PlainPath => Path.Combine(Folder, PlayerDataFolder.PlainStoreFileName);
+
+    public string ProtectedPath => Path.Combine(Folder, PlayerDataFolder.ProtectedStoreFileName);
+
+    /// <summary>Settings that ignore the machine's environment.</summary>
+    public static StoreSettings Settings(string? protectionKey = null) => new(protectionKey, _ => null);
+
+    public PreferenceStore OpenPlain(Func<string, Stream>? openForWriting = null) =>
+        new(new StoreFile(PlainPath, Clock, openForWriting), Log);
+
+    public PlayerStores OpenBoth(StoreSettings? settings = null) =>
+        PlayerStores.OpenFolder(Folder, Log, Clock, settings ?? Settings());
+
+    public bool Logged(LogLevel level, params string[] fragments) =>
+        Log.Lines.Any(l => l.Level == level && fragments.All(f => l.Message.Contains(f, StringComparison.Ordinal)));
+
+    public void Dispose() => Directory.Delete(Folder, recursive: true);
+}
