@@ -2,5 +2,143 @@ namespace LastLine.AssetCatalog;
 
 public static partial class AssetManifest
 {
-    private static partial IEnumerable<AssetEntry> SceneryEntries() => [];
+    /// <summary>Statistic icons are looked up by the statistic's own name.</summary>
+    public static readonly IReadOnlyList<string> UnitStatisticNames = ["Damage", "Health", "AttackSpeed", "Range", "Critical"];
+
+    /// <summary>Pictures of the ending, shown one after the other.</summary>
+    public const int EndingPictureCount = 4;
+
+    public const int MineFrameCount = 33;
+
+    public const int AirStrikeFrameCount = 17;
+
+    private static partial IEnumerable<AssetEntry> SceneryEntries() =>
+        BattleEntries().Concat(HudEntries()).Concat(DialogEntries()).Concat(MenuEntries())
+            .Concat(SceneEntries()).Concat(SkillEntries());
+
+    // Full-screen pictures are drawn at one pixel per layout unit: at twice that they would triple
+    // the size of resources/ for a sharpness that a blurred backdrop does not need.
+    private static IEnumerable<AssetEntry> BattleEntries() =>
+    [
+        SceneryPicture("Textures/Background/bg_stage_1", 1280, 720),
+        SceneryPicture("Textures/Background/bg_stage_2", 1280, 720),
+        SceneryPicture("Textures/Background/bg_stage_3", 1280, 720),
+        SceneryPicture("Textures/Battle/Lane", 2400, 168),
+        SceneryPicture("Textures/Battle/UnitPosition", 200, 168),
+        SceneryPicture("Textures/Battle/UnitPosition_Icon", 160, 128),
+    ];
+
+    private static IEnumerable<AssetEntry> HudEntries() =>
+    [
+        SceneryPicture("Textures/UI/HUD/CounterPanel", 320, 96),
+        SceneryPicture("Textures/UI/HUD/Icon_Gold", 96, 96),
+        SceneryPicture("Textures/UI/HUD/Icon_DeadUnits", 96, 96),
+        SceneryPicture("Textures/UI/HUD/LevelPanel", 320, 96),
+        SceneryPicture("Textures/UI/HUD/ZombieProgressBar_Back", 720, 64),
+        SceneryPicture("Textures/UI/HUD/ZombieProgressBar_Fill", 696, 40),
+        SceneryPicture("Textures/UI/HUD/ZombieProgressHead", 112, 112),
+        SceneryPicture("Textures/UI/HUD/Button_Pause", 128, 128),
+        SceneryPicture("Textures/UI/HUD/Button_Pause_Pressed", 128, 128),
+        SceneryPicture("Textures/UI/HUD/Button_Speed_Normal", 128, 128),
+        SceneryPicture("Textures/UI/HUD/Button_Speed_Double", 128, 128),
+        SceneryPicture("Textures/UI/HUD/UnitCard", 200, 240),
+        SceneryPicture("Textures/UI/HUD/UnitCard_Countdown", 200, 240),
+        SceneryPicture("Textures/UI/HUD/PriceTag", 160, 56),
+        SceneryPicture("Textures/UI/HUD/BlockByEnemy", 200, 240),
+        SceneryPicture("Textures/UI/HUD/SkillButton", 180, 180),
+        SceneryPicture("Textures/UI/HUD/SkillButton_Countdown", 180, 180),
+        SceneryPicture("Textures/UI/HUD/NewEnemyButton", 160, 160),
+        SceneryPicture("Textures/UI/HUD/LevelTitle", 720, 160),
+    ];
+
+    private static IEnumerable<AssetEntry> DialogEntries() =>
+    [
+        SceneryPicture("Textures/UI/Dialog/Panel", 1000, 760),
+        SceneryPicture("Textures/UI/Dialog/Panel_Small", 760, 520),
+        SceneryPicture("Textures/UI/Dialog/TitleRibbon", 720, 150),
+        SceneryPicture("Textures/UI/Dialog/Button_Green", 360, 120),
+        SceneryPicture("Textures/UI/Dialog/Button_Orange", 360, 120),
+        SceneryPicture("Textures/UI/Dialog/Button_Blue", 360, 120),
+        SceneryPicture("Textures/UI/Dialog/Button_Red", 360, 120),
+        SceneryPicture("Textures/UI/Dialog/Button_Round_Green", 140, 140),
+        SceneryPicture("Textures/UI/Dialog/Button_Round_Orange", 140, 140),
+        SceneryPicture("Textures/UI/Dialog/Button_Close", 100, 100),
+        SceneryPicture("Textures/UI/Dialog/Icon_Home", 96, 96),
+        SceneryPicture("Textures/UI/Dialog/Icon_Replay", 96, 96),
+        SceneryPicture("Textures/UI/Dialog/Icon_Next", 96, 96),
+        SceneryPicture("Textures/UI/Dialog/Icon_Play", 96, 96),
+        SceneryPicture("Textures/UI/Dialog/Icon_Sound", 96, 96),
+        SceneryPicture("Textures/UI/Dialog/Icon_Music", 96, 96),
+        SceneryPicture("Textures/UI/Dialog/Icon_Off", 96, 96),
+        SceneryPicture("Textures/UI/Dialog/Icon_Share", 96, 96),
+        SceneryPicture("Textures/UI/Dialog/Icon_Rate", 96, 96),
+        SceneryPicture("Textures/UI/Dialog/Icon_Check", 96, 96),
+        SceneryPicture("Textures/UI/Dialog/LevelComplete/victory", 800, 220),
+        SceneryPicture("Textures/UI/Dialog/LevelComplete/defeat", 800, 220),
+        SceneryPicture("Textures/UI/Dialog/LevelComplete/victoryBackground", 1000, 800),
+        SceneryPicture("Textures/UI/Dialog/LevelComplete/defeatBackground", 1000, 800),
+        SceneryPicture("Textures/UI/Dialog/LevelComplete/Star", 160, 160),
+        SceneryPicture("Textures/UI/Dialog/LevelComplete/Star_Slot", 160, 160),
+    ];
+
+    private static IEnumerable<AssetEntry> MenuEntries() =>
+    [
+        SceneryPicture("Textures/UI/Menu/Buttons/BG_LevelButton", 160, 176),
+        SceneryPicture("Textures/UI/Menu/Buttons/BG_LevelButton_Inactive", 160, 176),
+        .. Enumerable.Range(0, 4).Select(stars => SceneryPicture($"Textures/UI/Menu/Stars/{stars}", 160, 64)),
+        SceneryPicture("Textures/UI/Menu/Map/LevelMap", 3600, 720),
+        SceneryPicture("Textures/UI/Menu/PanelBackground", 1280, 720),
+        SceneryPicture("Textures/UI/Menu/TopBar", 2560, 120),
+        SceneryPicture("Textures/UI/Menu/CurrencySlot", 300, 80),
+        SceneryPicture("Textures/UI/Menu/Buttons/Units", 200, 200),
+        SceneryPicture("Textures/UI/Menu/Buttons/Skills", 200, 200),
+        SceneryPicture("Textures/UI/Menu/Buttons/Quests", 200, 200),
+        SceneryPicture("Textures/UI/Menu/Buttons/Library", 200, 200),
+        SceneryPicture("Textures/UI/Menu/Buttons/Back", 128, 128),
+        SceneryPicture("Textures/UI/Menu/Buttons/Plus", 80, 80),
+        SceneryPicture("Textures/UI/Menu/Buttons/FreeReward", 200, 200),
+        SceneryPicture("Textures/UI/Menu/AlertIcon", 64, 64),
+        SceneryPicture("Textures/UI/Menu/QuestItem", 1600, 200),
+        SceneryPicture("Textures/UI/Menu/StatsRow", 1040, 120),
+        SceneryPicture("Textures/UI/Icons/Gem", 96, 96),
+        SceneryPicture("Textures/UI/Icons/Star", 96, 96),
+        SceneryPicture("Textures/UI/Icons/Energy", 96, 96),
+        .. UnitStatisticNames.Select(name => SceneryPicture($"Textures/UI/UnitStats/{name}", 96, 96)),
+        SceneryPicture("Textures/UI/upgrade_progress_icon_enable", 40, 56),
+        SceneryPicture("Textures/UI/upgrade_progress_icon_disable", 40, 56),
+        .. Enumerable.Range(1, 10).Select(quest => SceneryPicture($"Textures/Quests/quest_icon_{quest:00}", 160, 160)),
+    ];
+
+    private static IEnumerable<AssetEntry> SceneEntries() =>
+    [
+        SceneryPicture("Textures/UI/Title/TitleBackground", 1280, 720),
+        SceneryPicture("Textures/UI/Logo", 800, 360),
+        SceneryPicture("Textures/UI/Transition/LeftDoor", 640, 720),
+        SceneryPicture("Textures/UI/Transition/RightDoor", 640, 720),
+        SceneryPicture("Textures/UI/Tutorial/Hand", 160, 200),
+        SceneryPicture("Textures/UI/Tutorial/Arrow", 120, 160),
+        SceneryPicture("Textures/UI/Tutorial/Highlight", 240, 240),
+        SceneryPicture("Textures/UI/Tutorial/Bubble", 640, 240),
+        .. Enumerable.Range(1, EndingPictureCount).Select(n => SceneryPicture($"Textures/UI/Ending/Ending_{n}", 1280, 720)),
+    ];
+
+    private static IEnumerable<AssetEntry> SkillEntries() =>
+    [
+        SceneryFrames("Textures/Skills/Skill_01/SkillAnimation", 256, 256, MineFrameCount),
+        SceneryPicture("Textures/Skills/Skill_02/FreezeArea", 256, 256),
+        SceneryFrames("Textures/Skills/Skill_03/SkillAnimation", 256, 256, AirStrikeFrameCount),
+        SceneryPicture("Textures/Skills/Skill_03/TargetMarker", 200, 120),
+        SceneryPicture("Textures/Skills/Skill_03/Airplane", 400, 200),
+        .. new[] { "01", "02", "03" }.SelectMany(id => new[]
+        {
+            SceneryPicture($"Textures/Skills/Skill_{id}/Skill_{id}_Icon", 180, 180),
+            SceneryPicture($"Textures/Skills/Skill_{id}/Skill_{id}_Card", 220, 280),
+        }),
+        SceneryPicture("Textures/Skills/skill_locked", 180, 180),
+    ];
+
+    private static AssetEntry SceneryPicture(string path, int width, int height) => new(AssetKind.Texture, path, width, height);
+
+    private static AssetEntry SceneryFrames(string path, int width, int height, int count) =>
+        new(AssetKind.FrameFolder, path, width, height, count);
 }

@@ -1,4 +1,5 @@
 using LastLine.AssetForge.Forge;
+using LastLine.AssetForge.Ui;
 
 namespace LastLine.AssetForge.Scenery;
 
@@ -7,5 +8,9 @@ public static class SceneryArt
 {
     public static void Register(ForgeRegistry r)
     {
+        IconArt.Register(r);
+        DialogArt.Register(r);
+        HudArt.Register(r);
+        BackgroundArt.Register(r);
     }
 }

@@ -1,0 +1,98 @@
+using static LastLine.AssetForge.Ui.UiShapes;
+
+namespace LastLine.AssetForge.Ui;
+
+/// <summary>Panels, ribbons and slots that dialogs, HUD and menus are built from.</summary>
+public static class Frames
+{
+    /// <summary>A wooden frame round a cream board, with bolts in the corners.</summary>
+    public static void Board(SKCanvas c, SKRect r, SKColor frame, SKColor inner)
+    {
+        var border = Math.Min(r.Width, r.Height) * 0.07f;
+        var radius = border * 1.6f;
+        using var outer = RoundRect(r, radius);
+        Solid(c, outer, frame);
+        var face = new SKRect(r.Left + border, r.Top + border, r.Right - border, r.Bottom - border);
+        using var board = RoundRect(face, radius * 0.6f);
+        Body(c, board, inner);
+        InnerShade(c, board, face);
+        Stroke(c, board, InkColor, Outline * 0.7f);
+        foreach (var (x, y) in Corners(r, border * 0.5f))
+        {
+            using var bolt = Circle(x, y, border * 0.22f);
+            Part(c, bolt, UiColors.Gold, Outline * 0.4f, gloss: true);
+        }
+    }
+
+    /// <summary>A dark, see-through rounded slot for counters and bars.</summary>
+    public static void Slot(SKCanvas c, SKRect r, float alpha = 0.6f)
+    {
+        var radius = r.Height * 0.5f;
+        using var slot = RoundRect(r, radius);
+        Fill(c, slot, InkColor.WithAlpha(alpha));
+        using var rim = RoundRect(new SKRect(r.Left + 3, r.Top + 3, r.Right - 3, r.Bottom - 3), radius - 3);
+        Stroke(c, rim, SKColors.White.WithAlpha(0.25f), 3);
+        Stroke(c, slot, InkColor, Outline * 0.8f);
+    }
+
+    /// <summary>A banner ribbon with folded tails, its body spanning the middle of r.</summary>
+    public static void Ribbon(SKCanvas c, SKRect r, SKColor color)
+    {
+        var tail = r.Width * 0.12f;
+        var drop = r.Height * 0.18f;
+        var body = new SKRect(r.Left + tail * 0.7f, r.Top, r.Right - tail * 0.7f, r.Bottom - drop);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var edge = side < 0 ? r.Left : r.Right;
+            var inner = side < 0 ? body.Left + tail * 0.6f : body.Right - tail * 0.6f;
+            using var tailPath = Polygon(
+                new(inner, body.Top + drop), new(edge, body.Top + drop), new(edge - side * tail * 0.45f, body.MidY + drop * 0.5f),
+                new(edge, r.Bottom), new(inner, r.Bottom));
+            Solid(c, tailPath, color.Darker(0.3f), Outline, gloss: false);
+            using var fold = Polygon(new(inner, body.Bottom), new(inner, r.Bottom), new(inner + side * -tail * 0.6f, body.Bottom));
+            Part(c, fold, color.Darker(0.55f), Outline * 0.7f);
+        }
+
+        using var band = new SKPath();
+        band.MoveTo(body.Left, body.Top);
+        band.QuadTo(body.MidX, body.Top - drop * 0.6f, body.Right, body.Top);
+        band.LineTo(body.Right, body.Bottom);
+        band.QuadTo(body.MidX, body.Bottom - drop * 0.6f, body.Left, body.Bottom);
+        band.Close();
+        Solid(c, band, color);
+    }
+
+    /// <summary>Light rays turning round a centre, for celebrations and title screens.</summary>
+    public static void Sunburst(SKCanvas c, float cx, float cy, float radius, SKColor ray, int rays = 16, float turnDegrees = 0)
+    {
+        using var shader = SKShader.CreateRadialGradient(
+            new SKPoint(cx, cy), radius, [ray, ray.WithAlpha(0f)], SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { IsAntialias = true, Shader = shader };
+        for (var i = 0; i < rays; i++)
+        {
+            var a0 = (turnDegrees + i * 360f / rays) * MathF.PI / 180f;
+            var a1 = a0 + MathF.PI / rays;
+            using var wedge = Polygon(
+                new(cx, cy), new(cx + MathF.Cos(a0) * radius, cy + MathF.Sin(a0) * radius), new(cx + MathF.Cos(a1) * radius, cy + MathF.Sin(a1) * radius));
+            c.DrawPath(wedge, paint);
+        }
+    }
+
+    private static void InnerShade(SKCanvas c, SKPath clip, SKRect face)
+    {
+        c.Save();
+        c.ClipPath(clip, antialias: true);
+        using var shader = SKShader.CreateLinearGradient(
+            new SKPoint(0, face.Top), new SKPoint(0, face.Top + face.Height * 0.12f),
+            [InkColor.WithAlpha(0.22f), InkColor.WithAlpha(0f)], SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { Shader = shader };
+        c.DrawRect(face, paint);
+        c.Restore();
+    }
+
+    private static IEnumerable<(float X, float Y)> Corners(SKRect r, float inset) =>
+    [
+        (r.Left + inset * 1.3f, r.Top + inset * 1.3f), (r.Right - inset * 1.3f, r.Top + inset * 1.3f),
+        (r.Left + inset * 1.3f, r.Bottom - inset * 1.3f), (r.Right - inset * 1.3f, r.Bottom - inset * 1.3f),
+    ];
+}

@@ -1,0 +1,556 @@
+using static LastLine.AssetForge.Ui.UiShapes;
+
+namespace LastLine.AssetForge.Ui;
+
+/// <summary>
+/// The picture vocabulary of icons, buttons and badges. Each symbol is drawn centred on (x, y)
+/// inside a square of side s, so the same star serves a wallet icon and a quest badge.
+/// </summary>
+public static class Symbols
+{
+    public static void Star(SKCanvas c, float x, float y, float s, SKColor? color = null)
+    {
+        using var path = UiShapes.Star(x, y + s * 0.03f, s * 0.5f, s * 0.24f);
+        Solid(c, path, color ?? UiColors.Gold, s * 0.06f);
+    }
+
+    public static void Gem(SKCanvas c, float x, float y, float s, SKColor? color = null)
+    {
+        var body = color ?? UiColors.Gem;
+        var top = y - s * 0.3f;
+        var girdle = y - s * 0.08f;
+        var bottom = y + s * 0.42f;
+        var half = s * 0.46f;
+        using var outline = Polygon(
+            new(x - half * 0.55f, top), new(x + half * 0.55f, top), new(x + half, girdle), new(x, bottom), new(x - half, girdle));
+        Solid(c, outline, body, s * 0.06f, gloss: false);
+        using var crown = Polygon(new(x - half * 0.55f, top), new(x + half * 0.55f, top), new(x + half, girdle), new(x - half, girdle));
+        Fill(c, crown, body.Lighter(0.35f));
+        using var facet = Polygon(new(x - half * 0.3f, girdle), new(x + half * 0.3f, girdle), new(x, bottom));
+        Fill(c, facet, body.Lighter(0.15f));
+        using var sparkle = UiShapes.Star(x - half * 0.35f, top + s * 0.1f, s * 0.1f, s * 0.03f, 4);
+        Fill(c, sparkle, SKColors.White);
+        Stroke(c, outline, InkColor, s * 0.06f);
+    }
+
+    public static void Energy(SKCanvas c, float x, float y, float s, SKColor? color = null)
+    {
+        using var bolt = Polygon(
+            new(x + s * 0.1f, y - s * 0.48f), new(x - s * 0.32f, y + s * 0.06f), new(x - s * 0.02f, y + s * 0.06f),
+            new(x - s * 0.12f, y + s * 0.48f), new(x + s * 0.32f, y - s * 0.1f), new(x + s * 0.02f, y - s * 0.1f));
+        Solid(c, bolt, color ?? UiColors.Gold.Lighter(0.1f), s * 0.06f);
+    }
+
+    public static void Coin(SKCanvas c, float x, float y, float s)
+    {
+        using var rim = Circle(x, y, s * 0.46f);
+        Solid(c, rim, UiColors.Gold.Darker(0.05f), s * 0.06f);
+        using var face = Circle(x, y, s * 0.32f);
+        Part(c, face, UiColors.Gold.Lighter(0.15f), s * 0.035f);
+        Text(c, "$", x, y + s * 0.15f, s * 0.46f, UiColors.Gold.Darker(0.25f), 0);
+    }
+
+    public static void Skull(SKCanvas c, float x, float y, float s, SKColor? color = null)
+    {
+        var bone = color ?? UiColors.Cream;
+        using var head = new SKPath();
+        head.AddOval(new SKRect(x - s * 0.4f, y - s * 0.44f, x + s * 0.4f, y + s * 0.22f));
+        head.AddRoundRect(new SKRect(x - s * 0.24f, y + s * 0.05f, x + s * 0.24f, y + s * 0.42f), s * 0.08f, s * 0.08f);
+        using var merged = head.Simplify() ?? head;
+        Solid(c, merged, bone, s * 0.06f);
+        using var eyes = new SKPath();
+        eyes.AddOval(new SKRect(x - s * 0.3f, y - s * 0.16f, x - s * 0.06f, y + s * 0.08f));
+        eyes.AddOval(new SKRect(x + s * 0.06f, y - s * 0.16f, x + s * 0.3f, y + s * 0.08f));
+        Fill(c, eyes, InkColor);
+        for (var i = -1; i <= 1; i++)
+        {
+            Line(c, x + i * s * 0.1f, y + s * 0.26f, x + i * s * 0.1f, y + s * 0.4f, InkColor, s * 0.04f);
+        }
+    }
+
+    public static void ZombieHead(SKCanvas c, float x, float y, float s, bool knockedOut = false)
+    {
+        using var head = RoundRect(new SKRect(x - s * 0.4f, y - s * 0.42f, x + s * 0.4f, y + s * 0.4f), s * 0.3f);
+        Solid(c, head, UiColors.ZombieSkin, s * 0.06f);
+        using var hair = new SKPath();
+        hair.MoveTo(x - s * 0.38f, y - s * 0.18f);
+        hair.QuadTo(x - s * 0.3f, y - s * 0.5f, x, y - s * 0.44f);
+        hair.QuadTo(x + s * 0.3f, y - s * 0.52f, x + s * 0.38f, y - s * 0.2f);
+        hair.LineTo(x + s * 0.2f, y - s * 0.26f);
+        hair.LineTo(x + s * 0.05f, y - s * 0.18f);
+        hair.LineTo(x - s * 0.12f, y - s * 0.27f);
+        hair.Close();
+        Part(c, hair, new SKColor(0x5A, 0x3A, 0x2A), s * 0.04f);
+        if (knockedOut)
+        {
+            foreach (var ex in new[] { -0.17f, 0.17f })
+            {
+                Line(c, x + (ex - 0.08f) * s, y - s * 0.1f, x + (ex + 0.08f) * s, y + s * 0.06f, InkColor, s * 0.06f);
+                Line(c, x + (ex - 0.08f) * s, y + s * 0.06f, x + (ex + 0.08f) * s, y - s * 0.1f, InkColor, s * 0.06f);
+            }
+        }
+        else
+        {
+            using var leftEye = Circle(x - s * 0.17f, y - s * 0.02f, s * 0.11f);
+            Part(c, leftEye, new SKColor(0xFF, 0xF6, 0x9A), s * 0.03f);
+            using var rightEye = Circle(x + s * 0.17f, y - s * 0.04f, s * 0.08f);
+            Part(c, rightEye, new SKColor(0xFF, 0xF6, 0x9A), s * 0.03f);
+            using var leftPupil = Circle(x - s * 0.19f, y - s * 0.01f, s * 0.04f);
+            Fill(c, leftPupil, InkColor);
+            using var rightPupil = Circle(x + s * 0.16f, y - s * 0.03f, s * 0.03f);
+            Fill(c, rightPupil, InkColor);
+        }
+
+        using var mouth = new SKPath();
+        mouth.MoveTo(x - s * 0.2f, y + s * 0.2f);
+        mouth.LineTo(x - s * 0.1f, y + s * 0.25f);
+        mouth.LineTo(x, y + s * 0.19f);
+        mouth.LineTo(x + s * 0.1f, y + s * 0.26f);
+        mouth.LineTo(x + s * 0.2f, y + s * 0.2f);
+        Stroke(c, mouth, InkColor, s * 0.045f);
+        using var stitch = new SKPath();
+        stitch.MoveTo(x + s * 0.22f, y - s * 0.3f);
+        stitch.LineTo(x + s * 0.34f, y - s * 0.16f);
+        Stroke(c, stitch, UiColors.ZombieSkin.Darker(0.45f), s * 0.03f);
+    }
+
+    public static void Heart(SKCanvas c, float x, float y, float s, SKColor? color = null)
+    {
+        using var heart = new SKPath();
+        heart.MoveTo(x, y + s * 0.42f);
+        heart.CubicTo(x - s * 0.62f, y - s * 0.02f, x - s * 0.36f, y - s * 0.6f, x, y - s * 0.22f);
+        heart.CubicTo(x + s * 0.36f, y - s * 0.6f, x + s * 0.62f, y - s * 0.02f, x, y + s * 0.42f);
+        heart.Close();
+        Solid(c, heart, color ?? UiColors.Red, s * 0.06f);
+    }
+
+    public static void Sword(SKCanvas c, float x, float y, float s)
+    {
+        c.Save();
+        c.RotateDegrees(45, x, y);
+        using var blade = Polygon(
+            new(x - s * 0.09f, y + s * 0.12f), new(x - s * 0.09f, y - s * 0.34f), new(x, y - s * 0.5f),
+            new(x + s * 0.09f, y - s * 0.34f), new(x + s * 0.09f, y + s * 0.12f));
+        Solid(c, blade, UiColors.Steel.Lighter(0.3f), s * 0.05f);
+        using var guard = RoundRect(new SKRect(x - s * 0.26f, y + s * 0.1f, x + s * 0.26f, y + s * 0.2f), s * 0.05f);
+        Part(c, guard, UiColors.Gold, s * 0.05f);
+        using var grip = RoundRect(new SKRect(x - s * 0.06f, y + s * 0.2f, x + s * 0.06f, y + s * 0.44f), s * 0.04f);
+        Part(c, grip, UiColors.Wood, s * 0.05f);
+        c.Restore();
+    }
+
+    public static void Speed(SKCanvas c, float x, float y, float s)
+    {
+        using var face = Circle(x + s * 0.06f, y, s * 0.38f);
+        Solid(c, face, UiColors.Cream, s * 0.06f);
+        OutlinedLine(c, x + s * 0.06f, y, x + s * 0.06f, y - s * 0.24f, UiColors.Red, s * 0.05f, s * 0.02f);
+        OutlinedLine(c, x + s * 0.06f, y, x + s * 0.22f, y + s * 0.08f, UiColors.Slate, s * 0.05f, s * 0.02f);
+        for (var i = 0; i < 3; i++)
+        {
+            var ly = y - s * 0.18f + i * s * 0.18f;
+            OutlinedLine(c, x - s * 0.48f, ly, x - s * 0.36f, ly, UiColors.Blue.Lighter(0.3f), s * 0.06f, s * 0.025f);
+        }
+    }
+
+    public static void Target(SKCanvas c, float x, float y, float s, SKColor? color = null)
+    {
+        var ring = color ?? UiColors.Red;
+        using var outer = Circle(x, y, s * 0.44f);
+        Solid(c, outer, ring, s * 0.06f);
+        using var middle = Circle(x, y, s * 0.3f);
+        Part(c, middle, UiColors.White, s * 0.03f);
+        using var inner = Circle(x, y, s * 0.15f);
+        Part(c, inner, ring, s * 0.03f);
+    }
+
+    public static void Burst(SKCanvas c, float x, float y, float s, SKColor? color = null)
+    {
+        using var burst = UiShapes.Star(x, y, s * 0.5f, s * 0.28f, 8, 11);
+        Solid(c, burst, color ?? UiColors.Orange, s * 0.06f);
+        Text(c, "!", x, y + s * 0.16f, s * 0.48f, UiColors.White, s * 0.04f);
+    }
+
+    public static void Lock(SKCanvas c, float x, float y, float s)
+    {
+        using var shackle = new SKPath();
+        shackle.AddArc(new SKRect(x - s * 0.22f, y - s * 0.46f, x + s * 0.22f, y + s * 0.02f), 180, 180);
+        Stroke(c, shackle, InkColor, s * 0.17f);
+        Stroke(c, shackle, UiColors.Steel.Lighter(0.2f), s * 0.09f);
+        using var body = RoundRect(new SKRect(x - s * 0.34f, y - s * 0.14f, x + s * 0.34f, y + s * 0.44f), s * 0.1f);
+        Solid(c, body, UiColors.Gold, s * 0.06f);
+        using var hole = Circle(x, y + s * 0.1f, s * 0.07f);
+        Fill(c, hole, InkColor);
+        Line(c, x, y + s * 0.12f, x, y + s * 0.28f, InkColor, s * 0.06f);
+    }
+
+    public static void Mine(SKCanvas c, float x, float y, float s, bool lightOn = true)
+    {
+        for (var i = 0; i < 8; i++)
+        {
+            var angle = i * MathF.PI / 4;
+            OutlinedLine(c, x, y, x + MathF.Cos(angle) * s * 0.44f, y + MathF.Sin(angle) * s * 0.44f, UiColors.Steel, s * 0.07f, s * 0.025f);
+        }
+
+        using var body = Circle(x, y, s * 0.33f);
+        Solid(c, body, new SKColor(0x4E, 0x5A, 0x3C), s * 0.05f);
+        using var band = RoundRect(new SKRect(x - s * 0.33f, y - s * 0.05f, x + s * 0.33f, y + s * 0.05f), s * 0.04f);
+        Part(c, band, UiColors.Gold.Darker(0.2f), s * 0.025f);
+        var light = lightOn ? UiColors.Red.Lighter(0.2f) : UiColors.Red.Darker(0.5f);
+        if (lightOn)
+        {
+            Glow(c, x, y - s * 0.16f, s * 0.22f, UiColors.Red.WithAlpha(0.7f));
+        }
+
+        using var bulb = Circle(x, y - s * 0.16f, s * 0.08f);
+        Part(c, bulb, light, s * 0.025f, gloss: true);
+    }
+
+    public static void Snowflake(SKCanvas c, float x, float y, float s, SKColor? color = null)
+    {
+        var ice = color ?? UiColors.Ice;
+        for (var pass = 0; pass < 2; pass++)
+        {
+            var tint = pass == 0 ? InkColor : ice;
+            var width = pass == 0 ? s * 0.14f : s * 0.07f;
+            for (var i = 0; i < 6; i++)
+            {
+                var angle = i * MathF.PI / 3 - MathF.PI / 2;
+                var (dx, dy) = (MathF.Cos(angle), MathF.Sin(angle));
+                Line(c, x, y, x + dx * s * 0.44f, y + dy * s * 0.44f, tint, width);
+                var bx = x + dx * s * 0.26f;
+                var by = y + dy * s * 0.26f;
+                foreach (var side in new[] { -1f, 1f })
+                {
+                    var branch = angle + side * 0.75f;
+                    Line(c, bx, by, bx + MathF.Cos(branch) * s * 0.14f, by + MathF.Sin(branch) * s * 0.14f, tint, width);
+                }
+            }
+        }
+
+        using var centre = Circle(x, y, s * 0.08f);
+        Part(c, centre, SKColors.White, s * 0.02f);
+    }
+
+    /// <summary>A rocket pointing to the right; rotate the canvas to aim it.</summary>
+    public static void Rocket(SKCanvas c, float x, float y, float s, bool flame = true, int flicker = 0)
+    {
+        if (flame)
+        {
+            var length = s * (0.32f + 0.06f * (flicker % 3));
+            using var fire = Polygon(new(x - s * 0.28f, y - s * 0.1f), new(x - s * 0.28f - length, y), new(x - s * 0.28f, y + s * 0.1f));
+            Glow(c, x - s * 0.36f, y, s * 0.3f, UiColors.Orange.WithAlpha(0.55f));
+            Fill(c, fire, UiColors.Gold);
+            Stroke(c, fire, UiColors.Orange, s * 0.03f);
+        }
+
+        using var fins = Polygon(
+            new(x - s * 0.3f, y - s * 0.22f), new(x - s * 0.1f, y - s * 0.08f), new(x - s * 0.1f, y + s * 0.08f),
+            new(x - s * 0.3f, y + s * 0.22f));
+        Solid(c, fins, UiColors.Red, s * 0.045f, gloss: false);
+        using var body = new SKPath();
+        body.MoveTo(x - s * 0.3f, y - s * 0.1f);
+        body.LineTo(x + s * 0.2f, y - s * 0.1f);
+        body.QuadTo(x + s * 0.42f, y, x + s * 0.2f, y + s * 0.1f);
+        body.LineTo(x - s * 0.3f, y + s * 0.1f);
+        body.Close();
+        Solid(c, body, UiColors.Steel.Lighter(0.35f), s * 0.045f);
+        using var tip = new SKPath();
+        tip.MoveTo(x + s * 0.16f, y - s * 0.1f);
+        tip.QuadTo(x + s * 0.42f, y, x + s * 0.16f, y + s * 0.1f);
+        tip.Close();
+        Part(c, tip, UiColors.Red, s * 0.03f);
+    }
+
+    /// <summary>A stubby cartoon bomber seen from the side, nose to the right.</summary>
+    public static void Airplane(SKCanvas c, float x, float y, float s, float propellerPhase = 0)
+    {
+        var olive = new SKColor(0x6E, 0x9A, 0x3E);
+        using var tail = Polygon(new(x - s * 0.36f, y - s * 0.04f), new(x - s * 0.48f, y - s * 0.3f), new(x - s * 0.34f, y - s * 0.3f), new(x - s * 0.2f, y - s * 0.06f));
+        Solid(c, tail, olive.Darker(0.1f), s * 0.03f, gloss: false);
+        using var farWing = RoundRect(new SKRect(x - s * 0.12f, y - s * 0.16f, x + s * 0.16f, y - s * 0.06f), s * 0.04f);
+        Part(c, farWing, olive.Darker(0.3f), s * 0.025f);
+        using var body = new SKPath();
+        body.MoveTo(x - s * 0.46f, y - s * 0.06f);
+        body.QuadTo(x - s * 0.1f, y - s * 0.16f, x + s * 0.3f, y - s * 0.12f);
+        body.QuadTo(x + s * 0.44f, y - s * 0.08f, x + s * 0.44f, y + s * 0.02f);
+        body.QuadTo(x + s * 0.42f, y + s * 0.12f, x + s * 0.2f, y + s * 0.13f);
+        body.QuadTo(x - s * 0.2f, y + s * 0.12f, x - s * 0.46f, y + s * 0.02f);
+        body.Close();
+        Solid(c, body, olive, s * 0.03f);
+        using var canopy = new SKPath();
+        canopy.MoveTo(x + s * 0.02f, y - s * 0.13f);
+        canopy.QuadTo(x + s * 0.12f, y - s * 0.27f, x + s * 0.24f, y - s * 0.13f);
+        canopy.Close();
+        Part(c, canopy, UiColors.Ice, s * 0.02f, gloss: true);
+        using var nose = RoundRect(new SKRect(x + s * 0.38f, y - s * 0.09f, x + s * 0.47f, y + s * 0.1f), s * 0.04f);
+        Part(c, nose, UiColors.Red, s * 0.02f);
+        using var nearWing = new SKPath();
+        nearWing.MoveTo(x - s * 0.16f, y + s * 0.02f);
+        nearWing.LineTo(x + s * 0.18f, y + s * 0.02f);
+        nearWing.LineTo(x + s * 0.08f, y + s * 0.2f);
+        nearWing.LineTo(x - s * 0.22f, y + s * 0.2f);
+        nearWing.Close();
+        Part(c, nearWing, olive.Lighter(0.12f), s * 0.025f, gloss: true);
+        using var roundel = Circle(x - s * 0.04f, y + s * 0.11f, s * 0.045f);
+        Part(c, roundel, UiColors.Gold, s * 0.015f);
+        var blade = s * (0.22f * MathF.Abs(MathF.Cos(propellerPhase)) + 0.04f);
+        using var propeller = RoundRect(new SKRect(x + s * 0.47f, y - blade, x + s * 0.51f, y + blade), s * 0.02f);
+        Part(c, propeller, UiColors.Slate.Lighter(0.3f), s * 0.015f);
+    }
+
+    public static void Flag(SKCanvas c, float x, float y, float s, SKColor? color = null)
+    {
+        using var hill = new SKPath();
+        hill.MoveTo(x - s * 0.48f, y + s * 0.44f);
+        hill.QuadTo(x, y - s * 0.02f, x + s * 0.48f, y + s * 0.44f);
+        hill.Close();
+        Solid(c, hill, UiColors.Green, s * 0.05f, gloss: false);
+        OutlinedLine(c, x - s * 0.02f, y + s * 0.22f, x - s * 0.02f, y - s * 0.44f, UiColors.Wood, s * 0.05f, s * 0.025f);
+        using var cloth = new SKPath();
+        cloth.MoveTo(x, y - s * 0.44f);
+        cloth.QuadTo(x + s * 0.2f, y - s * 0.5f, x + s * 0.4f, y - s * 0.4f);
+        cloth.LineTo(x + s * 0.4f, y - s * 0.14f);
+        cloth.QuadTo(x + s * 0.2f, y - s * 0.24f, x, y - s * 0.18f);
+        cloth.Close();
+        Solid(c, cloth, color ?? UiColors.Red, s * 0.045f);
+    }
+
+    public static void Play(SKCanvas c, float x, float y, float s, SKColor? color = null)
+    {
+        using var triangle = new SKPath();
+        triangle.MoveTo(x - s * 0.26f, y - s * 0.38f);
+        triangle.LineTo(x + s * 0.4f, y);
+        triangle.LineTo(x - s * 0.26f, y + s * 0.38f);
+        triangle.Close();
+        Solid(c, triangle, color ?? UiColors.White, s * 0.07f, gloss: false);
+    }
+
+    public static void Video(SKCanvas c, float x, float y, float s)
+    {
+        using var screen = RoundRect(new SKRect(x - s * 0.46f, y - s * 0.34f, x + s * 0.46f, y + s * 0.3f), s * 0.1f);
+        Solid(c, screen, UiColors.Purple, s * 0.06f);
+        using var stand = RoundRect(new SKRect(x - s * 0.2f, y + s * 0.3f, x + s * 0.2f, y + s * 0.42f), s * 0.04f);
+        Part(c, stand, UiColors.Slate, s * 0.04f);
+        Play(c, x + s * 0.02f, y - s * 0.02f, s * 0.4f);
+    }
+
+    public static void Home(SKCanvas c, float x, float y, float s, SKColor? color = null)
+    {
+        using var house = Polygon(
+            new(x, y - s * 0.44f), new(x + s * 0.46f, y - s * 0.02f), new(x + s * 0.32f, y - s * 0.02f),
+            new(x + s * 0.32f, y + s * 0.4f), new(x - s * 0.32f, y + s * 0.4f), new(x - s * 0.32f, y - s * 0.02f),
+            new(x - s * 0.46f, y - s * 0.02f));
+        Solid(c, house, color ?? UiColors.White, s * 0.07f, gloss: false);
+        using var door = RoundRect(new SKRect(x - s * 0.1f, y + s * 0.1f, x + s * 0.1f, y + s * 0.4f), s * 0.04f);
+        Fill(c, door, InkColor);
+    }
+
+    public static void Replay(SKCanvas c, float x, float y, float s, SKColor? color = null)
+    {
+        var white = color ?? UiColors.White;
+        using var arc = new SKPath();
+        arc.AddArc(new SKRect(x - s * 0.32f, y - s * 0.32f, x + s * 0.32f, y + s * 0.32f), -60, 290);
+        Stroke(c, arc, InkColor, s * 0.26f);
+        Stroke(c, arc, white, s * 0.13f);
+        var tipAngle = -60 * MathF.PI / 180;
+        var tx = x + MathF.Cos(tipAngle) * s * 0.32f;
+        var ty = y + MathF.Sin(tipAngle) * s * 0.32f;
+        using var head = Polygon(new(tx - s * 0.22f, ty - s * 0.06f), new(tx + s * 0.12f, ty - s * 0.16f), new(tx + s * 0.06f, ty + s * 0.2f));
+        Solid(c, head, white, s * 0.06f, gloss: false);
+    }
+
+    public static void Next(SKCanvas c, float x, float y, float s, SKColor? color = null)
+    {
+        using var arrow = Polygon(
+            new(x - s * 0.4f, y - s * 0.12f), new(x + s * 0.02f, y - s * 0.12f), new(x + s * 0.02f, y - s * 0.36f),
+            new(x + s * 0.44f, y), new(x + s * 0.02f, y + s * 0.36f), new(x + s * 0.02f, y + s * 0.12f),
+            new(x - s * 0.4f, y + s * 0.12f));
+        Solid(c, arrow, color ?? UiColors.White, s * 0.07f, gloss: false);
+    }
+
+    public static void Speaker(SKCanvas c, float x, float y, float s, SKColor? color = null)
+    {
+        var white = color ?? UiColors.White;
+        using var cone = Polygon(
+            new(x - s * 0.4f, y - s * 0.14f), new(x - s * 0.2f, y - s * 0.14f), new(x + s * 0.06f, y - s * 0.38f),
+            new(x + s * 0.06f, y + s * 0.38f), new(x - s * 0.2f, y + s * 0.14f), new(x - s * 0.4f, y + s * 0.14f));
+        Solid(c, cone, white, s * 0.07f, gloss: false);
+        foreach (var radius in new[] { 0.2f, 0.36f })
+        {
+            using var wave = new SKPath();
+            wave.AddArc(new SKRect(x + s * 0.02f - s * radius, y - s * radius, x + s * 0.02f + s * radius, y + s * radius), -45, 90);
+            Stroke(c, wave, InkColor, s * 0.15f);
+            Stroke(c, wave, white, s * 0.07f);
+        }
+    }
+
+    public static void Note(SKCanvas c, float x, float y, float s, SKColor? color = null)
+    {
+        var white = color ?? UiColors.White;
+        using var beam = Polygon(new(x - s * 0.2f, y - s * 0.28f), new(x + s * 0.34f, y - s * 0.42f), new(x + s * 0.34f, y - s * 0.26f), new(x - s * 0.2f, y - s * 0.12f));
+        Solid(c, beam, white, s * 0.06f, gloss: false);
+        OutlinedLine(c, x - s * 0.16f, y - s * 0.2f, x - s * 0.16f, y + s * 0.24f, white, s * 0.07f, s * 0.035f);
+        OutlinedLine(c, x + s * 0.3f, y - s * 0.32f, x + s * 0.3f, y + s * 0.12f, white, s * 0.07f, s * 0.035f);
+        using var leftHead = new SKPath();
+        leftHead.AddOval(new SKRect(x - s * 0.42f, y + s * 0.14f, x - s * 0.12f, y + s * 0.38f));
+        Solid(c, leftHead, white, s * 0.06f, gloss: false);
+        using var rightHead = new SKPath();
+        rightHead.AddOval(new SKRect(x + s * 0.04f, y + s * 0.02f, x + s * 0.34f, y + s * 0.26f));
+        Solid(c, rightHead, white, s * 0.06f, gloss: false);
+    }
+
+    public static void Cross(SKCanvas c, float x, float y, float s, SKColor? color = null)
+    {
+        var red = color ?? UiColors.Red;
+        OutlinedLine(c, x - s * 0.32f, y - s * 0.32f, x + s * 0.32f, y + s * 0.32f, red, s * 0.16f, s * 0.06f);
+        OutlinedLine(c, x - s * 0.32f, y + s * 0.32f, x + s * 0.32f, y - s * 0.32f, red, s * 0.16f, s * 0.06f);
+        Line(c, x - s * 0.32f, y + s * 0.32f, x + s * 0.32f, y - s * 0.32f, red, s * 0.16f);
+    }
+
+    public static void Check(SKCanvas c, float x, float y, float s, SKColor? color = null)
+    {
+        using var tick = new SKPath();
+        tick.MoveTo(x - s * 0.34f, y);
+        tick.LineTo(x - s * 0.1f, y + s * 0.26f);
+        tick.LineTo(x + s * 0.36f, y - s * 0.28f);
+        Stroke(c, tick, InkColor, s * 0.3f);
+        Stroke(c, tick, color ?? UiColors.Green.Lighter(0.2f), s * 0.17f);
+    }
+
+    public static void Share(SKCanvas c, float x, float y, float s, SKColor? color = null)
+    {
+        var white = color ?? UiColors.White;
+        var points = new SKPoint[] { new(x + s * 0.26f, y - s * 0.28f), new(x - s * 0.26f, y), new(x + s * 0.26f, y + s * 0.28f) };
+        OutlinedLine(c, points[0].X, points[0].Y, points[1].X, points[1].Y, white, s * 0.07f, s * 0.04f);
+        OutlinedLine(c, points[1].X, points[1].Y, points[2].X, points[2].Y, white, s * 0.07f, s * 0.04f);
+        foreach (var p in points)
+        {
+            using var dot = Circle(p.X, p.Y, s * 0.14f);
+            Solid(c, dot, white, s * 0.06f, gloss: false);
+        }
+    }
+
+    public static void Pause(SKCanvas c, float x, float y, float s, SKColor? color = null)
+    {
+        foreach (var dx in new[] { -0.16f, 0.16f })
+        {
+            using var bar = RoundRect(new SKRect(x + (dx - 0.09f) * s, y - s * 0.32f, x + (dx + 0.09f) * s, y + s * 0.32f), s * 0.05f);
+            Solid(c, bar, color ?? UiColors.White, s * 0.07f, gloss: false);
+        }
+    }
+
+    public static void FastForward(SKCanvas c, float x, float y, float s, SKColor? color = null)
+    {
+        foreach (var dx in new[] { -0.18f, 0.16f })
+        {
+            using var arrow = Polygon(new(x + (dx - 0.2f) * s, y - s * 0.3f), new(x + (dx + 0.2f) * s, y), new(x + (dx - 0.2f) * s, y + s * 0.3f));
+            Solid(c, arrow, color ?? UiColors.White, s * 0.07f, gloss: false);
+        }
+    }
+
+    public static void Plus(SKCanvas c, float x, float y, float s, SKColor? color = null)
+    {
+        OutlinedLine(c, x - s * 0.3f, y, x + s * 0.3f, y, color ?? UiColors.White, s * 0.16f, s * 0.06f);
+        OutlinedLine(c, x, y - s * 0.3f, x, y + s * 0.3f, color ?? UiColors.White, s * 0.16f, s * 0.06f);
+        Line(c, x - s * 0.3f, y, x + s * 0.3f, y, color ?? UiColors.White, s * 0.16f);
+    }
+
+    public static void Gift(SKCanvas c, float x, float y, float s)
+    {
+        using var box = RoundRect(new SKRect(x - s * 0.36f, y - s * 0.06f, x + s * 0.36f, y + s * 0.44f), s * 0.06f);
+        Solid(c, box, UiColors.Purple, s * 0.06f);
+        using var lid = RoundRect(new SKRect(x - s * 0.42f, y - s * 0.2f, x + s * 0.42f, y + s * 0.02f), s * 0.06f);
+        Solid(c, lid, UiColors.Purple.Lighter(0.15f), s * 0.06f);
+        using var ribbon = new SKPath();
+        ribbon.AddRect(new SKRect(x - s * 0.07f, y - s * 0.2f, x + s * 0.07f, y + s * 0.44f));
+        Part(c, ribbon, UiColors.Gold, s * 0.04f);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            using var bow = new SKPath();
+            bow.MoveTo(x, y - s * 0.2f);
+            bow.CubicTo(x + side * s * 0.1f, y - s * 0.5f, x + side * s * 0.38f, y - s * 0.42f, x, y - s * 0.2f);
+            Part(c, bow, UiColors.Gold, s * 0.04f);
+        }
+    }
+
+    public static void Exclamation(SKCanvas c, float x, float y, float s)
+    {
+        using var badge = Circle(x, y, s * 0.44f);
+        Solid(c, badge, UiColors.Red, s * 0.07f);
+        Text(c, "!", x, y + s * 0.22f, s * 0.7f, UiColors.White, s * 0.03f);
+    }
+
+    /// <summary>A hand with the index finger pointing up; its fingertip is at (x, y - 0.46 s).</summary>
+    public static void PointingHand(SKCanvas c, float x, float y, float s)
+    {
+        var skin = new SKColor(0xFF, 0xD7, 0xB0);
+        using var palm = new SKPath();
+        palm.AddRoundRect(new SKRect(x - s * 0.26f, y - s * 0.06f, x + s * 0.3f, y + s * 0.34f), s * 0.14f, s * 0.14f);
+        palm.AddRoundRect(new SKRect(x - s * 0.14f, y - s * 0.46f, x + s * 0.04f, y + s * 0.06f), s * 0.09f, s * 0.09f);
+        palm.AddRoundRect(new SKRect(x - s * 0.36f, y - s * 0.02f, x - s * 0.16f, y + s * 0.2f), s * 0.1f, s * 0.1f);
+        using var merged = palm.Simplify() ?? palm;
+        Solid(c, merged, skin, s * 0.045f);
+        for (var i = 0; i < 3; i++)
+        {
+            var kx = x + s * (0.08f + i * 0.08f);
+            Line(c, kx, y - s * 0.04f, kx, y + s * 0.06f, skin.Darker(0.35f), s * 0.025f);
+        }
+
+        using var cuff = RoundRect(new SKRect(x - s * 0.22f, y + s * 0.3f, x + s * 0.26f, y + s * 0.46f), s * 0.05f);
+        Solid(c, cuff, UiColors.Blue, s * 0.045f);
+    }
+
+    public static void DownArrow(SKCanvas c, float x, float y, float s, SKColor? color = null)
+    {
+        using var arrow = Polygon(
+            new(x - s * 0.16f, y - s * 0.46f), new(x + s * 0.16f, y - s * 0.46f), new(x + s * 0.16f, y - s * 0.02f),
+            new(x + s * 0.38f, y - s * 0.02f), new(x, y + s * 0.46f), new(x - s * 0.38f, y - s * 0.02f),
+            new(x - s * 0.16f, y - s * 0.02f));
+        Solid(c, arrow, color ?? UiColors.Gold, s * 0.06f);
+    }
+
+    public static void Book(SKCanvas c, float x, float y, float s)
+    {
+        using var cover = RoundRect(new SKRect(x - s * 0.38f, y - s * 0.4f, x + s * 0.38f, y + s * 0.42f), s * 0.06f);
+        Solid(c, cover, UiColors.Red.Darker(0.1f), s * 0.06f);
+        using var pages = new SKPath();
+        pages.AddRect(new SKRect(x - s * 0.3f, y + s * 0.3f, x + s * 0.36f, y + s * 0.4f));
+        Part(c, pages, UiColors.Cream, s * 0.03f);
+        ZombieHead(c, x + s * 0.02f, y - s * 0.04f, s * 0.46f);
+    }
+
+    public static void Scroll(SKCanvas c, float x, float y, float s)
+    {
+        using var paper = RoundRect(new SKRect(x - s * 0.32f, y - s * 0.36f, x + s * 0.32f, y + s * 0.36f), s * 0.04f);
+        Solid(c, paper, UiColors.Cream, s * 0.06f);
+        foreach (var ry in new[] { -0.36f, 0.36f })
+        {
+            using var roll = RoundRect(new SKRect(x - s * 0.4f, y + (ry - 0.07f) * s, x + s * 0.4f, y + (ry + 0.07f) * s), s * 0.07f);
+            Solid(c, roll, UiColors.Wood, s * 0.05f);
+        }
+
+        for (var i = 0; i < 3; i++)
+        {
+            var ly = y - s * 0.14f + i * s * 0.14f;
+            Line(c, x - s * 0.2f, ly, x + s * 0.2f - i * s * 0.06f, ly, UiColors.Wood.Darker(0.2f), s * 0.045f);
+        }
+
+        Check(c, x + s * 0.22f, y + s * 0.18f, s * 0.36f);
+    }
+
+    public static void Soldier(SKCanvas c, float x, float y, float s)
+    {
+        using var body = RoundRect(new SKRect(x - s * 0.3f, y + s * 0.04f, x + s * 0.3f, y + s * 0.46f), s * 0.14f);
+        Solid(c, body, UiColors.Green.Darker(0.25f), s * 0.06f);
+        using var face = Circle(x, y - s * 0.08f, s * 0.24f);
+        Solid(c, face, new SKColor(0xFF, 0xD7, 0xB0), s * 0.06f);
+        using var helmet = new SKPath();
+        helmet.AddArc(new SKRect(x - s * 0.3f, y - s * 0.42f, x + s * 0.3f, y + s * 0.06f), 180, 180);
+        helmet.Close();
+        Solid(c, helmet, UiColors.Green.Darker(0.1f), s * 0.06f);
+        using var leftEye = Circle(x - s * 0.08f, y - s * 0.04f, s * 0.035f);
+        Fill(c, leftEye, InkColor);
+        using var rightEye = Circle(x + s * 0.08f, y - s * 0.04f, s * 0.035f);
+        Fill(c, rightEye, InkColor);
+    }
+}
