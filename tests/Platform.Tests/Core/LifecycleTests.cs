@@ -1,0 +1,135 @@
+using LastLine.Platform.Core;
+
+namespace LastLine.Platform.Tests.Core;
+
+public sealed class LifecycleTests
+{
+    [Fact]
+    public void HooksRunInEngineOrderAndStartWaitsForTheWholeScene()
+    {
+        var fx = new EngineFixture();
+        var journal = new List<string>();
+        var seenAtStart = false;
+        fx.Engine.Scenes.Register("Field", () =>
+        {
+            var first = new GameObject("A");
+            first.AddComponent(new Recorder
+            {
+                Journal = journal,
+                OnStart = _ => seenAtStart = fx.Engine.Objects.Any(o => o.Name == "B" && o.GetComponent<Recorder>() is not null),
+            });
+            new GameObject("B").AddComponent(new Recorder { Journal = journal });
+        });
+
+        fx.Engine.Scenes.LoadSceneNow("Field");
+        Assert.Equal(["A.Awake", "B.Awake"], journal);
+
+        fx.Step();
+        Assert.True(seenAtStart);
+        Assert.Equal(
+            ["A.Awake", "B.Awake", "A.Start", "B.Start", "A.Update", "B.Update", "A.LateUpdate", "B.LateUpdate"],
+            journal);
+    }
+
+    [Fact]
+    public void TemplateCreationHooksRunOnceTheTreeIsComplete()
+    {
+        var fx = new EngineFixture();
+        GameObject? childAtAwake = null;
+        fx.Engine.Templates.Register("Prefabs/Pair", () =>
+        {
+            var root = new GameObject("Root");
+            root.AddComponent(new Recorder { OnAwake = r => childAtAwake = r.GameObject.FindChild("Child") });
+            new GameObject("Child", root);
+            return root;
+        });
+
+        fx.Engine.Templates.Load("Prefabs/Pair")!.Instantiate();
+
+        Assert.NotNull(childAtAwake);
+    }
+
+    [Fact]
+    public void DestructionIsDeferredToTheEndOfTheFrameAndTakesTheChildren()
+    {
+        var fx = new EngineFixture();
+        var journal = new List<string>();
+        var parent = new GameObject("P");
+        var child = new GameObject("C", parent);
+        child.AddComponent(new Recorder { Journal = journal });
+        var aliveInLateFrame = false;
+        new GameObject("Killer").AddComponent(new Recorder
+        {
+            OnFrame = _ =>
+            {
+                parent.Destroy();
+                aliveInLateFrame = parent.IsAlive && child.Exists();
+            },
+        });
+
+        fx.Step();
+
+        Assert.True(aliveInLateFrame);
+        Assert.False(parent.Exists());
+        Assert.False(child.Exists());
+        Assert.Single(journal, "C.OnDestroy");
+        Assert.DoesNotContain(parent, fx.Engine.Objects);
+    }
+
+    [Fact]
+    public void ADestroyedObjectCountsAsAbsentEverywhere()
+    {
+        var fx = new EngineFixture();
+        var o = new GameObject("Gone");
+        var recorder = o.AddComponent<Recorder>();
+        GameObject? noObject = null;
+
+        o.Destroy();
+        fx.Step();
+
+        Assert.False(o.Exists());
+        Assert.False(recorder.Exists());
+        Assert.False(noObject.Exists());
+        Assert.Equal(0, o.SendMessage("Ping"));
+    }
+
+    [Fact]
+    public void InactiveObjectsDoNotStartOrUpdateUntilActivated()
+    {
+        var fx = new EngineFixture();
+        var journal = new List<string>();
+        var o = new GameObject("Sleeper");
+        o.SetActive(false);
+        o.AddComponent(new Recorder { Journal = journal });
+
+        fx.Step(2);
+        Assert.Equal(["Sleeper.Awake"], journal);
+
+        o.SetActive(true);
+        fx.Step();
+        Assert.Equal(["Sleeper.Awake", "Sleeper.Start", "Sleeper.Update", "Sleeper.LateUpdate"], journal);
+    }
+
+    [Fact]
+    public void ComponentsCreatedDuringAFrameStartOnTheNextFrameBeforeTheirFirstUpdate()
+    {
+        var fx = new EngineFixture();
+        var journal = new List<string>();
+        var spawned = false;
+        new GameObject("Spawner").AddComponent(new Recorder
+        {
+            OnFrame = _ =>
+            {
+                if (!spawned)
+                {
+                    spawned = true;
+                    new GameObject("Late").AddComponent(new Recorder { Journal = journal });
+                }
+            },
+        });
+
+        fx.Step(2);
+
+        Assert.Equal(["Late.Awake", "Late.Start", "Late.Update", "Late.LateUpdate"], journal);
+    }
+}

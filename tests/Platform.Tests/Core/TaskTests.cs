@@ -1,0 +1,120 @@
+using System.Collections;
+using LastLine.Platform.Core;
+
+namespace LastLine.Platform.Tests.Core;
+
+public sealed class TaskTests
+{
+    private class Ticker : Component
+    {
+        public int Ticks { get; set; }
+
+        public virtual void Tick() => Ticks++;
+    }
+
+    private sealed class DoubleTicker : Ticker
+    {
+        public override void Tick() => Ticks += 2;
+    }
+
+    private static IEnumerator After(Wait wait, Action done)
+    {
+        yield return wait;
+        done();
+    }
+
+    [Theory]
+    [InlineData(false, 1f, false)]
+    [InlineData(true, 1f, true)]
+    [InlineData(false, 0f, false)]
+    [InlineData(true, 0f, true)]
+    public void ScaledWaitsStandStillAtTimeScaleZeroAndRealWaitsDoNot(bool realTime, float timeScale, bool expectDoneWhileStopped)
+    {
+        var fx = new EngineFixture();
+        var host = new GameObject("Host").AddComponent<Ticker>();
+        var done = false;
+        fx.Engine.Time.TimeScale = 0;
+        host.StartTask(After(realTime ? new WaitForSecondsRealtime(0.7f) : new WaitForSeconds(0.7f), () => done = true));
+
+        fx.RunSeconds(1);
+        Assert.Equal(expectDoneWhileStopped, done);
+
+        fx.Engine.Time.TimeScale = timeScale;
+        fx.RunSeconds(1);
+        Assert.Equal(realTime || timeScale > 0, done);
+    }
+
+    [Fact]
+    public void TasksDieWithTheirHostDestroyedOrDeactivated()
+    {
+        var fx = new EngineFixture();
+        var destroyed = new GameObject("Destroyed").AddComponent<Ticker>();
+        var sleeping = new GameObject("Sleeping").AddComponent<Ticker>();
+        var calls = new List<string>();
+        destroyed.StartTask(After(new WaitForSeconds(2), () => calls.Add("destroyed")));
+        sleeping.StartTask(After(new WaitForSeconds(2), () => calls.Add("sleeping")));
+
+        fx.RunSeconds(1);
+        destroyed.GameObject.Destroy();
+        sleeping.GameObject.SetActive(false);
+        fx.RunSeconds(0.5f);
+        sleeping.GameObject.SetActive(true);
+        fx.RunSeconds(2);
+
+        Assert.Empty(calls);
+        Assert.Equal(0, fx.Engine.Tasks.PendingTaskCount);
+    }
+
+    [Fact]
+    public void RepeatedCallsRunTheOverrideKeepCadenceAtDoubleSpeedAndStopOnCancel()
+    {
+        var fx = new EngineFixture();
+        var ticker = new GameObject("T").AddComponent<DoubleTicker>();
+        ticker.InvokeRepeating("Tick", 0.2f, 0.2f);
+
+        fx.Engine.Time.TimeScale = 2;
+        fx.RunSeconds(1.05f);
+        Assert.Equal(2 * 10, ticker.Ticks);
+
+        ticker.CancelInvoke("Tick");
+        fx.RunSeconds(1);
+        Assert.Equal(20, ticker.Ticks);
+        Assert.False(ticker.IsInvoking("Tick"));
+    }
+
+    [Fact]
+    public void ATaskRunsToItsFirstWaitAtOnceAndNestedRoutinesRunInside()
+    {
+        var fx = new EngineFixture();
+        var host = new GameObject("Host").AddComponent<Ticker>();
+        var steps = new List<string>();
+
+        IEnumerator Inner()
+        {
+            steps.Add("inner");
+            yield return null;
+            steps.Add("inner done");
+        }
+
+        IEnumerator Outer()
+        {
+            steps.Add("outer");
+            yield return Inner();
+            steps.Add("outer done");
+        }
+
+        host.StartTask(Outer());
+        Assert.Equal(["outer", "inner"], steps);
+        fx.Step();
+        Assert.Equal(["outer", "inner", "inner done", "outer done"], steps);
+    }
+
+    [Fact]
+    public void InvokingAMissingOperationFailsAtOnceNamingIt()
+    {
+        _ = new EngineFixture();
+        var ticker = new GameObject("T").AddComponent<Ticker>();
+        var error = Assert.Throws<MissingMethodException>(() => ticker.InvokeRepeating("Tock", 0, 1));
+        Assert.Contains("Tock", error.Message);
+    }
+}
