@@ -36,7 +36,7 @@ public static class PlayerDataFolder
             if (args[i].StartsWith(Option + "=", StringComparison.Ordinal))
                 return NonEmpty(args[i][(Option.Length + 1)..]) ?? throw MissingFolder();
             if (args[i] == Option)
-                return i + 1 < args.Count ? NonEmpty(args[i + 1]) ?? throw MissingFolder() : throw MissingFolder();
+                return NonEmpty(i + 1 < args.Count ? args[i + 1] : null) ?? throw MissingFolder();
         }
         return null;
     }
