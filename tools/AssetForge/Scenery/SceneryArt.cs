@@ -1,4 +1,5 @@
 using LastLine.AssetForge.Forge;
+using LastLine.AssetForge.Skills;
 using LastLine.AssetForge.Ui;
 
 namespace LastLine.AssetForge.Scenery;
@@ -12,5 +13,6 @@ public static class SceneryArt
         DialogArt.Register(r);
         HudArt.Register(r);
         BackgroundArt.Register(r);
+        SkillArt.Register(r);
     }
 }
