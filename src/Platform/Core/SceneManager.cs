@@ -49,12 +49,16 @@ public sealed class SceneManager
 
     internal void LoadRequestedScene()
     {
-        if (requested is not { } name)
+        if (requested is { } name)
         {
-            return;
+            requested = null;
+            Load(name);
         }
+    }
 
-        requested = null;
+    // Kept apart from the check above: the build closure would otherwise be allocated on every frame.
+    private void Load(string name)
+    {
         engine.DestroySceneObjects();
         ActiveScene = name;
         LoadCount++;

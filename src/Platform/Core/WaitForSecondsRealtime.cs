@@ -1,6 +1,6 @@
 namespace LastLine.Platform.Core;
 
-/// <summary>Waits a number of seconds of real time, whatever the time scale.</summary>
+/// <summary>Waits a number of seconds of real time, whatever the time scale; reusable once it has run out.</summary>
 public sealed class WaitForSecondsRealtime(float seconds) : Wait
 {
     private double? until;
@@ -8,6 +8,12 @@ public sealed class WaitForSecondsRealtime(float seconds) : Wait
     public override bool KeepWaiting(FrameTime time)
     {
         until ??= time.UnscaledTime + seconds;
-        return time.UnscaledTime < until;
+        if (time.UnscaledTime < until)
+        {
+            return true;
+        }
+
+        until = null;
+        return false;
     }
 }
