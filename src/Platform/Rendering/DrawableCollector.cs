@@ -1,0 +1,116 @@
+using LastLine.Platform.Core;
+using LastLine.Platform.UI;
+
+namespace LastLine.Platform.Rendering;
+
+/// <summary>
+/// Finds, for one camera, the sprites and widgets it shows, in drawing order. The scene graph is
+/// walked depth first so that widgets inherit the depth, alpha and clip of the panels above them.
+/// Buffers are kept between calls, so steady-state frames allocate nothing.
+/// </summary>
+internal sealed class DrawableCollector
+{
+    private readonly List<Camera> cameras = [];
+    private readonly List<DrawableEntry> sprites = [];
+    private readonly List<DrawableEntry> widgets = [];
+    private Camera? camera;
+    private int hierarchyIndex;
+
+    /// <summary>Sprite renderers, back to front.</summary>
+    public IReadOnlyList<DrawableEntry> Sprites => sprites;
+
+    /// <summary>Widgets, back to front.</summary>
+    public IReadOnlyList<DrawableEntry> Widgets => widgets;
+
+    /// <summary>The enabled cameras of active objects, back to front.</summary>
+    public IReadOnlyList<Camera> SortCameras(Engine engine)
+    {
+        cameras.Clear();
+        for (var i = 0; i < engine.Cameras.Count; i++)
+        {
+            var c = engine.Cameras[i];
+            if (c.IsActiveAndEnabled)
+            {
+                cameras.Add(c);
+            }
+        }
+
+        cameras.Sort(CameraComparer.Instance);
+        return cameras;
+    }
+
+    public void Collect(Engine engine, Camera target)
+    {
+        camera = target;
+        sprites.Clear();
+        widgets.Clear();
+        hierarchyIndex = 0;
+        var objects = engine.Objects;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            if (objects[i].Parent is null)
+            {
+                Visit(objects[i], new PanelScope(null, 1f, null));
+            }
+        }
+
+        sprites.Sort(DrawableEntryComparer.Instance);
+        widgets.Sort(DrawableEntryComparer.Instance);
+    }
+
+    private void Visit(GameObject o, PanelScope scope)
+    {
+        if (!o.ActiveSelf || !o.IsAlive)
+        {
+            return;
+        }
+
+        scope = EnterPanels(o, scope);
+        if (camera!.Draws(o))
+        {
+            AddDrawables(o, scope);
+        }
+
+        for (var i = 0; i < o.Children.Count; i++)
+        {
+            Visit(o.Children[i], scope);
+        }
+    }
+
+    private static PanelScope EnterPanels(GameObject o, PanelScope scope)
+    {
+        for (var i = 0; i < o.Components.Count; i++)
+        {
+            if (o.Components[i] is UIPanel { Enabled: true } panel && panel.IsAlive)
+            {
+                scope = new PanelScope(panel, scope.Alpha * panel.Alpha, panel.ClipsContent ? panel : scope.ClipPanel);
+            }
+        }
+
+        return scope;
+    }
+
+    private void AddDrawables(GameObject o, PanelScope scope)
+    {
+        for (var i = 0; i < o.Components.Count; i++)
+        {
+            var c = o.Components[i];
+            if (!c.Enabled || !c.IsAlive)
+            {
+                continue;
+            }
+
+            switch (c)
+            {
+                case SpriteRenderer { Sprite: not null } renderer:
+                    sprites.Add(new DrawableEntry(renderer, renderer.SortingOrder, 0, renderer.CreationIndex, 1f, null));
+                    break;
+                case UIWidget widget:
+                    widgets.Add(new DrawableEntry(widget, scope.Panel?.Depth ?? 0, widget.Depth, hierarchyIndex++, scope.Alpha, scope.ClipPanel));
+                    break;
+            }
+        }
+    }
+
+    private readonly record struct PanelScope(UIPanel? Panel, float Alpha, UIPanel? ClipPanel);
+}
