@@ -12,7 +12,7 @@ public sealed class FramePainter(Action<SKCanvas, int> paint) : IPainter
         {
             var file = Path.Combine(folder, $"{frame}.png");
             var index = frame;
-            PngWriter.Write(file, entry.Width, entry.Height, canvas => paint(canvas, index));
+            PngWriter.Write(file, entry.Width, entry.Height, canvas => paint(canvas, index), PngWriter.FrameColourStep);
             files.Add(file);
         }
 

@@ -1,0 +1,117 @@
+using LastLine.AssetForge.Style;
+
+namespace LastLine.AssetForge.Characters;
+
+/// <summary>Draws a unit kind in one frame: body parts, gear and gun, in the layer order of a side view.</summary>
+public static class UnitPainter
+{
+    public const float FeetX = 96;
+    public const float GroundY = 226;
+
+    public static void Paint(SKCanvas canvas, string unitId, bool upgraded, UnitFrame frame, float x = FeetX, float groundY = GroundY, float scale = 1, bool shadow = true)
+    {
+        var look = UnitKinds.For(unitId);
+        var pose = WithHandsOnGun(frame, look);
+        var rig = new Rig(canvas, look.Plan, pose);
+        if (shadow)
+        {
+            Shadow.Ground(canvas, x + 8 * scale, groundY, 56 * scale);
+        }
+
+        using var placed = rig.Place(x, groundY, scale);
+        rig.Leg(false, look.Trousers, look.Boots);
+        using (rig.UpperBody())
+        {
+            look.BackGear?.Invoke(canvas, rig, upgraded);
+            rig.Arm(false, look.Uniform, look.Skin, drawHand: false);
+        }
+
+        rig.Leg(true, look.Trousers, look.Boots);
+        using (rig.UpperBody())
+        {
+            Body(rig, look, upgraded);
+            using (rig.Head())
+            {
+                rig.Skull(look.Skin);
+                Faces.Hero(canvas, rig, look.Accent);
+                look.Headwear(canvas, rig, upgraded);
+            }
+
+            Gun(canvas, look, frame, upgraded);
+            rig.Hand(pose.BackHand, Palette.Darken(look.Skin, 0.08f));
+            if (frame.MagazineInHand)
+            {
+                WeaponParts.Block(canvas, pose.BackHand.X - 6, pose.BackHand.Y - 2, 12, 20, Palette.Gunmetal, 3);
+            }
+
+            rig.Arm(true, look.Uniform, look.Skin);
+        }
+    }
+
+    private static Pose WithHandsOnGun(UnitFrame frame, UnitLook look)
+    {
+        var rear = GunToBody(Weapon.RearGrip, frame, look);
+        var fore = frame.MagazineInHand
+            ? new SKPoint(-4, -8)
+            : GunToBody(look.Weapon.ForeGrip, frame, look);
+        return frame.Pose with { FrontHand = rear, BackHand = fore };
+    }
+
+    private static SKPoint GunToBody(SKPoint point, UnitFrame frame, UnitLook look)
+    {
+        var angle = Geometry.Radians(look.MountAngle + frame.Aim);
+        var (sin, cos) = MathF.SinCos(angle);
+        return new SKPoint(
+            look.Mount.X + frame.Recoil.X + point.X * cos - point.Y * sin,
+            look.Mount.Y + frame.Recoil.Y + point.X * sin + point.Y * cos);
+    }
+
+    private static void Body(Rig rig, UnitLook look, bool upgraded)
+    {
+        var torso = rig.Torso(look.Uniform);
+        var plan = rig.Plan;
+        var height = plan.TorsoHeight * rig.Pose.Squash;
+        rig.Within(torso, () =>
+        {
+            WeaponParts.Block(rig.Canvas, -plan.TorsoWidth, -10, plan.TorsoWidth * 2, 10, Palette.DarkBrown, 2);
+            using var strap = Shapes.Capsule(new SKPoint(-plan.TorsoWidth * 0.4f, -height), new SKPoint(plan.TorsoWidth * 0.4f, -6), 9);
+            Brush.Shape(rig.Canvas, strap, look.Accent, Ink.ThinOutline);
+        });
+        torso.Dispose();
+        if (!upgraded)
+        {
+            return;
+        }
+
+        using var plate = Shapes.RoundRect(-plan.TorsoWidth * 0.32f, -height + 6, plan.TorsoWidth * 0.7f, height * 0.62f, 10);
+        Brush.Shape(rig.Canvas, plate, Palette.Steel);
+        using var emblem = Shapes.Star(plan.TorsoWidth * 0.03f, -height * 0.62f, 9, 4, 5);
+        Brush.Shape(rig.Canvas, emblem, Palette.Gold, Ink.ThinOutline - 1);
+        using var pad = Shapes.Oval(rig.Shoulder(true).X, rig.Shoulder(true).Y - 2, 15, 11);
+        Brush.Shape(rig.Canvas, pad, Palette.Gold);
+    }
+
+    private static void Gun(SKCanvas canvas, UnitLook look, UnitFrame frame, bool upgraded)
+    {
+        using var scope = new CanvasScope(canvas);
+        canvas.Translate(look.Mount.X + frame.Recoil.X, look.Mount.Y + frame.Recoil.Y);
+        canvas.RotateDegrees(look.MountAngle + frame.Aim);
+        var scale = upgraded ? 1.08f : 1f;
+        canvas.Scale(scale);
+        look.Weapon.Paint(canvas, upgraded);
+        if (frame.Flash)
+        {
+            MuzzleFlash(canvas, look.Weapon.Muzzle, look.Weapon.FlashSize * (upgraded ? 1.2f : 1f));
+        }
+    }
+
+    public static void MuzzleFlash(SKCanvas canvas, SKPoint muzzle, float size)
+    {
+        using var outer = Shapes.Star(muzzle.X + 12 * size, muzzle.Y, 20 * size, 9 * size, 7, 0);
+        Brush.Flat(canvas, outer, Palette.Orange, 0);
+        using var inner = Shapes.Star(muzzle.X + 10 * size, muzzle.Y, 12 * size, 6 * size, 7, 12);
+        Brush.Flat(canvas, inner, Palette.Yellow, 0);
+        using var core = Ink.Fill(Palette.White);
+        canvas.DrawCircle(muzzle.X + 8 * size, muzzle.Y, 5 * size, core);
+    }
+}
