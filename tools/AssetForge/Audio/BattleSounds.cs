@@ -9,8 +9,9 @@ public static class BattleSounds
         var boom = Sfx.Blip(Waveform.Sine, Pitch.Glide(95, 32, 0.45), 0.002, 1.0);
         var roar = Sfx.Sweep("explosion", FilterMode.LowPass, t => 250 + 5000 * Math.Exp(-t * 4), 0.9, Envelope.Percussive(0.004, 1.3), 1.4);
         var grit = Shaping.Crush(Sfx.Hit("explosion-grit", FilterMode.LowPass, 3000, 0.7, 0.001, 0.35), 5, 6);
+        var rumble = Sfx.Hit("explosion-rumble", FilterMode.LowPass, 350, 0.8, 0.02, 1.8);
         var debris = Debris("explosion-debris", 0.15, 1.1, 18);
-        var mix = Mixer.Layers((boom, 1), (roar, 0.9), (grit, 0.35), (debris, 0.25));
+        var mix = Mixer.Layers((boom, 1), (roar, 0.9), (rumble, 0.6), (grit, 0.35), (debris, 0.25));
         return Sfx.Finish(Shaping.Drive(mix, 2.2));
     }
 

@@ -19,7 +19,7 @@ public static class CueSounds
     {
         var stab = Mixer.Layers(new[] { "C5", "E5", "G5", "C6" }.Select(n => (Voices.Brass(Sfx.Rate, Pitch.Note(n), 0.35), 0.5)).ToArray());
         var bass = Voices.Bass(Sfx.Rate, Pitch.Note("C3"), 0.3);
-        var hit = Mixer.Layers((Drums.Kick(Sfx.Rate), 0.8), (Drums.Crash(Sfx.Rate), 0.4), (Drums.Snare(Sfx.Rate), 0.4));
+        var hit = Mixer.Layers((Drums.Kick(Sfx.Rate), 0.8), (Drums.Crash(Sfx.Rate), 0.25), (Drums.Snare(Sfx.Rate), 0.4));
         return Sfx.Finish(Sfx.Echo(Mixer.Layers((stab, 0.8), (bass, 0.5), (hit, 0.6)), 0.12, 0.25, 0.2));
     }
 }

@@ -17,13 +17,13 @@ public static class EndingTheme
         var melody = NoteLine.Parse(Melody);
         loop.Play(melody, (rate, f, s) => Voices.Bell(rate, f, Math.Max(0.8, s * 2)), 0.3, new LoopEcho(6, 0.35, 0.3));
         loop.Play(melody, Voices.Whistle, 0.22);
-        loop.Play(chart.Bass("R-------5-----R-", 31), Voices.Bass, 0.45);
+        loop.Play(chart.Bass("R-------5-----R-", 31), Voices.Bass, 0.3);
         loop.Play(chart.Comp("1.2.3.2.1.2.3.2.", 55), Voices.Mallet, 0.2);
         loop.Play(chart.Comp("C---------------", 52), Voices.Pad, 0.12);
         var rate = loop.Rate;
-        loop.Drum(Drums.Kick(rate), 0.55, "X.......X.......");
+        loop.Drum(Drums.Kick(rate), 0.45, "X.......X.......");
         loop.Drum(Drums.Clap(rate), 0.22, "....X.......X...");
-        loop.Drum(Drums.Shaker(rate), 0.12, "x.xxx.xxx.xxx.xx");
+        loop.Drum(Drums.Shaker(rate), 0.18, "x.xxx.xxx.xxx.xx");
         loop.Drum(Drums.Crash(rate), 0.18, LoopMixer.FirstBarOf(4, "X..............."));
         return WavEncoder.Encode(loop.Render(), loop.Rate);
     }

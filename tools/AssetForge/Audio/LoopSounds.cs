@@ -1,14 +1,16 @@
 namespace LastLine.AssetForge.Audio;
 
 /// <summary>
-/// Sounds that loop on their own source. Each is rendered a little longer than its loop and the
-/// overhang is cross-faded into the start, so the join has neither a click nor a gap.
+/// Sounds that loop on their own source; each joins its end to its start without a click or a gap.
 /// </summary>
 public static class LoopSounds
 {
     private const double Overhang = 0.1;
 
-    /// <summary>The jammer's signal: radio static, a warbling modem and a low hum.</summary>
+    /// <summary>
+    /// The jammer's signal: radio static, a warbling modem and a low hum, rendered a little longer
+    /// than the loop with the overhang cross-faded into the start.
+    /// </summary>
     public static byte[] Jamming()
     {
         const double loop = 2.0;
@@ -28,26 +30,28 @@ public static class LoopSounds
     }
 
     /// <summary>
-    /// The upgrade charge: an endlessly rising tone (octave-spaced partials that glide up one octave
-    /// per loop under a fixed bell curve) with a quick pulse.
+    /// The upgrade charge: an endlessly rising tone, octave-spaced partials that glide up one octave
+    /// per loop under a fixed bell curve, with a quick pulse. Each partial starts at the phase the one
+    /// below it ends with, so after one loop the sum is exactly where it began.
     /// </summary>
     public static byte[] Upgrading()
     {
         const double loop = 1.0;
-        const double seconds = loop + Overhang;
+        const double baseFrequency = 110;
         const double centreOctave = 3.2;
-        var mix = new float[Oscillator.SampleCount(Sfx.Rate, seconds)];
+        var mix = new float[Oscillator.SampleCount(Sfx.Rate, loop)];
+        var phase = 0.0;
         for (var k = -1; k < 7; k++)
         {
             var octave = k;
-            var partial = Oscillator.Tone(Sfx.Rate, seconds, Waveform.Triangle, t => 110 * Math.Pow(2, octave + t / loop));
+            var partial = Oscillator.Tone(Sfx.Rate, loop, Waveform.Triangle, t => baseFrequency * Math.Pow(2, octave + t / loop), phase);
             new Envelope(t => Math.Exp(-Math.Pow((octave + t / loop - centreOctave) / 1.1, 2))).ApplyTo(partial, Sfx.Rate);
             Mixer.Add(mix, partial, Sfx.Rate, 0);
+            phase += baseFrequency * Math.Pow(2, octave) * loop / Math.Log(2);
         }
 
-        new Envelope(t => 0.75 + 0.25 * Math.Cos(2 * Math.PI * 10 * t)).ApplyTo(mix, Sfx.Rate);
-        var fizz = Sfx.Sweep("upgrading", FilterMode.HighPass, _ => 6000, 0.7, new Envelope(_ => 1), seconds);
-        return Sfx.FinishLoop(FoldOverhang(Mixer.Layers((mix, 1), (fizz, 0.04)), loop));
+        new Envelope(t => 0.75 + 0.25 * Math.Cos(2 * Math.PI * 10 * t / loop)).ApplyTo(mix, Sfx.Rate);
+        return Sfx.FinishLoop(mix);
     }
 
     private static float[] FoldOverhang(float[] rendered, double loopSeconds)

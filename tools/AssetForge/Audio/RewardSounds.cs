@@ -64,8 +64,8 @@ public static class RewardSounds
             (5 * beat, Voices.Bass(Sfx.Rate, Pitch.Note("F2"), 0.5 * beat)), (chordStart, Voices.Bass(Sfx.Rate, Pitch.Note("C2"), 0.9)));
         var kick = Drums.Kick(Sfx.Rate);
         var snare = Drums.Snare(Sfx.Rate);
-        var drums = Sfx.Sequence(2.8, (0, kick), (3 * beat, kick), (3 * beat, Drums.Crash(Sfx.Rate)), (5 * beat, snare),
-            (6 * beat, snare), (7 * beat, snare), (chordStart, kick), (chordStart, Drums.Crash(Sfx.Rate)));
+        var drums = Sfx.Sequence(2.8, (0, kick), (3 * beat, kick), (3 * beat, Mixer.Scale(Drums.Crash(Sfx.Rate), 0.5)), (5 * beat, snare),
+            (6 * beat, snare), (7 * beat, snare), (chordStart, kick), (chordStart, Mixer.Scale(Drums.Crash(Sfx.Rate), 0.6)));
         var sparkle = UiSounds.Sparkle("victory", chordStart, chordStart + 0.8, 10);
         var mix = Mixer.Layers((Sfx.Sequence(2.8, lead.ToArray()), 0.8), (Sfx.Sequence(2.8, (chordStart, finalChord)), 0.7),
             (bass, 0.6), (drums, 0.45), (sparkle, 0.2));
@@ -106,7 +106,10 @@ public static class RewardSounds
         var tone = Mixer.Layers(
             (Oscillator.Tone(Sfx.Rate, length, Waveform.Saw, pitch), 0.6),
             (Oscillator.Tone(Sfx.Rate, length, Waveform.Square, pitch), 0.3));
-        Filter.Resonant(tone, Sfx.Rate, FilterMode.LowPass, t => 250 + 1500 * Math.Sin(Math.PI * Math.Min(1, t / Math.Min(seconds, 0.5))), 2.5);
+        Func<double, double> open = wobble
+            ? t => Math.Min(1, t / 0.12) * (0.55 + 0.3 * Math.Sin(2 * Math.PI * 5.5 * t)) * (1 - 0.6 * t / seconds)
+            : t => Math.Sin(Math.PI * Math.Min(1, t / seconds));
+        Filter.Resonant(tone, Sfx.Rate, FilterMode.LowPass, t => 250 + 1500 * open(t), 2.5);
         return Envelope.Adsr(0.03, 0.1, 0.85, 0.1, seconds).ApplyTo(tone, Sfx.Rate);
     }
 }
