@@ -1,0 +1,147 @@
+using LastLine.Game.Core;
+using LastLine.Platform.Core;
+
+namespace LastLine.Game.Battle;
+
+/// <summary>
+/// Builds the battlefield grid (lanes, each with its build positions) and keeps two registries over
+/// it: the combatants of each lane, and the unit standing on each build position. Destroyed objects
+/// may stay in the registries; every query treats them as absent. A lane number that was not built
+/// is an error (key not found) in every lane operation.
+/// </summary>
+public sealed class LaneController : Component
+{
+    public const string LaneTemplate = "UnitPosition/Lane";
+    public const string PositionTemplate = "UnitPosition/Position";
+    public const string LaneNamePrefix = "Lane_";
+
+    /// <summary>Distance between two lanes, in layout units.</summary>
+    public const float LaneSpacing = 96f;
+
+    /// <summary>Parent of the lanes; its grid stacks them.</summary>
+    public GameObject? unitsPositionRoot;
+
+    public readonly Dictionary<int, GameObject> positionOfLane = [];
+
+    public readonly Dictionary<int, List<GameObject>> listLanes = [];
+
+    /// <summary>Every build position of the battlefield, with the unit standing on it or none.</summary>
+    public readonly Dictionary<GameObject, GameObject?> listUnitAtPosition = [];
+
+    /// <summary>Builds <paramref name="maxLane"/> lanes of <paramref name="maxPositionInLane"/> hidden build positions each.</summary>
+    public void SetLane(int maxLane, int maxPositionInLane)
+    {
+        var root = unitsPositionRoot ?? throw new InvalidOperationException("The lane controller has no units position root to build the lanes under.");
+        var laneTemplate = RequireTemplate(LaneTemplate);
+        var positionTemplate = RequireTemplate(PositionTemplate);
+        for (var lane = 1; lane <= maxLane; lane++)
+        {
+            listLanes[lane] = [];
+            var laneObject = laneTemplate.InstantiateAdopting(root);
+            laneObject.Name = LaneNamePrefix + lane;
+            StackLanes(root);
+            positionOfLane[lane] = laneObject;
+            for (var p = 1; p <= maxPositionInLane; p++)
+            {
+                var position = positionTemplate.InstantiateAdopting(laneObject);
+                listUnitAtPosition[position] = null;
+                position.SetActive(false);
+            }
+        }
+    }
+
+    /// <summary>Appends <paramref name="character"/> to lane <paramref name="lane"/>; duplicates are not checked.</summary>
+    public void SetCharacterAtLane(GameObject character, int lane) => listLanes[lane].Add(character);
+
+    /// <summary>Removes the first occurrence of <paramref name="obj"/> from the lane; false if it was not there.</summary>
+    public bool RemoveCharacterAtLane(int lane, GameObject obj) => listLanes[lane].Remove(obj);
+
+    /// <summary>A new list of the living objects of the lane tagged <paramref name="tag"/>, in registration order.</summary>
+    public List<GameObject> GetCharactersInLaneByTag(int lane, string tag)
+    {
+        var found = new List<GameObject>();
+        foreach (var character in listLanes[lane])
+        {
+            if (IsLivingWithTag(character, tag))
+            {
+                found.Add(character);
+            }
+        }
+
+        return found;
+    }
+
+    public bool isExistCharacterByTagInLane(int lane, string tag)
+    {
+        foreach (var character in listLanes[lane])
+        {
+            if (IsLivingWithTag(character, tag))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The same test over every lane of the level being played.</summary>
+    public bool isExistCharacterByTagInAllLane(string tag)
+    {
+        var lanes = Master.Level?.currentLevelData?.NumberOfLanes
+            ?? throw new InvalidOperationException("No level is being played, so there are no lanes to search.");
+        for (var lane = 1; lane <= lanes; lane++)
+        {
+            if (isExistCharacterByTagInLane(lane, tag))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    public void SetUnitAtPosition(GameObject position, GameObject? unit) => listUnitAtPosition[position] = unit;
+
+    /// <summary>Shows every free build position and hides every occupied one; a destroyed unit frees its position.</summary>
+    public void ShowUnitPositionsAvailable()
+    {
+        foreach (var (position, unit) in listUnitAtPosition)
+        {
+            position.SetActive(true);
+            if (unit.Exists())
+            {
+                position.SetActive(false);
+            }
+        }
+    }
+
+    public void HideUnitPosition()
+    {
+        foreach (var position in listUnitAtPosition.Keys)
+        {
+            position.SetActive(false);
+        }
+    }
+
+    protected override void Awake()
+    {
+        if (Master.IsEmpty(Master.Lane))
+        {
+            Master.Lane = this;
+        }
+    }
+
+    /// <summary>Stacks the lanes downwards from the root, one lane height apart.</summary>
+    private static void StackLanes(GameObject root)
+    {
+        for (var i = 0; i < root.Children.Count; i++)
+        {
+            root.Children[i].Transform.LocalPosition = new System.Numerics.Vector3(0, -i * LaneSpacing, 0);
+        }
+    }
+
+    private static bool IsLivingWithTag(GameObject character, string tag) => character.Exists() && character.Tag == tag;
+
+    private static Template RequireTemplate(string path) =>
+        Master.LoadTemplate(path) ?? throw new InvalidOperationException($"The template \"{Master.TemplateRoot}{path}\" is not registered.");
+}

@@ -1,0 +1,49 @@
+using LastLine.Game.Core;
+using LastLine.Game.Data;
+using LastLine.Platform.Core;
+
+namespace LastLine.Game.Battle;
+
+/// <summary>
+/// The wave spawner of the battle. When it starts it takes the slot, reads the record of the level
+/// being played, builds the lanes and sets the starting gold; the release of zombies wave by wave is
+/// added to it by the battle features.
+/// </summary>
+public class LevelController : Component
+{
+    public LevelData? currentLevelData;
+
+    public int totalWaves;
+
+    public int totalSequences;
+
+    public int totalSequenceIndex;
+
+    /// <summary>Prepares the battle from the level being played.</summary>
+    public void SetLevelInfo()
+    {
+        var levels = Master.LevelData ?? throw new InvalidOperationException("The level table is not loaded, so no battle can be set up.");
+        currentLevelData = levels.GetLevelDataByIndex(levels.currentLevel);
+        totalWaves = currentLevelData.ListWaves.Count;
+        totalSequences = currentLevelData.ListWaves.Sum(static wave => wave.ListSequences.Count);
+        totalSequenceIndex = 0;
+        Master.Lane!.SetLane(currentLevelData.NumberOfLanes, currentLevelData.NumberOfPositionsCanBuildUnitInLane);
+        Master.Gameplay!.gold = currentLevelData.InitialGold;
+    }
+
+    protected override void Start()
+    {
+        if (Master.IsEmpty(Master.Level))
+        {
+            Master.Level = this;
+        }
+
+        SetLevelInfo();
+    }
+
+    protected override void OnDestroy()
+    {
+        StopAllTasks();
+        CancelInvoke();
+    }
+}

@@ -1,0 +1,6 @@
+namespace LastLine.Game.UI;
+
+/// <summary>The title scene's UI controller; it holds the shared UI slot only.</summary>
+public class UIControllerFirstMenu : UIController
+{
+}
