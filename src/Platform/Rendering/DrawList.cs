@@ -1,5 +1,6 @@
 using System.Numerics;
 using LastLine.Platform.Core;
+using LastLine.Platform.Particles;
 using LastLine.Platform.UI;
 
 namespace LastLine.Platform.Rendering;
@@ -41,7 +42,15 @@ public sealed class DrawList
         var sprites = collector.Sprites;
         for (var i = 0; i < sprites.Count; i++)
         {
-            AddSprite((SpriteRenderer)sprites[i].Item, view);
+            switch (sprites[i].Item)
+            {
+                case SpriteRenderer renderer:
+                    AddSprite(renderer, view);
+                    break;
+                case ParticleSystem particles:
+                    particles.AppendDrawCommands(this, view);
+                    break;
+            }
         }
 
         var widgets = collector.Widgets;

@@ -1,4 +1,5 @@
 using LastLine.Platform.Core;
+using LastLine.Platform.Particles;
 using LastLine.Platform.UI;
 
 namespace LastLine.Platform.Rendering;
@@ -16,7 +17,7 @@ internal sealed class DrawableCollector
     private Camera? camera;
     private int hierarchyIndex;
 
-    /// <summary>Sprite renderers, back to front.</summary>
+    /// <summary>Sprite renderers and particle systems, back to front.</summary>
     public IReadOnlyList<DrawableEntry> Sprites => sprites;
 
     /// <summary>Widgets, back to front.</summary>
@@ -104,6 +105,9 @@ internal sealed class DrawableCollector
             {
                 case SpriteRenderer { Sprite: not null } renderer:
                     sprites.Add(new DrawableEntry(renderer, renderer.SortingOrder, 0, renderer.CreationIndex, 1f, null));
+                    break;
+                case ParticleSystem particles:
+                    sprites.Add(new DrawableEntry(particles, particles.SortingOrder, 0, particles.CreationIndex, 1f, null));
                     break;
                 case UIWidget widget:
                     widgets.Add(new DrawableEntry(widget, scope.Panel?.Depth ?? 0, widget.Depth, hierarchyIndex++, scope.Alpha, scope.ClipPanel));

@@ -1,0 +1,126 @@
+using LastLine.Platform.Core;
+using LastLine.Platform.Rendering;
+using LastLine.Platform.Resources;
+using LastLine.Platform.UI;
+
+namespace LastLine.Platform.Animation;
+
+/// <summary>
+/// Plays the states of a <see cref="Controller"/> on one layer (layer 0) and writes the current frame
+/// into the sprite renderer (or UI sprite) of its object or, failing that, of its first descendant
+/// that has one. Normalised time counts plays of the current state: it passes 1 at the end of the
+/// first play and keeps growing, for looping and non-looping states alike. There are no cross-fades,
+/// so no transition is ever running. Advances in the animation step, in scaled time unless
+/// <see cref="UseUnscaledTime"/> is set.
+/// </summary>
+public sealed class Animator : Component
+{
+    private AnimationState? current;
+    private float normalizedTime;
+    private SpriteRenderer? renderer;
+    private UISprite? uiSprite;
+
+    public AnimatorController? Controller { get; set; }
+
+    /// <summary>Multiplies the frame rate of every state; 0 holds the current frame.</summary>
+    public float Speed { get; set; } = 1f;
+
+    public bool UseUnscaledTime { get; set; }
+
+    public AnimationState? CurrentState => current;
+
+    public string? CurrentStateName => current?.Name;
+
+    /// <summary>The frame last written, if the state has frames.</summary>
+    public Sprite? CurrentFrame => current?.FrameAt(normalizedTime);
+
+    /// <summary>
+    /// Enters <paramref name="stateName"/> at <paramref name="normalizedTime"/> and shows its frame at once.
+    /// Pass <see cref="float.NegativeInfinity"/> to keep the current time when that state is already playing.
+    /// </summary>
+    public void Play(string stateName, int layer = 0, float normalizedTime = 0f)
+    {
+        CheckLayer(layer);
+        var state = Controller?.Find(stateName)
+            ?? throw new ArgumentException($"The animator of \"{Name}\" has no state \"{stateName}\".", nameof(stateName));
+        if (float.IsNegativeInfinity(normalizedTime))
+        {
+            if (state == current)
+            {
+                return;
+            }
+
+            normalizedTime = 0;
+        }
+
+        current = state;
+        this.normalizedTime = normalizedTime;
+        WriteFrame();
+    }
+
+    public float GetCurrentNormalizedTime(int layer = 0)
+    {
+        CheckLayer(layer);
+        return normalizedTime;
+    }
+
+    public bool IsInTransition(int layer = 0)
+    {
+        CheckLayer(layer);
+        return false;
+    }
+
+    public bool IsPlaying(string stateName) => current?.Name == stateName;
+
+    internal void Advance(FrameTime time)
+    {
+        if (current is null)
+        {
+            return;
+        }
+
+        var dt = UseUnscaledTime ? time.UnscaledDeltaTime : time.DeltaTime;
+        normalizedTime += dt * Speed / current.Length;
+        WriteFrame();
+    }
+
+    protected internal override void Awake()
+    {
+        FrameStages.For<AnimatorStage>(Engine).Add(this);
+        if (current is null && Controller?.DefaultState is { } start)
+        {
+            Play(start.Name);
+        }
+    }
+
+    private static void CheckLayer(int layer)
+    {
+        if (layer != 0)
+        {
+            throw new ArgumentOutOfRangeException(nameof(layer), layer, "Animators have one layer, layer 0.");
+        }
+    }
+
+    private void WriteFrame()
+    {
+        if (current?.FrameAt(normalizedTime) is not { } frame)
+        {
+            return;
+        }
+
+        if (!renderer.Exists() && !uiSprite.Exists())
+        {
+            renderer = GameObject.GetComponentInChildren<SpriteRenderer>(includeInactive: true);
+            uiSprite = renderer is null ? GameObject.GetComponentInChildren<UISprite>(includeInactive: true) : null;
+        }
+
+        if (renderer.Exists())
+        {
+            renderer!.Sprite = frame;
+        }
+        else if (uiSprite.Exists())
+        {
+            uiSprite!.Sprite = frame;
+        }
+    }
+}
