@@ -25,7 +25,7 @@ public static class BattleSounds
         var crackle = Shaping.Crush(Sfx.Hit("freeze-crackle", FilterMode.HighPass, 3500, 0.8, 0.05, 0.6), 4, 3);
         var whoosh = Sfx.Sweep("freeze-air", FilterMode.BandPass, t => 6500 - 4500 * Math.Min(1, t / 0.6), 2, Envelope.Points((0, 0), (0.05, 1), (0.7, 0)), 0.7);
         var crunch = Sfx.Hit("freeze-crunch", FilterMode.BandPass, 900, 1.5, 0.001, 0.12);
-        return Sfx.Finish(Mixer.Layers((Sfx.Sequence(1.1, tinkles), 0.6), (crackle, 0.25), (whoosh, 0.5), (crunch, 0.5)));
+        return Sfx.Finish(Mixer.Layers((Sfx.Sequence(1.1, tinkles), 0.6), (crackle, 0.5), (whoosh, 0.7), (crunch, 0.5)));
     }
 
     /// <summary>Dropping a unit on its spot: a ground thump, a puff of dust and a cheerful blip.</summary>
@@ -36,7 +36,7 @@ public static class BattleSounds
         var dust = Sfx.Hit($"unitset{variant}", FilterMode.LowPass, 1400, 0.8, 0.003, 0.16);
         var blip = Sfx.Blip(Waveform.Triangle, Pitch.Glide(blipFrom, blipTo, 0.05), 0.002, 0.12);
         var knock = Sfx.Hit($"unitset-knock{variant}", FilterMode.BandPass, variant == 1 ? 1800 : 1500, 8, 0.0005, 0.05);
-        return Sfx.Finish(Mixer.Layers((thump, 1), (dust, 0.45), (Sfx.Sequence(0.3, (0.03, blip)), 0.45), (knock, 0.35)));
+        return Sfx.Finish(Mixer.Layers((thump, 1), (dust, 0.45), (Sfx.Sequence(0.3, (0.03, blip)), 0.75), (knock, 0.45)));
     }
 
     /// <summary>A unit is lost: a wobbly cartoon fall ending in a thud.</summary>
@@ -67,7 +67,7 @@ public static class BattleSounds
         var magOut = Mixer.Layers((DryClick("reload-out"), 1), (Sfx.Hit("reload-out-body", FilterMode.BandPass, 1100, 2, 0.001, 0.06), 0.6));
         var slide = Sfx.Sweep("reload-slide", FilterMode.BandPass, t => 1200 + 2500 * t / 0.09, 2, Envelope.Points((0, 0), (0.02, 1), (0.09, 0)), 0.09);
         var magIn = Mixer.Layers((Sfx.Hit("reload-in", FilterMode.BandPass, 900, 2.5, 0.0005, 0.08), 1),
-            (Sfx.Hit("reload-in-ping", FilterMode.BandPass, 2300, 14, 0.0005, 0.12), 0.7),
+            (Sfx.Hit("reload-in-ping", FilterMode.BandPass, 2300, 14, 0.0005, 0.12), 2.2),
             (Sfx.Blip(Waveform.Sine, Pitch.Glide(220, 110, 0.03), 0.0005, 0.07), 0.5));
         var rack = Mixer.Layers((DryClick("reload-rack"), 1), (Sfx.Hit("reload-rack-body", FilterMode.BandPass, 1600, 2, 0.0005, 0.07), 0.8));
         var ready = Sfx.Bell(Pitch.Note("A6"), 0.3);
@@ -115,7 +115,7 @@ public static class BattleSounds
     private static float[] DryClick(string seed) =>
         Mixer.Layers(
             (Sfx.Hit(seed, FilterMode.HighPass, 2500, 0.7, 0.0003, 0.012), 1),
-            (Sfx.Hit(seed + "-ping", FilterMode.BandPass, 3300, 10, 0.0003, 0.03), 0.6));
+            (Sfx.Hit(seed + "-ping", FilterMode.BandPass, 3300, 10, 0.0003, 0.03), 1.8));
 
     /// <summary>Sparse little crackles falling after a blast.</summary>
     public static float[] Debris(string seed, double from, double to, int count)

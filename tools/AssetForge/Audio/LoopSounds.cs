@@ -25,7 +25,7 @@ public static class LoopSounds
         var hum = Oscillator.Tone(Sfx.Rate, seconds, Waveform.Saw, 100);
         Filter.LowPass(hum, Sfx.Rate, 500);
         new Envelope(t => 0.6 + 0.4 * Math.Sin(2 * Math.PI * 4 * t)).ApplyTo(hum, Sfx.Rate);
-        var mix = Mixer.Layers((staticNoise, 0.5), (modem, 0.18), (hum, 0.4));
+        var mix = Mixer.Layers((staticNoise, 0.5), (modem, 0.3), (hum, 0.35));
         return Sfx.FinishLoop(FoldOverhang(mix, loop));
     }
 

@@ -16,11 +16,11 @@ public static class RewardSounds
     public static byte[] Buy()
     {
         var clack = Mixer.Layers(
-            (Sfx.Hit("buy-clack", FilterMode.BandPass, 2800, 3, 0.0005, 0.05), 1),
+            (Sfx.Hit("buy-clack", FilterMode.BandPass, 2800, 1.2, 0.0005, 0.05), 1.5),
             (Sfx.Blip(Waveform.Sine, Pitch.Glide(400, 180, 0.03), 0.0005, 0.06), 0.5));
         var ching = Mixer.Layers((Sfx.Bell(Pitch.Note("E6"), 0.6), 1), (Sfx.Bell(Pitch.Note("B6"), 0.55), 0.7), (Sfx.Bell(Pitch.Note("E7"), 0.4), 0.3));
         var sparkle = UiSounds.Sparkle("buy", 0.08, 0.35, 5);
-        return Sfx.Finish(Sfx.Sequence(0.9, (0, clack), (0.055, ching), (0.05, Mixer.Scale(sparkle, 0.25))));
+        return Sfx.Finish(Sfx.Sequence(0.9, (0, Mixer.Scale(clack, 2)), (0.055, ching), (0.05, Mixer.Scale(sparkle, 0.25))));
     }
 
     /// <summary>A rising bell arpeggio over a warm chord, topped with glitter.</summary>

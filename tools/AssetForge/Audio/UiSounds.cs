@@ -30,7 +30,7 @@ public static class UiSounds
         var knock = Sfx.Hit("doors-knock", FilterMode.LowPass, 900, 0.8, 0.001, 0.12);
         var ring = Sfx.Hit("doors-ring", FilterMode.BandPass, 420, 12, 0.001, 0.4);
         var latch = Sfx.Hit("doors-latch", FilterMode.BandPass, 2600, 6, 0.0005, 0.05);
-        var clunk = Mixer.Layers((thud, 1), (knock, 0.9), (ring, 0.8), (latch, 0.4));
+        var clunk = Mixer.Layers((thud, 1), (knock, 0.9), (ring, 2), (latch, 1));
         return Sfx.Finish(Sfx.Sequence(1.0, (0, Mixer.Scale(whoosh, 0.6)), (0.34, clunk), (0.42, Mixer.Scale(latch, 0.5))));
     }
 

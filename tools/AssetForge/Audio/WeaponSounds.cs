@@ -29,11 +29,11 @@ public static class WeaponSounds
     /// <summary>Long-range rifle: a hard crack with a ringing tail down the street.</summary>
     public static byte[] LongShot()
     {
-        var crack = Sfx.Hit("long-crack", FilterMode.HighPass, 800, 0.7, 0.0003, 0.04);
+        var crack = Sfx.Hit("long-crack", FilterMode.HighPass, 1500, 0.7, 0.0003, 0.05);
         var body = Sfx.Hit("long-body", FilterMode.LowPass, 2200, 0.8, 0.001, 0.2);
         var thump = Sfx.Blip(Waveform.Sine, Pitch.Glide(160, 60, 0.06), 0.0005, 0.2);
         var tail = Sfx.Hit("long-tail", FilterMode.BandPass, 950, 3, 0.01, 0.55);
-        var shot = Mixer.Layers((crack, 0.8), (body, 0.8), (thump, 0.7), (tail, 0.35));
+        var shot = Mixer.Layers((crack, 1.3), (body, 0.8), (thump, 0.6), (tail, 0.35));
         return Sfx.Finish(Sfx.Echo(Shaping.Drive(shot, 1.8), 0.12, 0.25, 0.2));
     }
 
@@ -46,7 +46,7 @@ public static class WeaponSounds
         var core = Sfx.Tone(Waveform.Square, 110, seconds, Envelope.Points((0, 0), (0.01, 1), (0.25, 0.8), (seconds, 0)));
         Filter.LowPass(core, Sfx.Rate, 1200);
         var shine = Sfx.Tone(Waveform.Sine, Pitch.Glide(3200, 1800, 0.25), 0.3, Envelope.Percussive(0.002, 0.28));
-        return Sfx.Finish(Mixer.Layers((zap, 0.6), (core, 0.35), (shine, 0.3)));
+        return Sfx.Finish(Mixer.Layers((zap, 0.8), (core, 0.15), (shine, 0.35)));
     }
 
     /// <summary>Volley carrier: a wide blast and the rattle of pellets spreading.</summary>
@@ -76,7 +76,7 @@ public static class WeaponSounds
         var body = Sfx.Blip(Waveform.Square, Pitch.Glide(240, 110, 0.03), 0.0005, 0.06);
         Filter.LowPass(body, Sfx.Rate, 2000);
         var ring = Sfx.Hit("burst-ring", FilterMode.BandPass, 2100, 6, 0.0005, 0.05);
-        return Sfx.Finish(Shaping.Drive(Mixer.Layers((snap, 0.8), (body, 0.6), (ring, 0.3)), 1.6));
+        return Sfx.Finish(Shaping.Drive(Mixer.Layers((snap, 1.1), (body, 0.6), (ring, 0.4)), 1.6));
     }
 
     /// <summary>Heavy shell: a deep cannon boom with a crack on top and a rolling tail.</summary>
