@@ -19,19 +19,19 @@ public static class EffectArt
         for (var i = 0; i < 9; i++)
         {
             var angle = i * MathF.PI * 2 / 9 + random.Range(-0.3f, 0.3f);
-            var spread = size * (0.06f + 0.28f * Geometry.EaseOut(Math.Min(1, t * 1.6f))) * random.Range(0.7f, 1.1f);
-            var radius = size * (0.1f + 0.12f * Geometry.EaseOut(Math.Min(1, t * 2))) * random.Range(0.8f, 1.2f);
+            var spread = size * (0.05f + 0.22f * Geometry.EaseOut(Math.Min(1, t * 1.6f))) * random.Range(0.7f, 1.1f);
+            var radius = size * (0.08f + 0.1f * Geometry.EaseOut(Math.Min(1, t * 2))) * random.Range(0.85f, 1.1f);
             var rise = -size * 0.12f * smoke;
             var fire = Palette.Mix(i % 3 == 0 ? Palette.Yellow : Palette.Orange, Palette.Red, Math.Min(1, t * 1.4f));
-            var color = Palette.Mix(fire, new SKColor(0x6a, 0x60, 0x70), smoke);
-            Sparks.Puff(canvas, c + MathF.Cos(angle) * spread, c + MathF.Sin(angle) * spread + rise, radius * 2,
+            var color = Palette.Mix(fire, new SKColor(0x9a, 0x94, 0xa0), Math.Min(1, smoke * 1.5f));
+            Sparks.Puff(canvas, c + MathF.Cos(angle) * spread, c + MathF.Sin(angle) * spread + rise, radius,
                 color, 1 - smoke * smoke, $"boom{i}");
         }
 
         if (t < 0.6f)
         {
-            var coreRadius = size * 0.22f * (1 - t / 0.6f) + 4;
-            Sparks.Puff(canvas, c, c, coreRadius * 2, Palette.Yellow, 1, "core");
+            var coreRadius = size * 0.2f * (1 - t / 0.6f) + 4;
+            Sparks.Puff(canvas, c, c, coreRadius, Palette.Yellow, 1, "core");
             using var white = Ink.Fill(Palette.WithAlpha(Palette.White, 1 - t / 0.6f));
             canvas.DrawCircle(c, c, coreRadius * 0.6f, white);
         }
@@ -112,11 +112,11 @@ public static class EffectArt
         using var burst = Shapes.Star(c.X, c.Y, height * 0.5f, height * 0.32f, 12, 0);
         using (var scope = new CanvasScope(canvas))
         {
-            canvas.Scale(width / (float)height * 0.9f, 1, c.X, c.Y);
+            canvas.Scale(width / (float)height * 0.95f, 0.96f, c.X, c.Y);
             Brush.Shape(canvas, burst, Palette.Red, 4);
         }
 
-        using var font = ForgeFont.Sized(height * 0.5f);
+        using var font = ForgeFont.Sized(height * 0.36f);
         using var text = font.GetTextPath("CRIT!", new SKPoint(0, 0));
         var bounds = text.Bounds;
         text.Offset(c.X - bounds.MidX, c.Y - bounds.MidY);

@@ -114,21 +114,21 @@ public static class ZombieGear
         var attacking = d.State == "Attack";
         Brush.Line(d.Canvas, new SKPoint(-d.Width * 0.5f, -d.Height * 0.9f), new SKPoint(d.Width * 0.5f, -d.Height * 0.3f), 8, Palette.DarkBrown);
         var cx = d.Width * 0.18f;
-        var cy = -d.Height * 0.48f;
+        var cy = -d.Height * 0.4f;
         var radius = 26 + (attacking ? d.Frame * 1.5f : 0);
         using var bomb = Shapes.Circle(cx, cy, radius);
-        var flash = attacking ? d.Frame % 2 == 1 : d.Frame % 4 == 0;
+        var flash = attacking ? d.Frame % 2 == 1 : d.Frame % 4 == 2;
         Brush.Shape(d.Canvas, bomb, flash ? Palette.Red : new SKColor(0x3a, 0x34, 0x48));
         Brush.Gloss(d.Canvas, cx - radius * 0.35f, cy - radius * 0.4f, radius * 0.25f, radius * 0.16f);
         WeaponParts.Block(d.Canvas, cx - 7, cy - radius - 8, 14, 10, Palette.Gunmetal, 2);
         using var fuse = new SKPath();
         fuse.MoveTo(cx, cy - radius - 8);
-        fuse.QuadTo(cx + 10, cy - radius - 24, cx + 18, cy - radius - 20);
+        fuse.QuadTo(cx + radius * 0.9f, cy - radius - 22, cx + radius + 12, cy - radius - 6);
         Brush.Stroke(d.Canvas, fuse, 4, Palette.Khaki);
         var spark = attacking ? 14 + d.Frame * 2 : 9 + d.Frame % 2 * 3;
-        using var star = Shapes.Star(cx + 18, cy - radius - 20, spark, spark * 0.45f, 6, d.Frame * 15);
+        using var star = Shapes.Star(cx + radius + 12, cy - radius - 6, spark, spark * 0.45f, 6, d.Frame * 15);
         Brush.Flat(d.Canvas, star, Palette.Yellow, 0);
-        WeaponParts.Glow(d.Canvas, cx + 18, cy - radius - 20, spark * 0.5f, Palette.Orange);
+        WeaponParts.Glow(d.Canvas, cx + radius + 12, cy - radius - 6, spark * 0.5f, Palette.Orange);
         using var light = Shapes.Circle(cx + radius * 0.45f, cy + radius * 0.3f, 5);
         Brush.Flat(d.Canvas, light, flash ? Palette.Yellow : Palette.Red, 2.5f);
     }

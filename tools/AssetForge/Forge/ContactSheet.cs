@@ -11,7 +11,6 @@ public static class ContactSheet
     private const int PageWidth = 2400;
     private const int MaxPageHeight = 4000;
     private const int Margin = 16;
-    private const int LabelHeight = 26;
     private const float Scale = 0.4f;
     private const float MaxThumbWidth = 560;
     private const float MaxThumbHeight = 320;
@@ -27,7 +26,7 @@ public static class ContactSheet
         var pictures = catalogue.Where(e => e.Kind is AssetKind.Texture or AssetKind.FrameFolder);
         foreach (var group in pictures.GroupBy(PageKey))
         {
-            var blocks = group.Select(e => SheetBlock.Load(e, resourcesRoot, Scale, MaxThumbWidth, MaxThumbHeight))
+            var blocks = group.Select(e => SheetBlock.Load(e, resourcesRoot, Scale, MaxThumbWidth, MaxThumbHeight, PageWidth - 2 * Margin))
                 .Where(b => b.Frames.Count > 0).ToList();
             WritePages(group.Key, blocks, outputFolder);
             blocks.ForEach(b => b.Dispose());
@@ -83,13 +82,13 @@ public static class ContactSheet
     {
         using var font = ForgeFont.Sized(16);
         using var labelPaint = new SKPaint { Color = new SKColor(0x33, 0x2a, 0x3d), IsAntialias = true };
-        PngWriter.Write(file, PageWidth, Math.Max(height, 64), canvas =>
+        File.WriteAllBytes(file, PngWriter.Render(PageWidth, Math.Max(height, 64), canvas =>
         {
             canvas.Clear(new SKColor(0xf4, 0xf1, 0xea));
             foreach (var (block, x, y) in placed)
             {
-                block.Draw(canvas, x, y, font, labelPaint, LabelHeight);
+                block.Draw(canvas, x, y, font, labelPaint);
             }
-        });
+        }, PngWriter.FrameColourStep));
     }
 }

@@ -16,12 +16,43 @@ public static class ForgeRunner
         {
             if (registry.Painters.TryGetValue(entry.Path, out var painter))
             {
-                written += painter.Write(entry, resourcesRoot).Count;
+                written += Write(entry, painter.Render(entry), resourcesRoot);
             }
         }
 
         Console.WriteLine($"Wrote {written} files under '{prefix}'");
         return problems.Count == 0 ? 0 : 1;
+    }
+
+    private static int Write(AssetEntry entry, IReadOnlyList<ForgedFile> files, string resourcesRoot)
+    {
+        if (entry.Kind == AssetKind.FrameFolder)
+        {
+            RemoveFrames(Path.Combine(resourcesRoot, entry.Path));
+        }
+
+        foreach (var file in files)
+        {
+            var target = Path.Combine(resourcesRoot, file.RelativePath);
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.WriteAllBytes(target, file.Bytes);
+        }
+
+        return files.Count;
+    }
+
+    // A frame count that shrinks must not leave old frames behind.
+    private static void RemoveFrames(string folder)
+    {
+        if (!Directory.Exists(folder))
+        {
+            return;
+        }
+
+        foreach (var file in Directory.GetFiles(folder, "*.png").Where(f => int.TryParse(Path.GetFileNameWithoutExtension(f), out _)))
+        {
+            File.Delete(file);
+        }
     }
 
     public static List<string> FindMismatches(ForgeRegistry registry, IReadOnlyList<AssetEntry> catalogue)

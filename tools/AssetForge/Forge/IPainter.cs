@@ -1,8 +1,7 @@
 namespace LastLine.AssetForge.Forge;
 
-/// <summary>Writes the file or files of one catalogue entry.</summary>
+/// <summary>Makes the file or files of one catalogue entry, in memory, so a check can compare them with what is committed.</summary>
 public interface IPainter
 {
-    /// <summary>Writes the entry under <paramref name="resourcesRoot"/> and returns the files written.</summary>
-    IReadOnlyList<string> Write(AssetEntry entry, string resourcesRoot);
+    IReadOnlyList<ForgedFile> Render(AssetEntry entry);
 }

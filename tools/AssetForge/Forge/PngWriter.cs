@@ -37,12 +37,6 @@ public static class PngWriter
         return data.ToArray();
     }
 
-    public static void Write(string file, int width, int height, Action<SKCanvas> paint, int colourStep = 1)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        File.WriteAllBytes(file, Render(width, height, paint, colourStep));
-    }
-
     // Works on straight (not premultiplied) RGBA; fully transparent pixels become all zero.
     private static void Posterize(SKBitmap bitmap, int step)
     {
