@@ -57,6 +57,7 @@ public sealed class ChordChart
 
     private List<NoteEvent> FollowPattern(string pattern, Func<(int Start, int Length, int Root, int[] Intervals), char, double[]> notesFor)
     {
+        LoopMixer.CheckBar(pattern);
         var events = new List<NoteEvent>();
         for (var step = 0; step < TotalSteps; step++)
         {

@@ -51,6 +51,12 @@ public sealed class LoopMixer
     public void Drum(float[] hit, double gain, string pattern, string? fill = null, int fillEvery = 8)
     {
         var bars = pattern.Split('|');
+        Array.ForEach(bars, CheckBar);
+        if (fill != null)
+        {
+            CheckBar(fill);
+        }
+
         for (var bar = 0; bar < totalSteps / StepsPerBar; bar++)
         {
             var steps = fill != null && (bar + 1) % fillEvery == 0 ? fill : bars[bar % bars.Length];
@@ -62,6 +68,15 @@ public sealed class LoopMixer
                     Mixer.AddWrapped(master, hit, StartSample(bar * StepsPerBar + step), gain * accent);
                 }
             }
+        }
+    }
+
+    /// <summary>A one-bar pattern must have exactly one character per step, or the groove drifts.</summary>
+    public static void CheckBar(string pattern)
+    {
+        if (pattern.Length != StepsPerBar)
+        {
+            throw new FormatException($"\"{pattern}\" has {pattern.Length} steps, not {StepsPerBar}");
         }
     }
 

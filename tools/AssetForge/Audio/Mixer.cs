@@ -3,7 +3,7 @@ namespace LastLine.AssetForge.Audio;
 /// <summary>Adding signals together, at a time offset, end to end, or around a loop.</summary>
 public static class Mixer
 {
-    public static float[] Silence(int rate, double seconds) => new float[Oscillator.SampleCount(rate, seconds)];
+    private static float[] Silence(int rate, double seconds) => new float[Oscillator.SampleCount(rate, seconds)];
 
     /// <summary>Adds <paramref name="source"/> into <paramref name="target"/> from <paramref name="atSeconds"/>; what overhangs is cut.</summary>
     public static float[] Add(float[] target, float[] source, int rate, double atSeconds, double gain = 1)
@@ -60,16 +60,6 @@ public static class Mixer
         for (var i = 0; i < samples.Length; i++)
         {
             samples[i] = (float)(samples[i] * gain);
-        }
-
-        return samples;
-    }
-
-    public static float[] Multiply(float[] samples, float[] by)
-    {
-        for (var i = 0; i < samples.Length; i++)
-        {
-            samples[i] *= i < by.Length ? by[i] : 0;
         }
 
         return samples;

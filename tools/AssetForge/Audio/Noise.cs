@@ -16,16 +16,4 @@ public static class Noise
 
         return output;
     }
-
-    /// <summary>Noise held for <paramref name="holdSamples"/> samples at a time: grainy, crackly texture.</summary>
-    public static float[] Stepped(int rate, double seconds, string seed, int holdSamples)
-    {
-        var white = White(rate, seconds, seed);
-        for (var i = 0; i < white.Length; i++)
-        {
-            white[i] = white[i - i % holdSamples];
-        }
-
-        return white;
-    }
 }

@@ -37,8 +37,6 @@ public static class NoteLine
         return events;
     }
 
-    public static int TotalSteps(IReadOnlyList<NoteEvent> events) => events.Count == 0 ? 0 : events.Max(e => e.Step + e.Length);
-
     private static (string Notes, int Length) SplitToken(string token)
     {
         var colon = token.LastIndexOf(':');

@@ -28,9 +28,15 @@ public static class Sfx
     public static float[] Echo(float[] samples, double delay, double feedback, double wet) =>
         Shaping.Echo(samples, Rate, delay, feedback, wet, delay * 6);
 
-    /// <summary>A one-shot ready to ship: silent tail cut, click-free edges, peak at the target.</summary>
-    public static byte[] Finish(float[] samples) =>
-        WavEncoder.Encode(Normaliser.ToPeak(Shaping.SoftEdges(Shaping.TrimTail(samples), Rate)), Rate);
+    /// <summary>
+    /// A one-shot ready to ship: sub-audible rumble and offset removed (they only eat headroom),
+    /// silent tail cut, click-free edges, peak at the target.
+    /// </summary>
+    public static byte[] Finish(float[] samples)
+    {
+        var clean = Shaping.TrimTail(Filter.HighPass(samples, Rate, 20));
+        return WavEncoder.Encode(Normaliser.ToPeak(Shaping.SoftEdges(clean, Rate)), Rate);
+    }
 
     /// <summary>A loop ready to ship: no trimming and no fades, only the peak is set.</summary>
     public static byte[] FinishLoop(float[] samples) => WavEncoder.Encode(Normaliser.ToPeak(samples), Rate);
