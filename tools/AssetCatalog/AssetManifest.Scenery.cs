@@ -16,13 +16,11 @@ public static partial class AssetManifest
         BattleEntries().Concat(HudEntries()).Concat(DialogEntries()).Concat(MenuEntries())
             .Concat(SceneEntries()).Concat(SkillEntries());
 
-    // Full-screen pictures are drawn at one pixel per layout unit: at twice that they would triple
-    // the size of resources/ for a sharpness that a blurred backdrop does not need.
     private static IEnumerable<AssetEntry> BattleEntries() =>
     [
-        SceneryPicture("Textures/Background/bg_stage_1", 1280, 720),
-        SceneryPicture("Textures/Background/bg_stage_2", 1280, 720),
-        SceneryPicture("Textures/Background/bg_stage_3", 1280, 720),
+        SceneryPicture("Textures/Background/bg_stage_1", 2560, 1440),
+        SceneryPicture("Textures/Background/bg_stage_2", 2560, 1440),
+        SceneryPicture("Textures/Background/bg_stage_3", 2560, 1440),
         SceneryPicture("Textures/Battle/Lane", 2400, 168),
         SceneryPicture("Textures/Battle/UnitPosition", 200, 168),
         SceneryPicture("Textures/Battle/UnitPosition_Icon", 160, 128),
@@ -86,8 +84,10 @@ public static partial class AssetManifest
         SceneryPicture("Textures/UI/Menu/Buttons/BG_LevelButton", 160, 176),
         SceneryPicture("Textures/UI/Menu/Buttons/BG_LevelButton_Inactive", 160, 176),
         .. Enumerable.Range(0, 4).Select(stars => SceneryPicture($"Textures/UI/Menu/Stars/{stars}", 160, 64)),
+        // The map alone stays at one pixel per layout unit: at twice that it would be 7200 pixels
+        // wide, past the 4096 that many graphics cards take as their largest texture.
         SceneryPicture("Textures/UI/Menu/Map/LevelMap", 3600, 720),
-        SceneryPicture("Textures/UI/Menu/PanelBackground", 1280, 720),
+        SceneryPicture("Textures/UI/Menu/PanelBackground", 2560, 1440),
         SceneryPicture("Textures/UI/Menu/TopBar", 2560, 120),
         SceneryPicture("Textures/UI/Menu/CurrencySlot", 300, 80),
         SceneryPicture("Textures/UI/Menu/Buttons/Units", 200, 200),
@@ -111,15 +111,15 @@ public static partial class AssetManifest
 
     private static IEnumerable<AssetEntry> SceneEntries() =>
     [
-        SceneryPicture("Textures/UI/Title/TitleBackground", 1280, 720),
+        SceneryPicture("Textures/UI/Title/TitleBackground", 2560, 1440),
         SceneryPicture("Textures/UI/Logo", 800, 360),
-        SceneryPicture("Textures/UI/Transition/LeftDoor", 640, 720),
-        SceneryPicture("Textures/UI/Transition/RightDoor", 640, 720),
+        SceneryPicture("Textures/UI/Transition/LeftDoor", 1280, 1440),
+        SceneryPicture("Textures/UI/Transition/RightDoor", 1280, 1440),
         SceneryPicture("Textures/UI/Tutorial/Hand", 160, 200),
         SceneryPicture("Textures/UI/Tutorial/Arrow", 120, 160),
         SceneryPicture("Textures/UI/Tutorial/Highlight", 240, 240),
         SceneryPicture("Textures/UI/Tutorial/Bubble", 640, 240),
-        .. Enumerable.Range(1, EndingPictureCount).Select(n => SceneryPicture($"Textures/UI/Ending/Ending_{n}", 1280, 720)),
+        .. Enumerable.Range(1, EndingPictureCount).Select(n => SceneryPicture($"Textures/UI/Ending/Ending_{n}", 2560, 1440)),
     ];
 
     private static IEnumerable<AssetEntry> SkillEntries() =>

@@ -12,19 +12,18 @@ namespace LastLine.AssetForge.Scenery;
 /// </summary>
 public static class BackgroundArt
 {
-    /// <summary>Pixel row where the scenery meets the battlefield ground.</summary>
+    /// <summary>Row, in layout units from the top, where the scenery meets the battlefield ground.</summary>
     public const float Horizon = 250;
 
     public static void Register(ForgeRegistry r)
     {
-        r.Picture("Textures/Background/bg_stage_1", Suburb);
-        r.Picture("Textures/Background/bg_stage_2", Farm);
-        r.Picture("Textures/Background/bg_stage_3", Ruins);
+        r.Picture("Textures/Background/bg_stage_1", c => Landscape.InLayoutUnits(c, 1280, 720, Suburb));
+        r.Picture("Textures/Background/bg_stage_2", c => Landscape.InLayoutUnits(c, 1280, 720, Farm));
+        r.Picture("Textures/Background/bg_stage_3", c => Landscape.InLayoutUnits(c, 1280, 720, Ruins));
     }
 
-    public static void Suburb(SKCanvas c)
+    private static void Suburb(SKCanvas c, SKRect a)
     {
-        var a = Area(c);
         var random = new SeededRandom("bg_stage_1");
         Landscape.Sky(c, new SKRect(0, 0, a.Width, Horizon), new SKColor(0x3E, 0x33, 0x78), new SKColor(0xB8, 0x55, 0x86), new SKColor(0xFF, 0xB0, 0x62));
         Glow(c, 900, Horizon - 40, 200, new SKColor(0xFF, 0xD2, 0x7A).WithAlpha(0.85f));
@@ -38,6 +37,7 @@ public static class BackgroundArt
             Landscape.Cloud(c, x, y, w, new SKColor(0xF4, 0x9C, 0xA8));
         }
 
+        Ground(c, a, Horizon - 2, new SKColor(0x66, 0xA6, 0x4C), new SKColor(0x4A, 0x84, 0x3C));
         Landscape.Hills(c, a.Width, Horizon - 60, Horizon, 14, 2.2f, 0.4f, new SKColor(0x6A, 0x3E, 0x76));
         var wallColors = new[] { new SKColor(0xF2, 0xD6, 0xA8), new SKColor(0xA8, 0xD2, 0xE8), new SKColor(0xF0, 0xB8, 0xB0), new SKColor(0xD8, 0xE6, 0xA8) };
         var roofColors = new[] { new SKColor(0xB8, 0x48, 0x3E), new SKColor(0x4E, 0x5C, 0x8C), new SKColor(0x8A, 0x4E, 0x3A) };
@@ -64,9 +64,8 @@ public static class BackgroundArt
         Dusk(c, a);
     }
 
-    public static void Farm(SKCanvas c)
+    private static void Farm(SKCanvas c, SKRect a)
     {
-        var a = Area(c);
         var random = new SeededRandom("bg_stage_2");
         Landscape.Sky(c, new SKRect(0, 0, a.Width, Horizon), new SKColor(0x4C, 0xB4, 0xF4), new SKColor(0xA6, 0xE0, 0xFF), new SKColor(0xE6, 0xF8, 0xFF));
         Glow(c, 1120, 70, 150, new SKColor(0xFF, 0xF4, 0xB0).WithAlpha(0.9f));
@@ -80,6 +79,7 @@ public static class BackgroundArt
             Landscape.Cloud(c, x, y, w, SKColors.White);
         }
 
+        Ground(c, a, Horizon - 2, new SKColor(0xB8, 0x84, 0x4E), new SKColor(0x9A, 0x68, 0x3A));
         Landscape.Hills(c, a.Width, Horizon - 70, Horizon, 18, 1.6f, 1.1f, new SKColor(0x9C, 0xD4, 0x7A));
         Landscape.Hills(c, a.Width, Horizon - 30, Horizon, 12, 2.4f, 2.4f, new SKColor(0x7C, 0xC0, 0x5A));
         Landscape.Windmill(c, 1010, Horizon - 20, 130, 20);
@@ -100,11 +100,11 @@ public static class BackgroundArt
         Landscape.SandbagWall(c, 30, Horizon, a.Height, new SKColor(0xD0, 0xB8, 0x80));
     }
 
-    public static void Ruins(SKCanvas c)
+    private static void Ruins(SKCanvas c, SKRect a)
     {
-        var a = Area(c);
         var random = new SeededRandom("bg_stage_3");
         Landscape.Sky(c, new SKRect(0, 0, a.Width, Horizon), new SKColor(0x22, 0x1E, 0x3C), new SKColor(0x5E, 0x34, 0x52), new SKColor(0xD0, 0x68, 0x3E));
+        Ground(c, a, Horizon - 2, new SKColor(0x62, 0x58, 0x62), new SKColor(0x48, 0x44, 0x52));
         using (var moon = Circle(260, 80, 38))
         {
             Glow(c, 260, 80, 110, new SKColor(0xFF, 0xE8, 0xC8).WithAlpha(0.35f));
@@ -118,7 +118,7 @@ public static class BackgroundArt
 
         foreach (var (x, y) in new[] { (420f, 150f), (880f, 120f), (1160f, 170f) })
         {
-            Landscape.Smoke(c, x, y, 70, new SKColor(0x30, 0x28, 0x38));
+            Landscape.Smoke(c, x, y, 70, new SKColor(0x8A, 0x70, 0x80));
         }
 
         for (var x = 110f; x < a.Width; x += random.Range(110f, 160f))
@@ -132,14 +132,15 @@ public static class BackgroundArt
             Landscape.Rubble(c, x, Horizon + 12, 34, new SKColor(0x8A, 0x80, 0x8A), random);
         }
 
-        Ground(c, a, Horizon + 12, new SKColor(0x5C, 0x5A, 0x66), new SKColor(0x44, 0x42, 0x4E));
+        Ground(c, a, Horizon + 12, new SKColor(0x5E, 0x58, 0x64), new SKColor(0x44, 0x42, 0x4E));
+        VerticalGradient(c, new SKRect(0, Horizon + 12, a.Width, Horizon + 140), UiColors.Orange.WithAlpha(0.22f), UiColors.Orange.WithAlpha(0f));
         Cracks(c, a, random);
         Landscape.SandbagWall(c, 30, Horizon, a.Height, new SKColor(0xA8, 0x98, 0x70));
     }
 
-    private static void Ground(SKCanvas c, SKRect a, float top, SKColor near, SKColor far)
+    private static void Ground(SKCanvas c, SKRect a, float top, SKColor upper, SKColor lower)
     {
-        VerticalGradient(c, new SKRect(0, top, a.Width, a.Height), near, far);
+        VerticalGradient(c, new SKRect(0, top, a.Width, a.Height), upper, lower);
         UiShapes.Line(c, 0, top, a.Width, top, InkColor.WithAlpha(0.35f), 3);
     }
 

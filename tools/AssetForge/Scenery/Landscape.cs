@@ -6,12 +6,25 @@ namespace LastLine.AssetForge.Scenery;
 
 /// <summary>
 /// Pieces of the places the game shows: sky, clouds, hills, houses, trees, fences, ruins and the
-/// sandbag wall of the defenders. Full-screen pictures are one pixel per layout unit, so the
-/// outline here is half the weight of a sprite's to look the same on screen.
+/// sandbag wall of the defenders. They are drawn in layout units, so the outline here is half a
+/// sprite's pixel weight and comes out the same on screen.
 /// </summary>
 public static class Landscape
 {
     public const float Line = Outline * 0.5f;
+
+    /// <summary>
+    /// Paints a picture in layout units (a full screen is 1280 x 720) onto a texture of any size,
+    /// so that full-screen pictures keep the sprites' two pixels per unit.
+    /// </summary>
+    public static void InLayoutUnits(SKCanvas c, float width, float height, Action<SKCanvas, SKRect> paint)
+    {
+        var device = c.DeviceClipBounds;
+        c.Save();
+        c.Scale(device.Width / width, device.Height / height);
+        paint(c, new SKRect(0, 0, width, height));
+        c.Restore();
+    }
 
     public static void Sky(SKCanvas c, SKRect r, params SKColor[] colors) => VerticalGradient(c, r, colors);
 

@@ -9,10 +9,17 @@ public static class SceneryArt
 {
     public static void Register(ForgeRegistry r)
     {
-        IconArt.Register(r);
-        DialogArt.Register(r);
-        HudArt.Register(r);
         BackgroundArt.Register(r);
+        BattlefieldArt.Register(r);
+        HudArt.Register(r);
+        DialogArt.Register(r);
+        MenuArt.Register(r);
+        IconArt.Register(r);
+        LevelMapArt.Register(r);
+        TitleArt.Register(r);
+        TransitionArt.Register(r);
+        TutorialArt.Register(r);
+        EndingArt.Register(r);
         SkillArt.Register(r);
     }
 }

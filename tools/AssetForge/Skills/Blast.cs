@@ -20,7 +20,7 @@ public static class Blast
 
         ShockRing(c, cx, cy, radius * (0.3f + 0.75f * Geometry.EaseOut(t)), 1 - t);
         Smoke(c, cx, cy, radius, t, puffs);
-        Fireball(c, cx, cy, radius * (0.25f + 0.5f * grow), t, fade);
+        Fireball(c, cx, cy, radius * (0.25f + 0.5f * grow), t, fade, puffs);
         Sparks(c, cx, cy, radius, t, sparks);
     }
 
@@ -50,7 +50,7 @@ public static class Blast
         }
     }
 
-    private static void Fireball(SKCanvas c, float cx, float cy, float r, float t, float fade)
+    private static void Fireball(SKCanvas c, float cx, float cy, float r, float t, float fade, List<(float Angle, float Distance, float Size)> lobes)
     {
         if (fade <= 0)
         {
@@ -69,14 +69,24 @@ public static class Blast
         for (var i = 0; i < layers.Length; i++)
         {
             var layer = r * (1f - i * 0.22f);
-            using var blob = Shapes.Star(cx, cy, layer, layer * 0.82f, 9, t * 40 + i * 20);
-            using var round = Shapes.Blob(layer * 0.3f, blob.Points);
-            Fill(c, round, layers[i].WithAlpha(fade));
+            using var cloud = Puff(cx, cy - i * r * 0.05f, layer, lobes);
+            Fill(c, cloud, layers[i].WithAlpha(fade));
             if (i == 0)
             {
-                Stroke(c, round, InkColor.WithAlpha(fade * 0.7f), Outline * 0.8f);
+                Stroke(c, cloud, InkColor.WithAlpha(fade * 0.7f), Outline * 0.8f);
             }
         }
+    }
+
+    // A round cloud with bumps: a core circle and a ring of smaller circles on its edge.
+    private static SKPath Puff(float cx, float cy, float r, List<(float Angle, float Distance, float Size)> lobes)
+    {
+        var parts = new List<SKPath> { Shapes.Circle(cx, cy, r * 0.72f) };
+        parts.AddRange(lobes.Select(lobe => Shapes.Circle(
+            cx + MathF.Cos(lobe.Angle) * r * 0.62f, cy + MathF.Sin(lobe.Angle) * r * 0.62f, r * (0.28f + lobe.Size * 0.5f))));
+        var cloud = Shapes.Union([.. parts]);
+        parts.ForEach(part => part.Dispose());
+        return cloud;
     }
 
     private static void Sparks(SKCanvas c, float cx, float cy, float radius, float t, List<(float Angle, float Length)> sparks)

@@ -39,9 +39,9 @@ public static class SkillArt
         var cy = a.MidY + 20;
         if (frame < MineIdleFrames)
         {
-            Shadow.Ground(c, cx, cy + 46, 62);
+            Shadow.Ground(c, cx, cy + 58, 76);
             var blinkOn = frame % 10 < 5;
-            Symbols.Mine(c, cx, cy, 120, blinkOn);
+            Symbols.Mine(c, cx, cy, 150, blinkOn);
             return;
         }
 
