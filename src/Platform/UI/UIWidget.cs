@@ -53,6 +53,9 @@ public abstract class UIWidget : Component
         return local.X >= min.X && local.X <= min.X + Width && local.Y >= min.Y && local.Y <= min.Y + Height;
     }
 
+    /// <summary>Widgets bring the toolkit's pointer handling into the frame.</summary>
+    protected internal override void Awake() => UIInput.For(Engine);
+
     internal abstract void AppendDrawCommands(DrawList list, in WidgetDrawContext context);
 
     /// <summary>The tint with the alpha of the panels above.</summary>
