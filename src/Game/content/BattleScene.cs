@@ -1,0 +1,47 @@
+using LastLine.Game.Battle;
+using LastLine.Game.Core;
+using LastLine.Game.Progress;
+using LastLine.Game.UI;
+using LastLine.Platform.Core;
+
+namespace LastLine.Game.Content;
+
+/// <summary>
+/// The "Play" scene: the battlefield under "Gameplay Root" seen by the battle camera, the HUD under
+/// "UI Root" seen by the HUD camera in front of it, and the battle's controllers.
+/// </summary>
+public static class BattleScene
+{
+    /// <summary>A plain field colour behind the lanes.</summary>
+    public static readonly Color FieldColor = Color.FromHex("#5B7A43");
+
+    /// <summary>Top of the lane stack, in layout units: below the HUD's top bar.</summary>
+    public const float LanesTop = 170f;
+
+    /// <summary>Off-screen markers just outside each edge, in layout units.</summary>
+    private const float MarkerX = 700f;
+    private const float MarkerY = 420f;
+
+    public static void Build()
+    {
+        PersistentServices.EnsureBuilt();
+        var gameplayRoot = SceneRoots.Create(GameplayController.GameplayRootName, SceneLayers.Gameplay, 0, FieldColor);
+        SceneRoots.Child(gameplayRoot, "Units");
+        SceneRoots.Child(gameplayRoot, "Enemies");
+        SceneRoots.Child(gameplayRoot, "Skills");
+        SceneRoots.Child(gameplayRoot, "OutOfScreenLeft", -MarkerX, 0);
+        SceneRoots.Child(gameplayRoot, "OutOfScreenTop", 0, MarkerY);
+        SceneRoots.Child(gameplayRoot, "OutOfScreenRight", MarkerX, 0);
+        SceneRoots.Child(gameplayRoot, "OutOfScreenBottom", 0, -MarkerY);
+        var unitsPositionRoot = SceneRoots.Child(gameplayRoot, "UnitsPositionRoot", 0, LanesTop);
+        SceneRoots.Create(UIController.UIRootName, SceneLayers.UI, 1, null);
+
+        var controllers = new GameObject("GameplayController");
+        controllers.AddComponent<GameplayController>();
+        controllers.AddComponent<LevelController>();
+        controllers.AddComponent(new LaneController { unitsPositionRoot = unitsPositionRoot });
+        controllers.AddComponent<TouchController>();
+        controllers.AddComponent<TutorialController>();
+        new GameObject("UIControllerGameplay").AddComponent<UIControllerGameplay>();
+    }
+}

@@ -1,0 +1,49 @@
+using LastLine.Game.Core;
+using LastLine.Game.Data;
+using LastLine.Game.Progress;
+using LastLine.Platform.Audio;
+using LastLine.Platform.Core;
+
+namespace LastLine.Game.Content;
+
+/// <summary>
+/// The object that lives for the whole run: the registry and the long-lived services (sound, wallet,
+/// effects, content tables). The first scene brings it; every controller sits on its own child so
+/// that a duplicate destroying "its own object" takes only itself.
+/// </summary>
+public static class PersistentServices
+{
+    public const string RootName = "Master";
+
+    /// <summary>Builds the services unless a registry already lives (they came with an earlier scene).</summary>
+    public static void EnsureBuilt()
+    {
+        if (Master.IsEmpty(Master.Instance))
+        {
+            Build();
+        }
+    }
+
+    public static GameObject Build()
+    {
+        var root = new GameObject(RootName);
+        root.AddComponent(new Master
+        {
+            linkGooglePlay = StoreLinks.GooglePlay,
+            linkAppStore = StoreLinks.AppStore,
+        });
+        root.AddComponent<KeepAcrossScenes>();
+        var audio = new GameObject("AudioController", root);
+        audio.AddComponent<AudioSource>();
+        audio.AddComponent<AudioSource>();
+        audio.AddComponent<AudioController>();
+        new GameObject("LevelDataController", root).AddComponent<LevelDataController>();
+        new GameObject("EnemyDataController", root).AddComponent<EnemyDataController>();
+        new GameObject("QuestDataController", root).AddComponent<QuestDataController>();
+        new GameObject("UnitDataController", root).AddComponent<UnitDataController>();
+        new GameObject("SkillDataController", root).AddComponent<SkillDataController>();
+        new GameObject("StatsController", root).AddComponent<StatsController>();
+        new GameObject("EffectController", root).AddComponent<EffectController>();
+        return root;
+    }
+}

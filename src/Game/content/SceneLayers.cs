@@ -1,0 +1,11 @@
+namespace LastLine.Game.Content;
+
+/// <summary>Object layers; each camera draws the layers of its own part of the screen.</summary>
+public static class SceneLayers
+{
+    public const int Gameplay = 8;
+    public const int UI = 5;
+    public const int Background = 9;
+
+    public static int Mask(int layer) => 1 << layer;
+}

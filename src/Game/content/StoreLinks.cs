@@ -1,0 +1,8 @@
+namespace LastLine.Game.Content;
+
+/// <summary>The game's store pages, set on the persistent registry object.</summary>
+public static class StoreLinks
+{
+    public const string GooglePlay = "https://play.google.com/store/apps/details?id=com.lastline.lanedefence";
+    public const string AppStore = "https://apps.apple.com/app/last-line-lane-defence/id6740215831";
+}

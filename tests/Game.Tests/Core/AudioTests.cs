@@ -1,0 +1,149 @@
+using LastLine.Game.Content;
+using LastLine.Game.Core;
+using LastLine.Game.Tests.Hosting;
+using LastLine.Platform.Storage;
+
+namespace LastLine.Game.Tests.Core;
+
+[Collection(GameCollection.Name)]
+public sealed class AudioTests
+{
+    [Theory]
+    [InlineData(-1f, 1f)]
+    [InlineData(0.3f, 0.3f)]
+    public void A_sound_plays_once_at_the_given_volume_or_the_default_for_minus_one(float asked, float expected)
+    {
+        var host = Started();
+
+        Master.Audio!.PlaySound("snd_click", asked);
+
+        var voice = Assert.Single(host.Audio.Voices);
+        Assert.Equal("snd_click", voice.Clip.Name);
+        Assert.False(voice.Loop);
+        Assert.Equal(expected, voice.StartVolume, 3);
+    }
+
+    [Fact]
+    public void Sounds_overlap_and_a_missing_clip_plays_nothing()
+    {
+        var host = Started();
+
+        Master.Audio!.PlaySound("snd_click", -1);
+        Master.Audio.PlaySound("snd_getGold", -1);
+        Master.Audio.PlaySound("snd_no_such_sound", -1);
+
+        Assert.Equal(["snd_click", "snd_getGold"], host.Audio.Voices.Select(v => v.Clip.Name));
+        Assert.True(host.Audio.IsAudible("snd_click") && host.Audio.IsAudible("snd_getGold"));
+    }
+
+    [Fact]
+    public void Stopping_sounds_cuts_every_effect_in_flight_and_later_ones_still_play()
+    {
+        var host = Started();
+        Master.Audio!.PlaySound("snd_victory_2", -1);
+
+        Master.Audio.StopSound();
+        Master.Audio.PlaySound("snd_click", -1);
+
+        Assert.False(host.Audio.Voices[0].IsPlaying);
+        Assert.True(host.Audio.IsAudible("snd_click"));
+    }
+
+    [Fact]
+    public void The_same_music_asked_for_without_restart_goes_on_while_other_music_replaces_it()
+    {
+        var host = Started();
+        var audio = Master.Audio!;
+        audio.PlayBackgroundMusic("bg_menu", 1, false);
+        var menuMusic = host.Audio.Voices.Single();
+
+        audio.PlayBackgroundMusic("bg_menu", 1, false);
+        Assert.Single(host.Audio.Voices);
+        Assert.True(menuMusic.IsPlaying && menuMusic.Loop);
+
+        audio.PlayBackgroundMusic("bg_gameplay_1", -1, false);
+        Assert.False(menuMusic.IsPlaying);
+        Assert.True(host.Audio.IsAudible("bg_gameplay_1"));
+
+        audio.PlayBackgroundMusic("bg_gameplay_1", 0.7f, true);
+        Assert.Equal(3, host.Audio.Voices.Count);
+        Assert.Equal(0.7f, host.Audio.Voices[^1].StartVolume, 3);
+
+        audio.StopBackgroundMusic();
+        Assert.DoesNotContain(host.Audio.Voices, v => v.IsPlaying);
+    }
+
+    [Fact]
+    public void A_missing_music_leaves_the_music_silent()
+    {
+        var host = Started();
+
+        Master.Audio!.PlayBackgroundMusic("bg_no_such_music", 1, true);
+
+        Assert.Empty(host.Audio.Voices);
+        Assert.Null(Master.Audio.audioSource_Background!.Clip);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void Stored_switches_are_on_only_for_one(int stored, bool expectedOn)
+    {
+        var stores = StoresWith(("isSoundOn", stored), ("isBackgroundMusicOn", stored));
+        Started(stores);
+
+        Assert.Equal(expectedOn, Master.Audio!.isSoundOn);
+        Assert.Equal(expectedOn, Master.Audio.isBackgroundMusicOn);
+    }
+
+    [Fact]
+    public void Sound_switched_off_mutes_sounds_and_switching_it_on_makes_running_ones_audible_from_the_next_frame()
+    {
+        var host = Started(StoresWith(("isSoundOn", 0)));
+        var audio = Master.Audio!;
+        audio.PlaySound("snd_victory_2", 1);
+        host.Step();
+        Assert.False(host.Audio.IsAudible("snd_victory_2"));
+
+        audio.ToggleSound();
+        Assert.False(host.Audio.IsAudible("snd_victory_2"));
+        host.Step();
+
+        Assert.True(host.Audio.IsAudible("snd_victory_2"));
+        Assert.Equal(1, host.Stores.Plain.GetInt(AudioController.SoundKey));
+    }
+
+    [Fact]
+    public void Music_switched_off_is_muted_not_stopped_and_the_choice_is_saved()
+    {
+        var host = Started();
+        var audio = Master.Audio!;
+        audio.PlayBackgroundMusic("bg_menu", 1, false);
+
+        audio.ToggleBackgroundMusic();
+        host.Step();
+
+        var music = host.Audio.Voices.Single();
+        Assert.True(music.IsPlaying);
+        Assert.True(music.Muted);
+        Assert.Equal(0, host.Stores.Plain.GetInt(AudioController.MusicKey, 1));
+
+        audio.ToggleBackgroundMusic();
+        host.Step();
+        Assert.False(music.Muted);
+    }
+
+    private static GameTestHost Started(PlayerStores? stores = null) => new GameTestHost(stores).Start(SceneNames.Play);
+
+    private static PlayerStores StoresWith(params (string Key, int Value)[] values)
+    {
+        var stores = PlayerStores.InMemory(new LastLine.Platform.Services.MemoryLogSink(), new StoreSettings());
+        foreach (var (key, value) in values)
+        {
+            stores.Plain.SetInt(key, value);
+        }
+
+        return stores;
+    }
+}

@@ -1,0 +1,183 @@
+using LastLine.Game.Battle;
+using LastLine.Game.Content;
+using LastLine.Game.Core;
+using LastLine.Game.Data;
+using LastLine.Game.Progress;
+using LastLine.Game.Tests.Hosting;
+using LastLine.Game.UI;
+using LastLine.Platform.Audio;
+using LastLine.Platform.Core;
+
+namespace LastLine.Game.Tests.Core;
+
+[Collection(GameCollection.Name)]
+public sealed class RegistryTests
+{
+    [Fact]
+    public void Leaving_the_battle_for_the_menu_empties_the_battle_slots_and_keeps_the_persistent_ones()
+    {
+        var host = new GameTestHost().Start(SceneNames.Play);
+        var persistent = PersistentSlots();
+        Assert.All(persistent, slot => Assert.False(Master.IsEmpty(slot)));
+
+        host.LoadScene(SceneNames.Menu);
+
+        Assert.True(Master.IsEmpty(Master.Gameplay));
+        Assert.True(Master.IsEmpty(Master.Lane));
+        Assert.True(Master.IsEmpty(Master.Level));
+        Assert.True(Master.IsEmpty(Master.UIGameplay));
+        var menu = host.Find("UIControllerMenu").GetComponent<UIControllerMenu>();
+        Assert.Same(menu, Master.UIMenu);
+        Assert.Same(menu, Master.UI);
+        Assert.Equal(persistent, PersistentSlots());
+    }
+
+    [Fact]
+    public void Reloading_the_battle_hands_every_battle_slot_to_the_new_scene()
+    {
+        var host = new GameTestHost().Start(SceneNames.Play);
+        Component[] before = [Master.Gameplay!, Master.Lane!, Master.Level!, Master.UIGameplay!, Master.UI!, Master.Touch!, Master.Tutorial!];
+
+        host.Engine.Scenes.ReloadScene();
+        host.Step(2);
+
+        Component[] after = [Master.Gameplay!, Master.Lane!, Master.Level!, Master.UIGameplay!, Master.UI!, Master.Touch!, Master.Tutorial!];
+        for (var i = 0; i < before.Length; i++)
+        {
+            Assert.False(before[i].IsAlive);
+            Assert.True(after[i].IsAlive, $"{after[i].GetType().Name} of the new scene is registered");
+            Assert.NotSame(before[i], after[i]);
+        }
+
+        Assert.Equal(Master.Level!.currentLevelData!.NumberOfLanes, Master.Lane!.positionOfLane.Count);
+        Assert.All(Master.Lane.positionOfLane.Values, lane => Assert.True(lane.IsAlive));
+    }
+
+    [Fact]
+    public void A_second_registry_brought_in_later_destroys_itself_and_the_first_stays()
+    {
+        var host = new GameTestHost().Start(SceneNames.Play);
+        var first = Master.Instance;
+
+        var duplicate = PersistentServices.Build();
+        host.Step();
+
+        Assert.Same(first, Master.Instance);
+        Assert.True(first.Exists());
+        Assert.False(duplicate.IsAlive);
+    }
+
+    [Fact]
+    public void The_persistent_services_survive_scene_loads_while_scene_objects_do_not()
+    {
+        var host = new GameTestHost().Start(SceneNames.Play);
+        var services = host.Find(PersistentServices.RootName);
+        var battlefield = host.Find(GameplayController.GameplayRootName);
+
+        host.LoadScene(SceneNames.Menu);
+        host.LoadScene(SceneNames.Play);
+
+        Assert.True(services.IsAlive);
+        Assert.False(battlefield.IsAlive);
+        Assert.Single(host.Engine.Objects, o => o.Name == PersistentServices.RootName);
+    }
+
+    public static TheoryData<string, bool> Newcomers => new()
+    {
+        { nameof(EffectController), true },
+        { nameof(EnemyDataController), true },
+        { nameof(SkillDataController), true },
+        { nameof(AudioController), false },
+        { nameof(StatsController), false },
+        { nameof(LevelDataController), false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Newcomers))]
+    public void A_newcomer_for_a_taken_slot_leaves_the_slot_alone_and_destroys_itself_only_where_the_rule_says(string kind, bool destroysItself)
+    {
+        var host = new GameTestHost().Start(SceneNames.Play);
+        var registered = SlotOf(kind);
+
+        var newcomer = new GameObject("Newcomer");
+        var component = AddByName(newcomer, kind);
+        host.Step();
+
+        Assert.Same(registered, SlotOf(kind));
+        Assert.NotSame(component, SlotOf(kind));
+        Assert.Equal(destroysItself, !newcomer.IsAlive);
+    }
+
+    [Fact]
+    public void The_registry_starts_on_the_android_store_with_real_store_links_and_the_rating_interval()
+    {
+        new GameTestHost().Start(SceneNames.Play);
+
+        var master = Master.Instance!;
+        Assert.Equal(LastLine.Game.Core.Platform.Android, master.platform);
+        Assert.StartsWith("https://play.google.com/", master.linkGooglePlay, StringComparison.Ordinal);
+        Assert.StartsWith("https://apps.apple.com/", master.linkAppStore, StringComparison.Ordinal);
+        Assert.Equal(5, master.timesLevelCompleteToShowRatingDialog);
+    }
+
+    [Fact]
+    public void Templates_load_by_identifier_under_the_template_folder_and_a_missing_one_is_none()
+    {
+        var host = new GameTestHost();
+        host.Engine.Templates.Register("Prefabs/Characters/Enemies/Enemy_05", () => new GameObject("Enemy_05"));
+        host.Engine.Templates.Register("Prefabs/Characters/Units/Unit_02", () => new GameObject("Unit_02"));
+        host.Engine.Templates.Register("Prefabs/Skills/Skill_03", () => new GameObject("Skill_03"));
+
+        Assert.Equal("Prefabs/Characters/Enemies/Enemy_05", Master.GetEnemyTemplateByID("05")?.Path);
+        Assert.Equal("Prefabs/Characters/Units/Unit_02", Master.GetUnitTemplateByID("02")?.Path);
+        Assert.Equal("Prefabs/Skills/Skill_03", Master.GetSkillTemplateByID("03")?.Path);
+        Assert.Equal(UnitPositionTemplates.LanePath, Master.LoadTemplate("UnitPosition/Lane")?.Path);
+        Assert.Null(Master.GetEnemyTemplateByID("99"));
+        Assert.DoesNotContain(host.Engine.Objects, o => o.Name == "Enemy_05");
+    }
+
+    [Fact]
+    public void The_button_click_plays_the_click_sound_at_three_tenths()
+    {
+        var host = new GameTestHost().Start(SceneNames.Play);
+
+        Master.PlaySoundButtonClick();
+
+        var voice = Assert.Single(host.Audio.Voices, v => v.Clip.Name == "snd_click");
+        Assert.Equal(0.3f, voice.StartVolume, 3);
+    }
+
+    private static Component?[] PersistentSlots() =>
+        [Master.Instance, Master.Audio, Master.Stats, Master.LevelData, Master.EnemyData, Master.QuestData, Master.UnitData, Master.SkillData, Master.Effect];
+
+    private static Component? SlotOf(string kind) => kind switch
+    {
+        nameof(EffectController) => Master.Effect,
+        nameof(EnemyDataController) => Master.EnemyData,
+        nameof(SkillDataController) => Master.SkillData,
+        nameof(AudioController) => Master.Audio,
+        nameof(StatsController) => Master.Stats,
+        nameof(LevelDataController) => Master.LevelData,
+        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, null),
+    };
+
+    private static Component AddByName(GameObject target, string kind)
+    {
+        if (kind == nameof(AudioController))
+        {
+            target.AddComponent<AudioSource>();
+            target.AddComponent<AudioSource>();
+        }
+
+        return kind switch
+        {
+            nameof(EffectController) => target.AddComponent<EffectController>(),
+            nameof(EnemyDataController) => target.AddComponent<EnemyDataController>(),
+            nameof(SkillDataController) => target.AddComponent<SkillDataController>(),
+            nameof(AudioController) => target.AddComponent<AudioController>(),
+            nameof(StatsController) => target.AddComponent<StatsController>(),
+            nameof(LevelDataController) => target.AddComponent<LevelDataController>(),
+            _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, null),
+        };
+    }
+}

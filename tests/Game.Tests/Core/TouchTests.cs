@@ -1,0 +1,153 @@
+using System.Numerics;
+using LastLine.Game.Content;
+using LastLine.Game.Core;
+using LastLine.Game.Tests.Hosting;
+using LastLine.Platform.Core;
+using LastLine.Platform.Physics;
+
+namespace LastLine.Game.Tests.Core;
+
+[Collection(GameCollection.Name)]
+public sealed class TouchTests
+{
+    private static readonly Vector3 CoinSpot = new(0.5f, 0.2f, 0);
+    private static readonly Vector3 Elsewhere = new(-1.2f, -0.6f, 0);
+
+    private readonly GameTestHost host = new GameTestHost().Start(SceneNames.Play);
+    private readonly List<string> received = [];
+
+    private static TouchController Touch => Master.Touch!;
+
+    [Fact]
+    public void A_press_brings_touching_then_touch_in_and_a_release_over_the_object_touch_up_only()
+    {
+        Target("Coin", CoinSpot);
+
+        host.Press(CoinSpot);
+        Assert.Equal(["Coin:OnTouching", "Coin:OnTouchIn"], received);
+
+        received.Clear();
+        host.Hold();
+        Assert.Equal(["Coin:OnTouching"], received);
+
+        received.Clear();
+        host.Release();
+        Assert.Equal(["Coin:OnTouchUp"], received);
+        Assert.False(Touch.isTouching);
+    }
+
+    [Fact]
+    public void Lifting_away_from_the_pressed_object_sends_it_nothing_but_the_release_actions_still_run()
+    {
+        Target("Unit", CoinSpot);
+        var releases = 0;
+        Touch.AddTouchEvent(TouchType.TouchUp, () => releases++);
+
+        host.Press(CoinSpot);
+        host.MoveTo(Elsewhere);
+        received.Clear();
+        host.Release();
+
+        Assert.Empty(received);
+        Assert.Equal(1, releases);
+    }
+
+    [Fact]
+    public void An_active_blocker_under_the_pointer_stops_messages_except_to_objects_that_cannot_be_blocked()
+    {
+        Target("Unit", CoinSpot);
+        Target("SkillButton", CoinSpot, tag: TouchController.CanNotBeBlockTouchTag);
+        var blocker = Target("Dialog_BlockTouch", CoinSpot, size: 4);
+
+        host.Press(CoinSpot);
+        Assert.Equal(["SkillButton:OnTouching", "SkillButton:OnTouchIn"], received);
+
+        received.Clear();
+        host.Release();
+        blocker.SetActive(false);
+        host.Press(CoinSpot);
+        Assert.Contains("Unit:OnTouchIn", received);
+    }
+
+    [Fact]
+    public void Objects_under_the_pointer_are_listed_once_however_many_cameras_see_them()
+    {
+        Target("Coin", CoinSpot);
+        host.MoveTo(CoinSpot);
+
+        var found = Touch.GetObjectsAtMousePosition();
+
+        Assert.Single(found, o => o.Name == "Coin");
+        Assert.Equal(found.Count, found.Distinct().Count());
+    }
+
+    [Fact]
+    public void Actions_are_subscribed_once_and_removing_an_unknown_action_changes_nothing()
+    {
+        var calls = 0;
+        var action = new Action(() => calls++);
+        Touch.AddTouchEvent(TouchType.TouchIn, action);
+        Touch.AddTouchEvent(TouchType.TouchIn, action);
+        Touch.RemoveTouchEvent(TouchType.TouchIn, () => calls += 100);
+        Touch.RemoveTouchEvent(TouchType.Touching, action);
+
+        host.Press(CoinSpot);
+
+        Assert.Equal(1, calls);
+        Assert.Single(Touch.TouchInEvents);
+    }
+
+    [Fact]
+    public void Actions_that_change_the_subscriptions_while_running_are_safe_and_take_effect_on_the_next_run()
+    {
+        var log = new List<string>();
+        Action? late = null;
+        late = () => log.Add("late");
+        Action selfRemoving = null!;
+        selfRemoving = () =>
+        {
+            log.Add("self");
+            Touch.RemoveTouchEvent(TouchType.Touching, selfRemoving);
+            Touch.AddTouchEvent(TouchType.Touching, late);
+        };
+        Touch.AddTouchEvent(TouchType.Touching, selfRemoving);
+        Touch.AddTouchEvent(TouchType.Touching, () => log.Add("second"));
+
+        host.Press(CoinSpot);
+        Assert.Equal(["self", "second"], log);
+
+        log.Clear();
+        host.Hold();
+        Assert.Equal(["second", "late"], log);
+    }
+
+    [Fact]
+    public void Pointer_positions_are_updated_after_the_dispatch_so_handlers_see_the_previous_frame()
+    {
+        Vector3? seenDuringPress = null;
+        Touch.AddTouchEvent(TouchType.TouchIn, () => seenDuringPress = Touch.mousePositionGameplay);
+        host.MoveTo(Elsewhere);
+
+        host.Press(CoinSpot);
+
+        AssertNear(Elsewhere, seenDuringPress!.Value);
+        AssertNear(CoinSpot, Touch.mousePositionGameplay);
+        AssertNear(CoinSpot, Touch.mousePositionUI);
+        Assert.True(Touch.isTouching);
+    }
+
+    private static void AssertNear(Vector3 expected, Vector3 actual)
+    {
+        Assert.Equal(expected.X, actual.X, 3);
+        Assert.Equal(expected.Y, actual.Y, 3);
+    }
+
+    private GameObject Target(string name, Vector3 world, string tag = "Untagged", float size = 0.2f)
+    {
+        var target = new GameObject(name) { Tag = tag };
+        target.Transform.Position = world;
+        target.AddComponent(new BoxCollider2D { Size = new Vector2(size, size) });
+        target.AddComponent(new TouchRecorder { Received = received });
+        return target;
+    }
+}

@@ -1,0 +1,159 @@
+using System.Numerics;
+using LastLine.Game.Core;
+using LastLine.Platform.Audio;
+using LastLine.Platform.Core;
+using LastLine.Platform.Rendering;
+using LastLine.Platform.Resources;
+using LastLine.Platform.Services;
+using LastLine.Platform.Storage;
+
+namespace LastLine.Game.Tests.Hosting;
+
+/// <summary>
+/// The game without a window: a fresh engine over the real resources, in-memory stores, a settable
+/// clock, a recording audio device and a seeded random source, with the game installed and the
+/// registry cleared. Frames run with a fixed frame time; the pointer can be pressed, held, moved
+/// and released at world positions of the battlefield.
+/// </summary>
+public sealed class GameTestHost
+{
+    public const float FrameTime = 1f / 60f;
+    public const int DefaultSeed = 12345;
+
+    public static readonly DateTime DefaultStart = new(2026, 12, 23, 12, 0, 0);
+
+    private Vector2 pointer = new(Screen.Width / 2f, Screen.Height / 2f);
+    private bool pointerHeld;
+
+    /// <param name="stores">Stores to play on; pass those of an earlier host to play a restart of the same player.</param>
+    /// <param name="resourcesRoot">A resources folder other than the shipped one (bad-content fixtures).</param>
+    public GameTestHost(PlayerStores? stores = null, DateTime? now = null, string? resourcesRoot = null, int seed = DefaultSeed)
+    {
+        Master.ClearRegistry();
+        Log = new MemoryLogSink();
+        Clock = new SettableClock(now ?? DefaultStart);
+        Host = new HeadlessApplicationHost();
+        Stores = stores ?? PlayerStores.InMemory(Log, new StoreSettings());
+        Audio = new RecordingAudioBackend(() => Engine!.Time.UnscaledTime);
+        Resources = new ResourceLibrary(resourcesRoot ?? ResourceLocator.Find());
+        Engine = new Engine(new EngineServices(Log, Clock, Stores, Audio, Resources, Host, seed));
+        GameSetup.Install(Engine);
+    }
+
+    public Engine Engine { get; }
+
+    public MemoryLogSink Log { get; }
+
+    public SettableClock Clock { get; }
+
+    public HeadlessApplicationHost Host { get; }
+
+    public PlayerStores Stores { get; }
+
+    public RecordingAudioBackend Audio { get; }
+
+    public ResourceLibrary Resources { get; }
+
+    public string ActiveScene => Engine.Scenes.ActiveScene;
+
+    /// <summary>Loads <paramref name="scene"/> (the game's first scene by default) and runs its first frame, so every start hook has run.</summary>
+    public GameTestHost Start(string scene = GameSetup.FirstScene)
+    {
+        Engine.MakeCurrent();
+        Engine.Scenes.LoadSceneNow(scene);
+        Step();
+        return this;
+    }
+
+    /// <summary>Requests a scene load, runs the frame that performs it and the new scene's first frame.</summary>
+    public void LoadScene(string scene)
+    {
+        Engine.MakeCurrent();
+        Engine.Scenes.LoadScene(scene);
+        Step(2);
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Engine.Step(FrameTime, new InputFrame(pointer, pointerHeld));
+        }
+    }
+
+    /// <summary>Runs frames for <paramref name="seconds"/> of real time at the current time scale.</summary>
+    public void RunSeconds(float seconds) => Step(FramesFor(seconds));
+
+    /// <summary>Runs <paramref name="seconds"/> of real time while the game is frozen (time scale 0), then restores the scale.</summary>
+    public void RunRealSeconds(float seconds)
+    {
+        var scale = Engine.Time.TimeScale;
+        Engine.Time.TimeScale = 0;
+        try
+        {
+            RunSeconds(seconds);
+        }
+        finally
+        {
+            Engine.Time.TimeScale = scale;
+        }
+    }
+
+    /// <summary>Puts the pointer down at a world position of the battlefield and runs that frame.</summary>
+    public void Press(Vector3 world)
+    {
+        pointer = ToScreen(world);
+        pointerHeld = true;
+        Step();
+    }
+
+    /// <summary>Keeps the pointer down where it is for <paramref name="frames"/> frames.</summary>
+    public void Hold(int frames = 1)
+    {
+        pointerHeld = true;
+        Step(frames);
+    }
+
+    /// <summary>Moves the pointer (held or not) to a world position and runs that frame.</summary>
+    public void MoveTo(Vector3 world)
+    {
+        pointer = ToScreen(world);
+        Step();
+    }
+
+    /// <summary>Lifts the pointer where it is and runs that frame.</summary>
+    public void Release()
+    {
+        pointerHeld = false;
+        Step();
+    }
+
+    /// <summary>Moves the pointer to a screen point (layout pixels, origin bottom-left) without running a frame.</summary>
+    public void PointAtScreen(Vector2 screen) => pointer = screen;
+
+    public void Pause() => Engine.SignalPause(true);
+
+    public void Resume() => Engine.SignalPause(false);
+
+    public void Quit() => Engine.SignalQuit();
+
+    /// <summary>The first living object of that name in the scene, or a failure naming it.</summary>
+    public GameObject Find(string name) =>
+        SceneSearch.FindObject(name) ?? throw new InvalidOperationException($"No object named \"{name}\" is in the scene \"{ActiveScene}\".");
+
+    private static int FramesFor(float seconds) => (int)MathF.Round(seconds / FrameTime);
+
+    /// <summary>Through the battle camera when there is one, else through the scene's UI camera.</summary>
+    private Vector2 ToScreen(Vector3 world)
+    {
+        Engine.MakeCurrent();
+        var camera = PointerCamera() ?? throw new InvalidOperationException("No battle or UI camera is in the scene to aim the pointer with.");
+        var screen = camera.WorldToScreenPoint(world);
+        return new Vector2(screen.X, screen.Y);
+    }
+
+    private static Camera? PointerCamera() =>
+        Master.Gameplay.Exists() && Master.Gameplay!.myCamera.Exists() ? Master.Gameplay.myCamera
+        : Master.UI.Exists() ? Master.UI!.myCamera
+        : null;
+}
