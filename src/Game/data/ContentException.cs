@@ -1,18 +1,21 @@
 namespace LastLine.Game.Data;
 
 /// <summary>
-/// A content table that cannot be used: missing, malformed, or naming something that does not exist.
-/// The message names the file, the line and what is wrong, so that start-up can stop with it.
+/// Content tables that cannot be used: missing, malformed, or naming something that does not exist.
+/// The message lists every problem with its file and line, so that start-up can stop with it.
 /// </summary>
 public sealed class ContentException : Exception
 {
-    public ContentException(string message)
-        : base(message)
+    public ContentException(IReadOnlyList<ContentProblem> problems, Exception? innerException = null)
+        : base(string.Join(Environment.NewLine, problems), innerException)
+    {
+        Problems = problems;
+    }
+
+    public ContentException(ContentProblem problem, Exception? innerException = null)
+        : this([problem], innerException)
     {
     }
 
-    public ContentException(string message, Exception innerException)
-        : base(message, innerException)
-    {
-    }
+    public IReadOnlyList<ContentProblem> Problems { get; }
 }

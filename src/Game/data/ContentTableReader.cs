@@ -13,88 +13,102 @@ namespace LastLine.Game.Data;
 /// </summary>
 public static partial class ContentTableReader
 {
-    /// <summary>The table at the text resource <paramref name="resourcePath"/> ("Data/Levels/LevelData").</summary>
+    /// <summary>The records of the table at the text resource <paramref name="resourcePath"/> ("Data/Levels/LevelData").</summary>
     public static T Read<T>(ResourceLibrary resources, string resourcePath)
+        where T : class => Load<T>(resources, resourcePath).Records;
+
+    /// <summary>The table at <paramref name="resourcePath"/> with its XML, for checks that report lines.</summary>
+    public static ContentTable<T> Load<T>(ResourceLibrary resources, string resourcePath)
         where T : class
     {
         var file = resources.TextFilePath(resourcePath);
         var name = DisplayName(resources, resourcePath, file);
         if (file is null)
         {
-            throw new ContentException(name + ": file not found");
+            throw new ContentException(new ContentProblem(name, 0, "file not found"));
         }
 
         return Parse<T>(File.ReadAllText(file), name);
     }
 
     /// <summary>The table in <paramref name="xml"/>; <paramref name="fileName"/> is how messages name it.</summary>
-    public static T Parse<T>(string xml, string fileName)
+    public static ContentTable<T> Parse<T>(string xml, string fileName)
         where T : class
     {
+        var document = ParseDocument(xml, fileName);
         var serializer = new XmlSerializer(typeof(T));
-        var unknownElements = new List<string>();
-        serializer.UnknownElement += (_, e) => unknownElements.Add(ContentProblem.Format(fileName, e.LineNumber, UnknownElementText(e)));
+        var unknownElements = new List<ContentProblem>();
+        serializer.UnknownElement += (_, e) => unknownElements.Add(new ContentProblem(fileName, e.LineNumber, UnknownElementText(e)));
 
         using var reader = XmlReader.Create(new StringReader(xml), new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit });
-        T table;
+        T records;
         try
         {
-            table = (T?)serializer.Deserialize(reader) ?? throw new ContentException(fileName + ": the table is empty");
+            records = (T)serializer.Deserialize(reader)!;
         }
         catch (InvalidOperationException error)
         {
-            throw Explain(error, xml, fileName, (IXmlLineInfo)reader);
+            throw new ContentException(Explain(error, document, fileName, (IXmlLineInfo)reader), error);
         }
 
         if (unknownElements.Count > 0)
         {
-            throw new ContentException(string.Join(Environment.NewLine, unknownElements));
+            throw new ContentException(unknownElements);
         }
 
-        return table;
+        return new ContentTable<T>(fileName, records, document.Root!);
     }
 
     /// <summary>How messages name a table: its place under the resources folder, as a maintainer finds it in the repository.</summary>
     public static string DisplayName(ResourceLibrary resources, string resourcePath, string? file) =>
         "resources/" + (file is null ? resourcePath + ".xml" : Path.GetRelativePath(resources.Root, file).Replace('\\', '/'));
 
-    private static ContentException Explain(InvalidOperationException error, string xml, string fileName, IXmlLineInfo position)
+    /// <summary>Well-formedness first, so that broken XML is reported by the parser that knows exactly where it broke.</summary>
+    private static XDocument ParseDocument(string xml, string fileName)
     {
-        if (error.InnerException is XmlException broken)
+        try
         {
-            return new ContentException(ContentProblem.Format(fileName, broken.LineNumber, WithoutPosition(broken.Message)), error);
+            return XDocument.Parse(xml, LoadOptions.SetLineInfo);
+        }
+        catch (XmlException broken)
+        {
+            throw new ContentException(new ContentProblem(fileName, broken.LineNumber, WithoutPosition(broken.Message)), broken);
+        }
+    }
+
+    private static ContentProblem Explain(InvalidOperationException error, XDocument document, string fileName, IXmlLineInfo position)
+    {
+        var what = WithoutPosition(error.InnerException?.Message ?? error.Message);
+        if (error.InnerException is FormatException or OverflowException && ValueAt(document, position) is { } element)
+        {
+            return new ContentProblem(
+                fileName,
+                ((IXmlLineInfo)element).LineNumber,
+                $"<{element.Name.LocalName}> holds \"{element.Value.Trim()}\", which is not a valid {ExpectedKind(error.InnerException)}");
         }
 
-        var line = position.LineNumber;
-        var what = error.InnerException?.Message ?? error.Message;
-        if (ElementAt(xml, line, position.LinePosition) is { } element)
-        {
-            line = ((IXmlLineInfo)element).LineNumber;
-            what = $"<{element.Name.LocalName}> holds \"{element.Value.Trim()}\": {what}";
-        }
-
-        return new ContentException(ContentProblem.Format(fileName, line, what), error);
+        return new ContentProblem(fileName, position.LineNumber, what);
     }
 
     /// <summary>
-    /// The innermost element holding only text whose start lies at or before the reader's position:
-    /// the serializer stops just after the value it could not convert.
+    /// The value element the serializer was converting when it failed: the last text-only element
+    /// that starts at or before the reader's position, because the reader stops just after the value.
     /// </summary>
-    private static XElement? ElementAt(string xml, int line, int column)
-    {
-        var document = XDocument.Parse(xml, LoadOptions.SetLineInfo);
-        return document.Descendants()
-            .Where(element => !element.HasElements && StartsAtOrBefore(element, line, column))
+    private static XElement? ValueAt(XDocument document, IXmlLineInfo position) =>
+        document.Descendants()
+            .Where(element => !element.HasElements && StartsAtOrBefore(element, position.LineNumber, position.LinePosition))
             .LastOrDefault();
-    }
 
     private static bool StartsAtOrBefore(IXmlLineInfo element, int line, int column) =>
         element.LineNumber < line || (element.LineNumber == line && element.LinePosition <= column);
 
+    private static string ExpectedKind(Exception? conversion) =>
+        conversion is OverflowException ? "number in range" : "number (digits, with a point for decimals)";
+
     private static string UnknownElementText(XmlElementEventArgs e) =>
         string.IsNullOrEmpty(e.ExpectedElements)
             ? $"unknown element <{e.Element.Name}>"
-            : $"unknown element <{e.Element.Name}> (expected {e.ExpectedElements.Replace(":", "", StringComparison.Ordinal)})";
+            : $"unknown element <{e.Element.Name}>; expected one of {e.ExpectedElements.Replace(":", "", StringComparison.Ordinal)}";
 
     private static string WithoutPosition(string message) => PositionSuffix().Replace(message, "").Trim();
 

@@ -1,0 +1,63 @@
+using LastLine.Platform.Resources;
+
+namespace LastLine.Game.Data;
+
+/// <summary>
+/// Verifies the shipped tables before the game uses them: each one reads, and every identifier in
+/// them resolves (levels name existing zombie kinds on existing lanes, every quest hook has its
+/// quest, every kind and quest has its art).
+/// Start-up calls <see cref="EnsureValid"/> once the resource library is known and before any scene
+/// is built; it throws a <see cref="ContentException"/> listing every problem, which the desktop
+/// prints before it exits. <see cref="Run"/> returns the same problems for tools and tests.
+/// </summary>
+public static class ContentCheck
+{
+    public static IReadOnlyList<ContentProblem> Run(ResourceLibrary resources)
+    {
+        var problems = new List<ContentProblem>();
+        var enemies = TryLoad<EnemyDataCollection>(resources, EnemyDataController.ResourcePath, problems);
+        var levels = TryLoad<LevelDataCollection>(resources, LevelDataController.ResourcePath, problems);
+        var quests = TryLoad<QuestDataCollection>(resources, QuestDataController.ResourcePath, problems);
+
+        if (enemies is not null)
+        {
+            problems.AddRange(EnemyTableCheck.Check(enemies, resources));
+        }
+
+        if (levels is not null)
+        {
+            problems.AddRange(LevelTableCheck.Check(levels, enemies));
+        }
+
+        if (quests is not null)
+        {
+            problems.AddRange(QuestTableCheck.Check(quests, resources));
+        }
+
+        return problems;
+    }
+
+    /// <exception cref="ContentException">Some table is missing, malformed or names something that does not exist.</exception>
+    public static void EnsureValid(ResourceLibrary resources)
+    {
+        var problems = Run(resources);
+        if (problems.Count > 0)
+        {
+            throw new ContentException(problems);
+        }
+    }
+
+    private static ContentTable<T>? TryLoad<T>(ResourceLibrary resources, string resourcePath, List<ContentProblem> problems)
+        where T : class
+    {
+        try
+        {
+            return ContentTableReader.Load<T>(resources, resourcePath);
+        }
+        catch (ContentException error)
+        {
+            problems.AddRange(error.Problems);
+            return null;
+        }
+    }
+}

@@ -1,0 +1,20 @@
+using System.Xml;
+using System.Xml.Linq;
+
+namespace LastLine.Game.Data;
+
+/// <summary>A table read into its records, kept with its XML so that checks can say on which line a record stands.</summary>
+public sealed record ContentTable<T>(string File, T Records, XElement Root)
+{
+    /// <summary>The line of <paramref name="element"/>, or of the root element when there is none.</summary>
+    public int LineOf(XElement? element) => ((IXmlLineInfo)(element ?? Root)).LineNumber;
+
+    /// <summary>The line of the child <paramref name="field"/> of <paramref name="element"/>, or of the element when the child is absent.</summary>
+    public int LineOf(XElement? element, string field) => LineOf(element?.Element(field) ?? element);
+
+    /// <summary>The <paramref name="index"/>-th element named <paramref name="item"/> inside the lists named <paramref name="list"/> of <paramref name="parent"/>.</summary>
+    public static XElement? Item(XElement? parent, string list, string item, int index) =>
+        parent?.Elements(list).Elements(item).ElementAtOrDefault(index);
+
+    public ContentProblem Problem(int line, string message) => new(File, line, message);
+}

@@ -1,0 +1,99 @@
+using System.Xml.Linq;
+
+namespace LastLine.Game.Data;
+
+/// <summary>Faults of the level table: battlefields without lanes or positions, levels or waves that release nothing, and zombies of unknown kinds or on lanes that do not exist.</summary>
+public static class LevelTableCheck
+{
+    /// <param name="enemies">The enemy table, or none when it could not be read (kinds are then not checked).</param>
+    public static IEnumerable<ContentProblem> Check(ContentTable<LevelDataCollection> table, ContentTable<EnemyDataCollection>? enemies)
+    {
+        var levels = table.Records.ListLevelData;
+        if (levels.Count == 0)
+        {
+            return [table.Problem(table.LineOf(null), "the table has no levels")];
+        }
+
+        var kinds = enemies?.Records.ListEnemiesData.Select(enemy => enemy.EnemyID).ToHashSet(StringComparer.Ordinal);
+        var enemyFile = enemies?.File ?? "";
+        return levels.SelectMany((level, i) =>
+            CheckLevel(table, level, i + 1, ContentTable<LevelDataCollection>.Item(table.Root, "Levels", "Level", i), kinds, enemyFile));
+    }
+
+    private static IEnumerable<ContentProblem> CheckLevel(
+        ContentTable<LevelDataCollection> table, LevelData level, int number, XElement? element, HashSet<string>? kinds, string enemyFile)
+    {
+        if (level.NumberOfLanes < 1)
+        {
+            yield return table.Problem(table.LineOf(element, "NumberOfLanes"), $"level {number}: NumberOfLanes is {level.NumberOfLanes}; a level needs at least 1 lane");
+        }
+
+        if (level.NumberOfPositionsCanBuildUnitInLane < 1)
+        {
+            yield return table.Problem(
+                table.LineOf(element, "NumberOfPositionsCanBuildUnitInLane"),
+                $"level {number}: NumberOfPositionsCanBuildUnitInLane is {level.NumberOfPositionsCanBuildUnitInLane}; a lane needs at least 1 build position");
+        }
+
+        if (level.NumberOfUnitsAllowedDead < 1)
+        {
+            yield return table.Problem(
+                table.LineOf(element, "NumberOfUnitsAllowedDead"),
+                $"level {number}: NumberOfUnitsAllowedDead is {level.NumberOfUnitsAllowedDead}; it must be at least 1, as the star rating counts losses against it");
+        }
+
+        if (level.InitialGold < 0)
+        {
+            yield return table.Problem(table.LineOf(element, "InitialGold"), $"level {number}: InitialGold is {level.InitialGold}; it cannot be negative");
+        }
+
+        if (level.ListWaves.Count == 0)
+        {
+            yield return table.Problem(table.LineOf(element), $"level {number} has no waves");
+        }
+
+        for (var w = 0; w < level.ListWaves.Count; w++)
+        {
+            var waveElement = ContentTable<LevelDataCollection>.Item(element, "Waves", "Wave", w);
+            foreach (var problem in CheckWave(table, level, $"level {number}, wave {w + 1}", level.ListWaves[w], waveElement, kinds, enemyFile))
+            {
+                yield return problem;
+            }
+        }
+    }
+
+    private static IEnumerable<ContentProblem> CheckWave(
+        ContentTable<LevelDataCollection> table, LevelData level, string where, Waves wave, XElement? element, HashSet<string>? kinds, string enemyFile)
+    {
+        if (wave.ListSequences.Count == 0)
+        {
+            yield return table.Problem(table.LineOf(element), $"{where} has no sequences, so no wave after it would ever be released");
+        }
+
+        for (var s = 0; s < wave.ListSequences.Count; s++)
+        {
+            var sequence = wave.ListSequences[s];
+            var sequenceElement = ContentTable<LevelDataCollection>.Item(element, "Sequences", "Sequence", s);
+            var place = $"{where}, sequence {s + 1}";
+            if (!float.IsFinite(sequence.Time) || sequence.Time < 0)
+            {
+                yield return table.Problem(table.LineOf(sequenceElement, "Time"), $"{place}: Time {sequence.Time} must be a number of seconds, 0 or more");
+            }
+
+            for (var e = 0; e < sequence.ListEnemyAtSequence.Count; e++)
+            {
+                var enemy = sequence.ListEnemyAtSequence[e];
+                var enemyElement = ContentTable<LevelDataCollection>.Item(sequenceElement, "Enemies", "Enemy", e);
+                if (kinds is not null && !kinds.Contains(enemy.EnemyID))
+                {
+                    yield return table.Problem(table.LineOf(enemyElement, "EnemyID"), $"{place}: zombie kind \"{enemy.EnemyID}\" is not in {enemyFile}");
+                }
+
+                if (enemy.Lane < 1 || enemy.Lane > level.NumberOfLanes)
+                {
+                    yield return table.Problem(table.LineOf(enemyElement, "Lane"), $"{place}: lane {enemy.Lane} does not exist; the level has lanes 1 to {level.NumberOfLanes}");
+                }
+            }
+        }
+    }
+}
