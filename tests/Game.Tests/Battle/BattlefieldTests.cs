@@ -1,0 +1,97 @@
+using LastLine.Game.Battle;
+using LastLine.Game.Content;
+using LastLine.Game.Core;
+using LastLine.Game.Tests.Hosting;
+using LastLine.Platform.Core;
+using LastLine.Platform.Rendering;
+
+namespace LastLine.Game.Tests.Battle;
+
+[Collection(GameCollection.Name)]
+public sealed class BattlefieldTests
+{
+    [Fact]
+    public void The_first_scene_is_the_battle_of_level_one_with_its_lanes_and_starting_gold()
+    {
+        var host = new GameTestHost().Start();
+
+        var level = Master.LevelData!.GetLevelDataByIndex(1);
+        Assert.Equal(SceneNames.Play, host.ActiveScene);
+        Assert.Same(level, Master.Level!.currentLevelData);
+        Assert.Equal(level.NumberOfLanes, Master.Lane!.positionOfLane.Count);
+        Assert.Equal(level.NumberOfLanes * level.NumberOfPositionsCanBuildUnitInLane, Master.Lane.listUnitAtPosition.Count);
+        Assert.Equal(level.InitialGold, Master.Gameplay!.gold);
+        Assert.Equal(level.ListWaves.Count, Master.Level.totalWaves);
+        Assert.Equal(level.ListWaves.Sum(w => w.ListSequences.Count), Master.Level.totalSequences);
+        Assert.Equal(0, Master.Level.totalSequenceIndex);
+    }
+
+    [Fact]
+    public void The_battle_plays_the_level_chosen_before_the_scene_loads()
+    {
+        var host = new GameTestHost().Start();
+        var last = Master.LevelData!.totalLevel;
+
+        Master.LevelData.currentLevel = last;
+        host.Engine.Scenes.ReloadScene();
+        host.Step(2);
+
+        var level = Master.LevelData.GetLevelDataByIndex(last);
+        Assert.Same(level, Master.Level!.currentLevelData);
+        Assert.Equal(level.NumberOfLanes, Master.Lane!.positionOfLane.Count);
+    }
+
+    [Fact]
+    public void The_battlefield_is_laid_out_in_layout_units_under_scaled_roots_seen_by_two_cameras()
+    {
+        var host = new GameTestHost().Start();
+
+        var gameplay = Master.Gameplay!;
+        Assert.Equal(1f / 360f, gameplay.gameplayRoot!.Transform.LocalScale.X, 6);
+        Assert.Equal(1f / 360f, host.Find(LastLine.Game.UI.UIController.UIRootName).Transform.LocalScale.X, 6);
+        Assert.NotNull(gameplay.myCamera);
+        Assert.NotNull(Master.UIGameplay!.myCamera);
+        Assert.True(gameplay.myCamera!.Depth < Master.UIGameplay.myCamera!.Depth);
+        Assert.NotNull(gameplay.myCamera.BackgroundColor);
+        Assert.All(gameplay.outOfScreenPos, marker => Assert.NotNull(marker));
+        Assert.True(gameplay.outOfScreenPos[0]!.Transform.Position.X < -1280f / 2 / 360);
+        Assert.True(gameplay.outOfScreenPos[2]!.Transform.Position.X > 1280f / 2 / 360);
+        Assert.NotNull(gameplay.unitsRoot);
+        Assert.NotNull(gameplay.enemiesRoot);
+        Assert.NotNull(gameplay.skillsRoot);
+    }
+
+    [Fact]
+    public void Every_lane_and_build_position_is_on_screen_and_drawn_by_the_battle_camera()
+    {
+        var host = new GameTestHost().Start();
+        Master.Lane!.ShowUnitPositionsAvailable();
+        host.Step();
+
+        var camera = Master.Gameplay!.myCamera!;
+        var tiles = Master.Lane.positionOfLane.Values.Concat(Master.Lane.listUnitAtPosition.Keys).ToList();
+        Assert.All(tiles, tile =>
+        {
+            Assert.True(camera.Draws(tile), $"{tile.Name} is on a layer the battle camera draws");
+            var screen = camera.WorldToScreenPoint(tile.Transform.Position);
+            Assert.InRange(screen.X, 0, Screen.Width);
+            Assert.InRange(screen.Y, 0, Screen.Height);
+            Assert.NotNull(tile.GetComponent<SpriteRenderer>()?.Sprite);
+        });
+    }
+
+    [Fact]
+    public void The_battle_controllers_register_and_the_pointer_lands_on_a_shown_build_position()
+    {
+        var host = new GameTestHost().Start();
+        Master.Lane!.ShowUnitPositionsAvailable();
+        var position = Master.Lane.positionOfLane[1].Children[0];
+        host.Step();
+
+        host.Press(position.Transform.Position);
+
+        Assert.Contains(position, Master.Touch!.listObjectsAtMousePosition);
+        Assert.False(Master.IsEmpty(Master.Tutorial));
+        Assert.IsType<LaneController>(Master.Lane);
+    }
+}

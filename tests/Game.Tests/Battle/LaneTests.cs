@@ -1,0 +1,152 @@
+using LastLine.Game.Battle;
+using LastLine.Game.Content;
+using LastLine.Game.Core;
+using LastLine.Game.Tests.Hosting;
+using LastLine.Platform.Core;
+using LastLine.Platform.Physics;
+using LastLine.Platform.Rendering;
+
+namespace LastLine.Game.Tests.Battle;
+
+[Collection(GameCollection.Name)]
+public sealed class LaneTests
+{
+    private readonly GameTestHost host = new();
+
+    [Fact]
+    public void Five_lanes_of_seven_build_a_grid_of_named_lanes_with_hidden_hittable_positions()
+    {
+        var lanes = Grid(5, 7);
+
+        Assert.Equal(["Lane_1", "Lane_2", "Lane_3", "Lane_4", "Lane_5"], lanes.unitsPositionRoot!.Children.Select(l => l.Name));
+        Assert.Equal(35, lanes.listUnitAtPosition.Count);
+        Assert.All(lanes.listUnitAtPosition, entry =>
+        {
+            var (position, unit) = entry;
+            Assert.Null(unit);
+            Assert.False(position.ActiveSelf);
+            Assert.Equal(UnitPositionTemplates.PositionTag, position.Tag);
+            Assert.NotNull(position.GetComponent<BoxCollider2D>());
+            Assert.NotNull(position.FindChild("Icon")?.GetComponent<SpriteRenderer>());
+        });
+        for (var lane = 1; lane <= 5; lane++)
+        {
+            Assert.Equal(7, lanes.positionOfLane[lane].Children.Count);
+            Assert.Empty(lanes.listLanes[lane]);
+        }
+    }
+
+    [Fact]
+    public void Lanes_are_stacked_top_down_and_positions_are_laid_out_left_to_right_along_their_lane()
+    {
+        var lanes = Grid(3, 5);
+        host.Step();
+
+        var heights = lanes.positionOfLane.OrderBy(p => p.Key).Select(p => p.Value.Transform.Position.Y).ToList();
+        Assert.Equal(heights.OrderDescending(), heights);
+        Assert.Equal(3, heights.Distinct().Count());
+        var xs = lanes.positionOfLane[2].Children.Select(p => p.Transform.Position.X).ToList();
+        Assert.Equal(xs.Order(), xs);
+        Assert.Equal(5, xs.Distinct().Count());
+        Assert.All(lanes.positionOfLane[2].Children, p => Assert.Equal(heights[1], p.Transform.Position.Y, 4));
+    }
+
+    [Fact]
+    public void A_destroyed_unit_frees_its_position_without_anyone_clearing_it()
+    {
+        var lanes = Grid(1, 3);
+        var positions = lanes.positionOfLane[1].Children.ToArray();
+        var unit = new GameObject("Unit") { Tag = "Unit" };
+        lanes.SetUnitAtPosition(positions[1], unit);
+
+        lanes.ShowUnitPositionsAvailable();
+        Assert.Equal([true, false, true], positions.Select(p => p.ActiveSelf));
+
+        unit.Destroy();
+        host.Step();
+        lanes.ShowUnitPositionsAvailable();
+        Assert.All(positions, p => Assert.True(p.ActiveSelf));
+
+        lanes.HideUnitPosition();
+        Assert.All(positions, p => Assert.False(p.ActiveSelf));
+    }
+
+    [Fact]
+    public void Lane_queries_keep_registration_order_and_skip_destroyed_and_other_tags()
+    {
+        var lanes = Grid(2, 1);
+        var first = Character("Unit");
+        var zombie = Character("Enemy");
+        var dead = Character("Unit");
+        var last = Character("Unit");
+        foreach (var c in new[] { first, zombie, dead, last })
+        {
+            lanes.SetCharacterAtLane(c, 2);
+        }
+
+        dead.Destroy();
+        host.Step();
+
+        Assert.Equal([first, last], lanes.GetCharactersInLaneByTag(2, "Unit"));
+        Assert.Equal([zombie], lanes.GetCharactersInLaneByTag(2, "Enemy"));
+        Assert.Empty(lanes.GetCharactersInLaneByTag(1, "Unit"));
+        Assert.True(lanes.isExistCharacterByTagInLane(2, "Enemy"));
+        Assert.False(lanes.isExistCharacterByTagInLane(1, "Enemy"));
+    }
+
+    [Fact]
+    public void Removing_takes_the_first_occurrence_and_an_absent_object_changes_nothing()
+    {
+        var lanes = Grid(1, 1);
+        var zombie = Character("Enemy");
+        var stranger = Character("Enemy");
+        lanes.SetCharacterAtLane(zombie, 1);
+        lanes.SetCharacterAtLane(zombie, 1);
+
+        Assert.False(lanes.RemoveCharacterAtLane(1, stranger));
+        Assert.Equal(2, lanes.listLanes[1].Count);
+        Assert.True(lanes.RemoveCharacterAtLane(1, zombie));
+        Assert.Equal([zombie], lanes.listLanes[1]);
+    }
+
+    [Fact]
+    public void A_lane_that_was_not_built_is_an_error()
+    {
+        var lanes = Grid(3, 1);
+
+        Assert.Throws<KeyNotFoundException>(() => lanes.SetCharacterAtLane(Character("Enemy"), 4));
+        Assert.Throws<KeyNotFoundException>(() => lanes.GetCharactersInLaneByTag(0, "Enemy"));
+        Assert.Throws<KeyNotFoundException>(() => lanes.RemoveCharacterAtLane(4, Character("Enemy")));
+    }
+
+    [Fact]
+    public void Zombies_all_destroyed_leave_no_enemy_in_any_lane_though_the_lists_still_hold_them()
+    {
+        host.Start(SceneNames.Play);
+        var lanes = Master.Lane!;
+        var laneCount = Master.Level!.currentLevelData!.NumberOfLanes;
+        var zombies = Enumerable.Range(1, laneCount).Select(lane =>
+        {
+            var zombie = Character("Enemy");
+            lanes.SetCharacterAtLane(zombie, lane);
+            return zombie;
+        }).ToList();
+        Assert.True(lanes.isExistCharacterByTagInAllLane("Enemy"));
+
+        zombies.ForEach(z => z.Destroy());
+        host.Step();
+
+        Assert.False(lanes.isExistCharacterByTagInAllLane("Enemy"));
+        Assert.Equal(laneCount, lanes.listLanes.Values.Sum(l => l.Count));
+    }
+
+    private static GameObject Character(string tag) => new(tag) { Tag = tag };
+
+    private static LaneController Grid(int laneCount, int positions)
+    {
+        var root = new GameObject("UnitsPositionRoot");
+        var lanes = new GameObject("Lanes").AddComponent(new LaneController { unitsPositionRoot = root });
+        lanes.SetLane(laneCount, positions);
+        return lanes;
+    }
+}
