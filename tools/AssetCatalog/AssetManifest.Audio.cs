@@ -27,6 +27,9 @@ public static partial class AssetManifest
         "snd_showLevelTitle", "snd_showStar", "snd_skill03_airplane", "snd_specialDialog", "snd_transition",
         "snd_unitDead", "snd_unitNeedReload", "snd_unitReload", "snd_unitSet1", "snd_unitSet2", "snd_unlockUnit",
         "snd_victory_2", "snd_zombieDead1", "snd_zombieDead2", "snd_zombieDead3",
+
+        // Impact sounds for the projectile templates to name: a plain hit and a small blast.
+        "snd_bulletHit", "snd_shellBlast",
     ];
 
     /// <summary>Shot sounds by unit kind; only the kind whose upgrade swaps its weapon has an "_upgraded" one.</summary>

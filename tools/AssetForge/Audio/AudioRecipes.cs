@@ -23,6 +23,8 @@ public static class AudioRecipes
         (Sounds + "snd_victory_2", RewardSounds.Victory),
         (Sounds + "snd_defeat", RewardSounds.Defeat),
         (Sounds + "snd_explosion", BattleSounds.Explosion),
+        (Sounds + "snd_shellBlast", BattleSounds.ShellBlast),
+        (Sounds + "snd_bulletHit", BattleSounds.BulletHit),
         (Sounds + "snd_freeze", BattleSounds.Freeze),
         (Sounds + "snd_unitSet1", () => BattleSounds.UnitSet(1)),
         (Sounds + "snd_unitSet2", () => BattleSounds.UnitSet(2)),

@@ -3,16 +3,33 @@ namespace LastLine.AssetForge.Audio;
 /// <summary>Battlefield events: explosions, freezing, placing, reloading, losing units, the countdown and the air strike.</summary>
 public static class BattleSounds
 {
-    /// <summary>A crunchy cartoon explosion: sub boom, a roaring noise body closing down, grit and debris.</summary>
-    public static byte[] Explosion()
+    /// <summary>The big one: bombs, bloated zombies, the mine and the rockets.</summary>
+    public static byte[] Explosion() => Sfx.Finish(Blast("explosion", 1));
+
+    /// <summary>A shell or grenade bursting on a zombie: the same blast, smaller, higher and shorter.</summary>
+    public static byte[] ShellBlast() => Sfx.Finish(Blast("shell-blast", 0.45));
+
+    /// <summary>A projectile smacking into a zombie: a meaty thwack with a little squelch.</summary>
+    public static byte[] BulletHit()
     {
-        var boom = Sfx.Blip(Waveform.Sine, Pitch.Glide(95, 32, 0.45), 0.002, 1.0);
-        var roar = Sfx.Sweep("explosion", FilterMode.LowPass, t => 250 + 5000 * Math.Exp(-t * 4), 0.9, Envelope.Percussive(0.004, 1.3), 1.4);
-        var grit = Shaping.Crush(Sfx.Hit("explosion-grit", FilterMode.LowPass, 3000, 0.7, 0.001, 0.35), 5, 6);
-        var rumble = Sfx.Hit("explosion-rumble", FilterMode.LowPass, 350, 0.8, 0.02, 1.8);
-        var debris = Debris("explosion-debris", 0.15, 1.1, 18);
+        var thwack = Sfx.Hit("bullet-hit", FilterMode.BandPass, 1300, 1, 0.0005, 0.06);
+        var thump = Sfx.Blip(Waveform.Sine, Pitch.Glide(200, 85, 0.05), 0.0005, 0.09);
+        var squelch = Sfx.Sweep("bullet-squelch", FilterMode.BandPass, t => 400 + 1400 * Math.Exp(-t * 30), 4, Envelope.Percussive(0.002, 0.1), 0.1);
+        return Sfx.Finish(Mixer.Layers((thwack, 0.8), (thump, 0.8), (squelch, 0.5)));
+    }
+
+    // A crunchy cartoon explosion: sub boom, a roaring noise body closing down, grit, rumble and
+    // debris. A smaller size is shorter and sits higher, like a smaller charge.
+    private static float[] Blast(string seed, double size)
+    {
+        var pitch = 1 / Math.Sqrt(size);
+        var boom = Sfx.Blip(Waveform.Sine, Pitch.Glide(95 * pitch, 32 * pitch, 0.45 * size), 0.002, 1.0 * size);
+        var roar = Sfx.Sweep(seed, FilterMode.LowPass, t => 250 + 5000 * Math.Exp(-t * 4 / size), 0.9, Envelope.Percussive(0.004, 1.3 * size), 1.4 * size);
+        var grit = Shaping.Crush(Sfx.Hit(seed + "-grit", FilterMode.LowPass, 3000, 0.7, 0.001, 0.35 * size), 5, 6);
+        var rumble = Sfx.Hit(seed + "-rumble", FilterMode.LowPass, 350, 0.8, 0.02, 1.8 * size);
+        var debris = Debris(seed + "-debris", 0.15 * size, 1.1 * size, (int)(18 * size));
         var mix = Mixer.Layers((boom, 1), (roar, 0.9), (rumble, 0.6), (grit, 0.35), (debris, 0.25));
-        return Sfx.Finish(Shaping.Drive(mix, 2.2));
+        return Shaping.Drive(mix, 2.2);
     }
 
     /// <summary>Ice forming: glassy tinkles, a crackle and a cold downward whoosh.</summary>
@@ -42,12 +59,14 @@ public static class BattleSounds
     /// <summary>A unit is lost: a wobbly cartoon fall ending in a thud.</summary>
     public static byte[] UnitDead()
     {
-        var fall = Sfx.Tone(Waveform.Square, Pitch.WithVibrato(Pitch.Glide(700, 120, 0.5), 9, 0.6), 0.55, Envelope.Points((0, 0), (0.01, 1), (0.45, 0.7), (0.55, 0)));
+        var fallPitch = Pitch.WithVibrato(Pitch.Glide(700, 120, 0.5), 9, 0.6);
+        var fallEnvelope = Envelope.Points((0, 0), (0.01, 1), (0.45, 0.7), (0.55, 0));
+        var fall = Mixer.Layers((Sfx.Tone(Waveform.Square, fallPitch, 0.55, fallEnvelope), 0.5), (Sfx.Tone(Waveform.Triangle, fallPitch, 0.55, fallEnvelope), 0.8));
         Filter.LowPass(fall, Sfx.Rate, 2600);
         var thud = Mixer.Layers(
             (Sfx.Blip(Waveform.Sine, Pitch.Glide(110, 45, 0.1), 0.001, 0.35), 1),
             (Sfx.Hit("unitdead", FilterMode.LowPass, 900, 0.8, 0.002, 0.2), 0.6));
-        return Sfx.Finish(Sfx.Sequence(1.0, (0, Mixer.Scale(fall, 0.55)), (0.5, thud)));
+        return Sfx.Finish(Sfx.Sequence(1.0, (0, Mixer.Scale(fall, 0.35)), (0.5, thud)));
     }
 
     /// <summary>Out of ammunition: two dry trigger clicks and a two-tone "uh-oh" beep.</summary>
