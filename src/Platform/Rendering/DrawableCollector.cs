@@ -36,7 +36,7 @@ internal sealed class DrawableCollector
             }
         }
 
-        cameras.Sort(CameraComparer.Instance);
+        cameras.Sort(DrawOrder.Cameras);
         return cameras;
     }
 
@@ -55,8 +55,8 @@ internal sealed class DrawableCollector
             }
         }
 
-        sprites.Sort(DrawableEntryComparer.Instance);
-        widgets.Sort(DrawableEntryComparer.Instance);
+        sprites.Sort(DrawOrder.Entries);
+        widgets.Sort(DrawOrder.Entries);
     }
 
     private void Visit(GameObject o, PanelScope scope)
