@@ -1,12 +1,15 @@
 using System.Buffers.Binary;
 using System.Text;
 using LastLine.AssetCatalog;
+using LastLine.AssetForge.Audio;
+using LastLine.AssetForge.Forge;
 
 namespace LastLine.Assets.Tests;
 
 /// <summary>
 /// Every sound and music loop of the catalogue on disk: a mono 16-bit PCM WAV at its rate, peak
-/// normalised without clipping; one-shots start and end silent, loops join without a click or a jump in level.
+/// normalised without clipping; one-shots start and end silent, loops join without a click or a jump in level;
+/// and the synthesiser makes exactly the catalogue, byte for byte what is committed.
 /// </summary>
 public class AudioAssetTests
 {
@@ -14,7 +17,7 @@ public class AudioAssetTests
     private const double MaxLoopLevelGapDb = 6;
     private const double MaxOneShotEdge = 0.01;
 
-    private static readonly string resources = Path.Combine(FindRepositoryRoot(), "resources");
+    private static readonly ForgeRegistry registry = Registered();
 
     public static TheoryData<string> AudioPaths => new(AudioEntries().Select(e => e.Path));
 
@@ -65,6 +68,27 @@ public class AudioAssetTests
     }
 
     [Fact]
+    public void Every_audio_entry_has_a_recipe_and_every_recipe_an_entry()
+    {
+        Assert.Empty(ForgeRunner.FindMismatches(registry, AudioEntries().ToList()));
+    }
+
+    [Theory]
+    [InlineData("Audios/Sounds/snd_click")]
+    [InlineData("Audios/Sounds/snd_explosion")]
+    [InlineData("Audios/Sounds/snd_unitUpgrading")]
+    [InlineData("Audios/Sounds/UnitShoots/snd_unitShoot_03_upgraded")]
+    [InlineData("Audios/Musics/bg_gameplay_1")]
+    public void Resynthesising_gives_the_committed_bytes(string path)
+    {
+        var entry = AssetManifest.All.Single(e => e.Path == path);
+
+        var file = Assert.Single(registry.Painters[path].Render(entry));
+
+        Assert.Equal(File.ReadAllBytes(Path.Combine(ResourceFolder.Root, file.RelativePath)), file.Bytes);
+    }
+
+    [Fact]
     public void All_audio_together_stays_small_enough_to_clone()
     {
         var bytes = AudioEntries().Sum(e => new FileInfo(FileOf(e.Path)).Length);
@@ -75,7 +99,14 @@ public class AudioAssetTests
     private static IEnumerable<AssetEntry> AudioEntries() =>
         AssetManifest.All.Where(e => e.Kind is AssetKind.Sound or AssetKind.Music);
 
-    private static string FileOf(string path) => Path.Combine(resources, path + ".wav");
+    private static string FileOf(string path) => Path.Combine(ResourceFolder.Root, path + ".wav");
+
+    private static ForgeRegistry Registered()
+    {
+        var r = new ForgeRegistry();
+        AudioForge.Register(r);
+        return r;
+    }
 
     private static double RmsDb(ReadOnlySpan<short> window)
     {
@@ -137,17 +168,4 @@ public class AudioAssetTests
     private static string Tag(byte[] bytes, int at) => Encoding.ASCII.GetString(bytes, at, 4);
 
     private static int Int32(byte[] bytes, int at) => BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(at));
-
-    private static string FindRepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "LastLine.sln")))
-            {
-                return dir.FullName;
-            }
-        }
-
-        throw new InvalidOperationException("LastLine.sln not found above the test binaries");
-    }
 }
