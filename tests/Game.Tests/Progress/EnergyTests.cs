@@ -1,0 +1,162 @@
+using System.Globalization;
+using LastLine.Game.Content;
+using LastLine.Game.Core;
+using LastLine.Game.Progress;
+using LastLine.Game.Tests.Hosting;
+
+namespace LastLine.Game.Tests.Progress;
+
+[Collection(GameCollection.Name)]
+public sealed class EnergyTests
+{
+    private static readonly DateTime LeftAt = new(2026, 12, 20, 21, 15, 0);
+
+    private static StatsController Stats => Master.Stats!;
+
+    [Fact]
+    public void A_first_start_gets_full_energy_and_the_first_tick_starts_a_full_period()
+    {
+        var host = new GameTestHost().Start(SceneNames.Play);
+
+        Assert.Equal(5, Stats.Energy);
+        Assert.Equal(0, Stats.timeRemainingCountdownEnergy);
+
+        host.RunSeconds(1.05f);
+
+        Assert.Equal(300, Stats.timeRemainingCountdownEnergy);
+        Assert.Equal(5, Stats.Energy);
+    }
+
+    [Theory]
+    [InlineData(2, 100, 750, 4, -50)]
+    [InlineData(2, 100, 59, 2, 41)]
+    [InlineData(2, 100, -3630, 2, 130)]
+    [InlineData(2, 100, -30, 2, 130)]
+    [InlineData(1, 100, 7200, 5, 100)]
+    [InlineData(4, 10, 300, 5, 10)]
+    public void Coming_back_credits_one_point_per_period_away_and_carries_the_rest_into_the_countdown(
+        int energyLeft, int remainingLeft, int secondsAway, int expectedEnergy, int expectedCountdown)
+    {
+        var host = new GameTestHost(now: LeftAt.AddSeconds(secondsAway));
+        StoreLeaving(host, energyLeft, remainingLeft);
+
+        host.Start(SceneNames.Play);
+
+        Assert.Equal(expectedEnergy, Stats.Energy);
+        Assert.Equal(expectedCountdown, Stats.timeRemainingCountdownEnergy);
+    }
+
+    [Fact]
+    public void A_countdown_run_out_while_away_grants_the_next_point_on_the_first_tick()
+    {
+        var host = new GameTestHost(now: LeftAt.AddSeconds(750));
+        StoreLeaving(host, 2, 100);
+        host.Start(SceneNames.Play);
+
+        host.RunSeconds(1.05f);
+
+        Assert.Equal(5, Stats.Energy);
+        Assert.Equal(300, Stats.timeRemainingCountdownEnergy);
+    }
+
+    [Fact]
+    public void The_tick_counts_real_seconds_also_while_the_game_is_frozen()
+    {
+        var host = new GameTestHost(now: LeftAt);
+        StoreLeaving(host, 3, 10);
+        host.Start(SceneNames.Play);
+
+        host.RunRealSeconds(3.05f);
+        Assert.Equal(7, Stats.timeRemainingCountdownEnergy);
+
+        host.RunRealSeconds(7);
+        Assert.Equal(4, Stats.Energy);
+        Assert.Equal(300, Stats.timeRemainingCountdownEnergy);
+    }
+
+    [Fact]
+    public void The_tick_goes_on_across_scene_loads()
+    {
+        var host = new GameTestHost(now: LeftAt);
+        StoreLeaving(host, 3, 10);
+        host.Start(SceneNames.Play);
+
+        host.LoadScene(SceneNames.Menu);
+        host.RunSeconds(2.05f);
+
+        Assert.InRange(Stats.timeRemainingCountdownEnergy, 7, 8);
+    }
+
+    [Fact]
+    public void Pausing_stores_the_leave_time_and_resuming_credits_the_absence()
+    {
+        var host = new GameTestHost(now: LeftAt);
+        StoreLeaving(host, 1, 200);
+        host.Start(SceneNames.Play);
+
+        host.Pause();
+        host.Step();
+        Assert.Equal(Format(LeftAt), host.Stores.Protected.GetString(StatsController.LastTimeInGameKey));
+        Assert.Equal(200, host.Stores.Protected.GetInt(StatsController.LastTimeRemainingEnergyKey));
+
+        host.Clock.Advance(TimeSpan.FromMinutes(10));
+        host.Resume();
+        host.Step();
+
+        Assert.Equal(3, Stats.Energy);
+        Assert.Equal(200, Stats.timeRemainingCountdownEnergy);
+    }
+
+    [Fact]
+    public void Setting_the_clock_back_while_paused_credits_nothing()
+    {
+        var host = new GameTestHost(now: LeftAt);
+        StoreLeaving(host, 1, 200);
+        host.Start(SceneNames.Play);
+        host.Pause();
+        host.Step();
+
+        host.Clock.Now = LeftAt.AddDays(-3);
+        host.Resume();
+        host.Step();
+
+        Assert.Equal(1, Stats.Energy);
+    }
+
+    [Fact]
+    public void Quitting_stores_the_leave_time()
+    {
+        var host = new GameTestHost(now: LeftAt);
+        host.Start(SceneNames.Play);
+        host.Clock.Advance(TimeSpan.FromSeconds(42));
+
+        host.Quit();
+
+        Assert.Equal(Format(LeftAt.AddSeconds(42)), host.Stores.Protected.GetString(StatsController.LastTimeInGameKey));
+    }
+
+    [Fact]
+    public void An_unreadable_leave_time_credits_nothing_and_says_so()
+    {
+        var host = new GameTestHost(now: LeftAt);
+        StoreLeaving(host, 2, 100);
+        host.Stores.Protected.SetString(StatsController.LastTimeInGameKey, "yesterday");
+
+        host.Start(SceneNames.Play);
+
+        Assert.Equal(2, Stats.Energy);
+        Assert.Equal(100, Stats.timeRemainingCountdownEnergy);
+        Assert.True(host.Log.Contains("\"yesterday\""));
+    }
+
+    private static void StoreLeaving(GameTestHost host, int energy, int remaining)
+    {
+        var store = host.Stores.Protected;
+        store.SetInt("Energy", energy);
+        store.SetString(StatsController.LastTimeInGameKey, Format(LeftAt));
+        store.SetInt(StatsController.LastTimeRemainingEnergyKey, remaining);
+        store.Save();
+    }
+
+    private static string Format(DateTime time) => time.ToString(StatsController.TimeFormat, CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,112 @@
+using LastLine.Game.Content;
+using LastLine.Game.Core;
+using LastLine.Game.Progress;
+using LastLine.Game.Tests.Hosting;
+
+namespace LastLine.Game.Tests.Progress;
+
+[Collection(GameCollection.Name)]
+public sealed class WalletTests
+{
+    private readonly GameTestHost host = new GameTestHost().Start(SceneNames.Play);
+
+    private static StatsController Stats => Master.Stats!;
+
+    [Fact]
+    public void Gains_of_gems_and_stars_and_spending_of_energy_feed_their_quests_and_the_opposite_moves_do_not()
+    {
+        Stats.Gem = 30;
+        Stats.Gem = 20;
+        Stats.Star = 1;
+        Stats.Star = 0;
+        Stats.Energy -= 1;
+        Stats.Energy += 1;
+
+        var quests = Master.QuestData!;
+        Assert.Equal(30, quests.GetCurrentProgressValue("08"));
+        Assert.Equal(1, quests.GetCurrentProgressValue("09"));
+        Assert.Equal(1, quests.GetCurrentProgressValue("10"));
+    }
+
+    [Theory]
+    [InlineData(7, 5)]
+    [InlineData(-1, 0)]
+    [InlineData(3, 3)]
+    public void Energy_is_kept_within_zero_and_the_cap_and_stored_so(int asked, int kept)
+    {
+        Stats.Energy = asked;
+
+        Assert.Equal(kept, Stats.Energy);
+        Assert.Equal(kept, host.Stores.Protected.GetInt("Energy"));
+    }
+
+    [Fact]
+    public void Spending_more_gems_than_held_is_not_prevented()
+    {
+        Stats.Gem = -4;
+
+        Assert.Equal(-4, Stats.Gem);
+    }
+
+    [Fact]
+    public void Every_setter_saves_the_whole_wallet_so_a_restart_of_the_same_player_finds_it()
+    {
+        Stats.Gem = 12;
+        Stats.Star = 7;
+        Stats.Energy = 3;
+        Stats.TimesPlay = 4;
+        Stats.TimesLevelComplete = 2;
+        Stats.MaxEnergy = 9;
+        Stats.SetLastTimeInGame();
+        Assert.Equal(9, host.Stores.Protected.GetInt("MaxEnergy"));
+
+        new GameTestHost(host.Stores, host.Clock.Now).Start(SceneNames.Play);
+
+        Assert.Equal((12, 7, 3, 4, 2), (Stats.Gem, Stats.Star, Stats.Energy, Stats.TimesPlay, Stats.TimesLevelComplete));
+        Assert.Equal(StatsController.DefaultMaxEnergy, Stats.MaxEnergy);
+    }
+
+    [Fact]
+    public void The_rating_flag_written_in_the_plain_store_is_read_through_the_protected_one()
+    {
+        var stores = host.Stores;
+        stores.Plain.SetInt(StatsController.ClickedRatingKey, 1);
+        stores.Plain.Save();
+
+        new GameTestHost(stores).Start(SceneNames.Play);
+
+        Assert.True(Stats.isClickedRating);
+    }
+
+    [Theory]
+    [InlineData(0, 5, 10)]
+    [InlineData(3, 5, 11)]
+    [InlineData(6, 6, 12)]
+    [InlineData(10, 7, 14)]
+    [InlineData(20, 9, 19)]
+    [InlineData(30, 14, 28)]
+    [InlineData(50, 27, 55)]
+    [InlineData(100, 156, 311)]
+    public void Energy_takes_longer_and_costs_more_as_the_player_wins_levels(int lastLevel, int minutes, int gems)
+    {
+        Master.LevelData!.lastLevel = lastLevel;
+
+        Assert.Equal(minutes, Stats.minuteFillPerEnergy);
+        Assert.Equal(gems, Stats.GemPerEnergy);
+    }
+
+    [Fact]
+    public void A_refill_from_one_to_five_at_level_ten_costs_four_points_at_fourteen_gems()
+    {
+        Master.LevelData!.lastLevel = 10;
+        Stats.Energy = 1;
+
+        Assert.Equal(56, (Stats.MaxEnergy - Stats.Energy) * Stats.GemPerEnergy);
+    }
+
+    [Fact]
+    public void A_coin_is_worth_fifteen_gold()
+    {
+        Assert.Equal(15, StatsController.GoldPerCoin);
+    }
+}
