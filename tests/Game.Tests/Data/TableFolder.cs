@@ -1,0 +1,70 @@
+using LastLine.Game.Data;
+using LastLine.Platform.Resources;
+
+namespace LastLine.Game.Tests.Data;
+
+/// <summary>
+/// A throw-away resources folder holding the tables a test writes, with placeholder art for every
+/// zombie kind and quest so that only the tables decide what a check finds.
+/// </summary>
+public sealed class TableFolder : IDisposable
+{
+    public const string LevelFile = LevelDataController.ResourcePath;
+    public const string EnemyFile = EnemyDataController.ResourcePath;
+    public const string QuestFile = QuestDataController.ResourcePath;
+
+    private static readonly string[] animationFolders = ["Idle", "Walk", "Attack", "Dead"];
+
+    public TableFolder()
+    {
+        Root = Path.Combine(Path.GetTempPath(), "lastline-tables-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Root);
+        WritePlaceholderArt();
+    }
+
+    public string Root { get; }
+
+    public ResourceLibrary Resources => new(Root);
+
+    /// <summary>The shipped text of a table, to be broken by a test.</summary>
+    public static string ShippedText(string resourcePath) => File.ReadAllText(Path.Combine(ResourceLocator.Find(), resourcePath + ".xml"));
+
+    /// <summary>A folder with the three shipped tables.</summary>
+    public static TableFolder WithShippedTables() =>
+        new TableFolder().With(LevelFile, ShippedText(LevelFile)).With(EnemyFile, ShippedText(EnemyFile)).With(QuestFile, ShippedText(QuestFile));
+
+    public TableFolder With(string resourcePath, string xml)
+    {
+        var file = Path.Combine(Root, resourcePath + ".xml");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, xml);
+        return this;
+    }
+
+    public TableFolder Without(string resourcePath)
+    {
+        File.Delete(Path.Combine(Root, resourcePath + ".xml"));
+        return this;
+    }
+
+    public void Dispose() => Directory.Delete(Root, recursive: true);
+
+    private void WritePlaceholderArt()
+    {
+        foreach (var id in Enumerable.Range(1, 10).Select(n => n.ToString("00")))
+        {
+            foreach (var folder in animationFolders)
+            {
+                Touch(Path.Combine(Root, EnemyTableCheck.TextureFolder + id, folder, "0.png"));
+            }
+
+            Touch(Path.Combine(Root, QuestTableCheck.IconPath + id + ".png"));
+        }
+    }
+
+    private static void Touch(string file)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllBytes(file, []);
+    }
+}
