@@ -22,6 +22,8 @@ public static class DialogArt
         ("Icon_Share", Symbols.Share),
         ("Icon_Rate", (c, x, y, s, color) => Symbols.Heart(c, x, y, s * 0.9f, color)),
         ("Icon_Check", Symbols.Check),
+        ("Icon_More", Symbols.Grid),
+        ("Icon_Exit", Symbols.Exit),
     ];
 
     public static void Register(ForgeRegistry r)
@@ -42,6 +44,9 @@ public static class DialogArt
             r.Picture(Folder + name, c => draw(c, Area(c).MidX, Area(c).MidY, Area(c).Width * 0.8f, null));
         }
 
+        r.Picture(Folder + "ProgressBar_Back", c => Frames.Slot(c, Inset(c, 4), 0.7f));
+        r.Picture(Folder + "ProgressBar_Fill", c => Frames.Bar(c, Inset(c, 3), UiColors.Green));
+        r.Picture("Textures/UI/WhiteSquare", c => c.Clear(SKColors.White));
         r.Picture(Folder + "LevelComplete/victory", c => ResultTitle(c, "VICTORY!", UiColors.Green, UiColors.Gold));
         r.Picture(Folder + "LevelComplete/defeat", c => ResultTitle(c, "DEFEAT", UiColors.Slate.Lighter(0.15f), UiColors.Grey.Lighter(0.4f)));
         r.Picture(Folder + "LevelComplete/victoryBackground", c => ResultBackground(c, UiColors.Gold, UiColors.Cream));

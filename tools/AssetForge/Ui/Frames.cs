@@ -35,6 +35,24 @@ public static class Frames
         Stroke(c, slot, InkColor, Outline * 0.8f);
     }
 
+    /// <summary>The fill of a progress bar: a glossy capsule with faint diagonal stripes.</summary>
+    public static void Bar(SKCanvas c, SKRect r, SKColor color)
+    {
+        using var bar = RoundRect(r, r.Height * 0.5f);
+        Body(c, bar, color);
+        c.Save();
+        c.ClipPath(bar, antialias: true);
+        for (var x = r.Left - r.Height; x < r.Right; x += r.Height * 1.2f)
+        {
+            using var stripe = Polygon(new(x, r.Bottom), new(x + r.Height * 0.5f, r.Bottom), new(x + r.Height * 1.1f, r.Top), new(x + r.Height * 0.6f, r.Top));
+            Fill(c, stripe, SKColors.White.WithAlpha(0.14f));
+        }
+
+        c.Restore();
+        Gloss(c, bar, 0.5f);
+        Stroke(c, bar, InkColor, 3);
+    }
+
     /// <summary>A banner ribbon with folded tails, its body spanning the middle of r.</summary>
     public static void Ribbon(SKCanvas c, SKRect r, SKColor color)
     {

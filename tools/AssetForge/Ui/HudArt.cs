@@ -15,7 +15,7 @@ public static class HudArt
         r.Picture(Folder + "Icon_DeadUnits", DeadUnitsIcon);
         r.Picture(Folder + "LevelPanel", LevelPanel);
         r.Picture(Folder + "ZombieProgressBar_Back", c => Frames.Slot(c, Inset(c, 6), 0.7f));
-        r.Picture(Folder + "ZombieProgressBar_Fill", ProgressFill);
+        r.Picture(Folder + "ZombieProgressBar_Fill", c => Frames.Bar(c, Inset(c, 4), UiColors.Red));
         r.Picture(Folder + "ZombieProgressHead", ProgressHead);
         r.Picture(Folder + "Button_Pause", c => HudButton(c, UiColors.Orange, Symbols.Pause, pressed: false));
         r.Picture(Folder + "Button_Pause_Pressed", c => HudButton(c, UiColors.Orange, Symbols.Pause, pressed: true));
@@ -45,24 +45,6 @@ public static class HudArt
         using var inner = RoundRect(new SKRect(r.Left + 10, r.Top + 10, r.Right - 10, r.Bottom - 12), r.Height * 0.22f);
         Fill(c, inner, UiColors.WoodDark.WithAlpha(0.55f));
         Stroke(c, inner, UiColors.WoodDark.Darker(0.3f), 3);
-    }
-
-    private static void ProgressFill(SKCanvas c)
-    {
-        var r = Inset(c, 4);
-        using var bar = RoundRect(r, r.Height * 0.5f);
-        Body(c, bar, UiColors.Red);
-        c.Save();
-        c.ClipPath(bar, antialias: true);
-        for (var x = r.Left - r.Height; x < r.Right; x += r.Height * 1.2f)
-        {
-            using var stripe = Polygon(new(x, r.Bottom), new(x + r.Height * 0.5f, r.Bottom), new(x + r.Height * 1.1f, r.Top), new(x + r.Height * 0.6f, r.Top));
-            Fill(c, stripe, SKColors.White.WithAlpha(0.14f));
-        }
-
-        c.Restore();
-        Gloss(c, bar, 0.5f);
-        Stroke(c, bar, InkColor, 3);
     }
 
     private static void ProgressHead(SKCanvas c)

@@ -13,6 +13,7 @@ public static class IconArt
         ("Textures/UI/Icons/Gem", (c, x, y, s) => Symbols.Gem(c, x, y, s)),
         ("Textures/UI/Icons/Star", (c, x, y, s) => Symbols.Star(c, x, y, s)),
         ("Textures/UI/Icons/Energy", (c, x, y, s) => Symbols.Energy(c, x, y, s)),
+        ("Textures/UI/Icons/Lock", Symbols.Lock),
     ];
 
     private static readonly Dictionary<string, Symbol> statisticIcons = new()

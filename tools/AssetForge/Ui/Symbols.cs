@@ -553,4 +553,34 @@ public static class Symbols
         using var rightEye = Circle(x + s * 0.08f, y - s * 0.04f, s * 0.035f);
         Fill(c, rightEye, InkColor);
     }
+
+    public static void Grid(SKCanvas c, float x, float y, float s, SKColor? color = null)
+    {
+        foreach (var dx in new[] { -0.2f, 0.2f })
+        {
+            foreach (var dy in new[] { -0.2f, 0.2f })
+            {
+                using var cell = RoundRect(new SKRect(x + (dx - 0.15f) * s, y + (dy - 0.15f) * s, x + (dx + 0.15f) * s, y + (dy + 0.15f) * s), s * 0.06f);
+                Solid(c, cell, color ?? UiColors.White, s * 0.06f, gloss: false);
+            }
+        }
+    }
+
+    public static void Exit(SKCanvas c, float x, float y, float s, SKColor? color = null)
+    {
+        var white = color ?? UiColors.White;
+        using var frame = new SKPath();
+        frame.MoveTo(x + s * 0.06f, y - s * 0.24f);
+        frame.LineTo(x + s * 0.06f, y - s * 0.4f);
+        frame.LineTo(x - s * 0.36f, y - s * 0.4f);
+        frame.LineTo(x - s * 0.36f, y + s * 0.4f);
+        frame.LineTo(x + s * 0.06f, y + s * 0.4f);
+        frame.LineTo(x + s * 0.06f, y + s * 0.24f);
+        Stroke(c, frame, InkColor, s * 0.22f);
+        Stroke(c, frame, white, s * 0.1f);
+        using var arrow = Polygon(
+            new(x - s * 0.16f, y - s * 0.08f), new(x + s * 0.14f, y - s * 0.08f), new(x + s * 0.14f, y - s * 0.24f),
+            new(x + s * 0.44f, y), new(x + s * 0.14f, y + s * 0.24f), new(x + s * 0.14f, y + s * 0.08f), new(x - s * 0.16f, y + s * 0.08f));
+        Solid(c, arrow, white, s * 0.06f, gloss: false);
+    }
 }
