@@ -8,6 +8,9 @@ public sealed class LoopMixer
 {
     public const int StepsPerBar = 16;
 
+    // Soft saturation of the whole mix: rounds off the drum peaks so the band sits together.
+    private const double Glue = 1.3;
+
     private readonly float[] master;
     private readonly int totalSteps;
 
@@ -85,10 +88,10 @@ public sealed class LoopMixer
         string.Join('|', Enumerable.Repeat(new string('.', StepsPerBar), bars - 1).Prepend(bar));
 
     /// <summary>The finished loop: gently saturated for glue, then set to the target peak.</summary>
-    public float[] Render(double glue = 1.3)
+    public float[] Render()
     {
         var peak = master.Max(Math.Abs);
-        var mix = Shaping.Drive(Mixer.Scale((float[])master.Clone(), 1 / peak), glue);
+        var mix = Shaping.Drive(Mixer.Scale((float[])master.Clone(), 1 / peak), Glue);
         return Normaliser.ToPeak(mix);
     }
 

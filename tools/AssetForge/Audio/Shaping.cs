@@ -3,6 +3,9 @@ namespace LastLine.AssetForge.Audio;
 /// <summary>Colour and space: saturation, bit crushing, echoes (one-shot and around a loop).</summary>
 public static class Shaping
 {
+    private const double FadeInSeconds = 0.001;
+    private const double FadeOutSeconds = 0.01;
+
     /// <summary>Soft saturation: higher <paramref name="drive"/> squashes peaks and adds grit.</summary>
     public static float[] Drive(float[] samples, double drive)
     {
@@ -76,10 +79,10 @@ public static class Shaping
     }
 
     /// <summary>Ramps the first and last milliseconds so a one-shot never starts or stops with a click.</summary>
-    public static float[] SoftEdges(float[] samples, int rate, double fadeInSeconds = 0.001, double fadeOutSeconds = 0.01)
+    public static float[] SoftEdges(float[] samples, int rate)
     {
-        var fadeIn = Math.Min(samples.Length, (int)(fadeInSeconds * rate));
-        var fadeOut = Math.Min(samples.Length, (int)(fadeOutSeconds * rate));
+        var fadeIn = Math.Min(samples.Length, (int)(FadeInSeconds * rate));
+        var fadeOut = Math.Min(samples.Length, (int)(FadeOutSeconds * rate));
         for (var i = 0; i < fadeIn; i++)
         {
             samples[i] *= (float)i / fadeIn;
