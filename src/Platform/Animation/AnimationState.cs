@@ -37,7 +37,8 @@ public sealed class AnimationState
             return null;
         }
 
-        var index = (int)MathF.Floor(normalizedTime * Frames.Count);
+        // A hair of slack so that time summed frame by frame lands on a frame boundary, not just short of it.
+        var index = (int)MathF.Floor(normalizedTime * Frames.Count + 1e-4f);
         index = Loop ? ((index % Frames.Count) + Frames.Count) % Frames.Count : Math.Clamp(index, 0, Frames.Count - 1);
         return Frames[index];
     }
