@@ -1,5 +1,6 @@
 using LastLine.Game.Core;
 using LastLine.Platform.Core;
+using LastLine.Platform.UI;
 
 namespace LastLine.Game.Battle;
 
@@ -15,10 +16,7 @@ public sealed class LaneController : Component
     public const string PositionTemplate = "UnitPosition/Position";
     public const string LaneNamePrefix = "Lane_";
 
-    /// <summary>Distance between two lanes, in layout units.</summary>
-    public const float LaneSpacing = 96f;
-
-    /// <summary>Parent of the lanes; its grid stacks them.</summary>
+    /// <summary>Parent of the lanes; its grid stacks them, the first lane on top.</summary>
     public GameObject? unitsPositionRoot;
 
     public readonly Dictionary<int, GameObject> positionOfLane = [];
@@ -32,6 +30,7 @@ public sealed class LaneController : Component
     public void SetLane(int maxLane, int maxPositionInLane)
     {
         var root = unitsPositionRoot ?? throw new InvalidOperationException("The lane controller has no units position root to build the lanes under.");
+        var grid = root.GetComponent<UIGrid>() ?? throw new InvalidOperationException($"The units position root \"{root.Name}\" has no grid to stack the lanes with.");
         var laneTemplate = RequireTemplate(LaneTemplate);
         var positionTemplate = RequireTemplate(PositionTemplate);
         for (var lane = 1; lane <= maxLane; lane++)
@@ -39,7 +38,7 @@ public sealed class LaneController : Component
             listLanes[lane] = [];
             var laneObject = laneTemplate.InstantiateAdopting(root);
             laneObject.Name = LaneNamePrefix + lane;
-            StackLanes(root);
+            grid.Reposition();
             positionOfLane[lane] = laneObject;
             for (var p = 1; p <= maxPositionInLane; p++)
             {
@@ -128,15 +127,6 @@ public sealed class LaneController : Component
         if (Master.IsEmpty(Master.Lane))
         {
             Master.Lane = this;
-        }
-    }
-
-    /// <summary>Stacks the lanes downwards from the root, one lane height apart.</summary>
-    private static void StackLanes(GameObject root)
-    {
-        for (var i = 0; i < root.Children.Count; i++)
-        {
-            root.Children[i].Transform.LocalPosition = new System.Numerics.Vector3(0, -i * LaneSpacing, 0);
         }
     }
 

@@ -3,6 +3,7 @@ using LastLine.Game.Core;
 using LastLine.Game.Progress;
 using LastLine.Game.UI;
 using LastLine.Platform.Core;
+using LastLine.Platform.UI;
 
 namespace LastLine.Game.Content;
 
@@ -15,8 +16,14 @@ public static class BattleScene
     /// <summary>A plain field colour behind the lanes.</summary>
     public static readonly Color FieldColor = Color.FromHex("#5B7A43");
 
-    /// <summary>Top of the lane stack, in layout units: below the HUD's top bar.</summary>
+    /// <summary>Centre of the first lane, in layout units: below the HUD's top bar.</summary>
     public const float LanesTop = 170f;
+
+    /// <summary>Centre of each lane's first build position, in layout units: near the left edge, the side the units defend.</summary>
+    public const float LanesLeft = -540f;
+
+    /// <summary>Distance from one lane to the next, in layout units.</summary>
+    public const float LaneSpacing = 96f;
 
     /// <summary>Off-screen markers just outside each edge, in layout units.</summary>
     private const float MarkerX = 700f;
@@ -33,7 +40,8 @@ public static class BattleScene
         SceneRoots.Child(gameplayRoot, "OutOfScreenTop", 0, MarkerY);
         SceneRoots.Child(gameplayRoot, "OutOfScreenRight", MarkerX, 0);
         SceneRoots.Child(gameplayRoot, "OutOfScreenBottom", 0, -MarkerY);
-        var unitsPositionRoot = SceneRoots.Child(gameplayRoot, "UnitsPositionRoot", 0, LanesTop);
+        var unitsPositionRoot = SceneRoots.Child(gameplayRoot, "UnitsPositionRoot", LanesLeft, LanesTop);
+        unitsPositionRoot.AddComponent(new UIGrid { Arrangement = UIGridArrangement.Vertical, CellWidth = 1200, CellHeight = LaneSpacing });
         SceneRoots.Create(UIController.UIRootName, SceneLayers.UI, 1, null);
 
         var controllers = new GameObject("GameplayController");

@@ -5,6 +5,7 @@ using LastLine.Game.Tests.Hosting;
 using LastLine.Platform.Core;
 using LastLine.Platform.Physics;
 using LastLine.Platform.Rendering;
+using LastLine.Platform.UI;
 
 namespace LastLine.Game.Tests.Battle;
 
@@ -110,6 +111,15 @@ public sealed class LaneTests
     }
 
     [Fact]
+    public void A_root_without_a_grid_is_reported_by_name()
+    {
+        var bare = new GameObject("Bare").AddComponent(new LaneController { unitsPositionRoot = new GameObject("NoGrid") });
+
+        var error = Assert.Throws<InvalidOperationException>(() => bare.SetLane(1, 1));
+        Assert.Contains("\"NoGrid\"", error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_lane_that_was_not_built_is_an_error()
     {
         var lanes = Grid(3, 1);
@@ -145,6 +155,7 @@ public sealed class LaneTests
     private static LaneController Grid(int laneCount, int positions)
     {
         var root = new GameObject("UnitsPositionRoot");
+        root.AddComponent(new UIGrid { Arrangement = UIGridArrangement.Vertical, CellHeight = 96 });
         var lanes = new GameObject("Lanes").AddComponent(new LaneController { unitsPositionRoot = root });
         lanes.SetLane(laneCount, positions);
         return lanes;

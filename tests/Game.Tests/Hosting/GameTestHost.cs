@@ -26,7 +26,10 @@ public sealed class GameTestHost
     private bool pointerHeld;
 
     /// <param name="stores">Stores to play on; pass those of an earlier host to play a restart of the same player.</param>
-    /// <param name="resourcesRoot">A resources folder other than the shipped one (bad-content fixtures).</param>
+    /// <param name="resourcesRoot">
+    /// A resources folder other than the shipped one (content fixtures). Its tables are not checked
+    /// at install, since a fixture holds only the tables its test needs; the shipped ones always are.
+    /// </param>
     public GameTestHost(PlayerStores? stores = null, DateTime? now = null, string? resourcesRoot = null, int seed = DefaultSeed)
     {
         Master.ClearRegistry();
@@ -37,7 +40,14 @@ public sealed class GameTestHost
         Audio = new RecordingAudioBackend(() => Engine!.Time.UnscaledTime);
         Resources = new ResourceLibrary(resourcesRoot ?? ResourceLocator.Find());
         Engine = new Engine(new EngineServices(Log, Clock, Stores, Audio, Resources, Host, seed));
-        GameSetup.Install(Engine);
+        if (resourcesRoot is null)
+        {
+            GameSetup.Install(Engine);
+        }
+        else
+        {
+            GameSetup.Register(Engine);
+        }
     }
 
     public Engine Engine { get; }

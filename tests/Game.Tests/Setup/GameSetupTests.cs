@@ -1,0 +1,69 @@
+using LastLine.Game.Content;
+using LastLine.Game.Core;
+using LastLine.Game.Data;
+using LastLine.Game.Tests.Hosting;
+using LastLine.Platform.Audio;
+using LastLine.Platform.Core;
+using LastLine.Platform.Resources;
+using LastLine.Platform.Services;
+using LastLine.Platform.Storage;
+
+namespace LastLine.Game.Tests.Setup;
+
+[Collection(GameCollection.Name)]
+public sealed class GameSetupTests
+{
+    [Fact]
+    public void Installing_registers_the_three_scenes_and_the_lane_templates()
+    {
+        var host = new GameTestHost();
+
+        Assert.Equal([SceneNames.FirstMenu, SceneNames.Menu, SceneNames.Play], host.Engine.Scenes.Names.Order(StringComparer.Ordinal));
+        Assert.NotNull(host.Engine.Templates.Load(UnitPositionTemplates.LanePath));
+        Assert.NotNull(host.Engine.Templates.Load(UnitPositionTemplates.PositionPath));
+        Assert.True(host.Engine.Scenes.IsRegistered(GameSetup.FirstScene));
+    }
+
+    [Fact]
+    public void Installing_over_missing_tables_stops_with_a_message_naming_the_file()
+    {
+        var root = Directory.CreateTempSubdirectory("lastline-no-tables-");
+        Directory.CreateDirectory(Path.Combine(root.FullName, "Data"));
+        try
+        {
+            var log = new MemoryLogSink();
+            var engine = new Engine(new EngineServices(
+                log,
+                new SettableClock(GameTestHost.DefaultStart),
+                PlayerStores.InMemory(log, new StoreSettings()),
+                new RecordingAudioBackend(() => 0),
+                new ResourceLibrary(root.FullName),
+                new HeadlessApplicationHost()));
+
+            var error = Assert.Throws<ContentException>(() => GameSetup.Install(engine));
+
+            Assert.Contains("LevelData.xml", error.Message, StringComparison.Ordinal);
+            Assert.Empty(engine.Scenes.Names);
+        }
+        finally
+        {
+            root.Delete(recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData(SceneNames.Play)]
+    [InlineData(SceneNames.Menu)]
+    [InlineData(SceneNames.FirstMenu)]
+    public void Every_scene_starts_with_its_ui_controller_and_the_persistent_services(string scene)
+    {
+        var host = new GameTestHost().Start(scene);
+
+        Assert.Equal(scene, host.ActiveScene);
+        Assert.True(Master.UI.Exists());
+        Assert.True(Master.UI!.myCamera.Exists());
+        Assert.True(Master.Instance.Exists());
+        Assert.True(Master.Stats.Exists());
+        Assert.True(Master.Audio.Exists());
+    }
+}
