@@ -19,6 +19,11 @@ public static class UnitPainter
         }
 
         using var placed = rig.Place(x, groundY, scale);
+        if (upgraded)
+        {
+            Aura(canvas, look);
+        }
+
         rig.Leg(false, look.Trousers, look.Boots);
         using (rig.UpperBody())
         {
@@ -45,7 +50,25 @@ public static class UnitPainter
             }
 
             rig.Arm(true, look.Uniform, look.Skin);
+            if (upgraded)
+            {
+                ShoulderPad(rig);
+            }
         }
+    }
+
+    // A warm glow behind the upgraded unit makes it read as stronger from across the battlefield.
+    private static void Aura(SKCanvas canvas, UnitLook look) =>
+        Sparks.Glow(canvas, 0, -look.Plan.HipHeight - look.Plan.TorsoHeight * 0.9f, 78, 104, Palette.Gold, 0.45f);
+
+    private static void ShoulderPad(Rig rig)
+    {
+        var shoulder = rig.Shoulder(true);
+        using var pad = Shapes.Blob(8, new SKPoint(shoulder.X - 16, shoulder.Y + 8), new SKPoint(shoulder.X - 12, shoulder.Y - 10),
+            new SKPoint(shoulder.X + 8, shoulder.Y - 14), new SKPoint(shoulder.X + 18, shoulder.Y + 4), new SKPoint(shoulder.X + 6, shoulder.Y + 12));
+        Brush.Shape(rig.Canvas, pad, Palette.Gold);
+        using var rivet = Shapes.Circle(shoulder.X + 2, shoulder.Y - 2, 3.5f);
+        Brush.Flat(rig.Canvas, rivet, Palette.White, 2);
     }
 
     private static Pose WithHandsOnGun(UnitFrame frame, UnitLook look)
@@ -87,8 +110,6 @@ public static class UnitPainter
         Brush.Shape(rig.Canvas, plate, Palette.Steel);
         using var emblem = Shapes.Star(plan.TorsoWidth * 0.03f, -height * 0.62f, 9, 4, 5);
         Brush.Shape(rig.Canvas, emblem, Palette.Gold, Ink.ThinOutline - 1);
-        using var pad = Shapes.Oval(rig.Shoulder(true).X, rig.Shoulder(true).Y - 2, 15, 11);
-        Brush.Shape(rig.Canvas, pad, Palette.Gold);
     }
 
     private static void Gun(SKCanvas canvas, UnitLook look, UnitFrame frame, bool upgraded)
@@ -96,7 +117,7 @@ public static class UnitPainter
         using var scope = new CanvasScope(canvas);
         canvas.Translate(look.Mount.X + frame.Recoil.X, look.Mount.Y + frame.Recoil.Y);
         canvas.RotateDegrees(look.MountAngle + frame.Aim);
-        var scale = upgraded ? 1.08f : 1f;
+        var scale = upgraded ? 1.15f : 1f;
         canvas.Scale(scale);
         look.Weapon.Paint(canvas, upgraded);
         if (frame.Flash)

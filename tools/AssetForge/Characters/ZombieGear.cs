@@ -40,6 +40,11 @@ public static class ZombieGear
             new SKPoint(d.Width * 0.46f, -d.Height * 0.7f), new SKPoint(d.Width * 0.3f, -d.Height * 0.2f), new SKPoint(-d.Width * 0.3f, -d.Height * 0.3f));
         Brush.Shape(d.Canvas, chest, ice);
         Brush.Line(d.Canvas, new SKPoint(-d.Width * 0.1f, -d.Height * 0.85f), new SKPoint(d.Width * 0.05f, -d.Height * 0.5f), 3, Palette.White);
+    }
+
+    public static void IceShoulder(ZombieDraw d)
+    {
+        var ice = Palette.WithAlpha(Palette.Ice, 0.92f);
         var shoulder = d.Rig.Shoulder(true);
         using var spike = Shapes.Polygon(new SKPoint(shoulder.X - 18, shoulder.Y + 4), new SKPoint(shoulder.X - 6, shoulder.Y - 30),
             new SKPoint(shoulder.X + 4, shoulder.Y - 10), new SKPoint(shoulder.X + 14, shoulder.Y - 24), new SKPoint(shoulder.X + 18, shoulder.Y + 6));
@@ -171,6 +176,13 @@ public static class ZombieGear
     public static void SpikedHarness(ZombieDraw d)
     {
         Brush.Line(d.Canvas, new SKPoint(-d.Width * 0.45f, -d.Height), new SKPoint(d.Width * 0.4f, -d.Height * 0.2f), 10, Palette.DarkBrown);
+        using var belt = Shapes.RoundRect(-d.Width * 0.5f, -14, d.Width, 14, 4);
+        Brush.Shape(d.Canvas, belt, Palette.DarkBrown, Ink.ThinOutline);
+        WeaponParts.Block(d.Canvas, -8, -16, 18, 18, Palette.Gold, 3);
+    }
+
+    public static void SpikedPad(ZombieDraw d)
+    {
         var shoulder = d.Rig.Shoulder(true);
         using var pad = Shapes.Oval(shoulder.X, shoulder.Y, 24, 16);
         Brush.Shape(d.Canvas, pad, Palette.Steel);

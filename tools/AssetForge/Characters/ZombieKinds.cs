@@ -25,6 +25,7 @@ public static class ZombieKinds
         "03" => new(new SKColor(0x9e, 0xc8, 0xd8), Palette.IceDeep, Palette.Navy, Palette.Gunmetal, Palette.Sky)
         {
             Costume = ZombieGear.IcePlates,
+            ShoulderGear = ZombieGear.IceShoulder,
             Headgear = ZombieGear.IceCrown,
         },
         "04" => new(Palette.ZombieOlive, Palette.Orange, Palette.Navy, Palette.DarkBrown, Palette.Red)
@@ -53,10 +54,11 @@ public static class ZombieKinds
         },
         "08" => new(new SKColor(0x8a, 0xb0, 0x5a), Palette.Gunmetal, Palette.DarkBrown, Palette.Ink, Palette.Red)
         {
-            Scale = 1.22f,
-            Hunch = 14,
+            Scale = 1.36f,
+            Hunch = 10,
             Plan = BodyPlan.Zombie with { TorsoWidth = 84, ArmWidth = 26, LegWidth = 26, HandRadius = 15, HeadRadius = 38 },
             Costume = ZombieGear.SpikedHarness,
+            ShoulderGear = ZombieGear.SpikedPad,
             Headgear = ZombieGear.MetalJaw,
         },
         "09" => new(Palette.ZombieTeal, Palette.Purple, Palette.Gunmetal, Palette.Ink, Palette.Lime)

@@ -30,6 +30,9 @@ public sealed record ZombieLook(SKColor Skin, SKColor Shirt, SKColor Trousers, S
     /// <summary>On the head, in head space: hats, hair, helmets.</summary>
     public Action<ZombieDraw>? Headgear { get; init; }
 
+    /// <summary>Over the front shoulder, drawn last in upper-body space: pads, spikes, ice.</summary>
+    public Action<ZombieDraw>? ShoulderGear { get; init; }
+
     /// <summary>In the front hand, in upper-body space: a rock to throw.</summary>
     public Action<ZombieDraw>? HeldItem { get; init; }
 }

@@ -51,6 +51,7 @@ public static class ZombiePainter
             }
 
             rig.Arm(true, look.Shirt, look.Skin);
+            look.ShoulderGear?.Invoke(extras);
             look.HeldItem?.Invoke(extras);
         }
     }
