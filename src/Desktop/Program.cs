@@ -1,6 +1,57 @@
+using LastLine.Game.Data;
+using LastLine.Platform.Resources;
+using LastLine.Platform.Storage;
+
 namespace LastLine.Desktop;
 
 public static class Program
 {
-    public static int Main() => 0;
+    public static int Main(string[] args)
+    {
+        CommandLine options;
+        try
+        {
+            options = CommandLine.Parse(args);
+        }
+        catch (CommandLineException e)
+        {
+            Console.Error.WriteLine($"{e.Message} Run with {CommandLine.HelpOption} for the options.");
+            return ExitCodes.Failure;
+        }
+
+        if (options.Help)
+        {
+            Console.Out.Write(CommandLine.Usage);
+            return ExitCodes.Success;
+        }
+
+        if (DisplayAvailability.MissingReason(Environment.GetEnvironmentVariable, DisplayAvailability.UsesXOrWayland) is { } reason)
+        {
+            Console.Error.WriteLine(reason);
+            return ExitCodes.NoDisplay;
+        }
+
+        string dataFolder;
+        string resourcesRoot;
+        try
+        {
+            dataFolder = PlayerDataFolder.Prepare(options.DataDir is null ? [] : [PlayerDataFolder.Option, options.DataDir]);
+            resourcesRoot = ResourceLocator.Find(options.ResourcesPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            Console.Error.WriteLine(e.Message);
+            return ExitCodes.Failure;
+        }
+
+        try
+        {
+            return new DesktopHost(options, dataFolder, resourcesRoot).Run();
+        }
+        catch (ContentException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return ExitCodes.Failure;
+        }
+    }
 }

@@ -1,0 +1,83 @@
+using System.Globalization;
+using LastLine.Platform.Storage;
+
+namespace LastLine.Desktop;
+
+/// <summary>The program's options. <see cref="Parse"/> accepts "--name value" and "--name=value".</summary>
+public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? DataDir, string? ResourcesPath, bool Help)
+{
+    public const string ScreenshotOption = "--screenshot";
+    public const string FramesOption = "--frames";
+    public const string ResourcesOption = "--resources";
+    public const string HelpOption = "--help";
+
+    public const string Usage = """
+        Usage: LastLine [options]
+
+          --frames N          run N frames with a fixed frame time of 1/60 s, then exit
+          --screenshot PATH   with --frames: write the window's last frame to PATH (PNG)
+          --data-dir PATH     keep the player's progress in PATH
+          --resources PATH    read the game's resources from PATH
+          --help              print this text and exit
+        """;
+
+    public static readonly CommandLine Default = new(null, null, null, null, false);
+
+    private static readonly string[] ValueOptions = [ScreenshotOption, FramesOption, PlayerDataFolder.Option, ResourcesOption];
+
+    public static CommandLine Parse(IReadOnlyList<string> args)
+    {
+        var result = Default;
+        var given = new HashSet<string>();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var (name, inlineValue) = Split(args[i]);
+            if (name != HelpOption && !ValueOptions.Contains(name))
+            {
+                throw new CommandLineException($"Unknown option {name}.");
+            }
+
+            if (!given.Add(name))
+            {
+                throw new CommandLineException($"{name} is given twice.");
+            }
+
+            if (name == HelpOption)
+            {
+                result = result with { Help = true };
+                continue;
+            }
+
+            var value = inlineValue ?? (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null);
+            result = With(result, name, value is { Length: > 0 } ? value : throw new CommandLineException($"{name} needs a value after it."));
+        }
+
+        return result.ScreenshotPath is not null && result.Frames is null
+            ? throw new CommandLineException($"{ScreenshotOption} needs {FramesOption} N to say after how many frames.")
+            : result;
+    }
+
+    private static (string Name, string? Value) Split(string arg)
+    {
+        if (!arg.StartsWith("--", StringComparison.Ordinal))
+        {
+            throw new CommandLineException($"Unexpected argument \"{arg}\"; every option starts with --.");
+        }
+
+        var equals = arg.IndexOf('=', StringComparison.Ordinal);
+        return equals < 0 ? (arg, null) : (arg[..equals], arg[(equals + 1)..]);
+    }
+
+    private static CommandLine With(CommandLine options, string name, string value) => name switch
+    {
+        ScreenshotOption => options with { ScreenshotPath = value },
+        FramesOption => options with { Frames = FrameCount(value) },
+        PlayerDataFolder.Option => options with { DataDir = value },
+        _ => options with { ResourcesPath = value },
+    };
+
+    private static int FrameCount(string value) =>
+        int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) && frames > 0
+            ? frames
+            : throw new CommandLineException($"{FramesOption} needs a whole number of frames above 0, not \"{value}\".");
+}

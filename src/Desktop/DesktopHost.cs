@@ -1,0 +1,185 @@
+using LastLine.Game;
+using LastLine.Platform.Audio;
+using LastLine.Platform.Core;
+using LastLine.Platform.Rendering;
+using LastLine.Platform.Resources;
+using LastLine.Platform.Services;
+using LastLine.Platform.Storage;
+using Raylib_cs;
+
+namespace LastLine.Desktop;
+
+/// <summary>
+/// The window and its frame loop: read the mouse and keys through the letterbox, step the engine,
+/// feed the audio device, draw the frame's draw list. With <see cref="CommandLine.Frames"/> it runs
+/// that many frames of a fixed length with an idle pointer and no focus signals, so that a
+/// screenshot of the same build is the same picture on every machine.
+/// </summary>
+public sealed class DesktopHost(CommandLine options, string dataFolder, string resourcesRoot)
+{
+    public const string Title = "Last Line";
+
+    /// <summary>A longer frame (a dragged window, a breakpoint) is cut to this, so nothing jumps through a wall.</summary>
+    public const float MaxFrameTime = 1f / 15f;
+
+    public const float FixedFrameTime = 1f / 60f;
+
+    public const string FontFile = "Fonts/Quicksand-Bold.ttf";
+
+    private const int FixedSeed = 1;
+
+    private readonly ConsoleLogSink log = new();
+    private Engine? engine;
+    private bool focused = true;
+
+    private bool IsCapture => options.Frames is not null;
+
+    /// <summary>Runs until the window closes, the game quits or the frames are done; returns the exit code.</summary>
+    public int Run()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(Screen.Width, Screen.Height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("No display: the window could not be created.");
+            return ExitCodes.NoDisplay;
+        }
+
+        try
+        {
+            Raylib.SetWindowMinSize(Screen.Width / 4, Screen.Height / 4);
+            // Escape is the game's back key, not a way out.
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetTargetFPS(IsCapture ? 0 : 60);
+            return RunWithAudio();
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private int RunWithAudio()
+    {
+        var audio = OpenAudio();
+        try
+        {
+            return RunGame(audio);
+        }
+        finally
+        {
+            if (audio is RaylibAudioBackend device)
+            {
+                device.Dispose();
+                Raylib.CloseAudioDevice();
+            }
+        }
+    }
+
+    private IAudioBackend OpenAudio()
+    {
+        Raylib.InitAudioDevice();
+        if (Raylib.IsAudioDeviceReady())
+        {
+            return new RaylibAudioBackend(log);
+        }
+
+        log.Write(LogLevel.Warning, "No audio device: the game runs silently.");
+        return new RecordingAudioBackend(() => engine?.Time.UnscaledTime ?? 0);
+    }
+
+    private int RunGame(IAudioBackend audio)
+    {
+        var host = new DesktopApplicationHost(log);
+        var game = CreateEngine(audio, host);
+        using var textures = new TextureCache(log);
+        using var fonts = new FontCache(Path.Combine(resourcesRoot, FontFile), log);
+        var renderer = new RaylibRenderer(textures, fonts);
+        var drawList = new DrawList();
+        try
+        {
+            for (var frame = 1; !Raylib.WindowShouldClose(); frame++)
+            {
+                var letterbox = new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                SignalFocusChange(game);
+                game.Step(FrameTime(), ReadInput(letterbox));
+                audio.Update();
+                drawList.Build(game);
+                Raylib.BeginDrawing();
+                renderer.Draw(drawList.Commands, letterbox);
+                var last = frame == options.Frames;
+                if (last && options.ScreenshotPath is { } path && !WriteScreenshot(path))
+                {
+                    return ExitCodes.Failure;
+                }
+
+                Raylib.EndDrawing();
+                if (last || host.QuitRequested)
+                {
+                    break;
+                }
+            }
+        }
+        finally
+        {
+            game.SignalQuit();
+        }
+
+        return ExitCodes.Success;
+    }
+
+    private Engine CreateEngine(IAudioBackend audio, IApplicationHost host)
+    {
+        var clock = new SystemClock();
+        var stores = PlayerStores.OpenFolder(dataFolder, log, clock, new StoreSettings());
+        var seed = IsCapture ? FixedSeed : Environment.TickCount;
+        engine = new Engine(new EngineServices(log, clock, stores, audio, new ResourceLibrary(resourcesRoot), host, seed));
+        GameSetup.Install(engine);
+        engine.Scenes.LoadSceneNow(GameSetup.FirstScene);
+        return engine;
+    }
+
+    private float FrameTime() => IsCapture ? FixedFrameTime : MathF.Min(Raylib.GetFrameTime(), MaxFrameTime);
+
+    private InputFrame ReadInput(Letterbox letterbox) => IsCapture
+        ? InputFrame.Idle
+        : new InputFrame(
+            letterbox.ToLayout(Raylib.GetMousePosition()),
+            Raylib.IsMouseButtonDown(MouseButton.Left),
+            Raylib.IsKeyPressed(KeyboardKey.Escape));
+
+    private void SignalFocusChange(Engine game)
+    {
+        if (IsCapture || Raylib.IsWindowFocused() == focused)
+        {
+            return;
+        }
+
+        focused = !focused;
+        game.SignalPause(!focused);
+    }
+
+    /// <summary>Reads back the frame just drawn, before it is presented, into a PNG file.</summary>
+    private bool WriteScreenshot(string path)
+    {
+        var file = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            if (Raylib.ExportImage(image, file))
+            {
+                return true;
+            }
+
+            Console.Error.WriteLine($"Could not write the screenshot {file} (the name must end in .png).");
+            return false;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}

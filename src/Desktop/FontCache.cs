@@ -1,0 +1,70 @@
+using LastLine.Platform.Services;
+using Raylib_cs;
+
+namespace LastLine.Desktop;
+
+/// <summary>
+/// The bundled font rasterised once per whole pixel size in use, so text drawn at any window size
+/// is drawn at its own size rather than scaled from another.
+/// </summary>
+public sealed class FontCache(string fontPath, ILogSink log) : IDisposable
+{
+    /// <summary>Larger sizes would build atlases bigger than any text needs.</summary>
+    public const int MaxPixelSize = 400;
+
+    /// <summary>Printable Latin-1 and the typographic punctuation the game's texts use.</summary>
+    private static readonly int[] Codepoints =
+    [
+        .. Enumerable.Range(32, 95),
+        .. Enumerable.Range(160, 96),
+        0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x2190, 0x2192, 0x2605,
+    ];
+
+    private readonly Dictionary<int, Font> fonts = [];
+    private bool reportedMissing;
+
+    /// <summary>The pixel size a text of <paramref name="layoutSize"/> layout pixels takes at <paramref name="scale"/>.</summary>
+    public static int PixelSize(float layoutSize, float scale) => Math.Clamp((int)MathF.Round(layoutSize * scale), 1, MaxPixelSize);
+
+    public Font Get(int pixelSize)
+    {
+        if (!fonts.TryGetValue(pixelSize, out var font))
+        {
+            font = Load(pixelSize);
+            fonts[pixelSize] = font;
+        }
+
+        return font;
+    }
+
+    public void Dispose()
+    {
+        foreach (var font in fonts.Values)
+        {
+            if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
+            {
+                Raylib.UnloadFont(font);
+            }
+        }
+
+        fonts.Clear();
+    }
+
+    private Font Load(int pixelSize)
+    {
+        var font = Raylib.LoadFontEx(fontPath, pixelSize, Codepoints, Codepoints.Length);
+        if (!Raylib.IsFontValid(font) || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
+        {
+            if (!reportedMissing)
+            {
+                log.Write(LogLevel.Warning, $"The font {fontPath} does not load; texts use the built-in font.");
+                reportedMissing = true;
+            }
+
+            return Raylib.GetFontDefault();
+        }
+
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        return font;
+    }
+}

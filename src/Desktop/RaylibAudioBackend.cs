@@ -1,0 +1,92 @@
+using LastLine.Platform.Audio;
+using LastLine.Platform.Services;
+using Raylib_cs;
+
+namespace LastLine.Desktop;
+
+/// <summary>
+/// Plays the game's sounds through the audio device: looping clips as streams (music, held loops),
+/// one-shots as aliases of one loaded sound per file so that the same clip can overlap itself.
+/// Finished voices are retired in <see cref="Update"/>.
+/// </summary>
+public sealed class RaylibAudioBackend(ILogSink log) : IAudioBackend, IDisposable
+{
+    private readonly Dictionary<string, Sound?> sounds = [];
+    private readonly List<IRaylibVoice> voices = [];
+
+    public IAudioVoice Play(AudioClip clip, float volume, bool loop, bool muted)
+    {
+        IRaylibVoice voice = loop ? StartMusic(clip, volume, muted) : StartSound(clip, volume, muted);
+        if (voice.IsPlaying)
+        {
+            voices.Add(voice);
+        }
+
+        return voice;
+    }
+
+    public void Update()
+    {
+        for (var i = voices.Count - 1; i >= 0; i--)
+        {
+            var voice = voices[i];
+            voice.Feed();
+            if (!voice.IsPlaying)
+            {
+                voice.Retire();
+                voices.RemoveAt(i);
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var voice in voices)
+        {
+            voice.Retire();
+        }
+
+        voices.Clear();
+        foreach (var sound in sounds.Values)
+        {
+            if (sound is { } loaded)
+            {
+                Raylib.UnloadSound(loaded);
+            }
+        }
+
+        sounds.Clear();
+    }
+
+    private MusicVoice StartMusic(AudioClip clip, float volume, bool muted)
+    {
+        var music = Raylib.LoadMusicStream(clip.FilePath);
+        if (!Raylib.IsMusicValid(music))
+        {
+            log.Write(LogLevel.Warning, $"Cannot play \"{clip.Path}\": {clip.FilePath} does not load as a stream.");
+            return MusicVoice.Silent(volume, muted);
+        }
+
+        return new MusicVoice(music, volume, muted);
+    }
+
+    private SoundVoice StartSound(AudioClip clip, float volume, bool muted) =>
+        LoadedSound(clip) is { } sound ? new SoundVoice(Raylib.LoadSoundAlias(sound), volume, muted) : SoundVoice.Silent(volume, muted);
+
+    private Sound? LoadedSound(AudioClip clip)
+    {
+        if (!sounds.TryGetValue(clip.FilePath, out var sound))
+        {
+            var loaded = Raylib.LoadSound(clip.FilePath);
+            sound = Raylib.IsSoundValid(loaded) ? loaded : null;
+            if (sound is null)
+            {
+                log.Write(LogLevel.Warning, $"Cannot play \"{clip.Path}\": {clip.FilePath} does not load as a sound.");
+            }
+
+            sounds[clip.FilePath] = sound;
+        }
+
+        return sound;
+    }
+}

@@ -1,0 +1,146 @@
+using System.Numerics;
+using LastLine.Platform.Rendering;
+using Raylib_cs;
+
+namespace LastLine.Desktop;
+
+/// <summary>
+/// Draws a frame's draw list into the window: each command in list order, mapped through the
+/// letterbox at the window's own resolution, clipped to the picture (and to a panel's clip when it
+/// has one), with black bars around it.
+/// </summary>
+public sealed class RaylibRenderer(TextureCache textures, FontCache fonts)
+{
+    /// <summary>Directions of the copies that make a text outline.</summary>
+    private static readonly Vector2[] OutlineDirections =
+        [.. Enumerable.Range(0, 8).Select(i => new Vector2(MathF.Cos(i * MathF.PI / 4), MathF.Sin(i * MathF.PI / 4)))];
+
+    private ScreenRect? activeClip;
+
+    public void Draw(IReadOnlyList<DrawCommand> commands, Letterbox letterbox)
+    {
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        if (letterbox.IsEmpty)
+        {
+            return;
+        }
+
+        activeClip = null;
+        BeginScissor(letterbox, null);
+        for (var i = 0; i < commands.Count; i++)
+        {
+            var command = commands[i];
+            if (command.Clip != activeClip)
+            {
+                Raylib.EndScissorMode();
+                BeginScissor(letterbox, command.Clip);
+                activeClip = command.Clip;
+            }
+
+            Draw(command, letterbox);
+        }
+
+        Raylib.EndScissorMode();
+    }
+
+    private static void BeginScissor(Letterbox letterbox, ScreenRect? clip)
+    {
+        var (x, y, width, height) = letterbox.Viewport;
+        var left = x;
+        var top = y;
+        var right = x + width;
+        var bottom = y + height;
+        if (clip is { } rect)
+        {
+            var (cx, cy, cw, ch) = letterbox.ToWindow(rect);
+            left = MathF.Max(left, cx);
+            top = MathF.Max(top, cy);
+            right = MathF.Min(right, cx + cw);
+            bottom = MathF.Min(bottom, cy + ch);
+        }
+
+        var l = (int)MathF.Floor(left);
+        var t = (int)MathF.Floor(top);
+        Raylib.BeginScissorMode(l, t, Math.Max(0, (int)MathF.Ceiling(right) - l), Math.Max(0, (int)MathF.Ceiling(bottom) - t));
+    }
+
+    private void Draw(in DrawCommand command, Letterbox letterbox)
+    {
+        switch (command.Kind)
+        {
+            case DrawKind.Clear:
+                var (x, y, width, height) = letterbox.Viewport;
+                Raylib.DrawRectangleRec(new Rectangle(x, y, width, height), RaylibColor.From(command.Color));
+                break;
+            case DrawKind.Sprite:
+                DrawSprite(command, letterbox);
+                break;
+            case DrawKind.Text:
+                DrawText(command, letterbox);
+                break;
+        }
+    }
+
+    private void DrawSprite(in DrawCommand command, Letterbox letterbox)
+    {
+        if (command.Texture is null || textures.Get(command.Texture) is not { } texture)
+        {
+            return;
+        }
+
+        var scale = letterbox.Scale;
+        var source = command.Source;
+        var pivot = letterbox.ToWindow(command.Position);
+        // Raylib measures the pivot from the quad's top-left corner, y down, and turns clockwise on screen.
+        Raylib.DrawTexturePro(
+            texture,
+            new Rectangle(source.X, source.Y, command.FlipX ? -source.Width : source.Width, command.FlipY ? -source.Height : source.Height),
+            new Rectangle(pivot.X, pivot.Y, command.Size.X * scale, command.Size.Y * scale),
+            new Vector2(command.Origin.X * scale, (command.Size.Y - command.Origin.Y) * scale),
+            -command.Rotation,
+            RaylibColor.From(command.Color));
+    }
+
+    private void DrawText(in DrawCommand command, Letterbox letterbox)
+    {
+        if (string.IsNullOrEmpty(command.Text))
+        {
+            return;
+        }
+
+        var pixelSize = FontCache.PixelSize(command.FontSize, letterbox.Scale);
+        var font = fonts.Get(pixelSize);
+        var lines = TextWrapper.Lines(command.Text, command.Size.X * letterbox.Scale, piece => Raylib.MeasureTextEx(font, piece, pixelSize, 0).X);
+        var anchor = letterbox.ToWindow(command.Position);
+        var outline = command.OutlineColor.A > 0 ? command.OutlineWidth * letterbox.Scale : 0;
+        var blockTop = lines.Count * pixelSize / 2f;
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var width = Raylib.MeasureTextEx(font, lines[i], pixelSize, 0).X;
+            var origin = new Vector2(AlignedOffset(command.Alignment, width), blockTop - (i * pixelSize));
+            if (outline > 0)
+            {
+                DrawOutline(font, lines[i], anchor, origin, command, pixelSize, outline);
+            }
+
+            Raylib.DrawTextPro(font, lines[i], anchor, origin, -command.Rotation, pixelSize, 0, RaylibColor.From(command.Color));
+        }
+    }
+
+    private static void DrawOutline(Font font, string line, Vector2 anchor, Vector2 origin, in DrawCommand command, int pixelSize, float outline)
+    {
+        var color = RaylibColor.From(command.OutlineColor);
+        foreach (var direction in OutlineDirections)
+        {
+            Raylib.DrawTextPro(font, line, anchor, origin - (direction * outline), -command.Rotation, pixelSize, 0, color);
+        }
+    }
+
+    /// <summary>How far right of the line's left edge the anchor sits.</summary>
+    private static float AlignedOffset(TextAlignment alignment, float width) => alignment switch
+    {
+        TextAlignment.Left => 0,
+        TextAlignment.Right => width,
+        _ => width / 2,
+    };
+}
