@@ -47,8 +47,8 @@ public static class DialogArt
         r.Picture(Folder + "ProgressBar_Back", c => Frames.Slot(c, Inset(c, 4), 0.7f));
         r.Picture(Folder + "ProgressBar_Fill", c => Frames.Bar(c, Inset(c, 3), UiColors.Green));
         r.Picture("Textures/UI/WhiteSquare", c => c.Clear(SKColors.White));
-        r.Picture(Folder + "LevelComplete/victory", c => ResultTitle(c, "VICTORY!", UiColors.Green, UiColors.Gold));
-        r.Picture(Folder + "LevelComplete/defeat", c => ResultTitle(c, "DEFEAT", UiColors.Slate.Lighter(0.15f), UiColors.Grey.Lighter(0.4f)));
+        r.Picture(Folder + "LevelComplete/victory", c => ResultTitle(c, "VICTORY!", UiColors.Green, UiColors.Gold, (c, x, y, s) => Symbols.Star(c, x, y, s)));
+        r.Picture(Folder + "LevelComplete/defeat", c => ResultTitle(c, "DEFEAT", UiColors.Slate.Lighter(0.15f), UiColors.Grey.Lighter(0.4f), (c, x, y, s) => Symbols.Skull(c, x, y, s)));
         r.Picture(Folder + "LevelComplete/victoryBackground", c => ResultBackground(c, UiColors.Gold, UiColors.Cream));
         r.Picture(Folder + "LevelComplete/defeatBackground", c => ResultBackground(c, UiColors.Slate.Lighter(0.1f), new SKColor(0xD8, 0xD8, 0xE6)));
         r.Picture(Folder + "LevelComplete/Star", c => Symbols.Star(c, Area(c).MidX, Area(c).MidY, Area(c).Width * 0.88f));
@@ -68,10 +68,12 @@ public static class DialogArt
         Symbols.Cross(c, a.MidX, a.MidY - a.Height * 0.04f, a.Width * 0.5f, UiColors.White);
     }
 
-    private static void ResultTitle(SKCanvas c, string text, SKColor ribbon, SKColor letters)
+    private static void ResultTitle(SKCanvas c, string text, SKColor ribbon, SKColor letters, Action<SKCanvas, float, float, float> badge)
     {
         var a = Area(c);
         Frames.Ribbon(c, new SKRect(a.Left + 10, a.Top + a.Height * 0.12f, a.Right - 10, a.Bottom - 10), ribbon);
+        badge(c, a.Left + a.Width * 0.15f, a.Top + a.Height * 0.26f, a.Height * 0.4f);
+        badge(c, a.Right - a.Width * 0.15f, a.Top + a.Height * 0.26f, a.Height * 0.4f);
         Text(c, text, a.MidX, a.Top + a.Height * 0.6f, a.Height * 0.38f, letters, Outline * 1.3f);
     }
 
