@@ -89,7 +89,8 @@ public static class LevelTableCheck
                     yield return table.Problem(table.LineOf(enemyElement, "EnemyID"), $"{place}: zombie kind \"{enemy.EnemyID}\" is not in {enemyFile}");
                 }
 
-                if (enemy.Lane < 1 || enemy.Lane > level.NumberOfLanes)
+                // A level without lanes is reported once, not once for every zombie on it.
+                if (level.NumberOfLanes >= 1 && (enemy.Lane < 1 || enemy.Lane > level.NumberOfLanes))
                 {
                     yield return table.Problem(table.LineOf(enemyElement, "Lane"), $"{place}: lane {enemy.Lane} does not exist; the level has lanes 1 to {level.NumberOfLanes}");
                 }
