@@ -17,7 +17,7 @@ public static class BattleScene
     public static readonly Color FieldColor = Color.FromHex("#5B7A43");
 
     /// <summary>Centre of the first lane, in layout units: below the HUD's top bar.</summary>
-    public const float LanesTop = 170f;
+    public const float LanesTop = 200f;
 
     /// <summary>Centre of each lane's first build position, in layout units: near the left edge, the side the units defend.</summary>
     public const float LanesLeft = -540f;

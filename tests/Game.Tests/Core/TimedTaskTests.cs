@@ -80,6 +80,21 @@ public sealed class TimedTaskTests
     }
 
     [Fact]
+    public void A_host_already_gone_hands_the_task_to_the_registry()
+    {
+        var gone = new GameObject("Gone").AddComponent<Idle>();
+        gone.GameObject.Destroy();
+        host.Step();
+        var ran = false;
+
+        var task = Master.WaitAndDo(0.2f, () => ran = true, gone, true);
+        host.RunSeconds(0.3f);
+
+        Assert.Same(Master.Instance, task?.Host);
+        Assert.True(ran);
+    }
+
+    [Fact]
     public void With_no_living_host_and_no_registry_the_task_is_dropped()
     {
         var gone = new GameObject("Gone").AddComponent<Idle>();
