@@ -16,15 +16,15 @@ public static class BattleThemeOne
 
     public static byte[] Render()
     {
-        var loop = new LoopMixer(AssetManifest.MusicSampleRate, 140, 16);
+        var loop = new LoopMixer("bg_gameplay_1", AssetManifest.MusicSampleRate, 140, 16, 0.4);
         var chart = new ChordChart(Chords);
-        loop.Play(NoteLine.Parse(Melody), Voices.Lead, 0.5, new LoopEcho(3, 0.3, 0.22));
+        loop.Play(NoteLine.Parse(Melody), Voices.Lead, 0.5, room: 0.2, echo: new LoopEcho(3, 0.3, 0.22));
         loop.Play(chart.Bass("R-O-R-O-R-O-R-O-", 33), Voices.Bass, 0.32);
-        loop.Play(chart.Comp("..C...C...C..C..", 55), Voices.Pluck, 0.16);
-        loop.Play(chart.Comp("1323132313231323", 64), (rate, f, _) => Voices.Bell(rate, f, 0.12), 0.05);
+        loop.Play(chart.Comp("..C...C...C..C..", 55), Voices.Pluck, 0.16, room: 0.25);
+        loop.Play(chart.Comp("1323132313231323", 64), (rate, f, _) => Voices.Bell(rate, f, 0.12), 0.05, room: 0.4);
         var rate = loop.Rate;
         loop.Drum(Drums.Kick(rate), 0.6, "X...x...X...x...");
-        loop.Drum(Drums.Snare(rate), 0.5, "....X.......X...", fill: "....X...X.x.XxXX");
+        loop.Drum(Drums.Snare(rate), 0.5, "....X.......X...", fill: "....X...X.x.XxXX", room: 0.2);
         loop.Drum(Drums.HatClosed(rate), 0.3, "x.X.x.X.x.X.x.X.");
         loop.Drum(Drums.HatOpen(rate), 0.12, "..x...x...x...x.");
         loop.Drum(Drums.Crash(rate), 0.25, LoopMixer.FirstBarOf(8, "X..............."));

@@ -15,17 +15,17 @@ public static class BattleThemeTwo
 
     public static byte[] Render()
     {
-        var loop = new LoopMixer(AssetManifest.MusicSampleRate, 128, 16);
+        var loop = new LoopMixer("bg_gameplay_2", AssetManifest.MusicSampleRate, 128, 16, 0.55);
         var chart = new ChordChart(Chords);
         var melody = NoteLine.Parse(Melody);
-        loop.Play(melody, Voices.Brass, 0.42, new LoopEcho(4, 0.25, 0.2));
-        loop.Play(melody, (rate, f, s) => Voices.Pluck(rate, f * 2, s), 0.1);
+        loop.Play(melody, Voices.Brass, 0.42, room: 0.3, echo: new LoopEcho(4, 0.25, 0.2));
+        loop.Play(melody, (rate, f, s) => Voices.Pluck(rate, f * 2, s), 0.1, room: 0.3);
         loop.Play(chart.Bass("R--R--R-5--5-O-.", 28), Voices.Bass, 0.35);
-        loop.Play(chart.Comp("1231231231231232", 59), Voices.Mallet, 0.18);
-        loop.Play(chart.Comp("C---------------", 52), Voices.Pad, 0.06);
+        loop.Play(chart.Comp("1231231231231232", 59), Voices.Mallet, 0.18, room: 0.25);
+        loop.Play(chart.Comp("C---------------", 52), Voices.Pad, 0.06, room: 0.3);
         var rate = loop.Rate;
         loop.Drum(Drums.Kick(rate), 0.6, "X......x..X.....");
-        loop.Drum(Drums.Snare(rate), 0.55, "........X.......", fill: "........X...XxXX");
+        loop.Drum(Drums.Snare(rate), 0.55, "........X.......", fill: "........X...XxXX", room: 0.3);
         loop.Drum(Drums.Clap(rate), 0.2, "........X.......");
         loop.Drum(Drums.HatClosed(rate), 0.28, "x.x.x.x.x.x.x.xx");
         loop.Drum(Drums.Shaker(rate), 0.16, "xxxxxxxxxxxxxxxx");

@@ -12,17 +12,17 @@ public static class EndingTheme
 
     public static byte[] Render()
     {
-        var loop = new LoopMixer(AssetManifest.MusicSampleRate, 96, 12);
+        var loop = new LoopMixer("bg_ending", AssetManifest.MusicSampleRate, 96, 12, 0.75);
         var chart = new ChordChart(Chords);
         var melody = NoteLine.Parse(Melody);
-        loop.Play(melody, (rate, f, s) => Voices.Bell(rate, f, Math.Max(0.8, s * 2)), 0.3, new LoopEcho(6, 0.35, 0.3));
-        loop.Play(melody, Voices.Whistle, 0.22);
+        loop.Play(melody, (rate, f, s) => Voices.Bell(rate, f, Math.Max(0.8, s * 2)), 0.3, room: 0.35, echo: new LoopEcho(6, 0.35, 0.3));
+        loop.Play(melody, Voices.Whistle, 0.22, room: 0.35);
         loop.Play(chart.Bass("R-------5-----R-", 31), Voices.Bass, 0.3);
-        loop.Play(chart.Comp("1.2.3.2.1.2.3.2.", 55), Voices.Mallet, 0.2);
-        loop.Play(chart.Comp("C---------------", 52), Voices.Pad, 0.12);
+        loop.Play(chart.Comp("1.2.3.2.1.2.3.2.", 55), Voices.Mallet, 0.2, room: 0.3);
+        loop.Play(chart.Comp("C---------------", 52), Voices.Pad, 0.12, room: 0.35);
         var rate = loop.Rate;
         loop.Drum(Drums.Kick(rate), 0.45, "X.......X.......");
-        loop.Drum(Drums.Clap(rate), 0.22, "....X.......X...");
+        loop.Drum(Drums.Clap(rate), 0.22, "....X.......X...", room: 0.35);
         loop.Drum(Drums.Shaker(rate), 0.18, "x.xxx.xxx.xxx.xx");
         loop.Drum(Drums.Crash(rate), 0.18, LoopMixer.FirstBarOf(4, "X..............."));
         return WavEncoder.Encode(loop.Render(), loop.Rate);

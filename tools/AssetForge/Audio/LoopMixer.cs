@@ -12,22 +12,32 @@ public sealed class LoopMixer
     private const double Glue = 1.3;
 
     private readonly float[] master;
+    private readonly float[] roomSend;
     private readonly int totalSteps;
+    private readonly double roomSize;
+    private readonly Style.SeededRandom feel;
 
-    public LoopMixer(int rate, double bpm, int bars)
+    /// <param name="roomSize">The size of the shared room reverb (0 to 1) that parts send to.</param>
+    public LoopMixer(string name, int rate, double bpm, int bars, double roomSize)
     {
         Rate = rate;
         totalSteps = bars * StepsPerBar;
         StepSeconds = 60 / bpm / 4;
         master = new float[(int)Math.Round(totalSteps * StepSeconds * rate)];
+        roomSend = new float[master.Length];
+        this.roomSize = roomSize;
+        feel = new Style.SeededRandom(name);
     }
 
     public int Rate { get; }
 
     public double StepSeconds { get; }
 
-    /// <summary>Plays notes with a voice; an echo, if given, runs round the loop like the notes do.</summary>
-    public void Play(IReadOnlyList<NoteEvent> notes, Func<int, double, double, float[]> voice, double gain, LoopEcho? echo = null)
+    /// <summary>
+    /// Plays notes with a voice; an echo, if given, runs round the loop like the notes do, and
+    /// <paramref name="room"/> of the part goes to the shared reverb.
+    /// </summary>
+    public void Play(IReadOnlyList<NoteEvent> notes, Func<int, double, double, float[]> voice, double gain, double room = 0, LoopEcho? echo = null)
     {
         var bus = new float[master.Length];
         foreach (var note in notes)
@@ -45,13 +55,15 @@ public sealed class LoopMixer
 
         var wet = echo is null ? bus : Shaping.EchoAroundLoop(bus, Rate, echo.Steps * StepSeconds, echo.Feedback, echo.Wet);
         Mixer.AddWrapped(master, wet, 0, 1);
+        Mixer.AddWrapped(roomSend, wet, 0, room);
     }
 
     /// <summary>
     /// Places a drum hit by a pattern of steps ("x" hit, "X" accent, "." nothing), one or more bars
     /// joined by "|" and repeated; <paramref name="fill"/> replaces every <paramref name="fillEvery"/>-th bar.
+    /// Each hit varies a little in strength, as a drummer's would.
     /// </summary>
-    public void Drum(float[] hit, double gain, string pattern, string? fill = null, int fillEvery = 8)
+    public void Drum(float[] hit, double gain, string pattern, string? fill = null, int fillEvery = 8, double room = 0)
     {
         var bars = pattern.Split('|');
         Array.ForEach(bars, CheckBar);
@@ -68,7 +80,9 @@ public sealed class LoopMixer
                 var accent = steps[step] switch { 'X' => 1.0, 'x' => 0.7, _ => 0 };
                 if (accent > 0)
                 {
-                    Mixer.AddWrapped(master, hit, StartSample(bar * StepsPerBar + step), gain * accent);
+                    var strength = gain * accent * feel.Range(0.85f, 1f);
+                    Mixer.AddWrapped(master, hit, StartSample(bar * StepsPerBar + step), strength);
+                    Mixer.AddWrapped(roomSend, hit, StartSample(bar * StepsPerBar + step), strength * room);
                 }
             }
         }
@@ -87,11 +101,14 @@ public sealed class LoopMixer
     public static string FirstBarOf(int bars, string bar) =>
         string.Join('|', Enumerable.Repeat(new string('.', StepsPerBar), bars - 1).Prepend(bar));
 
-    /// <summary>The finished loop: gently saturated for glue, then set to the target peak.</summary>
+    /// <summary>The finished loop: the room added, gently saturated for glue, then set to the target peak.</summary>
     public float[] Render()
     {
-        var peak = master.Max(Math.Abs);
-        var mix = Shaping.Drive(Mixer.Scale((float[])master.Clone(), 1 / peak), Glue);
+        var mix = (float[])master.Clone();
+        Mixer.AddWrapped(mix, Reverb.AroundLoop(roomSend, Rate, roomSize), 0, 1);
+        Mixer.RemoveOffset(mix);
+        var peak = mix.Max(Math.Abs);
+        Shaping.Drive(Mixer.Scale(mix, 1 / peak), Glue);
         return Normaliser.ToPeak(mix);
     }
 

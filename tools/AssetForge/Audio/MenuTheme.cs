@@ -15,17 +15,17 @@ public static class MenuTheme
 
     public static byte[] Render()
     {
-        var loop = new LoopMixer(AssetManifest.MusicSampleRate, 112, 16);
+        var loop = new LoopMixer("bg_menu", AssetManifest.MusicSampleRate, 112, 16, 0.5);
         var chart = new ChordChart(Chords);
         var melody = NoteLine.Parse(Melody);
-        loop.Play(melody, Voices.Whistle, 0.6, new LoopEcho(3, 0.3, 0.25));
-        loop.Play(melody, (rate, f, _) => Voices.Bell(rate, f * 2, 0.5), 0.12);
+        loop.Play(melody, Voices.Whistle, 0.6, room: 0.3, echo: new LoopEcho(3, 0.3, 0.25));
+        loop.Play(melody, (rate, f, _) => Voices.Bell(rate, f * 2, 0.5), 0.12, room: 0.4);
         loop.Play(chart.Bass("R-.RR-5-R-.R5-O-", 41), Voices.Tuba, 0.38);
-        loop.Play(chart.Comp("1.3.2.3.1.3.2.3.", 57), Voices.Mallet, 0.22);
-        loop.Play(chart.Comp("C---------------", 53), Voices.Pad, 0.07);
+        loop.Play(chart.Comp("1.3.2.3.1.3.2.3.", 57), Voices.Mallet, 0.22, room: 0.25);
+        loop.Play(chart.Comp("C---------------", 53), Voices.Pad, 0.07, room: 0.3);
         var rate = loop.Rate;
         loop.Drum(Drums.Kick(rate), 0.55, "X.....x.X.......");
-        loop.Drum(Drums.Clap(rate), 0.4, "....X.......X...", fill: "....X.......X.xx");
+        loop.Drum(Drums.Clap(rate), 0.4, "....X.......X...", fill: "....X.......X.xx", room: 0.25);
         loop.Drum(Drums.HatClosed(rate), 0.3, "x.x.x.x.x.x.x.x.");
         loop.Drum(Drums.Shaker(rate), 0.16, ".x.x.x.x.x.x.x.x");
         loop.Drum(Drums.Crash(rate), 0.25, LoopMixer.FirstBarOf(8, "X..............."));

@@ -55,6 +55,18 @@ public static class Mixer
         return output;
     }
 
+    /// <summary>Subtracts the average, so a loop carries no constant offset (exact, and seamless since nothing is filtered).</summary>
+    public static float[] RemoveOffset(float[] samples)
+    {
+        var mean = samples.Average(s => (double)s);
+        for (var i = 0; i < samples.Length; i++)
+        {
+            samples[i] = (float)(samples[i] - mean);
+        }
+
+        return samples;
+    }
+
     public static float[] Scale(float[] samples, double gain)
     {
         for (var i = 0; i < samples.Length; i++)

@@ -36,12 +36,14 @@ public static class Oscillator
         _ => throw new ArgumentOutOfRangeException(nameof(wave)),
     };
 
+    // A rectangle of any duty, shifted to average zero: a thin pulse would otherwise carry an
+    // offset that eats headroom and builds up in echoes.
     private static double Rectangle(double phase, double step, double duty)
     {
         var high = phase < duty ? 1.0 : -1.0;
         var fall = phase - duty;
         fall -= Math.Floor(fall);
-        return high + Blep(phase, step) - Blep(fall, step);
+        return high + Blep(phase, step) - Blep(fall, step) - (2 * duty - 1);
     }
 
     // Polynomial band-limited step: smooths the jump of a wave at phase 0 over one sample either side.

@@ -41,7 +41,7 @@ public static class RewardSounds
         var drums = Sfx.Sequence(1.6, (0, Mixer.Scale(Drums.Snare(Sfx.Rate), 0.5)), (0.12, Drums.Snare(Sfx.Rate)),
             (0.14, Drums.Kick(Sfx.Rate)), (0.14, Mixer.Scale(Drums.Crash(Sfx.Rate), 0.5)));
         var sparkle = UiSounds.Sparkle("unlock", 0.2, 0.9, 8);
-        return Sfx.Finish(Mixer.Layers((Sfx.Sequence(1.6, (0, pickup), (0.14, chord)), 1), (drums, 0.5), (sparkle, 0.25)));
+        return Sfx.Finish(Sfx.Room(Mixer.Layers((Sfx.Sequence(1.6, (0, pickup), (0.14, chord)), 1), (drums, 0.5), (sparkle, 0.25)), 0.25));
     }
 
     /// <summary>A bright victory fanfare: a run up the chord, a held top note, drums and a cymbal.</summary>
@@ -69,7 +69,7 @@ public static class RewardSounds
         var sparkle = UiSounds.Sparkle("victory", chordStart, chordStart + 0.8, 10);
         var mix = Mixer.Layers((Sfx.Sequence(2.8, lead.ToArray()), 0.8), (Sfx.Sequence(2.8, (chordStart, finalChord)), 0.7),
             (bass, 0.6), (drums, 0.45), (sparkle, 0.2));
-        return Sfx.Finish(Sfx.Echo(mix, 0.13, 0.2, 0.15));
+        return Sfx.Finish(Sfx.Room(Sfx.Echo(mix, 0.13, 0.2, 0.15), 0.25));
     }
 
     /// <summary>The sad trombone: four sagging "wah"s, the last one wobbling down.</summary>
@@ -84,7 +84,7 @@ public static class RewardSounds
             at += seconds + 0.03;
         }
 
-        return Sfx.Finish(Sfx.Sequence(at + 0.3, pieces.ToArray()));
+        return Sfx.Finish(Sfx.Room(Sfx.Sequence(at + 0.3, pieces.ToArray()), 0.2));
     }
 
     private static float[] Coin(double frequency, double decay) =>

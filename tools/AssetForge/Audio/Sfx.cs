@@ -28,6 +28,9 @@ public static class Sfx
     public static float[] Echo(float[] samples, double delay, double feedback, double wet) =>
         Shaping.Echo(samples, Rate, delay, feedback, wet, delay * 6);
 
+    /// <summary>The shared small room under a jingle or a chime.</summary>
+    public static float[] Room(float[] samples, double wet) => Reverb.Room(samples, Rate, 0.5, wet, 1.2);
+
     /// <summary>
     /// A one-shot ready to ship: sub-audible rumble and offset removed (they only eat headroom),
     /// silent tail cut, click-free edges, peak at the target.
