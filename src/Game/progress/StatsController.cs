@@ -137,6 +137,8 @@ public sealed class StatsController : Component
 
     private static IPreferenceStore Store => Application.ProtectedPrefs;
 
+    private bool IsRegistered => Master.Stats == this;
+
     public void SaveData()
     {
         Store.SetInt(GemKey, gem);
@@ -216,14 +218,25 @@ public sealed class StatsController : Component
         ReadData();
     }
 
+    /// <remarks>Only the registered wallet keeps time, so a stray second one cannot credit an absence twice.</remarks>
     protected override void Start()
     {
+        if (!IsRegistered)
+        {
+            return;
+        }
+
         CheckEnergyGot();
         CountdownTimeEnergy();
     }
 
     protected override void OnApplicationPause(bool paused)
     {
+        if (!IsRegistered)
+        {
+            return;
+        }
+
         if (paused)
         {
             SetLastTimeInGame();
@@ -234,7 +247,13 @@ public sealed class StatsController : Component
         }
     }
 
-    protected override void OnApplicationQuit() => SetLastTimeInGame();
+    protected override void OnApplicationQuit()
+    {
+        if (IsRegistered)
+        {
+            SetLastTimeInGame();
+        }
+    }
 
     protected override void OnDestroy() => StopAllTasks();
 

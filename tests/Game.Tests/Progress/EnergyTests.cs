@@ -3,6 +3,7 @@ using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.Progress;
 using LastLine.Game.Tests.Hosting;
+using LastLine.Platform.Core;
 
 namespace LastLine.Game.Tests.Progress;
 
@@ -121,6 +122,22 @@ public sealed class EnergyTests
         host.Step();
 
         Assert.Equal(1, Stats.Energy);
+    }
+
+    [Fact]
+    public void A_second_wallet_neither_credits_the_absence_again_nor_ticks()
+    {
+        var host = new GameTestHost(now: LeftAt.AddMinutes(10));
+        StoreLeaving(host, 1, 200);
+        host.Start(SceneNames.Play);
+        Assert.Equal(3, Stats.Energy);
+
+        var stray = new GameObject("Stray").AddComponent<StatsController>();
+        host.RunSeconds(2.05f);
+
+        Assert.Equal(3, Stats.Energy);
+        Assert.Equal(3, host.Stores.Protected.GetInt("Energy"));
+        Assert.Equal(0, stray.timeRemainingCountdownEnergy);
     }
 
     [Fact]
