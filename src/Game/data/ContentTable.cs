@@ -12,9 +12,5 @@ public sealed record ContentTable<T>(string File, T Records, XElement Root)
     /// <summary>The line of the child <paramref name="field"/> of <paramref name="element"/>, or of the element when the child is absent.</summary>
     public int LineOf(XElement? element, string field) => LineOf(element?.Element(field) ?? element);
 
-    /// <summary>The <paramref name="index"/>-th element named <paramref name="item"/> inside the lists named <paramref name="list"/> of <paramref name="parent"/>.</summary>
-    public static XElement? Item(XElement? parent, string list, string item, int index) =>
-        parent?.Elements(list).Elements(item).ElementAtOrDefault(index);
-
     public ContentProblem Problem(int line, string message) => new(File, line, message);
 }

@@ -23,7 +23,7 @@ public static class EnemyTableCheck
         for (var i = 0; i < list.Count; i++)
         {
             var enemy = list[i];
-            var element = ContentTable<EnemyDataCollection>.Item(table.Root, "Enemies", "Enemy", i);
+            var element = TableElements.Item(table.Root, "Enemies", "Enemy", i);
             if (!IsKindIdentifier(enemy.EnemyID))
             {
                 yield return table.Problem(table.LineOf(element, "EnemyID"), $"zombie kind \"{enemy.EnemyID}\" must be two digits, such as \"01\"");

@@ -66,15 +66,6 @@ public class LevelDataController : Component
         return total;
     }
 
-    /// <summary>Gives every level its position in the table as its number, whatever the file says.</summary>
-    public static void Renumber(LevelDataCollection collection)
-    {
-        for (var i = 0; i < collection.ListLevelData.Count; i++)
-        {
-            collection.ListLevelData[i].LevelIndex = i + 1;
-        }
-    }
-
     /// <summary>Authoring only: writes <paramref name="collection"/> under the player's data folder, or under <paramref name="dataDirectory"/>.</summary>
     public static string Save(LevelDataCollection collection, string? dataDirectory = null) =>
         ContentTableWriter.Write(collection, ResourcePath, dataDirectory);
@@ -101,5 +92,14 @@ public class LevelDataController : Component
         }
 
         Master.QuestData!.SetProgressValue(HighestLevelQuestID, lastLevel);
+    }
+
+    /// <summary>Gives every level its position in the table as its number, whatever the file says.</summary>
+    private static void Renumber(LevelDataCollection collection)
+    {
+        for (var i = 0; i < collection.ListLevelData.Count; i++)
+        {
+            collection.ListLevelData[i].LevelIndex = i + 1;
+        }
     }
 }

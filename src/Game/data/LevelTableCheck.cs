@@ -17,7 +17,7 @@ public static class LevelTableCheck
         var kinds = enemies?.Records.ListEnemiesData.Select(enemy => enemy.EnemyID).ToHashSet(StringComparer.Ordinal);
         var enemyFile = enemies?.File ?? "";
         return levels.SelectMany((level, i) =>
-            CheckLevel(table, level, i + 1, ContentTable<LevelDataCollection>.Item(table.Root, "Levels", "Level", i), kinds, enemyFile));
+            CheckLevel(table, level, i + 1, TableElements.Item(table.Root, "Levels", "Level", i), kinds, enemyFile));
     }
 
     private static IEnumerable<ContentProblem> CheckLevel(
@@ -54,7 +54,7 @@ public static class LevelTableCheck
 
         for (var w = 0; w < level.ListWaves.Count; w++)
         {
-            var waveElement = ContentTable<LevelDataCollection>.Item(element, "Waves", "Wave", w);
+            var waveElement = TableElements.Item(element, "Waves", "Wave", w);
             foreach (var problem in CheckWave(table, level, $"level {number}, wave {w + 1}", level.ListWaves[w], waveElement, kinds, enemyFile))
             {
                 yield return problem;
@@ -73,7 +73,7 @@ public static class LevelTableCheck
         for (var s = 0; s < wave.ListSequences.Count; s++)
         {
             var sequence = wave.ListSequences[s];
-            var sequenceElement = ContentTable<LevelDataCollection>.Item(element, "Sequences", "Sequence", s);
+            var sequenceElement = TableElements.Item(element, "Sequences", "Sequence", s);
             var place = $"{where}, sequence {s + 1}";
             if (!float.IsFinite(sequence.Time) || sequence.Time < 0)
             {
@@ -83,7 +83,7 @@ public static class LevelTableCheck
             for (var e = 0; e < sequence.ListEnemyAtSequence.Count; e++)
             {
                 var enemy = sequence.ListEnemyAtSequence[e];
-                var enemyElement = ContentTable<LevelDataCollection>.Item(sequenceElement, "Enemies", "Enemy", e);
+                var enemyElement = TableElements.Item(sequenceElement, "Enemies", "Enemy", e);
                 if (kinds is not null && !kinds.Contains(enemy.EnemyID))
                 {
                     yield return table.Problem(table.LineOf(enemyElement, "EnemyID"), $"{place}: zombie kind \"{enemy.EnemyID}\" is not in {enemyFile}");

@@ -17,7 +17,7 @@ public static class QuestTableCheck
         for (var i = 0; i < quests.Count; i++)
         {
             var quest = quests[i];
-            var element = ContentTable<QuestDataCollection>.Item(table.Root, "Quests", "Quest", i);
+            var element = TableElements.Item(table.Root, "Quests", "Quest", i);
             var idLine = table.LineOf(element, "QuestID");
             if (!HookIDs.Contains(quest.QuestID))
             {
