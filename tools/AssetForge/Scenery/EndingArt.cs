@@ -28,7 +28,7 @@ public static class EndingArt
     private static void HordeComes(SKCanvas c)
     {
         var random = new SeededRandom("Ending_1");
-        Town(c, random, lit: true, new SKColor(0x14, 0x16, 0x3A), new SKColor(0x2C, 0x2A, 0x5E), new SKColor(0x4A, 0x3C, 0x72));
+        Town(c, random, lit: true, [new SKColor(0x14, 0x16, 0x3A), new SKColor(0x2C, 0x2A, 0x5E), new SKColor(0x4A, 0x3C, 0x72)]);
         Stars(c, random, 70);
         Moon(c, 1040, 90);
         Field(c, new SKColor(0x2E, 0x4A, 0x3A), new SKColor(0x1E, 0x32, 0x2C));
@@ -42,7 +42,7 @@ public static class EndingArt
     private static void LastStand(SKCanvas c)
     {
         var random = new SeededRandom("Ending_2");
-        Town(c, random, lit: true, new SKColor(0x3A, 0x1E, 0x3A), new SKColor(0x9A, 0x3A, 0x3A), new SKColor(0xF0, 0x8A, 0x3A));
+        Town(c, random, lit: true, [new SKColor(0x3A, 0x1E, 0x3A), new SKColor(0x9A, 0x3A, 0x3A), new SKColor(0xF0, 0x8A, 0x3A)]);
         Field(c, new SKColor(0x5A, 0x5A, 0x3A), new SKColor(0x3A, 0x3A, 0x2C));
         Figures.Horde(c, 700, 1320, Horizon + 160, 140, random);
         foreach (var (x, y, radius, t) in new[] { (820f, 470f, 150f, 0.25f), (1080f, 520f, 170f, 0.4f), (960f, 420f, 110f, 0.15f) })
@@ -69,9 +69,7 @@ public static class EndingArt
     private static void Dawn(SKCanvas c)
     {
         var random = new SeededRandom("Ending_3");
-        Town(c, random, lit: false, new SKColor(0x6A, 0x8A, 0xD8), new SKColor(0xF8, 0xB8, 0xA8), new SKColor(0xFF, 0xE0, 0x9A));
-        Frames.Sunburst(c, 900, Horizon, 800, new SKColor(0xFF, 0xF0, 0xB0).WithAlpha(0.35f), 20);
-        Glow(c, 900, Horizon - 10, 220, new SKColor(0xFF, 0xE8, 0x9A).WithAlpha(0.9f));
+        Town(c, random, lit: false, [new SKColor(0x6A, 0x8A, 0xD8), new SKColor(0xF8, 0xB8, 0xA8), new SKColor(0xFF, 0xE0, 0x9A)], Sunrise);
         Field(c, new SKColor(0x7A, 0xB8, 0x5A), new SKColor(0x5A, 0x98, 0x48));
         foreach (var (x, y) in new[] { (760f, 520f), (980f, 600f), (1150f, 500f), (880f, 680f) })
         {
@@ -86,7 +84,7 @@ public static class EndingArt
     private static void Celebration(SKCanvas c)
     {
         var random = new SeededRandom("Ending_4");
-        Town(c, random, lit: false, new SKColor(0x3C, 0xA8, 0xF0), new SKColor(0x9C, 0xDC, 0xFF), new SKColor(0xE0, 0xF6, 0xFF));
+        Town(c, random, lit: false, [new SKColor(0x3C, 0xA8, 0xF0), new SKColor(0x9C, 0xDC, 0xFF), new SKColor(0xE0, 0xF6, 0xFF)]);
         Bunting(c);
         Figures.Firework(c, 300, 110, 70, Palette.Pink);
         Figures.Firework(c, 980, 90, 80, Palette.Yellow);
@@ -103,10 +101,19 @@ public static class EndingArt
         Figures.Confetti(c, new SKRect(0, 0, 1280, 720), random, 140);
     }
 
-    private static void Town(SKCanvas c, SeededRandom random, bool lit, params SKColor[] sky)
+    private static void Sunrise(SKCanvas c)
+    {
+        Frames.Sunburst(c, 900, Horizon, 800, new SKColor(0xFF, 0xF0, 0xB0).WithAlpha(0.35f), 20);
+        Glow(c, 900, Horizon - 10, 220, new SKColor(0xFF, 0xE8, 0x9A).WithAlpha(0.9f));
+        using var sun = Shapes.Circle(900, Horizon - 20, 80);
+        Fill(c, sun, new SKColor(0xFF, 0xEE, 0xB0));
+    }
+
+    private static void Town(SKCanvas c, SeededRandom random, bool lit, SKColor[] sky, Action<SKCanvas>? behindHouses = null)
     {
         Landscape.Sky(c, new SKRect(0, 0, 1280, Horizon), sky);
-        Landscape.Hills(c, 1280, Horizon - 70, Horizon, 16, 1.8f, 0.5f, sky[^1].Darker(0.45f));
+        behindHouses?.Invoke(c);
+        Landscape.Hills(c, 1280, Horizon - 70, Horizon, 16, 1.8f, 0.5f, lit ? sky[^1].Darker(0.45f) : new SKColor(0x8C, 0xC8, 0x6A));
         var x = 40f;
         for (var i = 0; x < 1280; i++)
         {
@@ -123,6 +130,7 @@ public static class EndingArt
     {
         VerticalGradient(c, new SKRect(0, Horizon, 1280, 720), far, near);
         Line(c, 0, Horizon, 1280, Horizon, InkColor.WithAlpha(0.4f), 3);
+        Landscape.Speckle(c, new SKRect(0, Horizon + 20, 1280, 720), new SeededRandom("EndingField"), 160, far.Darker(0.25f).WithAlpha(0.6f), near.Darker(0.2f).WithAlpha(0.6f));
     }
 
     private static void Barricade(SKCanvas c) => Landscape.SandbagWall(c, 330, 540, 720, new SKColor(0xC8, 0xB0, 0x7A));

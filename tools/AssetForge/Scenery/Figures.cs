@@ -58,6 +58,7 @@ public static class Figures
     {
         if (knockedDown)
         {
+            Shadow.Ground(c, x - h * 0.45f, feet, h * 0.5f, 0.7f);
             c.Save();
             c.RotateDegrees(-84, x, feet);
         }
@@ -65,7 +66,7 @@ public static class Figures
         var green = silhouette ? new SKColor(0x2A, 0x22, 0x3A) : skinColor ?? Palette.ZombieGreen;
         var rags = silhouette ? green.Lighter(0.05f) : Palette.Cloth;
         var line = Math.Max(2, h * 0.03f);
-        if (!silhouette)
+        if (!silhouette && !knockedDown)
         {
             Shadow.Ground(c, x, feet, h * 0.3f, 0.7f);
         }
@@ -76,7 +77,9 @@ public static class Figures
         Part(c, frontLeg, rags.Darker(0.1f), line);
         using var torso = Shapes.Blob(h * 0.06f, new(x - h * 0.16f, feet - h * 0.62f), new(x + h * 0.16f, feet - h * 0.58f), new(x + h * 0.18f, feet - h * 0.28f), new(x - h * 0.16f, feet - h * 0.28f));
         Part(c, torso, rags, line, gloss: !silhouette);
-        using var arm = Shapes.Capsule(new SKPoint(x - h * 0.04f, feet - h * 0.54f), new SKPoint(x - h * 0.38f, feet - h * 0.5f), h * 0.09f);
+        // A knocked-out zombie lies with its arm along its side.
+        var hand = knockedDown ? new SKPoint(x + h * 0.02f, feet - h * 0.26f) : new SKPoint(x - h * 0.38f, feet - h * 0.5f);
+        using var arm = Shapes.Capsule(new SKPoint(x - h * 0.04f, feet - h * 0.54f), hand, h * 0.09f);
         Part(c, arm, green, line);
         using var head = Shapes.Oval(x - h * 0.06f, feet - h * 0.74f, h * 0.18f, h * 0.17f);
         Part(c, head, green, line, gloss: !silhouette);
