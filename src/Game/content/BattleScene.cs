@@ -44,9 +44,10 @@ public static class BattleScene
         unitsPositionRoot.AddComponent(new UIGrid { Arrangement = UIGridArrangement.Vertical, CellWidth = 1200, CellHeight = LaneSpacing });
         SceneRoots.Create(UIController.UIRootName, SceneLayers.UI, 1, null);
 
+        // Start hooks run in creation order, and the battle flow reads the level record when it starts.
         var controllers = new GameObject("GameplayController");
-        controllers.AddComponent<GameplayController>();
         controllers.AddComponent<LevelController>();
+        controllers.AddComponent<GameplayController>();
         controllers.AddComponent(new LaneController { unitsPositionRoot = unitsPositionRoot });
         controllers.AddComponent<TouchController>();
         controllers.AddComponent<TutorialController>();
