@@ -1,0 +1,33 @@
+namespace LastLine.Desktop.Tests;
+
+public sealed class CommandLineTests
+{
+    public static TheoryData<string[], CommandLine> Accepted => new()
+    {
+        { [], CommandLine.Default },
+        { ["--help"], CommandLine.Default with { Help = true } },
+        { ["--frames", "5"], CommandLine.Default with { Frames = 5 } },
+        { ["--screenshot", "out/shot.png", "--frames", "30"], CommandLine.Default with { ScreenshotPath = "out/shot.png", Frames = 30 } },
+        { ["--frames=30", "--screenshot=a b.png"], CommandLine.Default with { ScreenshotPath = "a b.png", Frames = 30 } },
+        { ["--data-dir", "/tmp/p", "--resources", "/opt/res"], CommandLine.Default with { DataDir = "/tmp/p", ResourcesPath = "/opt/res" } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Accepted))]
+    public void Options_are_read_in_either_form(string[] args, CommandLine expected) =>
+        Assert.Equal(expected, CommandLine.Parse(args));
+
+    [Theory]
+    [InlineData(new[] { "--frames", "0" }, "--frames needs a whole number of frames above 0, not \"0\".")]
+    [InlineData(new[] { "--frames", "-3" }, "--frames needs a whole number of frames above 0, not \"-3\".")]
+    [InlineData(new[] { "--frames", "ten" }, "--frames needs a whole number of frames above 0, not \"ten\".")]
+    [InlineData(new[] { "--frames" }, "--frames needs a value after it.")]
+    [InlineData(new[] { "--data-dir", "--frames", "3" }, "--data-dir needs a value after it.")]
+    [InlineData(new[] { "--resources=" }, "--resources needs a value after it.")]
+    [InlineData(new[] { "--screenshot", "a.png" }, "--screenshot needs --frames N to say after how many frames.")]
+    [InlineData(new[] { "--frames", "1", "--frames", "2" }, "--frames is given twice.")]
+    [InlineData(new[] { "--fullscreen" }, "Unknown option --fullscreen.")]
+    [InlineData(new[] { "shot.png" }, "Unexpected argument \"shot.png\"; every option starts with --.")]
+    public void Bad_command_lines_say_what_is_wrong(string[] args, string message) =>
+        Assert.Equal(message, Assert.Throws<CommandLineException>(() => CommandLine.Parse(args)).Message);
+}

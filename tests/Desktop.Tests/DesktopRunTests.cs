@@ -1,0 +1,79 @@
+using LastLine.Desktop.Tests.Support;
+using LastLine.Game.Content;
+using LastLine.Platform.Core;
+
+namespace LastLine.Desktop.Tests;
+
+/// <summary>The real executable, started as a player would start it.</summary>
+public sealed class DesktopRunTests
+{
+    [DisplayFact]
+    public void A_screenshot_run_shows_the_lanes_of_the_first_battle()
+    {
+        using var folder = new TemporaryFolder();
+        var shot = folder["shots/shot.png"];
+
+        var (exitCode, _, errors) = GameProcess.Run(["--screenshot", shot, "--frames", "30", "--data-dir", folder["data"]]);
+
+        Assert.True(exitCode == ExitCodes.Success, $"Exit code {exitCode}. Errors:\n{errors}");
+        var image = PngImage.Read(shot);
+        Assert.Equal((Screen.Width, Screen.Height), (image.Width, image.Height));
+        Assert.True(DistinctColours(image) >= 16, "The screenshot is nearly blank.");
+
+        // Rows of the image count down from the top; the first lane is centred LanesTop above the middle.
+        var firstLaneRow = (Screen.Height / 2) - (int)BattleScene.LanesTop;
+        var aboveLanesRow = firstLaneRow - (int)BattleScene.LaneSpacing;
+        var background = image[Screen.Width / 2, aboveLanesRow];
+        Assert.Equal(Bytes(BattleScene.FieldColor), background);
+        Assert.True(
+            ShareDiffering(image, firstLaneRow, background) > 0.8,
+            $"The first lane's row {firstLaneRow} looks like the plain field.");
+    }
+
+    [Fact]
+    public void Without_a_display_it_exits_with_code_2_and_says_why_in_one_line()
+    {
+        using var folder = new TemporaryFolder();
+
+        var (exitCode, _, errors) = GameProcess.Run(["--frames", "5", "--data-dir", folder["data"]], "DISPLAY", "WAYLAND_DISPLAY");
+
+        Assert.Equal(ExitCodes.NoDisplay, exitCode);
+        var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("No display", line, StringComparison.Ordinal);
+    }
+
+    private static int DistinctColours(PngImage image)
+    {
+        var colours = new HashSet<(byte, byte, byte)>();
+        for (var y = 0; y < image.Height; y += 4)
+        {
+            for (var x = 0; x < image.Width; x += 4)
+            {
+                colours.Add(image[x, y]);
+            }
+        }
+
+        return colours.Count;
+    }
+
+    /// <summary>The share of the middle 80 % of a row that is clearly not <paramref name="background"/>.</summary>
+    private static double ShareDiffering(PngImage image, int row, (byte R, byte G, byte B) background)
+    {
+        var from = image.Width / 10;
+        var to = image.Width - from;
+        var differing = 0;
+        for (var x = from; x < to; x++)
+        {
+            var (r, g, b) = image[x, row];
+            if (Math.Max(Math.Abs(r - background.R), Math.Max(Math.Abs(g - background.G), Math.Abs(b - background.B))) > 6)
+            {
+                differing++;
+            }
+        }
+
+        return differing / (double)(to - from);
+    }
+
+    private static (byte, byte, byte) Bytes(Color colour) =>
+        ((byte)MathF.Round(colour.R * 255), (byte)MathF.Round(colour.G * 255), (byte)MathF.Round(colour.B * 255));
+}

@@ -1,0 +1,17 @@
+namespace LastLine.Desktop.Tests;
+
+public sealed class DisplayAvailabilityTests
+{
+    [Theory]
+    [InlineData(null, null, true, false)]
+    [InlineData("", "", true, false)]
+    [InlineData(":99", null, true, true)]
+    [InlineData(null, "wayland-0", true, true)]
+    [InlineData(null, null, false, true)] // Windows and macOS always have their own display
+    public void A_window_is_tried_only_where_a_display_may_be(string? display, string? wayland, bool usesXOrWayland, bool expected)
+    {
+        var environment = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland };
+
+        Assert.Equal(expected, DisplayAvailability.MissingReason(name => environment[name], usesXOrWayland) is null);
+    }
+}
