@@ -44,7 +44,8 @@ public static partial class ContentTableReader
         T records;
         try
         {
-            records = (T)serializer.Deserialize(reader)!;
+            records = serializer.Deserialize(reader) as T
+                ?? throw new ContentException(new ContentProblem(fileName, ((IXmlLineInfo)document.Root!).LineNumber, "the table is empty"));
         }
         catch (InvalidOperationException error)
         {

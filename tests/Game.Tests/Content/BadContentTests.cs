@@ -90,6 +90,7 @@ public sealed class BadContentTests
     [InlineData("", "Root element is missing.")]
     [InlineData("<LevelDataCollection><Levels/></LevelDataCollection>", "the table has no levels")]
     [InlineData("<Levels><Level/></Levels>", "<Levels xmlns=''> was not expected.")]
+    [InlineData("<LevelDataCollection xmlns:xsi='http://www.w3.org/2001/XMLSchema-instance' xsi:nil='true'/>", "the table is empty")]
     [InlineData("<LevelDataCollection><Levels><Level><NumberOfLanes>3</NumberOfLanes><NumberOfPositionsCanBuildUnitInLane>5</NumberOfPositionsCanBuildUnitInLane><NumberOfUnitsAllowedDead>3</NumberOfUnitsAllowedDead></Level></Levels></LevelDataCollection>", "level 1 has no waves")]
     [InlineData("<LevelDataCollection><Levels><Level><NumberOfLanes>3</NumberOfLanes><NumberOfPositionsCanBuildUnitInLane>5</NumberOfPositionsCanBuildUnitInLane><NumberOfUnitsAllowedDead>3</NumberOfUnitsAllowedDead><Waves><Wave/></Waves></Level></Levels></LevelDataCollection>", "level 1, wave 1 has no sequences")]
     public void A_level_table_with_nothing_to_play_is_reported(string xml, string what)
