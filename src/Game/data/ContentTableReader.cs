@@ -28,7 +28,7 @@ public static partial class ContentTableReader
             throw new ContentException(new ContentProblem(name, 0, "file not found"));
         }
 
-        return Parse<T>(File.ReadAllText(file), name);
+        return Parse<T>(ReadText(file, name), name);
     }
 
     /// <summary>The table in <paramref name="xml"/>; <paramref name="fileName"/> is how messages name it.</summary>
@@ -63,6 +63,18 @@ public static partial class ContentTableReader
     /// <summary>How messages name a table: its place under the resources folder, as a maintainer finds it in the repository.</summary>
     public static string DisplayName(ResourceLibrary resources, string resourcePath, string? file) =>
         "resources/" + (file is null ? resourcePath + ".xml" : Path.GetRelativePath(resources.Root, file).Replace('\\', '/'));
+
+    private static string ReadText(string file, string name)
+    {
+        try
+        {
+            return File.ReadAllText(file);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException(new ContentProblem(name, 0, "cannot be read: " + error.Message), error);
+        }
+    }
 
     /// <summary>Well-formedness first, so that broken XML is reported by the parser that knows exactly where it broke.</summary>
     private static XDocument ParseDocument(string xml, string fileName)
