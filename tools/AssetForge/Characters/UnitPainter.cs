@@ -5,8 +5,8 @@ namespace LastLine.AssetForge.Characters;
 /// <summary>Draws a unit kind in one frame: body parts, gear and gun, in the layer order of a side view.</summary>
 public static class UnitPainter
 {
-    public const float FeetX = 96;
-    public const float GroundY = 226;
+    public const float FeetX = CharacterSizes.UnitFeetX;
+    public const float GroundY = CharacterSizes.UnitFeetY;
 
     public static void Paint(SKCanvas canvas, string unitId, bool upgraded, UnitFrame frame, float x = FeetX, float groundY = GroundY, float scale = 1, bool shadow = true)
     {
@@ -21,7 +21,7 @@ public static class UnitPainter
         using var placed = rig.Place(x, groundY, scale);
         if (upgraded)
         {
-            Aura(canvas, look);
+            Aura(canvas, look, pose.Out);
         }
 
         rig.Leg(false, look.Trousers, look.Boots);
@@ -58,8 +58,8 @@ public static class UnitPainter
     }
 
     // A warm glow behind the upgraded unit makes it read as stronger from across the battlefield.
-    private static void Aura(SKCanvas canvas, UnitLook look) =>
-        Sparks.Glow(canvas, 0, -look.Plan.HipHeight - look.Plan.TorsoHeight * 0.9f, 78, 104, Palette.Gold, 0.45f);
+    private static void Aura(SKCanvas canvas, UnitLook look, bool knockedOut) =>
+        Sparks.Glow(canvas, 0, -look.Plan.HipHeight - look.Plan.TorsoHeight * 0.9f, 78, 104, Palette.Gold, knockedOut ? 0.15f : 0.45f);
 
     private static void ShoulderPad(Rig rig)
     {

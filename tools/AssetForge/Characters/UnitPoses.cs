@@ -71,7 +71,7 @@ public static class UnitPoses
             Fall = -82 * t,
             FallPivot = new SKPoint(-14, 0),
             Sink = 4 * t,
-            Drift = 122 * t,
+            Drift = 130 * t,
             HeadTilt = -10 * t,
             Out = frame > 0,
             Mouth = 0.6f,

@@ -38,21 +38,21 @@ public static class Weapons
     public static Weapon Sniper { get; } = new((canvas, up) =>
     {
         Stock(canvas, up ? Palette.White : Palette.Navy);
-        Tube(canvas, 20, up ? 112 : 104, -4, 7, up ? Palette.White : Palette.Gunmetal);
+        Tube(canvas, 20, up ? 100 : 96, -4, 7, up ? Palette.White : Palette.Gunmetal);
         Block(canvas, -4, -12, 40, 16, up ? Palette.White : Palette.Navy);
         Block(canvas, 6, -26, 30, 11, Palette.Gunmetal, 5);
         Glow(canvas, 36, -20, 4, up ? Palette.Teal : Palette.Sky);
         Grip(canvas, Palette.Gunmetal);
         if (up)
         {
-            foreach (var x in new[] { 58f, 74f, 90f })
+            foreach (var x in new[] { 54f, 68f, 82f })
             {
                 Band(canvas, x, -4, 14, Palette.Teal);
             }
 
-            Glow(canvas, 112, -4, 7, Palette.Teal);
+            Glow(canvas, 100, -4, 7, Palette.Teal);
         }
-    }, new SKPoint(48, 0), new SKPoint(112, -4), 0.8f);
+    }, new SKPoint(48, 0), new SKPoint(98, -4), 0.8f);
 
     public static Weapon Shotgun { get; } = new((canvas, up) =>
     {

@@ -9,8 +9,8 @@ public static class ZombiePainter
     {
         var look = ZombieKinds.For(zombieId);
         var pose = ZombiePoses.For(state, frame, look);
-        var feetX = width * 0.45f;
-        var groundY = height - 14;
+        var feetX = width * (1 - CharacterSizes.ZombieFeetXShare);
+        var groundY = height - CharacterSizes.ZombieGroundInset;
         using var mirrored = new CanvasScope(canvas);
         canvas.Translate(width, 0);
         canvas.Scale(-1, 1);
