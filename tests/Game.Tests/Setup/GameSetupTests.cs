@@ -4,6 +4,7 @@ using LastLine.Game.Data;
 using LastLine.Game.Tests.Hosting;
 using LastLine.Platform.Audio;
 using LastLine.Platform.Core;
+using LastLine.Platform.Rendering;
 using LastLine.Platform.Resources;
 using LastLine.Platform.Services;
 using LastLine.Platform.Storage;
@@ -22,6 +23,24 @@ public sealed class GameSetupTests
         Assert.NotNull(host.Engine.Templates.Load(UnitPositionTemplates.LanePath));
         Assert.NotNull(host.Engine.Templates.Load(UnitPositionTemplates.PositionPath));
         Assert.True(host.Engine.Scenes.IsRegistered(GameSetup.FirstScene));
+    }
+
+    [Fact]
+    public void Every_registered_template_builds_a_fresh_tree_each_time_with_its_art_found()
+    {
+        var host = new GameTestHost();
+
+        foreach (var path in host.Engine.Templates.Paths)
+        {
+            var template = host.Engine.Templates.Load(path)!;
+            var first = template.Instantiate();
+            var second = template.Instantiate();
+
+            Assert.NotSame(first, second);
+            var sprites = new List<SpriteRenderer>();
+            first.GetComponentsInChildren(sprites, includeInactive: true);
+            Assert.All(sprites, s => Assert.True(s.Sprite is not null, $"{path}: \"{s.Name}\" has its picture"));
+        }
     }
 
     [Fact]
