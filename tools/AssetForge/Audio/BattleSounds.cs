@@ -107,10 +107,11 @@ public static class BattleSounds
     /// <summary>A propeller plane roaring past: engine drone with prop flutter, Doppler drop and wind.</summary>
     public static byte[] Airplane()
     {
-        const double seconds = 2.8;
-        const double pass = 1.3;
+        // The plane crosses the screen in well under a second and a half: loudest at 0.75 s, gone by 2.2 s.
+        const double seconds = 2.2;
+        const double pass = 0.75;
         Func<double, double> doppler = t => 1 + 0.08 * -Math.Tanh((t - pass) * 2.2);
-        Func<double, double> nearness = t => 1 / (1 + Math.Pow((t - pass) / 0.55, 2));
+        Func<double, double> nearness = t => 1 / (1 + Math.Pow((t - pass) / 0.45, 2));
         var engine = Mixer.Layers(
             (Oscillator.Tone(Sfx.Rate, seconds, Waveform.Saw, t => 92 * doppler(t)), 0.6),
             (Oscillator.Tone(Sfx.Rate, seconds, Waveform.Square, t => 184 * doppler(t)), 0.25));
@@ -122,7 +123,7 @@ public static class BattleSounds
 
         Filter.Resonant(engine, Sfx.Rate, FilterMode.LowPass, t => 500 + 2500 * nearness(t), 0.9);
         var wind = Sfx.Sweep("airplane", FilterMode.BandPass, t => 500 + 1500 * nearness(t), 0.9, new Envelope(nearness), seconds);
-        var fade = new Envelope(t => nearness(t) * Math.Min(1, t / 0.3) * Math.Min(1, (seconds - t) / 0.4));
+        var fade = new Envelope(t => nearness(t) * Math.Min(1, t / 0.15) * Math.Min(1, (seconds - t) / 0.4));
         return Sfx.Finish(fade.ApplyTo(Mixer.Layers((engine, 1), (wind, 0.5)), Sfx.Rate));
     }
 

@@ -51,7 +51,7 @@ public static class UiSounds
         return Sfx.Finish(Sfx.Echo(Mixer.Layers((ding, 1), (sparkle, 0.35)), 0.09, 0.3, 0.25));
     }
 
-    /// <summary>A harp-like run up a pentatonic scale: "something special is on offer".</summary>
+    /// <summary>A harp-like run up a pentatonic scale that makes the rating request feel like a treat.</summary>
     public static byte[] SpecialDialog()
     {
         string[] run = ["C5", "D5", "E5", "G5", "A5", "C6", "D6", "E6", "G6", "A6"];
