@@ -29,7 +29,7 @@ public static class SkillArt
         RegisterBadges(r, "01", Palette.Orange, (c, x, y, s) => Symbols.Mine(c, x, y, s));
         RegisterBadges(r, "02", Palette.Sky, (c, x, y, s) => Symbols.Snowflake(c, x, y, s));
         RegisterBadges(r, "03", Palette.Red, AirStrikeSymbol);
-        r.Picture("Textures/Skills/skill_locked", LockedBadge);
+        r.Picture("Textures/Skills/skill_locked", c => Badge(c, UiColors.Grey.Darker(0.2f), (c, x, y, s) => Symbols.Lock(c, x, y, s * 0.8f)));
     }
 
     private static void MineFrame(SKCanvas c, int frame)
@@ -161,13 +161,5 @@ public static class SkillArt
         }
 
         Symbols.Airplane(c, x, y - s * 0.18f, s * 0.9f, 0.3f);
-    }
-
-    private static void LockedBadge(SKCanvas c)
-    {
-        var r = Inset(c, 12);
-        using var tile = RoundRect(r, r.Width * 0.24f);
-        Solid(c, tile, UiColors.Grey.Darker(0.2f));
-        Symbols.Lock(c, r.MidX, r.MidY, r.Width * 0.6f);
     }
 }

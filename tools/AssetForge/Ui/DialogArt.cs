@@ -61,12 +61,8 @@ public static class DialogArt
         RoundButton(c, a.MidX, a.MidY, a.Width * 0.44f, color);
     }
 
-    private static void CloseButton(SKCanvas c)
-    {
-        var a = Area(c);
-        RoundButton(c, a.MidX, a.MidY, a.Width * 0.42f, UiColors.Red);
-        Symbols.Cross(c, a.MidX, a.MidY - a.Height * 0.04f, a.Width * 0.5f, UiColors.White);
-    }
+    private static void CloseButton(SKCanvas c) =>
+        Frames.IconButton(c, UiColors.Red, (c, x, y, s) => Symbols.Cross(c, x, y, s, UiColors.White), 0.5f);
 
     private static void ResultTitle(SKCanvas c, string text, SKColor ribbon, SKColor letters, Action<SKCanvas, float, float, float> badge)
     {

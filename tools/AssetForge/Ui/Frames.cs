@@ -35,6 +35,15 @@ public static class Frames
         Stroke(c, slot, InkColor, Outline * 0.8f);
     }
 
+    /// <summary>A round push button filling the picture, a symbol on its face that sinks with it when pressed.</summary>
+    public static void IconButton(SKCanvas c, SKColor color, Action<SKCanvas, float, float, float> symbol, float symbolShare, bool pressed = false)
+    {
+        var a = Area(c);
+        RoundButton(c, a.MidX, a.MidY, a.Width * 0.42f, color, pressed);
+        var lift = pressed ? a.Height * 0.03f : -a.Height * 0.04f;
+        symbol(c, a.MidX, a.MidY + lift, a.Width * symbolShare);
+    }
+
     /// <summary>The fill of a progress bar: a glossy capsule with faint diagonal stripes.</summary>
     public static void Bar(SKCanvas c, SKRect r, SKColor color)
     {

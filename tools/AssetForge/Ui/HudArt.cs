@@ -55,20 +55,15 @@ public static class HudArt
         Symbols.ZombieHead(c, a.MidX, a.MidY + 2, a.Width * 0.62f);
     }
 
-    private static void HudButton(SKCanvas c, SKColor color, Action<SKCanvas, float, float, float, SKColor?> symbol, bool pressed)
-    {
-        var a = Area(c);
-        RoundButton(c, a.MidX, a.MidY, a.Width * 0.42f, color, pressed);
-        var lift = pressed ? a.Height * 0.03f : -a.Height * 0.04f;
-        symbol(c, a.MidX, a.MidY + lift, a.Width * 0.42f, null);
-    }
+    private static void HudButton(SKCanvas c, SKColor color, Action<SKCanvas, float, float, float, SKColor?> symbol, bool pressed) =>
+        Frames.IconButton(c, color, (c, x, y, s) => symbol(c, x, y, s, null), 0.42f, pressed);
 
+    // Double speed glows, so the player sees at a glance that the battle runs fast.
     private static void SpeedDouble(SKCanvas c)
     {
         var a = Area(c);
         Glow(c, a.MidX, a.MidY, a.Width * 0.5f, UiColors.Gold.WithAlpha(0.8f));
-        RoundButton(c, a.MidX, a.MidY, a.Width * 0.42f, UiColors.Green);
-        Symbols.FastForward(c, a.MidX, a.MidY - a.Height * 0.04f, a.Width * 0.46f, UiColors.Gold.Lighter(0.4f));
+        Frames.IconButton(c, UiColors.Green, (c, x, y, s) => Symbols.FastForward(c, x, y, s, UiColors.Gold.Lighter(0.4f)), 0.46f);
     }
 
     private static void UnitCard(SKCanvas c)

@@ -108,22 +108,17 @@ public static class MenuArt
         symbol(c, r.MidX, r.MidY - r.Height * 0.06f, r.Width * 0.62f);
     }
 
-    private static void Back(SKCanvas c)
+    private static void Back(SKCanvas c) => Frames.IconButton(c, UiColors.Blue, BackArrow, 0.46f);
+
+    private static void BackArrow(SKCanvas c, float x, float y, float s)
     {
-        var a = Area(c);
-        RoundButton(c, a.MidX, a.MidY, a.Width * 0.42f, UiColors.Blue);
         c.Save();
-        c.Scale(-1, 1, a.MidX, a.MidY);
-        Symbols.Next(c, a.MidX, a.MidY - a.Height * 0.04f, a.Width * 0.46f);
+        c.Scale(-1, 1, x, y);
+        Symbols.Next(c, x, y, s);
         c.Restore();
     }
 
-    private static void PlusButton(SKCanvas c)
-    {
-        var a = Area(c);
-        RoundButton(c, a.MidX, a.MidY, a.Width * 0.4f, UiColors.Green);
-        Symbols.Plus(c, a.MidX, a.MidY - a.Height * 0.04f, a.Width * 0.5f);
-    }
+    private static void PlusButton(SKCanvas c) => Frames.IconButton(c, UiColors.Green, (c, x, y, s) => Symbols.Plus(c, x, y, s), 0.5f);
 
     private static void FreeReward(SKCanvas c)
     {
