@@ -22,13 +22,13 @@ public class LevelController : Component
     /// <summary>Prepares the battle from the level being played.</summary>
     public void SetLevelInfo()
     {
-        var levels = Master.LevelData ?? throw new InvalidOperationException("The level table is not loaded, so no battle can be set up.");
+        var levels = Require(Master.LevelData, "level table");
         currentLevelData = levels.GetLevelDataByIndex(levels.currentLevel);
         totalWaves = currentLevelData.ListWaves.Count;
         totalSequences = currentLevelData.ListWaves.Sum(static wave => wave.ListSequences.Count);
         totalSequenceIndex = 0;
-        Master.Lane!.SetLane(currentLevelData.NumberOfLanes, currentLevelData.NumberOfPositionsCanBuildUnitInLane);
-        Master.Gameplay!.gold = currentLevelData.InitialGold;
+        Require(Master.Lane, "lane controller").SetLane(currentLevelData.NumberOfLanes, currentLevelData.NumberOfPositionsCanBuildUnitInLane);
+        Require(Master.Gameplay, "battle flow controller").gold = currentLevelData.InitialGold;
     }
 
     protected override void Start()
@@ -46,4 +46,8 @@ public class LevelController : Component
         StopAllTasks();
         CancelInvoke();
     }
+
+    private static T Require<T>(T? slot, string what)
+        where T : Component =>
+        Master.IsEmpty(slot) ? throw new InvalidOperationException($"The battle cannot be set up: the scene has no {what}.") : slot!;
 }

@@ -114,7 +114,7 @@ public sealed class RegistryTests
         new GameTestHost().Start(SceneNames.Play);
 
         var master = Master.Instance!;
-        Assert.Equal(LastLine.Game.Core.Platform.Android, master.platform);
+        Assert.Equal(Game.Core.Platform.Android, master.platform);
         Assert.StartsWith("https://play.google.com/", master.linkGooglePlay, StringComparison.Ordinal);
         Assert.StartsWith("https://apps.apple.com/", master.linkAppStore, StringComparison.Ordinal);
         Assert.Equal(5, master.timesLevelCompleteToShowRatingDialog);
