@@ -101,7 +101,12 @@ public static class LevelMapArt
         }
         else if (x < CityStart)
         {
-            if (random.NextFloat() < 0.5f)
+            var pick = random.NextFloat();
+            if (pick < 0.35f)
+            {
+                CropField(c, x, y);
+            }
+            else if (pick < 0.65f)
             {
                 Landscape.HayBale(c, x, y, random.Range(26f, 36f));
             }
@@ -114,6 +119,17 @@ public static class LevelMapArt
         {
             Glow(c, x, y - 10, 50, Palette.Orange.WithAlpha(0.35f));
             Landscape.Rubble(c, x, y, 28, new SKColor(0x9A, 0x90, 0x9A), random);
+        }
+    }
+
+    private static void CropField(SKCanvas c, float x, float y)
+    {
+        var field = new SKRect(x - 60, y - 46, x + 60, y);
+        using var soil = RoundRect(field, 12);
+        Part(c, soil, new SKColor(0xB0, 0x7A, 0x44), Landscape.Line);
+        for (var row = field.Top + 10; row < field.Bottom - 4; row += 12)
+        {
+            Line(c, field.Left + 10, row, field.Right - 10, row, new SKColor(0x6C, 0xB8, 0x3C), 5);
         }
     }
 
