@@ -70,11 +70,16 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
 
     private static CommandLine With(CommandLine options, string name, string value) => name switch
     {
-        ScreenshotOption => options with { ScreenshotPath = value },
+        ScreenshotOption => options with { ScreenshotPath = ScreenshotFile(value) },
         FramesOption => options with { Frames = FrameCount(value) },
         PlayerDataFolder.Option => options with { DataDir = value },
         _ => options with { ResourcesPath = value },
     };
+
+    private static string ScreenshotFile(string value) =>
+        value.EndsWith(".png", StringComparison.OrdinalIgnoreCase)
+            ? value
+            : throw new CommandLineException($"{ScreenshotOption} writes a PNG file, so its name must end in .png, not \"{value}\".");
 
     private static int FrameCount(string value) =>
         int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) && frames > 0

@@ -97,35 +97,26 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
         using var fonts = new FontCache(Path.Combine(resourcesRoot, FontFile), log);
         var renderer = new RaylibRenderer(textures, fonts);
         var drawList = new DrawList();
-        try
+        for (var frame = 1; !Raylib.WindowShouldClose(); frame++)
         {
-            for (var frame = 1; !Raylib.WindowShouldClose(); frame++)
+            var letterbox = new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            SignalFocusChange(game);
+            game.Step(FrameTime(), ReadInput(letterbox));
+            audio.Update();
+            drawList.Build(game);
+            var last = frame == options.Frames;
+            if (!Present(renderer, drawList, letterbox, last ? options.ScreenshotPath : null))
             {
-                var letterbox = new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-                SignalFocusChange(game);
-                game.Step(FrameTime(), ReadInput(letterbox));
-                audio.Update();
-                drawList.Build(game);
-                Raylib.BeginDrawing();
-                renderer.Draw(drawList.Commands, letterbox);
-                var last = frame == options.Frames;
-                if (last && options.ScreenshotPath is { } path && !WriteScreenshot(path))
-                {
-                    return ExitCodes.Failure;
-                }
+                return ExitCodes.Failure;
+            }
 
-                Raylib.EndDrawing();
-                if (last || host.QuitRequested)
-                {
-                    break;
-                }
+            if (last || host.QuitRequested)
+            {
+                break;
             }
         }
-        finally
-        {
-            game.SignalQuit();
-        }
 
+        game.SignalQuit();
         return ExitCodes.Success;
     }
 
@@ -160,8 +151,18 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
         game.SignalPause(!focused);
     }
 
+    /// <summary>Draws the frame and shows it, first capturing it to <paramref name="screenshotPath"/> if given; false when that fails.</summary>
+    private static bool Present(RaylibRenderer renderer, DrawList drawList, Letterbox letterbox, string? screenshotPath)
+    {
+        Raylib.BeginDrawing();
+        renderer.Draw(drawList.Commands, letterbox);
+        var captured = screenshotPath is null || WriteScreenshot(screenshotPath);
+        Raylib.EndDrawing();
+        return captured;
+    }
+
     /// <summary>Reads back the frame just drawn, before it is presented, into a PNG file.</summary>
-    private bool WriteScreenshot(string path)
+    private static bool WriteScreenshot(string path)
     {
         var file = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
@@ -174,7 +175,7 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
                 return true;
             }
 
-            Console.Error.WriteLine($"Could not write the screenshot {file} (the name must end in .png).");
+            Console.Error.WriteLine($"Could not write the screenshot {file}.");
             return false;
         }
         finally

@@ -11,4 +11,9 @@ public static class DisplayAvailability
             : null;
 
     public static bool UsesXOrWayland => OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD();
+
+    /// <summary>Why no window can open on this machine now, or null when one can.</summary>
+    public static string? CurrentFailure() =>
+        MissingReason(Environment.GetEnvironmentVariable, UsesXOrWayland)
+        ?? (UsesXOrWayland ? X11Display.FailureReason() : null);
 }

@@ -21,11 +21,11 @@ public static class Program
 
         if (options.Help)
         {
-            Console.Out.Write(CommandLine.Usage);
+            Console.Out.WriteLine(CommandLine.Usage);
             return ExitCodes.Success;
         }
 
-        if (DisplayAvailability.MissingReason(Environment.GetEnvironmentVariable, DisplayAvailability.UsesXOrWayland) is { } reason)
+        if (DisplayAvailability.CurrentFailure() is { } reason)
         {
             Console.Error.WriteLine(reason);
             return ExitCodes.NoDisplay;

@@ -25,6 +25,7 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--data-dir", "--frames", "3" }, "--data-dir needs a value after it.")]
     [InlineData(new[] { "--resources=" }, "--resources needs a value after it.")]
     [InlineData(new[] { "--screenshot", "a.png" }, "--screenshot needs --frames N to say after how many frames.")]
+    [InlineData(new[] { "--screenshot", "shot.jpg", "--frames", "1" }, "--screenshot writes a PNG file, so its name must end in .png, not \"shot.jpg\".")]
     [InlineData(new[] { "--frames", "1", "--frames", "2" }, "--frames is given twice.")]
     [InlineData(new[] { "--fullscreen" }, "Unknown option --fullscreen.")]
     [InlineData(new[] { "shot.png" }, "Unexpected argument \"shot.png\"; every option starts with --.")]

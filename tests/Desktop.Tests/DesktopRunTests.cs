@@ -30,12 +30,15 @@ public sealed class DesktopRunTests
             $"The first lane's row {firstLaneRow} looks like the plain field.");
     }
 
-    [Fact]
-    public void Without_a_display_it_exits_with_code_2_and_says_why_in_one_line()
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":77")] // set, but no X server answers there
+    public void Without_a_display_it_exits_with_code_2_and_says_why_in_one_line(string? display)
     {
         using var folder = new TemporaryFolder();
+        var environment = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null };
 
-        var (exitCode, _, errors) = GameProcess.Run(["--frames", "5", "--data-dir", folder["data"]], "DISPLAY", "WAYLAND_DISPLAY");
+        var (exitCode, _, errors) = GameProcess.Run(["--frames", "5", "--data-dir", folder["data"]], environment);
 
         Assert.Equal(ExitCodes.NoDisplay, exitCode);
         var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));

@@ -7,7 +7,8 @@ public static class GameProcess
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);
 
-    public static (int ExitCode, string Output, string Errors) Run(IEnumerable<string> args, params string[] withoutVariables)
+    /// <param name="environment">Variables to set for the game; a null value removes the variable.</param>
+    public static (int ExitCode, string Output, string Errors) Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
     {
         var info = new ProcessStartInfo("dotnet")
         {
@@ -22,9 +23,16 @@ public static class GameProcess
             info.ArgumentList.Add(arg);
         }
 
-        foreach (var variable in withoutVariables)
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
         {
-            info.Environment.Remove(variable);
+            if (value is null)
+            {
+                info.Environment.Remove(name);
+            }
+            else
+            {
+                info.Environment[name] = value;
+            }
         }
 
         using var process = Process.Start(info) ?? throw new InvalidOperationException("dotnet did not start.");
