@@ -58,6 +58,9 @@ public static class BackgroundArt
         Landscape.Fence(c, 90, a.Width, Horizon + 10, 26, UiColors.Cream);
         VerticalGradient(c, new SKRect(0, Horizon + 10, a.Width, Horizon + 26), new SKColor(0xB8, 0xA8, 0x9A), new SKColor(0x9A, 0x8C, 0x84));
         Ground(c, a, Horizon + 26, new SKColor(0x66, 0xA6, 0x4C), new SKColor(0x4A, 0x84, 0x3C));
+        Landscape.Car(c, 470, Horizon + 28, 110, Palette.Red, wrecked: false);
+        Landscape.Car(c, 1010, Horizon + 28, 100, Palette.Sky, wrecked: false);
+        Landscape.Mailbox(c, 700, Horizon + 24, 40);
         Landscape.Speckle(c, new SKRect(80, Horizon + 40, a.Width, a.Height), random, 260, new SKColor(0x3E, 0x78, 0x34).WithAlpha(0.55f), new SKColor(0x58, 0x7A, 0x48).WithAlpha(0.6f));
         Flowers(c, random, 40);
         Landscape.SandbagWall(c, 30, Horizon, a.Height, new SKColor(0xC8, 0xB0, 0x7A));
@@ -126,6 +129,8 @@ public static class BackgroundArt
             Landscape.RuinedBlock(c, x, Horizon + 4, random.Range(70f, 110f), random.Range(70f, 130f), new SKColor(0x6C, 0x5C, 0x74), random);
         }
 
+        Landscape.Car(c, 560, Horizon + 14, 110, Palette.Red, wrecked: true);
+        Landscape.Car(c, 1020, Horizon + 14, 100, Palette.Sky, wrecked: true);
         for (var x = 140f; x < a.Width; x += 150)
         {
             Glow(c, x + random.Range(-30f, 30f), Horizon, 70, UiColors.Orange.WithAlpha(0.4f));

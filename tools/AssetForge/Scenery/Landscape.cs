@@ -275,4 +275,48 @@ public static class Landscape
             Glow(c, x + i * size * 0.25f, y - i * size * 0.45f, size * (0.4f + i * 0.12f), color.WithAlpha(0.35f - i * 0.05f));
         }
     }
+
+    /// <summary>A small round car, nose to the right; a wrecked one is burnt grey, flat-tyred and smoking.</summary>
+    public static void Car(SKCanvas c, float x, float ground, float w, SKColor paint, bool wrecked)
+    {
+        var body = wrecked ? new SKColor(0x5A, 0x52, 0x58) : paint;
+        var h = w * 0.42f;
+        using var shell = new SKPath();
+        shell.MoveTo(x, ground - h * 0.25f);
+        shell.LineTo(x, ground - h * 0.55f);
+        shell.QuadTo(x + w * 0.02f, ground - h * 0.62f, x + w * 0.2f, ground - h * 0.62f);
+        shell.LineTo(x + w * 0.3f, ground - h);
+        shell.LineTo(x + w * 0.72f, ground - h);
+        shell.LineTo(x + w * 0.84f, ground - h * 0.62f);
+        shell.QuadTo(x + w, ground - h * 0.58f, x + w, ground - h * 0.4f);
+        shell.LineTo(x + w, ground - h * 0.25f);
+        shell.Close();
+        Part(c, shell, body, Line, gloss: !wrecked);
+        using var window = Polygon(new(x + w * 0.33f, ground - h * 0.92f), new(x + w * 0.69f, ground - h * 0.92f), new(x + w * 0.78f, ground - h * 0.64f), new(x + w * 0.26f, ground - h * 0.64f));
+        Part(c, window, wrecked ? InkColor.WithAlpha(0.8f) : Palette.Ice, Line * 0.7f, gloss: !wrecked);
+        var squash = wrecked ? 0.7f : 1f;
+        foreach (var wheel in new[] { 0.22f, 0.78f })
+        {
+            using var tyre = Shapes.Oval(x + w * wheel, ground - h * 0.2f * squash, h * 0.22f, h * 0.22f * squash);
+            Part(c, tyre, InkColor.Lighter(0.15f), Line * 0.7f);
+            using var hub = Shapes.Circle(x + w * wheel, ground - h * 0.2f * squash, h * 0.08f);
+            Fill(c, hub, Palette.Steel);
+        }
+
+        if (wrecked)
+        {
+            Glow(c, x + w * 0.5f, ground - h, w * 0.4f, Palette.Orange.WithAlpha(0.5f));
+            Smoke(c, x + w * 0.5f, ground - h * 1.3f, w * 0.35f, new SKColor(0x8A, 0x70, 0x80));
+        }
+    }
+
+    public static void Mailbox(SKCanvas c, float x, float ground, float h)
+    {
+        OutlinedLine(c, x, ground, x, ground - h * 0.6f, UiColors.Wood, h * 0.1f, 2);
+        using var box = RoundRect(new SKRect(x - h * 0.3f, ground - h, x + h * 0.3f, ground - h * 0.6f), h * 0.15f);
+        Part(c, box, Palette.Sky, Line * 0.8f, gloss: true);
+        using var flag = new SKPath();
+        flag.AddRect(new SKRect(x + h * 0.24f, ground - h * 1.12f, x + h * 0.3f, ground - h * 0.8f));
+        Part(c, flag, Palette.Red, Line * 0.6f);
+    }
 }
