@@ -31,7 +31,7 @@ public static class PortraitArt
     {
         var look = UnitKinds.For(unitId);
         Card(canvas, width, height, Palette.Lighten(look.Uniform, 0.2f), () =>
-            UnitPainter.Paint(canvas, unitId, false, UnitPoses.For("Idle", 0, unitId), width * 0.4f, height * 0.8f, width / 170f));
+            UnitPainter.Paint(canvas, unitId, false, UnitPoses.For("Idle", 0, unitId), width * 0.36f, height * 0.84f, width / 196f));
     }
 
     public static void ZombieCard(SKCanvas canvas, string zombieId, int width, int height, bool locked)

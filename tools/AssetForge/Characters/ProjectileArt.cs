@@ -36,7 +36,7 @@ public static class ProjectileArt
                 Flame(canvas, width, height, frame, theme, upgraded);
                 break;
             case "04":
-                Sparks.Puff(canvas, width / 2f, height / 2f, width * 0.32f * flicker, Palette.Lighten(Palette.Steel, 0.4f), 0.8f, $"wad{frame}");
+                Streaks(canvas, width, height, theme, flicker);
                 break;
             case "05":
                 Grenade(canvas, width, height, frame, upgraded);
@@ -106,6 +106,16 @@ public static class ProjectileArt
         Brush.Shape(canvas, slug, upgraded ? Palette.Orange : Palette.Gold, 3);
     }
 
+    // The volley carrier only carries its pellets: a faint rush of air is all it shows itself.
+    private static void Streaks(SKCanvas canvas, int width, int height, SKColor theme, float flicker)
+    {
+        Sparks.Glow(canvas, width * 0.5f, height * 0.5f, width * 0.4f * flicker, height * 0.25f, theme, 0.45f);
+        foreach (var dy in new[] { -0.22f, 0f, 0.22f })
+        {
+            Brush.Line(canvas, new SKPoint(width * 0.15f, height * (0.5f + dy)), new SKPoint(width * 0.8f * flicker, height * (0.5f + dy * 0.6f)), 3, Palette.WithAlpha(Palette.White, 0.8f));
+        }
+    }
+
     private static void Flame(SKCanvas canvas, int width, int height, int frame, SKColor theme, bool upgraded)
     {
         var random = new SeededRandom($"flame{frame}{upgraded}");
@@ -115,7 +125,7 @@ public static class ProjectileArt
             var x = width * (0.3f + i * 0.16f) + random.Range(-4f, 4f);
             var r = height * (0.2f + i * 0.05f) * random.Range(0.85f, 1.1f);
             var color = i < 2 ? Palette.Red : theme;
-            Sparks.Puff(canvas, x, mid + random.Range(-5f, 5f), r * 1.6f, color, 0.9f, $"f{frame}{i}");
+            Sparks.Puff(canvas, x, mid + random.Range(-4f, 4f), r * 1.05f, color, 0.9f, $"f{frame}{i}");
         }
 
         Sparks.Glow(canvas, width * 0.7f, mid, width * 0.25f, height * 0.28f, upgraded ? Palette.White : Palette.Yellow, 0.9f);

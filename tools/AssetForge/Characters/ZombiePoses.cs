@@ -48,8 +48,8 @@ public static class ZombiePoses
             HipShift = new SKPoint(0, -MathF.Abs(MathF.Cos(angle)) * 4 + 2),
             FrontFoot = new SKPoint(2 + stride * MathF.Cos(angle), -MathF.Max(0, MathF.Sin(angle)) * lift),
             BackFoot = new SKPoint(-4 - stride * MathF.Cos(angle), -MathF.Max(0, -MathF.Sin(angle)) * lift),
-            FrontHand = running ? new SKPoint(-6 + 26 * swing, -30) : new SKPoint(52, -54 + swing * 5),
-            BackHand = running ? new SKPoint(-6 - 26 * swing, -30) : new SKPoint(48, -48 - swing * 5),
+            FrontHand = running ? new SKPoint(-6 + 26 * swing, -30) : new SKPoint(60, -56 + swing * 5),
+            BackHand = running ? new SKPoint(-6 - 26 * swing, -30) : new SKPoint(56, -50 - swing * 5),
             Mouth = 0.2f + 0.2f * MathF.Abs(swing),
         };
     }

@@ -36,7 +36,7 @@ public sealed class SheetBlock : IDisposable
             : [Path.Combine(resourcesRoot, entry.Path + ".png")];
         var frames = files.Where(File.Exists).Select(SKBitmap.Decode).OfType<SKBitmap>().ToList();
         var fit = frames.Count == 0 ? scale : frames.Min(f => Math.Min(maxWidth / f.Width, maxHeight / f.Height));
-        var rowFit = frames.Count == 0 ? scale : maxRowWidth / frames.Sum(f => f.Width + Gap);
+        var rowFit = frames.Count == 0 ? scale : (maxRowWidth - frames.Count * (Gap + 1)) / frames.Sum(f => f.Width);
         var label = entry.Kind == AssetKind.FrameFolder ? $"{entry.Path} [{entry.FrameCount}]" : entry.Path;
         return new SheetBlock(label, frames, Math.Min(scale, Math.Min(fit, rowFit)));
     }

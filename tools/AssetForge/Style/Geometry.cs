@@ -5,11 +5,6 @@ public static class Geometry
 {
     public static float Radians(float degrees) => degrees * MathF.PI / 180f;
 
-    /// <summary>The point at <paramref name="length"/> from <paramref name="origin"/>; 0 degrees points down, 90 forward.</summary>
-    public static SKPoint Swing(SKPoint origin, float length, float degrees) => new(
-        origin.X + length * MathF.Sin(Radians(degrees)),
-        origin.Y + length * MathF.Cos(Radians(degrees)));
-
     public static SKPoint Lerp(SKPoint a, SKPoint b, float t) => new(a.X + (b.X - a.X) * t, a.Y + (b.Y - a.Y) * t);
 
     public static float Lerp(float a, float b, float t) => a + (b - a) * t;
