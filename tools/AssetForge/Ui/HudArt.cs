@@ -81,10 +81,13 @@ public static class HudArt
         Stroke(c, inner, InkColor, 4);
     }
 
+    // The cool-down cover: dark and see-through, so the card under it still shows.
     private static void Cover(SKCanvas c, SKPath shape)
     {
-        Fill(c, shape, InkColor.WithAlpha(0.62f));
-        shape.Dispose();
+        using (shape)
+        {
+            Fill(c, shape, InkColor.WithAlpha(0.62f));
+        }
     }
 
     private static void PriceTag(SKCanvas c)

@@ -404,7 +404,9 @@ public static class Symbols
         var red = color ?? UiColors.Red;
         OutlinedLine(c, x - s * 0.32f, y - s * 0.32f, x + s * 0.32f, y + s * 0.32f, red, s * 0.16f, s * 0.06f);
         OutlinedLine(c, x - s * 0.32f, y + s * 0.32f, x + s * 0.32f, y - s * 0.32f, red, s * 0.16f, s * 0.06f);
-        Line(c, x - s * 0.32f, y + s * 0.32f, x + s * 0.32f, y - s * 0.32f, red, s * 0.16f);
+
+        // The first arm again, so the second arm's outline does not cut across it.
+        Line(c, x - s * 0.32f, y - s * 0.32f, x + s * 0.32f, y + s * 0.32f, red, s * 0.16f);
     }
 
     public static void Check(SKCanvas c, float x, float y, float s, SKColor? color = null)
@@ -452,6 +454,8 @@ public static class Symbols
     {
         OutlinedLine(c, x - s * 0.3f, y, x + s * 0.3f, y, color ?? UiColors.White, s * 0.16f, s * 0.06f);
         OutlinedLine(c, x, y - s * 0.3f, x, y + s * 0.3f, color ?? UiColors.White, s * 0.16f, s * 0.06f);
+
+        // The first bar again, so the second bar's outline does not cut across it.
         Line(c, x - s * 0.3f, y, x + s * 0.3f, y, color ?? UiColors.White, s * 0.16f);
     }
 
