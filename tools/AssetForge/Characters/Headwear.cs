@@ -99,7 +99,7 @@ public static class Headwear
         dome.AddArc(new SKRect(c.X - r * 1.02f, c.Y - r * 1.12f, c.X + r * 1.02f, c.Y + r * 0.2f), 180, 180);
         dome.Close();
         Brush.Shape(canvas, dome, color);
-        using var phones = Shapes.Oval(c.X - r * 0.15f, c.Y + r * 0.05f, r * 0.26f, r * 0.32f);
+        using var phones = Shapes.Oval(c.X - r * 0.42f, c.Y + r * 0.02f, r * 0.22f, r * 0.3f);
         Brush.Shape(canvas, phones, upgraded ? Palette.Gold : Palette.Gunmetal, Ink.ThinOutline);
     }
 

@@ -37,7 +37,8 @@ public static class UnitPainter
             Body(rig, look, upgraded);
             using (rig.Head())
             {
-                rig.Skull(look.Skin);
+                rig.Skull(look.Skin).Dispose();
+                Ear(rig, look.Skin);
                 Faces.Hero(canvas, rig, look.Accent);
                 look.Headwear(canvas, rig, upgraded);
             }
@@ -69,6 +70,15 @@ public static class UnitPainter
         Brush.Shape(rig.Canvas, pad, Palette.Gold);
         using var rivet = Shapes.Circle(shoulder.X + 2, shoulder.Y - 2, 3.5f);
         Brush.Flat(rig.Canvas, rivet, Palette.White, 2);
+    }
+
+    private static void Ear(Rig rig, SKColor skin)
+    {
+        var c = rig.HeadCenter;
+        var r = rig.Plan.HeadRadius;
+        using var ear = Shapes.Oval(c.X - r * 0.32f, c.Y + r * 0.12f, r * 0.17f, r * 0.21f);
+        Brush.Shape(rig.Canvas, ear, skin, Ink.ThinOutline);
+        Brush.Line(rig.Canvas, new SKPoint(c.X - r * 0.34f, c.Y + r * 0.04f), new SKPoint(c.X - r * 0.3f, c.Y + r * 0.2f), 2.5f, Palette.Darken(skin, 0.3f));
     }
 
     private static Pose WithHandsOnGun(UnitFrame frame, UnitLook look)
