@@ -168,29 +168,25 @@ public sealed class ParticleSystem : Component
     /// <summary>Emits for the stretch of play time [playTime, playTime + seconds), play by play when it loops.</summary>
     private void Emit(float seconds)
     {
-        while (seconds > 0 && emitting)
+        while (emitting && playTime + seconds >= Duration)
         {
-            var end = Math.Min(playTime + seconds, Duration);
-            EmitBetween(playTime, end);
-            seconds -= end - playTime;
-            playTime = end;
-            if (playTime >= Duration)
-            {
-                EndPlay();
-            }
+            EmitBetween(playTime, Duration);
+            seconds -= Duration - playTime;
+            EndPlay();
+        }
+
+        if (emitting)
+        {
+            EmitBetween(playTime, playTime + seconds);
+            playTime += seconds;
         }
     }
 
+    /// <summary>A looping system starts its next play; a one-shot one stops emitting.</summary>
     private void EndPlay()
     {
-        if (Looping && Duration > 0)
-        {
-            playTime = 0;
-        }
-        else
-        {
-            emitting = false;
-        }
+        playTime = 0;
+        emitting = Looping && Duration > 0;
     }
 
     private void EmitBetween(float start, float end)
