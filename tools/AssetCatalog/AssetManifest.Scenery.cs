@@ -105,6 +105,7 @@ public static partial class AssetManifest
         SceneryPicture("Textures/UI/Menu/AlertIcon", 64, 64),
         SceneryPicture("Textures/UI/Menu/QuestItem", 1600, 200),
         SceneryPicture("Textures/UI/Menu/StatsRow", 1040, 120),
+        SceneryPicture("Textures/UI/Menu/UnitPedestal", 360, 140),
         SceneryPicture("Textures/UI/Icons/Gem", 96, 96),
         SceneryPicture("Textures/UI/Icons/Star", 96, 96),
         SceneryPicture("Textures/UI/Icons/Energy", 96, 96),

@@ -42,6 +42,7 @@ public static class MenuArt
         r.Picture(Folder + "AlertIcon", c => Symbols.Exclamation(c, Area(c).MidX, Area(c).MidY, Area(c).Width * 0.9f));
         r.Picture(Folder + "QuestItem", c => Row(c, Palette.White));
         r.Picture(Folder + "StatsRow", c => Row(c, UiColors.Cream));
+        r.Picture(Folder + "UnitPedestal", UnitPedestal);
     }
 
     private static void LevelButton(SKCanvas c, SKColor color, bool locked)
@@ -125,6 +126,18 @@ public static class MenuArt
         var a = Area(c);
         Frames.Sunburst(c, a.MidX, a.MidY, a.Width * 0.5f, UiColors.Gold.WithAlpha(0.8f), 12);
         Symbols.Gift(c, a.MidX, a.MidY + a.Height * 0.04f, a.Width * 0.7f);
+    }
+
+    // The stage the upgrade panel's live unit preview stands on.
+    private static void UnitPedestal(SKCanvas c)
+    {
+        var a = Area(c);
+        using var side = Shapes.Oval(a.MidX, a.MidY + 16, a.Width * 0.44f, a.Height * 0.3f);
+        Solid(c, side, UiColors.Wood.Darker(0.2f), Outline, gloss: false);
+        using var top = Shapes.Oval(a.MidX, a.MidY - 10, a.Width * 0.44f, a.Height * 0.26f);
+        Part(c, top, UiColors.Wood.Lighter(0.15f), Outline, gloss: true);
+        using var ring = Shapes.Oval(a.MidX, a.MidY - 10, a.Width * 0.32f, a.Height * 0.17f);
+        Stroke(c, ring, UiColors.Gold, 5);
     }
 
     private static void Row(SKCanvas c, SKColor face)
