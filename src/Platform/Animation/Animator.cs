@@ -86,7 +86,7 @@ public sealed class Animator : Component
 
     protected internal override void Awake()
     {
-        FrameStages.For<AnimatorStage>(Engine).Add(this);
+        FrameStages.Of(Engine).Animators.Add(this);
         if (current is null && Controller?.DefaultState is { } start)
         {
             Play(start.Name);

@@ -149,7 +149,7 @@ public sealed class ParticleSystem : Component
     protected internal override void Awake()
     {
         random = new Random(Seed);
-        FrameStages.For<ParticleStage>(Engine).Add(this);
+        FrameStages.Of(Engine).Particles.Add(this);
         if (PlayOnAwake)
         {
             Play();

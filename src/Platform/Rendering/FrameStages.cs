@@ -1,27 +1,38 @@
 using System.Runtime.CompilerServices;
+using LastLine.Platform.Animation;
 using LastLine.Platform.Core;
+using LastLine.Platform.Particles;
+using LastLine.Platform.Tweening;
+using LastLine.Platform.UI;
 
 namespace LastLine.Platform.Rendering;
 
 /// <summary>
-/// One stage of a kind per engine, added to the engine's animation step the first time something
-/// needs it (the first tween, animator, particle system or widget input).
+/// The drawing model's stages of one engine, added to its animation step together the first time
+/// any of them is needed, in a fixed order: pointer handling, tweens, animators, particles. Adding
+/// them all at once means a click handler or a tween callback that makes the first animator never
+/// adds a stage while the engine is walking its stages.
 /// </summary>
-internal static class FrameStages
+internal sealed class FrameStages
 {
-    public static T For<T>(Engine engine)
-        where T : class, IFrameStage, new() => Table<T>.Stages.GetValue(engine, Table<T>.Create);
+    private static readonly ConditionalWeakTable<Engine, FrameStages> Stages = new();
 
-    private static class Table<T>
-        where T : class, IFrameStage, new()
+    private FrameStages(Engine engine)
     {
-        public static readonly ConditionalWeakTable<Engine, T> Stages = new();
-
-        public static readonly ConditionalWeakTable<Engine, T>.CreateValueCallback Create = static engine =>
-        {
-            var stage = new T();
-            engine.AddAnimationStage(stage);
-            return stage;
-        };
+        Input = new UIInput(engine);
+        engine.AddAnimationStage(Input);
+        engine.AddAnimationStage(Tweens);
+        engine.AddAnimationStage(Animators);
+        engine.AddAnimationStage(Particles);
     }
+
+    public UIInput Input { get; }
+
+    public TweenRunner Tweens { get; } = new();
+
+    public AnimatorStage Animators { get; } = new();
+
+    public ParticleStage Particles { get; } = new();
+
+    public static FrameStages Of(Engine engine) => Stages.GetValue(engine, static e => new FrameStages(e));
 }

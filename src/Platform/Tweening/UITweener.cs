@@ -120,7 +120,7 @@ public abstract class UITweener : Component
         if (!IsRegistered)
         {
             IsRegistered = true;
-            FrameStages.For<TweenRunner>(Engine).Add(this);
+            FrameStages.Of(Engine).Tweens.Add(this);
         }
     }
 

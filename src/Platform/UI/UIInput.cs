@@ -20,7 +20,7 @@ public sealed class UIInput : IFrameStage
 
     private readonly DrawableCollector collector = new();
     private readonly List<Camera> cameras = [];
-    private Engine? engine;
+    private readonly Engine engine;
     private Camera? pressCamera;
     private UIButton? pressedButton;
     private UIScrollView? dragTarget;
@@ -28,23 +28,20 @@ public sealed class UIInput : IFrameStage
     private Vector2 lastPosition;
     private bool dragging;
 
+    internal UIInput(Engine engine) => this.engine = engine;
+
     /// <summary>The widget the pointer went down on, until it goes up.</summary>
     public UIWidget? PressedWidget { get; private set; }
 
     /// <summary>The input stage of <paramref name="engine"/>, added to its animation step on first use.</summary>
-    public static UIInput For(Engine engine)
-    {
-        var input = FrameStages.For<UIInput>(engine);
-        input.engine = engine;
-        return input;
-    }
+    public static UIInput For(Engine engine) => FrameStages.Of(engine).Input;
 
     /// <summary>The top-most widget that takes input at a screen point, or none.</summary>
     public UIWidget? WidgetAt(Vector2 screenPoint) => WidgetAt(screenPoint, out _);
 
     public void Advance(FrameTime time)
     {
-        var pointer = engine!.Input;
+        var pointer = engine.Input;
         var position = new Vector2(pointer.PointerPosition.X, pointer.PointerPosition.Y);
         if (pointer.PointerDown)
         {
@@ -65,7 +62,7 @@ public sealed class UIInput : IFrameStage
 
     private UIWidget? WidgetAt(Vector2 screenPoint, out Camera? camera)
     {
-        var sorted = collector.SortCameras(engine!);
+        var sorted = collector.SortCameras(engine);
         cameras.Clear();
         cameras.AddRange(sorted);
         for (var c = cameras.Count - 1; c >= 0; c--)
@@ -83,7 +80,7 @@ public sealed class UIInput : IFrameStage
 
     private UIWidget? TopWidget(Camera camera, Vector2 screenPoint)
     {
-        collector.Collect(engine!, camera);
+        collector.Collect(engine, camera);
         var world = camera.ScreenToWorldPoint(new Vector3(screenPoint, 0));
         var widgets = collector.Widgets;
         for (var i = widgets.Count - 1; i >= 0; i--)

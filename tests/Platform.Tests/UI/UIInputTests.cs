@@ -1,0 +1,211 @@
+using System.Numerics;
+using LastLine.Platform.Core;
+using LastLine.Platform.Tests.Rendering;
+using LastLine.Platform.UI;
+
+namespace LastLine.Platform.Tests.UI;
+
+public sealed class UIInputTests : IDisposable
+{
+    private const int Interface = 5;
+    private static readonly Vector2 Centre = new(640, 360);
+    private readonly DrawingFixture fx = new();
+    private readonly GameObject ui;
+
+    public UIInputTests()
+    {
+        DrawingFixture.Camera("UI Camera", 1, Interface);
+        ui = DrawingFixture.Root("UI Root", Interface);
+    }
+
+    public void Dispose() => fx.Dispose();
+
+    [Theory]
+    [InlineData(640, 360, 640, 360, 1)]
+    [InlineData(680, 400, 600, 320, 1)]
+    [InlineData(640, 360, 800, 360, 0)]
+    [InlineData(800, 360, 640, 360, 0)]
+    public void AButtonClicksOnlyOnAPressAndAReleaseBothOverIt(float downX, float downY, float upX, float upY, int clicks)
+    {
+        var count = 0;
+        var button = Button("Play", () => count++);
+
+        Press(new Vector2(downX, downY));
+        Release(new Vector2(upX, upY));
+
+        Assert.Equal(clicks, count);
+        Assert.Equal(Vector3.One, button.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void APressedButtonShrinksUntilReleased()
+    {
+        var button = Button("Play", () => { });
+        Press(Centre);
+        Assert.True(button.IsPressed);
+        Assert.Equal(button.PressedScale, button.Transform.LocalScale.X, 4);
+        Release(new Vector2(10, 10));
+        Assert.Equal(Vector3.One, button.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void ABlockingWidgetAboveStopsClicksBeneathAndPlainWidgetsDoNot()
+    {
+        var count = 0;
+        Button("Under", () => count++);
+        var label = DrawingFixture.Child("Caption", ui).AddComponent(new UILabel { Text = "Play", Depth = 10 });
+        Click(Centre);
+        Assert.Equal(1, count);
+
+        var dialog = DrawingFixture.Child("Dialog", ui).AddComponent(new UIPanel { Depth = 50 });
+        var dimmer = DrawingFixture.Child("Blackpanel", dialog.GameObject).AddComponent(new UISprite { Width = 1280, Height = 720, BlocksInput = true });
+        Click(Centre);
+        Assert.Equal(1, count);
+        Assert.Same(dimmer, UIInput.For(fx.Engine).WidgetAt(Centre));
+
+        dimmer.GameObject.SetActive(false);
+        Click(Centre);
+        Assert.Equal(2, count);
+        Assert.NotNull(label);
+    }
+
+    [Fact]
+    public void CamerasInFrontTakeThePointerFirst()
+    {
+        var front = DrawingFixture.Camera("Dialog Camera", 9, 6);
+        var dialogRoot = DrawingFixture.Root("Dialog Root", 6);
+        var count = 0;
+        Button("HUD", () => count++);
+        var cover = DrawingFixture.Child("BlockTouch", dialogRoot).AddComponent(new UISprite { BlocksInput = true });
+        Click(Centre);
+        Assert.Equal(0, count);
+
+        front.Enabled = false;
+        Click(Centre);
+        Assert.Equal(1, count);
+        Assert.NotNull(cover);
+    }
+
+    [Fact]
+    public void DisabledButtonsLookGreyAndIgnoreClicksButStillBlock()
+    {
+        var count = 0;
+        var under = Button("Under", () => count += 10);
+        under.GetComponent<UISprite>()!.Depth = -1;
+        var button = Button("Upgrade", () => count++);
+        var sprite = button.GetComponent<UISprite>()!;
+
+        button.IsEnabled = false;
+        Assert.Equal(new Color(0.5f, 0.5f, 0.5f), sprite.Color);
+        Click(Centre);
+        Assert.Equal(0, count);
+
+        button.IsEnabled = true;
+        Assert.Equal(Color.White, sprite.Color);
+        Click(Centre);
+        Assert.Equal(1, count);
+    }
+
+    [Fact]
+    public void ButtonsCallANamedHandlerOperationWithTheirObject()
+    {
+        var panel = DrawingFixture.Child("Panel", ui).AddComponent<HandlerPanel>();
+        var button = Button("UnitButton", null);
+        button.Target = panel;
+        button.HandlerName = nameof(HandlerPanel.OnUnitButton);
+
+        Click(Centre);
+        Assert.Same(button.GameObject, panel.Clicked);
+
+        button.HandlerName = "Missing";
+        Assert.Throws<InvalidOperationException>(button.Click);
+    }
+
+    [Fact]
+    public void DraggingInsideAScrollViewPansItInsteadOfClicking()
+    {
+        var map = DrawingFixture.Child("LevelSelect", ui).AddComponent(new UIPanel { ClipSize = new Vector2(400, 200) });
+        var view = map.GameObject.AddComponent(new UIScrollView { RestrictWithinBounds = false });
+        var clicks = 0;
+        var level = DrawingFixture.Child("Level 1", map.GameObject).AddComponent(new UISprite { Width = 100, Height = 100 });
+        level.GameObject.AddComponent(new UIButton { OnClick = () => clicks++ });
+
+        Press(Centre);
+        Hold(Centre + new Vector2(-30, 20));
+        Assert.True(view.IsDragging);
+        Hold(Centre + new Vector2(-60, 40));
+        Release(Centre + new Vector2(-60, 40));
+
+        Assert.Equal(0, clicks);
+        Assert.Equal(-60, map.Transform.LocalPosition.X, 3);
+        Assert.Equal(0, map.Transform.LocalPosition.Y);
+        Assert.Equal(60, map.ClipOffset.X, 3);
+        Assert.False(view.IsDragging);
+    }
+
+    [Fact]
+    public void AScrollViewLeftOutOfBoundsSpringsBack()
+    {
+        var map = DrawingFixture.Child("LevelSelect", ui).AddComponent(new UIPanel { ClipSize = new Vector2(400, 200) });
+        var view = map.GameObject.AddComponent(new UIScrollView());
+        for (var i = 0; i < 10; i++)
+        {
+            DrawingFixture.Child("Slot " + i, map.GameObject, -150 + i * 100).AddComponent(new UISprite { Width = 100, Height = 100, BlocksInput = true });
+        }
+
+        fx.Fixture.Step(60);
+        Assert.Equal(0, map.Transform.LocalPosition.X, 2);
+
+        view.Scroll(new Vector2(300, 0));
+        fx.Fixture.Step(120);
+        Assert.Equal(0, map.Transform.LocalPosition.X, 1);
+        Assert.Equal(0, map.ClipOffset.X, 1);
+
+        view.Scroll(new Vector2(-2000, 0));
+        fx.Fixture.Step(120);
+        Assert.Equal(-600, map.Transform.LocalPosition.X, 1);
+        Assert.Equal(600, map.ClipOffset.X, 1);
+    }
+
+    [Fact]
+    public void ASpringGlidesToItsTargetAndSwitchesOff()
+    {
+        var map = DrawingFixture.Child("LevelSelect", ui).AddComponent(new UIPanel { ClipSize = new Vector2(400, 200) });
+        var finished = false;
+        var spring = SpringPanel.Begin(map.GameObject, new Vector3(-500, 0, 0), 100);
+        spring.OnFinished = () => finished = true;
+        fx.Engine.Time.TimeScale = 0;
+
+        fx.Fixture.Step(60);
+        Assert.True(finished);
+        Assert.False(spring.Enabled);
+        Assert.Equal(new Vector3(-500, 0, 0), map.Transform.LocalPosition);
+        Assert.Equal(new Vector2(500, 0), map.ClipOffset);
+    }
+
+    private UIButton Button(string name, Action? onClick)
+    {
+        var o = DrawingFixture.Child(name, ui);
+        o.AddComponent(new UISprite { Width = 100, Height = 100 });
+        return o.AddComponent(new UIButton { OnClick = onClick });
+    }
+
+    private void Press(Vector2 at) => fx.Fixture.Step(1, new InputFrame(at, true));
+
+    private void Hold(Vector2 at) => fx.Fixture.Step(1, new InputFrame(at, true));
+
+    private void Release(Vector2 at) => fx.Fixture.Step(1, new InputFrame(at, false));
+
+    private void Click(Vector2 at)
+    {
+        Press(at);
+        Release(at);
+    }
+
+    private sealed class HandlerPanel : Component
+    {
+        public GameObject? Clicked { get; private set; }
+
+        public void OnUnitButton(GameObject button) => Clicked = button;
+    }
+}
