@@ -1,7 +1,4 @@
 namespace LastLine.Platform.Rendering;
 
 /// <summary>A rectangle of the virtual screen in layout pixels, origin bottom-left.</summary>
-public readonly record struct ScreenRect(float X, float Y, float Width, float Height)
-{
-    public bool Contains(float x, float y) => x >= X && x <= X + Width && y >= Y && y <= Y + Height;
-}
+public readonly record struct ScreenRect(float X, float Y, float Width, float Height);

@@ -122,7 +122,7 @@ public sealed class UIInputTests : IDisposable
     }
 
     [Fact]
-    public void DraggingInsideAScrollViewPansItInsteadOfClicking()
+    public void DraggingInsideAScrollViewPansItInsteadOfClickingAndLetsItCoast()
     {
         var map = DrawingFixture.Child("LevelSelect", ui).AddComponent(new UIPanel { ClipSize = new Vector2(400, 200) });
         var view = map.GameObject.AddComponent(new UIScrollView { RestrictWithinBounds = false });
@@ -141,6 +141,13 @@ public sealed class UIInputTests : IDisposable
         Assert.Equal(0, map.Transform.LocalPosition.Y);
         Assert.Equal(60, map.ClipOffset.X, 3);
         Assert.False(view.IsDragging);
+
+        fx.Fixture.Step(30);
+        var coasted = map.Transform.LocalPosition.X;
+        Assert.InRange(coasted, -300, -100);
+        fx.Fixture.Step(60);
+        Assert.InRange(map.Transform.LocalPosition.X, coasted - 5, coasted);
+        Assert.Equal(-map.Transform.LocalPosition.X, map.ClipOffset.X, 3);
     }
 
     [Fact]
