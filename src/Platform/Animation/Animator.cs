@@ -76,6 +76,12 @@ public sealed class Animator : Component
     {
         if (current is null)
         {
+            // A controller given after creation starts in its first state, as one given in the template does.
+            if (Controller?.DefaultState is { } start)
+            {
+                Play(start.Name);
+            }
+
             return;
         }
 
