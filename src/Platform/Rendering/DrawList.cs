@@ -86,6 +86,6 @@ public sealed class DrawList
     }
 
     /// <summary>A flipped sprite mirrors about its pivot, so the pivot sits mirrored inside the drawn quad.</summary>
-    internal static Vector2 FlippedPivot(Vector2 pivot, bool flipX, bool flipY) =>
+    private static Vector2 FlippedPivot(Vector2 pivot, bool flipX, bool flipY) =>
         new(flipX ? 1 - pivot.X : pivot.X, flipY ? 1 - pivot.Y : pivot.Y);
 }

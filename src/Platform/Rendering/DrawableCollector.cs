@@ -66,7 +66,11 @@ internal sealed class DrawableCollector
             return;
         }
 
-        scope = EnterPanels(o, scope);
+        if (!EnterPanels(o, ref scope))
+        {
+            return;
+        }
+
         if (camera!.Draws(o))
         {
             AddDrawables(o, scope);
@@ -78,17 +82,25 @@ internal sealed class DrawableCollector
         }
     }
 
-    private static PanelScope EnterPanels(GameObject o, PanelScope scope)
+    /// <summary>Takes on the panel of <paramref name="o"/>, if it has one; false when that panel is switched off and hides everything below it.</summary>
+    private static bool EnterPanels(GameObject o, ref PanelScope scope)
     {
         for (var i = 0; i < o.Components.Count; i++)
         {
-            if (o.Components[i] is UIPanel { Enabled: true } panel && panel.IsAlive)
+            if (o.Components[i] is not UIPanel panel || !panel.IsAlive)
             {
-                scope = new PanelScope(panel, scope.Alpha * panel.Alpha, panel.ClipsContent ? panel : scope.ClipPanel);
+                continue;
             }
+
+            if (!panel.Enabled)
+            {
+                return false;
+            }
+
+            scope = new PanelScope(panel, scope.Alpha * panel.Alpha, panel.ClipsContent ? panel : scope.ClipPanel);
         }
 
-        return scope;
+        return true;
     }
 
     private void AddDrawables(GameObject o, PanelScope scope)

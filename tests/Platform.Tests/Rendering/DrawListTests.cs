@@ -55,6 +55,7 @@ public sealed class DrawListTests : IDisposable
         Sprite(DrawingFixture.Root("Other layer", Interface), "Other layer", 0);
         DrawingFixture.Child("No sprite", world).AddComponent<SpriteRenderer>();
         DrawingFixture.Camera("Switched-off camera", 3, Gameplay).Enabled = false;
+        Widget(Panel(world, "Switched-off panel", 0), "Hidden by its panel", 0).Panel!.Enabled = false;
 
         list.Build(fx.Engine);
         Assert.Equal(["Shown"], list.Commands.Select(NameOf));
