@@ -22,7 +22,7 @@ public static class UnitKinds
         "07" => new(Palette.SkinTan, Palette.Khaki, Palette.Olive, Palette.DarkBrown, Palette.Red, Palette.DarkBrown,
             (c, r, up) => Headwear.Bandana(c, r, Palette.Red, up), Weapons.Bazooka)
         {
-            Mount = new SKPoint(2, -32),
+            Mount = new SKPoint(2, -18),
             Plan = BodyPlan.Unit with { TorsoWidth = 74, TorsoHeight = 56, ArmWidth = 19, LegWidth = 22 },
         },
         "08" => new(Palette.SkinLight, Palette.Teal, Palette.White, Palette.Gunmetal, Palette.Sky, Palette.White,

@@ -8,6 +8,10 @@ public static class UnitPainter
     public const float FeetX = CharacterSizes.UnitFeetX;
     public const float GroundY = CharacterSizes.UnitFeetY;
 
+    // Chunky guns read at a glance; the upgraded gun is visibly bigger.
+    private const float GunScale = 1.1f;
+    private const float GunScaleUpgraded = 1.22f;
+
     public static void Paint(SKCanvas canvas, string unitId, bool upgraded, UnitFrame frame, float x = FeetX, float groundY = GroundY, float scale = 1, bool shadow = true)
     {
         var look = UnitKinds.For(unitId);
@@ -127,7 +131,7 @@ public static class UnitPainter
         using var scope = new CanvasScope(canvas);
         canvas.Translate(look.Mount.X + frame.Recoil.X, look.Mount.Y + frame.Recoil.Y);
         canvas.RotateDegrees(look.MountAngle + frame.Aim);
-        var scale = upgraded ? 1.15f : 1f;
+        var scale = upgraded ? GunScaleUpgraded : GunScale;
         canvas.Scale(scale);
         look.Weapon.Paint(canvas, upgraded);
         if (frame.Flash)

@@ -52,7 +52,7 @@ public static class Weapons
 
             Glow(canvas, 100, -4, 7, Palette.Teal);
         }
-    }, new SKPoint(48, 0), new SKPoint(98, -4), 0.8f);
+    }, new SKPoint(48, 0), new SKPoint(98, -4), 0.6f);
 
     public static Weapon Shotgun { get; } = new((canvas, up) =>
     {
@@ -100,7 +100,7 @@ public static class Weapons
         Band(canvas, 40, -14, radius * 2 + 4, Trim(up));
         Block(canvas, 10, -40, 18, 12, Palette.Gunmetal, 4);
         Grip(canvas, Palette.Gunmetal);
-    }, new SKPoint(34, 2), new SKPoint(84, -14), 1.5f);
+    }, new SKPoint(34, 2), new SKPoint(84, -14), 1.2f);
 
     public static Weapon Tesla { get; } = new((canvas, up) =>
     {

@@ -34,7 +34,7 @@ public static class ContactSheet
     }
 
     /// <summary>"Characters/Units", "Effects", "UI/Dialog": one page family per part of the catalogue.</summary>
-    public static string PageKey(AssetEntry entry)
+    private static string PageKey(AssetEntry entry)
     {
         var parts = entry.Path.Split('/');
         var deep = parts.Length > 3 && parts[1] is "Characters" or "UI";

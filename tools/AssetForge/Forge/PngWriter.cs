@@ -25,12 +25,17 @@ public static class PngWriter
         }
 
         using var straight = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
-        bitmap.PeekPixels().ReadPixels(straight.PeekPixels());
+        using (var premultiplied = bitmap.PeekPixels())
+        using (var target = straight.PeekPixels())
+        {
+            premultiplied.ReadPixels(target);
+        }
+
         Posterize(straight, colourStep);
         return Encode(straight);
     }
 
-    public static byte[] Encode(SKBitmap bitmap)
+    private static byte[] Encode(SKBitmap bitmap)
     {
         using var pixmap = bitmap.PeekPixels();
         using var data = pixmap.Encode(options) ?? throw new InvalidOperationException("PNG encoding failed");

@@ -7,8 +7,8 @@ public sealed record BodyPlan
     public float TorsoWidth { get; init; } = 60;
     public float TorsoHeight { get; init; } = 52;
     public float HeadRadius { get; init; } = 40;
-    public float Thigh { get; init; } = 27;
-    public float Shin { get; init; } = 26;
+    public float Thigh { get; init; } = 23;
+    public float Shin { get; init; } = 22;
     public float UpperArm { get; init; } = 24;
     public float Forearm { get; init; } = 23;
     public float LegWidth { get; init; } = 19;
