@@ -89,9 +89,11 @@ public sealed class Engine
 
         RunHooks(updaters, static c => c.Update());
         Tasks.Step();
-        foreach (var stage in animationStages)
+        // A stage added while the stages run (the first tween of a click) starts on the next frame.
+        var stages = animationStages.Count;
+        for (var i = 0; i < stages; i++)
         {
-            stage.Advance(Time);
+            animationStages[i].Advance(Time);
         }
 
         RunHooks(lateUpdaters, static c => c.LateUpdate());

@@ -132,4 +132,31 @@ public sealed class LifecycleTests
 
         Assert.Equal(["Late.Awake", "Late.Start", "Late.Update", "Late.LateUpdate"], journal);
     }
+
+    private sealed class CountingStage(List<string> journal, Engine engine, string label) : IFrameStage
+    {
+        private bool addedAnother;
+
+        public void Advance(FrameTime time)
+        {
+            journal.Add(label);
+            if (label == "first" && !addedAnother)
+            {
+                addedAnother = true;
+                engine.AddAnimationStage(new CountingStage(journal, engine, "added"));
+            }
+        }
+    }
+
+    [Fact]
+    public void AnAnimationStageAddedWhileStagesRunStartsOnTheNextFrame()
+    {
+        var fx = new EngineFixture();
+        var journal = new List<string>();
+        fx.Engine.AddAnimationStage(new CountingStage(journal, fx.Engine, "first"));
+
+        fx.Step(2);
+
+        Assert.Equal(["first", "first", "added"], journal);
+    }
 }
