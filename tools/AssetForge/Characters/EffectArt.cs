@@ -5,40 +5,38 @@ namespace LastLine.AssetForge.Characters;
 /// <summary>Battle effects: explosion, stars, ice, critical hit, the jammer's waves and the thrown rock.</summary>
 public static class EffectArt
 {
+    /// <summary>
+    /// A cartoon blast: a white flash, then a fire cloud in three nested layers (red-orange, yellow,
+    /// white core) that swells, cools to grey smoke, rises and fades.
+    /// </summary>
     public static void Explosion(SKCanvas canvas, int frame, int size)
     {
         var t = frame / (float)(FrameCounts.Explosion - 1);
         var c = size / 2f;
-        var random = new SeededRandom("explosion");
-        if (frame <= 3)
+        var grow = Geometry.EaseOut(Math.Min(1, t * 2.2f));
+        var smoke = Math.Clamp((t - 0.4f) / 0.6f, 0, 1);
+        var outer = size * (0.14f + 0.24f * grow);
+        var rise = -size * 0.1f * smoke;
+        if (frame <= 2)
         {
-            Sparks.Glow(canvas, c, c, size * (0.2f + frame * 0.08f), size * (0.2f + frame * 0.08f), Palette.Yellow, 0.9f);
+            Sparks.Glow(canvas, c, c, size * (0.3f + frame * 0.06f), size * (0.3f + frame * 0.06f), Palette.Yellow, 0.9f - frame * 0.2f);
         }
 
-        var smoke = Math.Clamp((t - 0.35f) / 0.65f, 0, 1);
-        for (var i = 0; i < 9; i++)
+        using var layer = new SKPaint { Color = SKColors.White.WithAlpha((byte)(255 * (1 - smoke * smoke))) };
+        canvas.SaveLayer(layer);
+        var grey = new SKColor(0x8e, 0x88, 0x96);
+        Cloud(canvas, c, c + rise, outer, Palette.Mix(Palette.Mix(Palette.Orange, Palette.Red, 0.35f), grey, smoke), Ink.Outline);
+        Cloud(canvas, c, c + rise - outer * 0.06f, outer * 0.72f * (1 - smoke * 0.5f), Palette.Mix(Palette.Yellow, Palette.Lighten(grey, 0.3f), smoke), 0);
+        if (smoke < 1)
         {
-            var angle = i * MathF.PI * 2 / 9 + random.Range(-0.3f, 0.3f);
-            var spread = size * (0.05f + 0.22f * Geometry.EaseOut(Math.Min(1, t * 1.6f))) * random.Range(0.7f, 1.1f);
-            var radius = size * (0.08f + 0.1f * Geometry.EaseOut(Math.Min(1, t * 2))) * random.Range(0.85f, 1.1f);
-            var rise = -size * 0.12f * smoke;
-            var fire = Palette.Mix(i % 3 == 0 ? Palette.Yellow : Palette.Orange, Palette.Red, Math.Min(1, t * 1.4f));
-            var color = Palette.Mix(fire, new SKColor(0x9a, 0x94, 0xa0), Math.Min(1, smoke * 1.5f));
-            Sparks.Puff(canvas, c + MathF.Cos(angle) * spread, c + MathF.Sin(angle) * spread + rise, radius,
-                color, 1 - smoke * smoke, $"boom{i}");
+            Cloud(canvas, c, c + rise - outer * 0.1f, outer * 0.42f * (1 - smoke), Palette.Mix(Palette.White, Palette.Yellow, t), 0);
         }
 
-        if (t < 0.6f)
+        canvas.Restore();
+        if (frame is >= 1 and <= 7)
         {
-            var coreRadius = size * 0.2f * (1 - t / 0.6f) + 4;
-            Sparks.Puff(canvas, c, c, coreRadius, Palette.Yellow, 1, "core");
-            using var white = Ink.Fill(Palette.WithAlpha(Palette.White, 1 - t / 0.6f));
-            canvas.DrawCircle(c, c, coreRadius * 0.6f, white);
-        }
-
-        if (frame is >= 1 and <= 6)
-        {
-            Sparks.Burst(canvas, c, c, size * 0.48f, (frame - 1) / 5f, Palette.Yellow, "boomsparks");
+            Sparks.Burst(canvas, c, c, size * 0.46f, (frame - 1) / 6f, Palette.Yellow, "boomsparks");
+            Debris(canvas, c, c, size * (0.18f + 0.3f * (frame - 1) / 6f), 1 - (frame - 1) / 7f);
         }
     }
 
@@ -202,6 +200,35 @@ public static class EffectArt
 
         Brush.Stroke(canvas, path, radius * 0.3f, Palette.Ink);
         Brush.Stroke(canvas, path, radius * 0.15f, color);
+    }
+
+    private static void Cloud(SKCanvas canvas, float cx, float cy, float radius, SKColor color, float outline)
+    {
+        var random = new SeededRandom("cloud");
+        var puffs = new List<SKPath> { Shapes.Circle(cx, cy, radius * 0.62f) };
+        for (var i = 0; i < 8; i++)
+        {
+            var angle = i * MathF.PI / 4 + random.Range(-0.25f, 0.25f);
+            var reach = radius * random.Range(0.45f, 0.6f);
+            puffs.Add(Shapes.Circle(cx + MathF.Cos(angle) * reach, cy + MathF.Sin(angle) * reach * 0.9f, radius * random.Range(0.36f, 0.46f)));
+        }
+
+        using var cloud = Shapes.Union([.. puffs]);
+        puffs.ForEach(p => p.Dispose());
+        Brush.Shape(canvas, cloud, color, outline);
+    }
+
+    private static void Debris(SKCanvas canvas, float cx, float cy, float distance, float alpha)
+    {
+        var random = new SeededRandom("debris");
+        using var chunk = Ink.Fill(Palette.WithAlpha(new SKColor(0x4a, 0x3a, 0x40), alpha));
+        for (var i = 0; i < 6; i++)
+        {
+            var angle = random.Range(0f, MathF.PI * 2);
+            var d = distance * random.Range(0.8f, 1.15f);
+            var s = random.Range(4f, 8f);
+            canvas.DrawRect(cx + MathF.Cos(angle) * d - s / 2, cy + MathF.Sin(angle) * d - s / 2, s, s, chunk);
+        }
     }
 
     private static void Crystal(SKCanvas canvas, float x, float y, float size)
