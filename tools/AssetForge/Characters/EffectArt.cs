@@ -35,8 +35,9 @@ public static class EffectArt
         canvas.Restore();
         if (frame is >= 1 and <= 7)
         {
-            Sparks.Burst(canvas, c, c, size * 0.46f, (frame - 1) / 6f, Palette.Yellow, "boomsparks");
-            Debris(canvas, c, c, size * (0.18f + 0.3f * (frame - 1) / 6f), 1 - (frame - 1) / 7f);
+            var flight = (frame - 1) / 6f;
+            Debris(canvas, c, c, size * (0.2f + 0.28f * flight), new SKColor(0x4a, 0x3a, 0x40), 1 - flight * 0.8f, "debris");
+            Debris(canvas, c, c, size * (0.26f + 0.22f * flight), Palette.Yellow, 1 - flight * 0.8f, "sparks");
         }
     }
 
@@ -218,10 +219,10 @@ public static class EffectArt
         Brush.Shape(canvas, cloud, color, outline);
     }
 
-    private static void Debris(SKCanvas canvas, float cx, float cy, float distance, float alpha)
+    private static void Debris(SKCanvas canvas, float cx, float cy, float distance, SKColor color, float alpha, string seed)
     {
-        var random = new SeededRandom("debris");
-        using var chunk = Ink.Fill(Palette.WithAlpha(new SKColor(0x4a, 0x3a, 0x40), alpha));
+        var random = new SeededRandom(seed);
+        using var chunk = Ink.Fill(Palette.WithAlpha(color, alpha));
         for (var i = 0; i < 6; i++)
         {
             var angle = random.Range(0f, MathF.PI * 2);

@@ -56,7 +56,7 @@ public static class ProjectileArt
     public static void Impact(SKCanvas canvas, string unitId, bool upgraded, int frame, int size)
     {
         var t = frame / (float)FrameCounts.ProjectileImpact;
-        var scale = unitId is "05" or "07" ? 0.5f : 0.38f;
+        var scale = unitId is "05" or "07" ? 0.5f : 0.44f;
         Sparks.Burst(canvas, size / 2f, size / 2f, size * scale * (upgraded ? 1.15f : 1f), t, ThemeOf(unitId, upgraded), $"impact{unitId}{upgraded}");
     }
 

@@ -8,31 +8,36 @@ public static class Sparks
     /// <summary>An impact: a flash star, a ring and flying sparks, growing and fading over t = 0..1.</summary>
     public static void Burst(SKCanvas canvas, float cx, float cy, float size, float t, SKColor color, string seed)
     {
-        var fade = 1 - t;
         var random = new SeededRandom(seed);
-        using (var ring = Ink.Stroke(size * 0.12f * fade + 1, Palette.WithAlpha(Palette.Lighten(color, 0.3f), fade)))
+        using var layer = new SKPaint { Color = SKColors.White.WithAlpha((byte)(255 * (1 - t * t))) };
+        canvas.SaveLayer(layer);
+        var ringRadius = size * (0.3f + 0.65f * Geometry.EaseOut(t));
+        var ringWidth = size * 0.1f * (1 - t) + 2;
+        using (var ink = Ink.Stroke(ringWidth + 2))
+        using (var ring = Ink.Stroke(ringWidth, Palette.Lighten(color, 0.3f)))
         {
-            canvas.DrawCircle(cx, cy, size * (0.3f + 0.65f * Geometry.EaseOut(t)), ring);
+            canvas.DrawCircle(cx, cy, ringRadius, ink);
+            canvas.DrawCircle(cx, cy, ringRadius, ring);
         }
 
-        var flash = size * (0.55f * (1 - t * t));
-        if (flash > 1)
+        var flash = size * 0.55f * (1 - t * t);
+        if (flash > 2)
         {
-            using var star = Shapes.Star(cx, cy, flash, flash * 0.45f, 8, t * 40);
-            Brush.Flat(canvas, star, Palette.WithAlpha(color, fade), 0);
-            using var core = Ink.Fill(Palette.WithAlpha(Palette.White, fade));
-            canvas.DrawCircle(cx, cy, flash * 0.35f, core);
+            using var star = Shapes.Star(cx, cy, flash, flash * 0.5f, 6, t * 40);
+            Brush.Shape(canvas, star, color, 2, 0.5f);
+            using var core = Ink.Fill(Palette.White);
+            canvas.DrawCircle(cx, cy, flash * 0.4f, core);
         }
 
         for (var i = 0; i < 7; i++)
         {
             var angle = random.Range(0f, MathF.PI * 2);
             var distance = size * (0.25f + 0.7f * t) * random.Range(0.7f, 1f);
-            var x = cx + MathF.Cos(angle) * distance;
-            var y = cy + MathF.Sin(angle) * distance;
-            using var spark = Ink.Fill(Palette.WithAlpha(i % 2 == 0 ? Palette.Yellow : color, fade));
-            canvas.DrawCircle(x, y, size * 0.07f * (1.2f - t), spark);
+            using var spark = Shapes.Circle(cx + MathF.Cos(angle) * distance, cy + MathF.Sin(angle) * distance, size * 0.075f * (1.2f - t));
+            Brush.Flat(canvas, spark, i % 2 == 0 ? Palette.Yellow : color, 1.5f);
         }
+
+        canvas.Restore();
     }
 
     public static void Glow(SKCanvas canvas, float cx, float cy, float rx, float ry, SKColor color, float alpha)
