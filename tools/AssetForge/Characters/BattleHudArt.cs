@@ -59,7 +59,9 @@ public static class BattleHudArt
         var end = new SKPoint(c.X + r * MathF.Cos(Geometry.Radians(-60)), c.Y + r * MathF.Sin(Geometry.Radians(-60)));
         using var head = Shapes.Polygon(new SKPoint(end.X - 12, end.Y - 6), new SKPoint(end.X + 12, end.Y - 10), new SKPoint(end.X + 4, end.Y + 12));
         Brush.Shape(canvas, head, Palette.White, 3);
-        WeaponParts.Block(canvas, c.X - 7, c.Y - 12, 14, 24, Palette.Gold, 4);
+        using var tip = Shapes.Oval(c.X, c.Y - 6, 7, 10);
+        Brush.Shape(canvas, tip, Palette.Steel, 3);
+        WeaponParts.Block(canvas, c.X - 7, c.Y - 4, 14, 18, Palette.Gold, 3);
     }
 
     private static void UpgradeIcon(SKCanvas canvas, SKPoint c, float r)

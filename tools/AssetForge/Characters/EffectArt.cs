@@ -69,27 +69,40 @@ public static class EffectArt
         }
     }
 
+    /// <summary>A block of clear ice with a jagged top, frosted edges and glints; the character shows through.</summary>
     public static void Freeze(SKCanvas canvas, int width, int height)
     {
-        using var block = Shapes.RoundRect(16, 20, width - 32, height - 30, 34);
-        using var layer = new SKPaint { Color = SKColors.White.WithAlpha(200) };
+        var top = 26f;
+        var points = new List<SKPoint> { new(14, height - 12) };
+        var random = new SeededRandom("freeze");
+        for (var i = 0; i <= 8; i++)
+        {
+            var x = 14 + (width - 28) * i / 8f;
+            points.Add(new SKPoint(x, top + (i % 2 == 0 ? random.Range(-12f, 4f) : random.Range(22f, 40f))));
+        }
+
+        points.Add(new SKPoint(width - 14, height - 12));
+        using var block = Shapes.Blob(3, [.. points]);
+        using var layer = new SKPaint { Color = SKColors.White.WithAlpha(190) };
         canvas.SaveLayer(layer);
-        Brush.Shape(canvas, block, Palette.WithAlpha(Palette.Ice, 0.75f), Ink.Outline);
+        Brush.Shape(canvas, block, Palette.Ice);
         canvas.Restore();
         using (var scope = new CanvasScope(canvas))
         {
             canvas.ClipPath(block, antialias: true);
-            foreach (var (x, y, s) in new[] { (0.25f, 0.18f, 1f), (0.78f, 0.3f, 0.8f), (0.2f, 0.8f, 0.9f), (0.8f, 0.85f, 1.1f) })
+            using var frost = Ink.Stroke(22, Palette.WithAlpha(Palette.White, 0.45f));
+            canvas.DrawPath(block, frost);
+            foreach (var (x, y, s) in new[] { (0.22f, 0.3f, 1f), (0.8f, 0.42f, 0.8f), (0.25f, 0.82f, 0.9f), (0.78f, 0.84f, 1.1f) })
             {
-                Crystal(canvas, width * x, height * y, 34 * s);
+                Crystal(canvas, width * x, height * y, 26 * s);
             }
 
-            using var shine = Ink.Stroke(10, Palette.WithAlpha(Palette.White, 0.7f));
-            canvas.DrawLine(width * 0.3f, height * 0.3f, width * 0.55f, height * 0.12f, shine);
-            canvas.DrawLine(width * 0.3f, height * 0.45f, width * 0.68f, height * 0.16f, shine);
+            using var shine = Ink.Stroke(9, Palette.WithAlpha(Palette.White, 0.75f));
+            canvas.DrawLine(width * 0.26f, height * 0.5f, width * 0.5f, height * 0.24f, shine);
+            canvas.DrawLine(width * 0.3f, height * 0.62f, width * 0.64f, height * 0.26f, shine);
         }
 
-        Snowflake(canvas, width * 0.5f, height * 0.52f, 30, Palette.WithAlpha(Palette.White, 0.9f));
+        Snowflake(canvas, width * 0.72f, height * 0.66f, 22, Palette.White);
     }
 
     public static void FreezeImmune(SKCanvas canvas, int size)
@@ -234,8 +247,8 @@ public static class EffectArt
 
     private static void Crystal(SKCanvas canvas, float x, float y, float size)
     {
-        using var crystal = Shapes.Polygon(new SKPoint(x, y - size), new SKPoint(x + size * 0.45f, y), new SKPoint(x, y + size * 0.6f), new SKPoint(x - size * 0.45f, y));
-        Brush.Shape(canvas, crystal, Palette.WithAlpha(Palette.White, 0.55f), 3);
+        using var glint = Shapes.Star(x, y, size * 0.5f, size * 0.12f, 4);
+        Brush.Flat(canvas, glint, Palette.WithAlpha(Palette.White, 0.85f), 0);
     }
 
     private static SKPath Rounded(SKPath path, float radius)
