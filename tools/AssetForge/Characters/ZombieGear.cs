@@ -171,6 +171,22 @@ public static class ZombieGear
         }
 
         belly.Dispose();
+        Stink(d);
+    }
+
+    // Green wisps rising off the belly say "this one will burst".
+    private static void Stink(ZombieDraw d)
+    {
+        var drift = d.Frame % 4 * 3f;
+        for (var i = 0; i < 2; i++)
+        {
+            var x = -d.Width * (0.75f - i * 0.3f);
+            using var wisp = new SKPath();
+            wisp.MoveTo(x, -d.Height * 0.95f - drift);
+            wisp.CubicTo(x + 12, -d.Height * 1.1f - drift, x - 12, -d.Height * 1.25f - drift, x + 4, -d.Height * 1.4f - drift);
+            Brush.Stroke(d.Canvas, wisp, 8, Palette.WithAlpha(Palette.Ink, 0.6f));
+            Brush.Stroke(d.Canvas, wisp, 4, Palette.Lime);
+        }
     }
 
     public static void SpikedHarness(ZombieDraw d)

@@ -45,7 +45,7 @@ public static class ZombieKinds
             Costume = ZombieGear.StrappedBomb,
             Headgear = ZombieGear.Goggles,
         },
-        "07" => new(Palette.ZombiePurple, new SKColor(0xd8, 0xd0, 0x9a), Palette.Brown, Palette.DarkBrown, Palette.Lime)
+        "07" => new(Palette.ZombiePurple, new SKColor(0x8f, 0xc8, 0x6a), Palette.Brown, Palette.DarkBrown, Palette.Lime)
         {
             TorsoWidthScale = 1.55f,
             Hunch = 2,
