@@ -27,6 +27,7 @@ public static class Shapes
     {
         using var line = new SKPath();
         line.MoveTo(a);
+        // A zero-length line strokes to nothing; the nudge keeps a round dot for touching ends.
         line.LineTo(b.X + 0.01f, b.Y);
         using var paint = new SKPaint { Style = SKPaintStyle.Stroke, StrokeWidth = thickness, StrokeCap = SKStrokeCap.Round };
         var outline = new SKPath();
