@@ -15,6 +15,9 @@ public static class ContactSheet
     private const float MaxThumbWidth = 560;
     private const float MaxThumbHeight = 320;
 
+    // Fine enough that the smooth skies of the backgrounds show no bands, coarse enough to keep pages small.
+    private const int SheetColourStep = 6;
+
     public static void Write(IReadOnlyList<AssetEntry> catalogue, string resourcesRoot, string outputFolder)
     {
         Directory.CreateDirectory(outputFolder);
@@ -89,6 +92,6 @@ public static class ContactSheet
             {
                 block.Draw(canvas, x, y, font, labelPaint);
             }
-        }, PngWriter.FrameColourStep));
+        }, SheetColourStep));
     }
 }
