@@ -27,7 +27,11 @@ public class LevelController : Component
         totalWaves = currentLevelData.ListWaves.Count;
         totalSequences = currentLevelData.ListWaves.Sum(static wave => wave.ListSequences.Count);
         totalSequenceIndex = 0;
-        Require(Master.Lane, "lane controller").SetLane(currentLevelData.NumberOfLanes, currentLevelData.NumberOfPositionsCanBuildUnitInLane);
+        var lanes = Require(Master.Lane, "lane controller");
+        lanes.SetLane(currentLevelData.NumberOfLanes, currentLevelData.NumberOfPositionsCanBuildUnitInLane);
+
+        // The battle opens showing where units can stand; the first drag of a unit card hides them again.
+        lanes.ShowUnitPositionsAvailable();
         Require(Master.Gameplay, "battle flow controller").gold = currentLevelData.InitialGold;
     }
 

@@ -16,14 +16,14 @@ public static class BattleScene
     /// <summary>A plain field colour behind the lanes.</summary>
     public static readonly Color FieldColor = Color.FromHex("#5B7A43");
 
-    /// <summary>Centre of the first lane, in layout units: below the HUD's top bar.</summary>
-    public const float LanesTop = 200f;
+    /// <summary>Centre of the first lane, in layout units: the battle backgrounds keep the band above it for scenery and the HUD.</summary>
+    public const float LanesTop = 90f;
 
-    /// <summary>Centre of each lane's first build position, in layout units: near the left edge, the side the units defend.</summary>
-    public const float LanesLeft = -540f;
+    /// <summary>Centre of each lane's first build position, in layout units: near the left edge, the side the units defend, clear of the wall drawn there.</summary>
+    public const float LanesLeft = -470f;
 
     /// <summary>Distance from one lane to the next, in layout units.</summary>
-    public const float LaneSpacing = 96f;
+    public const float LaneSpacing = 94f;
 
     /// <summary>Off-screen markers just outside each edge, in layout units.</summary>
     private const float MarkerX = 700f;

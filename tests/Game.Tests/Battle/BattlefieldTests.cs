@@ -11,7 +11,7 @@ namespace LastLine.Game.Tests.Battle;
 public sealed class BattlefieldTests
 {
     [Fact]
-    public void The_first_scene_is_the_battle_of_level_one_with_its_lanes_and_starting_gold()
+    public void The_first_scene_is_the_battle_of_level_one_with_its_lanes_its_free_positions_shown_and_its_starting_gold()
     {
         var host = new GameTestHost().Start();
 
@@ -24,6 +24,7 @@ public sealed class BattlefieldTests
         Assert.Equal(level.ListWaves.Count, Master.Level.totalWaves);
         Assert.Equal(level.ListWaves.Sum(w => w.ListSequences.Count), Master.Level.totalSequences);
         Assert.Equal(0, Master.Level.totalSequenceIndex);
+        Assert.All(Master.Lane.listUnitAtPosition.Keys, position => Assert.True(position.ActiveSelf));
     }
 
     [Fact]
