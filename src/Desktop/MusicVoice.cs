@@ -3,60 +3,36 @@ using Raylib_cs;
 namespace LastLine.Desktop;
 
 /// <summary>A looping clip streamed from its file; muting sets the volume to 0 so the loop keeps its place.</summary>
-internal sealed class MusicVoice : IRaylibVoice
+internal sealed class MusicVoice : RaylibVoice
 {
     private Music music;
     private bool loaded;
     private bool live;
-    private float volume;
-    private bool muted;
 
     public MusicVoice(Music music, float volume, bool muted)
+        : base(volume, muted)
     {
         this.music = music;
         this.music.Looping = true;
         loaded = true;
         live = true;
-        this.volume = volume;
-        this.muted = muted;
         Raylib.PlayMusicStream(this.music);
-        Apply();
+        ApplyVolume();
     }
 
     private MusicVoice(float volume, bool muted)
+        : base(volume, muted)
     {
-        this.volume = volume;
-        this.muted = muted;
     }
 
-    public bool IsPlaying => live;
-
-    public float Volume
-    {
-        get => volume;
-        set
-        {
-            volume = value;
-            Apply();
-        }
-    }
-
-    public bool Muted
-    {
-        get => muted;
-        set
-        {
-            muted = value;
-            Apply();
-        }
-    }
+    public override bool IsPlaying => live;
 
     /// <summary>A voice for a clip that could not load: it has already stopped.</summary>
     public static MusicVoice Silent(float volume, bool muted) => new(volume, muted);
 
-    public void Stop() => live = false;
+    public override void Stop() => live = false;
 
-    public void Feed()
+    public override void Feed()
     {
         if (live)
         {
@@ -64,7 +40,7 @@ internal sealed class MusicVoice : IRaylibVoice
         }
     }
 
-    public void Retire()
+    public override void Retire()
     {
         if (!loaded)
         {
@@ -78,11 +54,11 @@ internal sealed class MusicVoice : IRaylibVoice
         music = default;
     }
 
-    private void Apply()
+    protected override void ApplyVolume()
     {
         if (loaded)
         {
-            Raylib.SetMusicVolume(music, muted ? 0 : volume);
+            Raylib.SetMusicVolume(music, EffectiveVolume);
         }
     }
 }

@@ -12,11 +12,11 @@ namespace LastLine.Desktop;
 public sealed class RaylibAudioBackend(ILogSink log) : IAudioBackend, IDisposable
 {
     private readonly Dictionary<string, Sound?> sounds = [];
-    private readonly List<IRaylibVoice> voices = [];
+    private readonly List<RaylibVoice> voices = [];
 
     public IAudioVoice Play(AudioClip clip, float volume, bool loop, bool muted)
     {
-        IRaylibVoice voice = loop ? StartMusic(clip, volume, muted) : StartSound(clip, volume, muted);
+        RaylibVoice voice = loop ? StartMusic(clip, volume, muted) : StartSound(clip, volume, muted);
         if (voice.IsPlaying)
         {
             voices.Add(voice);

@@ -3,55 +3,31 @@ using Raylib_cs;
 namespace LastLine.Desktop;
 
 /// <summary>One playing of a one-shot clip, through its own alias of the loaded sound.</summary>
-internal sealed class SoundVoice : IRaylibVoice
+internal sealed class SoundVoice : RaylibVoice
 {
     private Sound alias;
     private bool live;
-    private float volume;
-    private bool muted;
 
     public SoundVoice(Sound alias, float volume, bool muted)
+        : base(volume, muted)
     {
         this.alias = alias;
         live = true;
-        this.volume = volume;
-        this.muted = muted;
-        Apply();
+        ApplyVolume();
         Raylib.PlaySound(alias);
     }
 
     private SoundVoice(float volume, bool muted)
+        : base(volume, muted)
     {
-        this.volume = volume;
-        this.muted = muted;
     }
 
-    public bool IsPlaying => live && Raylib.IsSoundPlaying(alias);
-
-    public float Volume
-    {
-        get => volume;
-        set
-        {
-            volume = value;
-            Apply();
-        }
-    }
-
-    public bool Muted
-    {
-        get => muted;
-        set
-        {
-            muted = value;
-            Apply();
-        }
-    }
+    public override bool IsPlaying => live && Raylib.IsSoundPlaying(alias);
 
     /// <summary>A voice for a clip that could not load: it has already stopped.</summary>
     public static SoundVoice Silent(float volume, bool muted) => new(volume, muted);
 
-    public void Stop()
+    public override void Stop()
     {
         if (live)
         {
@@ -59,11 +35,11 @@ internal sealed class SoundVoice : IRaylibVoice
         }
     }
 
-    public void Feed()
+    public override void Feed()
     {
     }
 
-    public void Retire()
+    public override void Retire()
     {
         if (!live)
         {
@@ -75,11 +51,11 @@ internal sealed class SoundVoice : IRaylibVoice
         alias = default;
     }
 
-    private void Apply()
+    protected override void ApplyVolume()
     {
         if (live)
         {
-            Raylib.SetSoundVolume(alias, muted ? 0 : volume);
+            Raylib.SetSoundVolume(alias, EffectiveVolume);
         }
     }
 }
