@@ -1,19 +1,7 @@
 namespace LastLine.Platform.Core;
 
-/// <summary>Waits a number of seconds of real time, whatever the time scale; reusable once it has run out.</summary>
-public sealed class WaitForSecondsRealtime(float seconds) : Wait
+/// <summary>Waits a number of seconds of real time, whatever the time scale.</summary>
+public sealed class WaitForSecondsRealtime(float seconds) : TimedWait(seconds)
 {
-    private double? until;
-
-    public override bool KeepWaiting(FrameTime time)
-    {
-        until ??= time.UnscaledTime + seconds;
-        if (time.UnscaledTime < until)
-        {
-            return true;
-        }
-
-        until = null;
-        return false;
-    }
+    protected override double Now(FrameTime time) => time.UnscaledTime;
 }

@@ -117,4 +117,27 @@ public sealed class TaskTests
         var error = Assert.Throws<MissingMethodException>(() => ticker.InvokeRepeating("Tock", 0, 1));
         Assert.Contains("Tock", error.Message);
     }
+
+    [Fact]
+    public void OneWaitCanBeYieldedAgainOnceItHasRunOut()
+    {
+        var fx = new EngineFixture();
+        var host = new GameObject("Host").AddComponent<Ticker>();
+        var laps = 0;
+
+        IEnumerator Laps()
+        {
+            var wait = new WaitForSeconds(0.5f);
+            while (true)
+            {
+                yield return wait;
+                laps++;
+            }
+        }
+
+        host.StartTask(Laps());
+        fx.RunSeconds(2.1f);
+
+        Assert.Equal(4, laps);
+    }
 }
