@@ -97,7 +97,7 @@ public static class BackgroundArt
             Landscape.HayBale(c, x, Horizon + 2, size);
         }
 
-        Landscape.Fence(c, 90, a.Width, Horizon + 10, 28, UiColors.Wood.Lighter(0.2f));
+        Landscape.Fence(c, 90, a.Width, Horizon + 10, 28, UiColors.Wood.Lighten(0.2f));
         Ground(c, a, Horizon + 10, new SKColor(0xB8, 0x84, 0x4E), new SKColor(0x9A, 0x68, 0x3A));
         Furrows(c, a, random);
         Landscape.SandbagWall(c, 30, Horizon, a.Height, new SKColor(0xD0, 0xB8, 0x80));

@@ -35,7 +35,7 @@ public static class EndingArt
         Figures.Horde(c, 620, 1320, Horizon + 150, 150, random);
         Barricade(c);
         Figures.Defender(c, 120, 640, 150);
-        Figures.Defender(c, 250, 600, 140, coat: Palette.Navy.Lighter(0.3f));
+        Figures.Defender(c, 250, 600, 140, coat: Palette.Navy.Lighten(0.3f));
         Night(c);
     }
 
@@ -61,7 +61,7 @@ public static class EndingArt
 
         Barricade(c);
         Figures.Defender(c, 120, 640, 150);
-        Figures.Defender(c, 250, 600, 140, coat: Palette.Navy.Lighter(0.3f));
+        Figures.Defender(c, 250, 600, 140, coat: Palette.Navy.Lighten(0.3f));
         MuzzleFlash(c, 300, 566);
         MuzzleFlash(c, 182, 600);
     }
@@ -78,7 +78,7 @@ public static class EndingArt
 
         Barricade(c);
         Figures.Defender(c, 120, 640, 150, cheering: true);
-        Figures.Defender(c, 250, 600, 140, cheering: true, coat: Palette.Navy.Lighter(0.3f));
+        Figures.Defender(c, 250, 600, 140, cheering: true, coat: Palette.Navy.Lighten(0.3f));
     }
 
     private static void Celebration(SKCanvas c)
@@ -88,11 +88,11 @@ public static class EndingArt
         Bunting(c);
         Figures.Firework(c, 300, 110, 70, Palette.Pink);
         Figures.Firework(c, 980, 90, 80, Palette.Yellow);
-        Figures.Firework(c, 640, 160, 55, Palette.Sky.Lighter(0.3f));
+        Figures.Firework(c, 640, 160, 55, Palette.Sky.Lighten(0.3f));
         Field(c, new SKColor(0x72, 0xC0, 0x52), new SKColor(0x52, 0x9E, 0x42));
         Barricade(c);
         FlagOnPole(c, 360, 520);
-        var coats = new[] { Palette.Olive, Palette.Navy.Lighter(0.3f), Palette.Red, Palette.Purple, Palette.Teal, Palette.Orange };
+        var coats = new[] { Palette.Olive, Palette.Navy.Lighten(0.3f), Palette.Red, Palette.Purple, Palette.Teal, Palette.Orange };
         for (var i = 0; i < coats.Length; i++)
         {
             Figures.Defender(c, 420 + i * 140, 600 + (i % 2) * 50, 140, cheering: true, coat: coats[i]);
@@ -113,7 +113,7 @@ public static class EndingArt
     {
         Landscape.Sky(c, new SKRect(0, 0, 1280, Horizon), sky);
         behindHouses?.Invoke(c);
-        Landscape.Hills(c, 1280, Horizon - 70, Horizon, 16, 1.8f, 0.5f, lit ? sky[^1].Darker(0.45f) : new SKColor(0x8C, 0xC8, 0x6A));
+        Landscape.Hills(c, 1280, Horizon - 70, Horizon, 16, 1.8f, 0.5f, lit ? sky[^1].Darken(0.45f) : new SKColor(0x8C, 0xC8, 0x6A));
         var x = 40f;
         for (var i = 0; x < 1280; i++)
         {
@@ -130,7 +130,7 @@ public static class EndingArt
     {
         VerticalGradient(c, new SKRect(0, Horizon, 1280, 720), far, near);
         Line(c, 0, Horizon, 1280, Horizon, InkColor.WithAlpha(0.4f), 3);
-        Landscape.Speckle(c, new SKRect(0, Horizon + 20, 1280, 720), new SeededRandom("EndingField"), 160, far.Darker(0.25f).WithAlpha(0.6f), near.Darker(0.2f).WithAlpha(0.6f));
+        Landscape.Speckle(c, new SKRect(0, Horizon + 20, 1280, 720), new SeededRandom("EndingField"), 160, far.Darken(0.25f).WithAlpha(0.6f), near.Darken(0.2f).WithAlpha(0.6f));
     }
 
     private static void Barricade(SKCanvas c) => Landscape.SandbagWall(c, 330, 540, 720, new SKColor(0xC8, 0xB0, 0x7A));
@@ -171,7 +171,7 @@ public static class EndingArt
     {
         Glow(c, x + 20, y, 40, Palette.Yellow.WithAlpha(0.8f));
         using var flash = Shapes.Star(x + 20, y, 26, 10, 6, 0);
-        Fill(c, flash, Palette.Yellow.Lighter(0.4f));
+        Fill(c, flash, Palette.Yellow.Lighten(0.4f));
     }
 
     private static void Bunting(SKCanvas c)

@@ -31,7 +31,7 @@ public static class Figures
             foreach (var side in new[] { -1f, 1f })
             {
                 using var arm = Shapes.Capsule(new SKPoint(x + side * h * 0.16f, feet - h * 0.52f), new SKPoint(x + side * h * 0.3f, feet - h * 0.86f), h * 0.09f);
-                Part(c, arm, body.Lighter(0.1f), line);
+                Part(c, arm, body.Lighten(0.1f), line);
                 using var fist = Shapes.Circle(x + side * h * 0.3f, feet - h * 0.88f, h * 0.06f);
                 Part(c, fist, skin, line);
             }
@@ -39,9 +39,9 @@ public static class Figures
         else
         {
             using var rifle = Shapes.Centered(x + h * 0.3f, feet - h * 0.44f, h * 0.5f, h * 0.08f, h * 0.03f);
-            Part(c, rifle, Palette.Gunmetal.Lighter(0.15f), line);
+            Part(c, rifle, Palette.Gunmetal.Lighten(0.15f), line);
             using var arm = Shapes.Capsule(new SKPoint(x + h * 0.02f, feet - h * 0.5f), new SKPoint(x + h * 0.2f, feet - h * 0.44f), h * 0.09f);
-            Part(c, arm, body.Lighter(0.1f), line);
+            Part(c, arm, body.Lighten(0.1f), line);
         }
 
         using var head = Shapes.Circle(x + h * 0.02f, feet - h * 0.72f, h * 0.17f);
@@ -49,7 +49,7 @@ public static class Figures
         using var helmet = new SKPath();
         helmet.AddArc(new SKRect(x - h * 0.19f, feet - h * 0.94f, x + h * 0.23f, feet - h * 0.6f), 180, 180);
         helmet.Close();
-        Part(c, helmet, body.Darker(0.1f), line);
+        Part(c, helmet, body.Darken(0.1f), line);
         using var eye = Shapes.Circle(x + h * 0.09f, feet - h * 0.7f, h * 0.025f);
         Fill(c, eye, InkColor);
     }
@@ -64,7 +64,7 @@ public static class Figures
         }
 
         var green = silhouette ? new SKColor(0x2A, 0x22, 0x3A) : skinColor ?? Palette.ZombieGreen;
-        var rags = silhouette ? green.Lighter(0.05f) : Palette.Cloth;
+        var rags = silhouette ? green.Lighten(0.05f) : Palette.Cloth;
         var line = Math.Max(2, h * 0.03f);
         if (!silhouette && !knockedDown)
         {
@@ -72,9 +72,9 @@ public static class Figures
         }
 
         using var backLeg = Shapes.Capsule(new SKPoint(x + h * 0.06f, feet - h * 0.3f), new SKPoint(x + h * 0.14f, feet - h * 0.04f), h * 0.12f);
-        Part(c, backLeg, rags.Darker(0.2f), line);
+        Part(c, backLeg, rags.Darken(0.2f), line);
         using var frontLeg = Shapes.Capsule(new SKPoint(x - h * 0.06f, feet - h * 0.3f), new SKPoint(x - h * 0.12f, feet - h * 0.04f), h * 0.12f);
-        Part(c, frontLeg, rags.Darker(0.1f), line);
+        Part(c, frontLeg, rags.Darken(0.1f), line);
         using var torso = Shapes.Blob(h * 0.06f, new(x - h * 0.16f, feet - h * 0.62f), new(x + h * 0.16f, feet - h * 0.58f), new(x + h * 0.18f, feet - h * 0.28f), new(x - h * 0.16f, feet - h * 0.28f));
         Part(c, torso, rags, line, gloss: !silhouette);
         // A knocked-out zombie lies with its arm along its side.
@@ -83,7 +83,7 @@ public static class Figures
         Part(c, arm, green, line);
         using var head = Shapes.Oval(x - h * 0.06f, feet - h * 0.74f, h * 0.18f, h * 0.17f);
         Part(c, head, green, line, gloss: !silhouette);
-        var eyeColor = silhouette ? new SKColor(0xC8, 0xFF, 0x5A) : Palette.Yellow.Lighter(0.5f);
+        var eyeColor = silhouette ? new SKColor(0xC8, 0xFF, 0x5A) : Palette.Yellow.Lighten(0.5f);
         if (silhouette)
         {
             Glow(c, x - h * 0.12f, feet - h * 0.76f, h * 0.12f, eyeColor.WithAlpha(0.6f));
@@ -137,7 +137,7 @@ public static class Figures
             var (dx, dy) = (MathF.Cos(angle), MathF.Sin(angle));
             UiShapes.Line(c, x + dx * r * 0.3f, y + dy * r * 0.3f, x + dx * r, y + dy * r, color, 4);
             using var spark = Shapes.Circle(x + dx * r * 1.08f, y + dy * r * 1.08f, 4);
-            Fill(c, spark, color.Lighter(0.5f));
+            Fill(c, spark, color.Lighten(0.5f));
         }
     }
 }

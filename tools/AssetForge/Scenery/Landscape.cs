@@ -37,7 +37,7 @@ public static class Landscape
         cloud.AddCircle(x + w * 0.32f, y - w * 0.02f, w * 0.13f);
         using var merged = cloud.Simplify() ?? cloud;
         Body(c, merged, color);
-        Stroke(c, merged, color.Darker(0.25f), Line * 0.8f);
+        Stroke(c, merged, color.Darken(0.25f), Line * 0.8f);
     }
 
     /// <summary>A band of rolling hills whose top wavers round <paramref name="top"/>, filled down to <paramref name="bottom"/>.</summary>
@@ -54,7 +54,7 @@ public static class Landscape
         hill.LineTo(width, bottom);
         hill.Close();
         Body(c, hill, color);
-        Stroke(c, hill, color.Darker(0.35f), Line);
+        Stroke(c, hill, color.Darken(0.35f), Line);
     }
 
     public static void House(SKCanvas c, float x, float ground, float w, float h, SKColor wall, SKColor roof, bool windowsLit)
@@ -82,7 +82,7 @@ public static class Landscape
 
         using var door = new SKPath();
         door.AddRect(new SKRect(x + w * 0.4f, ground - h * 0.36f, x + w * 0.58f, ground));
-        Part(c, door, roof.Darker(0.2f), Line * 0.8f);
+        Part(c, door, roof.Darken(0.2f), Line * 0.8f);
     }
 
     public static void Tree(SKCanvas c, float x, float ground, float size, SKColor leaves)
@@ -97,7 +97,7 @@ public static class Landscape
         using var merged = crown.Simplify() ?? crown;
         Body(c, merged, leaves);
         Gloss(c, merged, 0.2f);
-        Stroke(c, merged, leaves.Darker(0.45f), Line);
+        Stroke(c, merged, leaves.Darken(0.45f), Line);
     }
 
     public static void Fence(SKCanvas c, float left, float right, float ground, float height, SKColor paint)
@@ -107,7 +107,7 @@ public static class Landscape
             var y = ground - height * (0.35f + rail * 0.35f);
             using var bar = new SKPath();
             bar.AddRect(new SKRect(left, y - 3, right, y + 3));
-            Part(c, bar, paint.Darker(0.1f), Line * 0.7f);
+            Part(c, bar, paint.Darken(0.1f), Line * 0.7f);
         }
 
         for (var x = left; x < right; x += height * 0.45f)
@@ -140,7 +140,7 @@ public static class Landscape
             {
                 using var sack = RoundRect(new SKRect(bx, y, bx + 48, y + bagHeight), 13);
                 Part(c, sack, bag, Line * 0.8f, gloss: true);
-                UiShapes.Line(c, bx + 10, y + bagHeight * 0.55f, bx + 38, y + bagHeight * 0.55f, bag.Darker(0.3f), 2);
+                UiShapes.Line(c, bx + 10, y + bagHeight * 0.55f, bx + 38, y + bagHeight * 0.55f, bag.Darken(0.3f), 2);
             }
         }
     }
@@ -175,7 +175,7 @@ public static class Landscape
         using var wall = Polygon(new(x, ground), new(x, ground - h), new(x + w * 0.5f, ground - h - w * 0.35f), new(x + w, ground - h), new(x + w, ground));
         Part(c, wall, new SKColor(0xD2, 0x3C, 0x32), Line, gloss: true);
         using var roof = Polygon(new(x - w * 0.08f, ground - h + 6), new(x + w * 0.5f, ground - h - w * 0.4f), new(x + w * 1.08f, ground - h + 6), new(x + w, ground - h - 4), new(x + w * 0.5f, ground - h - w * 0.3f), new(x, ground - h - 4));
-        Part(c, roof, UiColors.Slate.Lighter(0.2f), Line);
+        Part(c, roof, UiColors.Slate.Lighten(0.2f), Line);
         var door = new SKRect(x + w * 0.3f, ground - h * 0.6f, x + w * 0.7f, ground);
         using var doorPath = new SKPath();
         doorPath.AddRect(door);
@@ -190,7 +190,7 @@ public static class Landscape
     public static void Windmill(SKCanvas c, float x, float ground, float h, float turnDegrees)
     {
         using var tower = Polygon(new(x - h * 0.12f, ground), new(x - h * 0.06f, ground - h), new(x + h * 0.06f, ground - h), new(x + h * 0.12f, ground));
-        Part(c, tower, UiColors.Cream.Darker(0.1f), Line, gloss: true);
+        Part(c, tower, UiColors.Cream.Darken(0.1f), Line, gloss: true);
         var hubY = ground - h;
         for (var i = 0; i < 4; i++)
         {
@@ -200,7 +200,7 @@ public static class Landscape
             using var blade = Polygon(
                 new(x + dx * h * 0.08f, hubY + dy * h * 0.08f), new(x + dx * h * 0.55f, hubY + dy * h * 0.55f),
                 new(x + dx * h * 0.55f + nx * h * 0.12f, hubY + dy * h * 0.55f + ny * h * 0.12f), new(x + dx * h * 0.12f + nx * h * 0.1f, hubY + dy * h * 0.12f + ny * h * 0.1f));
-            Part(c, blade, UiColors.Wood.Lighter(0.3f), Line * 0.8f);
+            Part(c, blade, UiColors.Wood.Lighten(0.3f), Line * 0.8f);
         }
 
         using var hub = Circle(x, hubY, h * 0.05f);
@@ -240,7 +240,7 @@ public static class Landscape
             for (var wx = x + 10; wx < x + w - 14; wx += 22)
             {
                 var burning = random.NextFloat() < 0.08f;
-                var color = burning ? new SKColor(0xFF, 0x9A, 0x3A) : wall.Darker(0.45f);
+                var color = burning ? new SKColor(0xFF, 0x9A, 0x3A) : wall.Darken(0.45f);
                 if (burning)
                 {
                     Glow(c, wx + 6, wy + 7, 22, UiColors.Orange.WithAlpha(0.5f));
@@ -264,7 +264,7 @@ public static class Landscape
             using var chunk = Polygon(
                 new(bx - bs, ground), new(bx - bs * 0.7f, ground - bs * random.Range(0.6f, 1f)), new(bx + bs * 0.2f, ground - bs * random.Range(0.8f, 1.2f)),
                 new(bx + bs, ground - bs * 0.3f), new(bx + bs, ground));
-            Part(c, chunk, stone.Lighter(random.Range(0f, 0.2f)), Line * 0.8f, gloss: true);
+            Part(c, chunk, stone.Lighten(random.Range(0f, 0.2f)), Line * 0.8f, gloss: true);
         }
     }
 
@@ -298,7 +298,7 @@ public static class Landscape
         foreach (var wheel in new[] { 0.22f, 0.78f })
         {
             using var tyre = Shapes.Oval(x + w * wheel, ground - h * 0.2f * squash, h * 0.22f, h * 0.22f * squash);
-            Part(c, tyre, InkColor.Lighter(0.15f), Line * 0.7f);
+            Part(c, tyre, InkColor.Lighten(0.15f), Line * 0.7f);
             using var hub = Shapes.Circle(x + w * wheel, ground - h * 0.2f * squash, h * 0.08f);
             Fill(c, hub, Palette.Steel);
         }

@@ -33,7 +33,7 @@ public static class TitleArt
         Landscape.Hills(c, a.Width, 610, a.Height, 14, 1.1f, 2.2f, new SKColor(0x4E, 0x8A, 0x44));
         Landscape.SandbagWall(c, 250, 560, 690, new SKColor(0xC8, 0xB0, 0x7A));
         Figures.Defender(c, 150, 680, 130);
-        Figures.Defender(c, 60, 700, 120, coat: Palette.Navy.Lighter(0.3f));
+        Figures.Defender(c, 60, 700, 120, coat: Palette.Navy.Lighten(0.3f));
         Figures.Zombie(c, 1060, 705, 150);
         Figures.Zombie(c, 1190, 712, 160, Palette.ZombieTeal);
     }
@@ -71,7 +71,7 @@ public static class TitleArt
         c.DrawText(word, x, baseline, SKTextAlign.Center, font, rim);
         using var shader = SKShader.CreateLinearGradient(
             new SKPoint(0, baseline - size * 0.75f), new SKPoint(0, baseline),
-            [Palette.Yellow.Lighter(0.5f), Palette.Yellow, Palette.Orange], [0f, 0.45f, 1f], SKShaderTileMode.Clamp);
+            [Palette.Yellow.Lighten(0.5f), Palette.Yellow, Palette.Orange], [0f, 0.45f, 1f], SKShaderTileMode.Clamp);
         using var fill = new SKPaint { IsAntialias = true, Shader = shader };
         c.DrawText(word, x, baseline, SKTextAlign.Center, font, fill);
         using var shine = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = size * 0.025f, Color = SKColors.White.WithAlpha(0.5f) };

@@ -29,7 +29,7 @@ public static class SkillArt
         RegisterBadges(r, "01", Palette.Orange, (c, x, y, s) => Symbols.Mine(c, x, y, s));
         RegisterBadges(r, "02", Palette.Sky, (c, x, y, s) => Symbols.Snowflake(c, x, y, s));
         RegisterBadges(r, "03", Palette.Red, AirStrikeSymbol);
-        r.Picture("Textures/Skills/skill_locked", c => Badge(c, UiColors.Grey.Darker(0.2f), (c, x, y, s) => Symbols.Lock(c, x, y, s * 0.8f)));
+        r.Picture("Textures/Skills/skill_locked", c => Badge(c, UiColors.Grey.Darken(0.2f), (c, x, y, s) => Symbols.Lock(c, x, y, s * 0.8f)));
     }
 
     private static void MineFrame(SKCanvas c, int frame)
@@ -75,7 +75,7 @@ public static class SkillArt
     {
         Glow(c, x, y, r * 1.2f, SKColors.White.WithAlpha(0.9f));
         using var flash = Shapes.Star(x, y, r, r * 0.35f, 8, 10);
-        Fill(c, flash, Palette.Yellow.Lighter(0.5f));
+        Fill(c, flash, Palette.Yellow.Lighten(0.5f));
         Stroke(c, flash, Palette.Orange, 4);
     }
 
@@ -138,12 +138,12 @@ public static class SkillArt
     {
         var r = Inset(c, 12);
         using var card = RoundRect(r, 26);
-        Solid(c, card, color.Darker(0.15f));
+        Solid(c, card, color.Darken(0.15f));
         var window = new SKRect(r.Left + 14, r.Top + 14, r.Right - 14, r.Bottom - 14);
         using var inner = RoundRect(window, 18);
         c.Save();
         c.ClipPath(inner, antialias: true);
-        VerticalGradient(c, window, color.Lighter(0.45f), color);
+        VerticalGradient(c, window, color.Lighten(0.45f), color);
         Frames.Sunburst(c, window.MidX, window.MidY, window.Height * 0.7f, SKColors.White.WithAlpha(0.35f), 14);
         c.Restore();
         Stroke(c, inner, InkColor, 4);

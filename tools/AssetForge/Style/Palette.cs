@@ -41,9 +41,9 @@ public static class Palette
     public static readonly SKColor Rock = new(0x9a, 0x8c, 0x80);
     public static readonly SKColor Cloth = new(0x7a, 0x86, 0x9a);
 
-    public static SKColor Lighten(SKColor c, float amount) => Mix(c, SKColors.White, amount);
+    public static SKColor Lighten(this SKColor c, float amount) => Mix(c, SKColors.White, amount);
 
-    public static SKColor Darken(SKColor c, float amount) => Mix(c, new SKColor(0x20, 0x10, 0x28, c.Alpha), amount);
+    public static SKColor Darken(this SKColor c, float amount) => Mix(c, new SKColor(0x20, 0x10, 0x28, c.Alpha), amount);
 
     public static SKColor Mix(SKColor a, SKColor b, float t) => new(
         (byte)(a.Red + (b.Red - a.Red) * t),
@@ -51,5 +51,5 @@ public static class Palette
         (byte)(a.Blue + (b.Blue - a.Blue) * t),
         a.Alpha);
 
-    public static SKColor WithAlpha(SKColor c, float alpha) => c.WithAlpha((byte)Math.Clamp(alpha * 255, 0, 255));
+    public static SKColor WithAlpha(this SKColor c, float alpha) => c.WithAlpha((byte)Math.Clamp(alpha * 255, 0, 255));
 }

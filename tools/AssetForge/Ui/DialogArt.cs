@@ -1,4 +1,5 @@
 using LastLine.AssetForge.Forge;
+using LastLine.AssetForge.Style;
 using static LastLine.AssetForge.Ui.UiShapes;
 
 namespace LastLine.AssetForge.Ui;
@@ -48,9 +49,9 @@ public static class DialogArt
         r.Picture(Folder + "ProgressBar_Fill", c => Frames.Bar(c, Inset(c, 3), UiColors.Green));
         r.Picture("Textures/UI/WhiteSquare", c => c.Clear(SKColors.White));
         r.Picture(Folder + "LevelComplete/victory", c => ResultTitle(c, "VICTORY!", UiColors.Green, UiColors.Gold, (c, x, y, s) => Symbols.Star(c, x, y, s)));
-        r.Picture(Folder + "LevelComplete/defeat", c => ResultTitle(c, "DEFEAT", UiColors.Slate.Lighter(0.15f), UiColors.Grey.Lighter(0.4f), (c, x, y, s) => Symbols.Skull(c, x, y, s)));
+        r.Picture(Folder + "LevelComplete/defeat", c => ResultTitle(c, "DEFEAT", UiColors.Slate.Lighten(0.15f), UiColors.Grey.Lighten(0.4f), (c, x, y, s) => Symbols.Skull(c, x, y, s)));
         r.Picture(Folder + "LevelComplete/victoryBackground", c => ResultBackground(c, UiColors.Gold, UiColors.Cream));
-        r.Picture(Folder + "LevelComplete/defeatBackground", c => ResultBackground(c, UiColors.Slate.Lighter(0.1f), new SKColor(0xD8, 0xD8, 0xE6)));
+        r.Picture(Folder + "LevelComplete/defeatBackground", c => ResultBackground(c, UiColors.Slate.Lighten(0.1f), new SKColor(0xD8, 0xD8, 0xE6)));
         r.Picture(Folder + "LevelComplete/Star", c => Symbols.Star(c, Area(c).MidX, Area(c).MidY, Area(c).Width * 0.88f));
         r.Picture(Folder + "LevelComplete/Star_Slot", StarSlot);
     }

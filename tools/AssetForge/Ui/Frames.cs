@@ -1,3 +1,4 @@
+using LastLine.AssetForge.Style;
 using static LastLine.AssetForge.Ui.UiShapes;
 
 namespace LastLine.AssetForge.Ui;
@@ -75,9 +76,9 @@ public static class Frames
             using var tailPath = Polygon(
                 new(inner, body.Top + drop), new(edge, body.Top + drop), new(edge - side * tail * 0.45f, body.MidY + drop * 0.5f),
                 new(edge, r.Bottom), new(inner, r.Bottom));
-            Solid(c, tailPath, color.Darker(0.3f), Outline, gloss: false);
+            Solid(c, tailPath, color.Darken(0.3f), Outline, gloss: false);
             using var fold = Polygon(new(inner, body.Bottom), new(inner, r.Bottom), new(inner + side * -tail * 0.6f, body.Bottom));
-            Part(c, fold, color.Darker(0.55f), Outline * 0.7f);
+            Part(c, fold, color.Darken(0.55f), Outline * 0.7f);
         }
 
         using var band = new SKPath();

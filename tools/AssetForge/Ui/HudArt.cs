@@ -1,4 +1,5 @@
 using LastLine.AssetForge.Forge;
+using LastLine.AssetForge.Style;
 using static LastLine.AssetForge.Ui.UiShapes;
 
 namespace LastLine.AssetForge.Ui;
@@ -44,7 +45,7 @@ public static class HudArt
         Solid(c, plaque, UiColors.Wood);
         using var inner = RoundRect(new SKRect(r.Left + 10, r.Top + 10, r.Right - 10, r.Bottom - 12), r.Height * 0.22f);
         Fill(c, inner, UiColors.WoodDark.WithAlpha(0.55f));
-        Stroke(c, inner, UiColors.WoodDark.Darker(0.3f), 3);
+        Stroke(c, inner, UiColors.WoodDark.Darken(0.3f), 3);
     }
 
     private static void ProgressHead(SKCanvas c)
@@ -63,19 +64,19 @@ public static class HudArt
     {
         var a = Area(c);
         Glow(c, a.MidX, a.MidY, a.Width * 0.5f, UiColors.Gold.WithAlpha(0.8f));
-        Frames.IconButton(c, UiColors.Green, (c, x, y, s) => Symbols.FastForward(c, x, y, s, UiColors.Gold.Lighter(0.4f)), 0.46f);
+        Frames.IconButton(c, UiColors.Green, (c, x, y, s) => Symbols.FastForward(c, x, y, s, UiColors.Gold.Lighten(0.4f)), 0.46f);
     }
 
     private static void UnitCard(SKCanvas c)
     {
         var r = Inset(c, 8);
         using var card = RoundRect(r, 24);
-        Solid(c, card, UiColors.Blue.Darker(0.1f));
+        Solid(c, card, UiColors.Blue.Darken(0.1f));
         var window = new SKRect(r.Left + 12, r.Top + 12, r.Right - 12, r.Bottom - 44);
         using var inner = RoundRect(window, 16);
         using var shader = SKShader.CreateRadialGradient(
             new SKPoint(window.MidX, window.MidY - 10), window.Height * 0.7f,
-            [UiColors.Ice.Lighter(0.5f), UiColors.Blue.Lighter(0.2f)], SKShaderTileMode.Clamp);
+            [UiColors.Ice.Lighten(0.5f), UiColors.Blue.Lighten(0.2f)], SKShaderTileMode.Clamp);
         using var paint = new SKPaint { IsAntialias = true, Shader = shader };
         c.DrawPath(inner, paint);
         Stroke(c, inner, InkColor, 4);
@@ -101,7 +102,7 @@ public static class HudArt
     {
         var r = Inset(c, 8);
         using var card = RoundRect(r, 24);
-        Fill(c, card, UiColors.Red.Darker(0.5f).WithAlpha(0.55f));
+        Fill(c, card, UiColors.Red.Darken(0.5f).WithAlpha(0.55f));
         var cx = r.MidX;
         var cy = r.MidY - 6;
         var s = r.Width * 0.8f;
@@ -126,7 +127,7 @@ public static class HudArt
         using var disc = Circle(a.MidX, a.MidY, a.Width * 0.44f);
         Solid(c, disc, UiColors.Purple);
         using var well = Circle(a.MidX, a.MidY, a.Width * 0.35f);
-        Fill(c, well, UiColors.Purple.Darker(0.45f));
+        Fill(c, well, UiColors.Purple.Darken(0.45f));
         Stroke(c, well, InkColor, 4);
     }
 

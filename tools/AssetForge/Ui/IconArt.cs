@@ -1,4 +1,5 @@
 using LastLine.AssetForge.Forge;
+using LastLine.AssetForge.Style;
 using static LastLine.AssetForge.Ui.UiShapes;
 
 namespace LastLine.AssetForge.Ui;
@@ -31,13 +32,13 @@ public static class IconArt
         (UiColors.Green, (c, x, y, s) => Symbols.ZombieHead(c, x, y, s, knockedOut: true)),
         (UiColors.Blue, (c, x, y, s) => Symbols.Flag(c, x, y, s)),
         (UiColors.Orange, (c, x, y, s) => Symbols.Mine(c, x, y, s)),
-        (UiColors.Blue.Darker(0.15f), (c, x, y, s) => Symbols.Snowflake(c, x, y, s)),
+        (UiColors.Blue.Darken(0.15f), (c, x, y, s) => Symbols.Snowflake(c, x, y, s)),
         (UiColors.Red, (c, x, y, s) => Symbols.Airplane(c, x, y, s * 1.1f, 0.4f)),
         (UiColors.Purple, ThreeStars),
         (UiColors.Pink, Symbols.Video),
-        (UiColors.Purple.Darker(0.1f), (c, x, y, s) => Symbols.Gem(c, x, y, s)),
-        (UiColors.Orange.Darker(0.1f), StarWithPlus),
-        (UiColors.Slate.Lighter(0.2f), (c, x, y, s) => Symbols.Energy(c, x, y, s)),
+        (UiColors.Purple.Darken(0.1f), (c, x, y, s) => Symbols.Gem(c, x, y, s)),
+        (UiColors.Orange.Darken(0.1f), StarWithPlus),
+        (UiColors.Slate.Lighten(0.2f), (c, x, y, s) => Symbols.Energy(c, x, y, s)),
     ];
 
     public static void Register(ForgeRegistry r)
@@ -53,7 +54,7 @@ public static class IconArt
         }
 
         r.Picture("Textures/UI/upgrade_progress_icon_enable", c => ProgressPip(c, UiColors.Gold, lit: true));
-        r.Picture("Textures/UI/upgrade_progress_icon_disable", c => ProgressPip(c, UiColors.Slate.Lighter(0.25f), lit: false));
+        r.Picture("Textures/UI/upgrade_progress_icon_disable", c => ProgressPip(c, UiColors.Slate.Lighten(0.25f), lit: false));
 
         for (var i = 0; i < questBadges.Length; i++)
         {
@@ -87,7 +88,7 @@ public static class IconArt
         using var disc = Circle(a.MidX, a.MidY, radius);
         Solid(c, disc, badge);
         using var ring = Circle(a.MidX, a.MidY, radius - 10);
-        Stroke(c, ring, badge.Lighter(0.35f), 4);
+        Stroke(c, ring, badge.Lighten(0.35f), 4);
         draw(c, a.MidX, a.MidY, radius * 1.15f);
     }
 
@@ -101,6 +102,6 @@ public static class IconArt
     private static void StarWithPlus(SKCanvas c, float x, float y, float s)
     {
         Symbols.Star(c, x - s * 0.06f, y + s * 0.04f, s * 0.8f);
-        Symbols.Plus(c, x + s * 0.3f, y - s * 0.28f, s * 0.4f, UiColors.Green.Lighter(0.2f));
+        Symbols.Plus(c, x + s * 0.3f, y - s * 0.28f, s * 0.4f, UiColors.Green.Lighten(0.2f));
     }
 }

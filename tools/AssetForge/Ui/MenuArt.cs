@@ -52,9 +52,9 @@ public static class MenuArt
         var cy = a.Top + a.Width * 0.5f;
         var radius = a.Width * 0.4f;
         using var rim = Circle(cx, cy, radius);
-        Solid(c, rim, color.Darker(0.15f));
+        Solid(c, rim, color.Darken(0.15f));
         using var face = Circle(cx, cy - 3, radius * 0.78f);
-        Part(c, face, color.Lighter(0.1f), Outline * 0.6f, gloss: true);
+        Part(c, face, color.Lighten(0.1f), Outline * 0.6f, gloss: true);
         if (locked)
         {
             Symbols.Lock(c, cx, cy - 4, radius * 0.9f);
@@ -133,9 +133,9 @@ public static class MenuArt
     {
         var a = Area(c);
         using var side = Shapes.Oval(a.MidX, a.MidY + 16, a.Width * 0.44f, a.Height * 0.3f);
-        Solid(c, side, UiColors.Wood.Darker(0.2f), Outline, gloss: false);
+        Solid(c, side, UiColors.Wood.Darken(0.2f), Outline, gloss: false);
         using var top = Shapes.Oval(a.MidX, a.MidY - 10, a.Width * 0.44f, a.Height * 0.26f);
-        Part(c, top, UiColors.Wood.Lighter(0.15f), Outline, gloss: true);
+        Part(c, top, UiColors.Wood.Lighten(0.15f), Outline, gloss: true);
         using var ring = Shapes.Oval(a.MidX, a.MidY - 10, a.Width * 0.32f, a.Height * 0.17f);
         Stroke(c, ring, UiColors.Gold, 5);
     }

@@ -1,3 +1,4 @@
+using LastLine.AssetForge.Style;
 using static LastLine.AssetForge.Ui.UiShapes;
 
 namespace LastLine.AssetForge.Ui;
@@ -25,9 +26,9 @@ public static class Symbols
             new(x - half * 0.55f, top), new(x + half * 0.55f, top), new(x + half, girdle), new(x, bottom), new(x - half, girdle));
         Solid(c, outline, body, s * 0.06f, gloss: false);
         using var crown = Polygon(new(x - half * 0.55f, top), new(x + half * 0.55f, top), new(x + half, girdle), new(x - half, girdle));
-        Fill(c, crown, body.Lighter(0.35f));
+        Fill(c, crown, body.Lighten(0.35f));
         using var facet = Polygon(new(x - half * 0.3f, girdle), new(x + half * 0.3f, girdle), new(x, bottom));
-        Fill(c, facet, body.Lighter(0.15f));
+        Fill(c, facet, body.Lighten(0.15f));
         using var sparkle = UiShapes.Star(x - half * 0.35f, top + s * 0.1f, s * 0.1f, s * 0.03f, 4);
         Fill(c, sparkle, SKColors.White);
         Stroke(c, outline, InkColor, s * 0.06f);
@@ -38,16 +39,16 @@ public static class Symbols
         using var bolt = Polygon(
             new(x + s * 0.1f, y - s * 0.48f), new(x - s * 0.32f, y + s * 0.06f), new(x - s * 0.02f, y + s * 0.06f),
             new(x - s * 0.12f, y + s * 0.48f), new(x + s * 0.32f, y - s * 0.1f), new(x + s * 0.02f, y - s * 0.1f));
-        Solid(c, bolt, color ?? UiColors.Gold.Lighter(0.1f), s * 0.06f);
+        Solid(c, bolt, color ?? UiColors.Gold.Lighten(0.1f), s * 0.06f);
     }
 
     public static void Coin(SKCanvas c, float x, float y, float s)
     {
         using var rim = Circle(x, y, s * 0.46f);
-        Solid(c, rim, UiColors.Gold.Darker(0.05f), s * 0.06f);
+        Solid(c, rim, UiColors.Gold.Darken(0.05f), s * 0.06f);
         using var face = Circle(x, y, s * 0.32f);
-        Part(c, face, UiColors.Gold.Lighter(0.15f), s * 0.035f);
-        Text(c, "$", x, y + s * 0.15f, s * 0.46f, UiColors.Gold.Darker(0.25f), 0);
+        Part(c, face, UiColors.Gold.Lighten(0.15f), s * 0.035f);
+        Text(c, "$", x, y + s * 0.15f, s * 0.46f, UiColors.Gold.Darken(0.25f), 0);
     }
 
     public static void Skull(SKCanvas c, float x, float y, float s, SKColor? color = null)
@@ -111,7 +112,7 @@ public static class Symbols
         using var stitch = new SKPath();
         stitch.MoveTo(x + s * 0.22f, y - s * 0.3f);
         stitch.LineTo(x + s * 0.34f, y - s * 0.16f);
-        Stroke(c, stitch, UiColors.ZombieSkin.Darker(0.45f), s * 0.03f);
+        Stroke(c, stitch, UiColors.ZombieSkin.Darken(0.45f), s * 0.03f);
     }
 
     public static void Heart(SKCanvas c, float x, float y, float s, SKColor? color = null)
@@ -131,7 +132,7 @@ public static class Symbols
         using var blade = Polygon(
             new(x - s * 0.09f, y + s * 0.12f), new(x - s * 0.09f, y - s * 0.34f), new(x, y - s * 0.5f),
             new(x + s * 0.09f, y - s * 0.34f), new(x + s * 0.09f, y + s * 0.12f));
-        Solid(c, blade, UiColors.Steel.Lighter(0.3f), s * 0.05f);
+        Solid(c, blade, UiColors.Steel.Lighten(0.3f), s * 0.05f);
         using var guard = RoundRect(new SKRect(x - s * 0.26f, y + s * 0.1f, x + s * 0.26f, y + s * 0.2f), s * 0.05f);
         Part(c, guard, UiColors.Gold, s * 0.05f);
         using var grip = RoundRect(new SKRect(x - s * 0.06f, y + s * 0.2f, x + s * 0.06f, y + s * 0.44f), s * 0.04f);
@@ -148,7 +149,7 @@ public static class Symbols
         for (var i = 0; i < 3; i++)
         {
             var ly = y - s * 0.18f + i * s * 0.18f;
-            OutlinedLine(c, x - s * 0.48f, ly, x - s * 0.36f, ly, UiColors.Blue.Lighter(0.3f), s * 0.06f, s * 0.025f);
+            OutlinedLine(c, x - s * 0.48f, ly, x - s * 0.36f, ly, UiColors.Blue.Lighten(0.3f), s * 0.06f, s * 0.025f);
         }
     }
 
@@ -175,7 +176,7 @@ public static class Symbols
         using var shackle = new SKPath();
         shackle.AddArc(new SKRect(x - s * 0.22f, y - s * 0.46f, x + s * 0.22f, y + s * 0.02f), 180, 180);
         Stroke(c, shackle, InkColor, s * 0.17f);
-        Stroke(c, shackle, UiColors.Steel.Lighter(0.2f), s * 0.09f);
+        Stroke(c, shackle, UiColors.Steel.Lighten(0.2f), s * 0.09f);
         using var body = RoundRect(new SKRect(x - s * 0.34f, y - s * 0.14f, x + s * 0.34f, y + s * 0.44f), s * 0.1f);
         Solid(c, body, UiColors.Gold, s * 0.06f);
         using var hole = Circle(x, y + s * 0.1f, s * 0.07f);
@@ -194,8 +195,8 @@ public static class Symbols
         using var body = Circle(x, y, s * 0.33f);
         Solid(c, body, new SKColor(0x4E, 0x5A, 0x3C), s * 0.05f);
         using var band = RoundRect(new SKRect(x - s * 0.33f, y - s * 0.05f, x + s * 0.33f, y + s * 0.05f), s * 0.04f);
-        Part(c, band, UiColors.Gold.Darker(0.2f), s * 0.025f);
-        var light = lightOn ? UiColors.Red.Lighter(0.2f) : UiColors.Red.Darker(0.5f);
+        Part(c, band, UiColors.Gold.Darken(0.2f), s * 0.025f);
+        var light = lightOn ? UiColors.Red.Lighten(0.2f) : UiColors.Red.Darken(0.5f);
         if (lightOn)
         {
             Glow(c, x, y - s * 0.16f, s * 0.22f, UiColors.Red.WithAlpha(0.7f));
@@ -253,7 +254,7 @@ public static class Symbols
         body.QuadTo(x + s * 0.42f, y, x + s * 0.2f, y + s * 0.1f);
         body.LineTo(x - s * 0.3f, y + s * 0.1f);
         body.Close();
-        Solid(c, body, UiColors.Steel.Lighter(0.35f), s * 0.045f);
+        Solid(c, body, UiColors.Steel.Lighten(0.35f), s * 0.045f);
         using var tip = new SKPath();
         tip.MoveTo(x + s * 0.16f, y - s * 0.1f);
         tip.QuadTo(x + s * 0.42f, y, x + s * 0.16f, y + s * 0.1f);
@@ -266,9 +267,9 @@ public static class Symbols
     {
         var olive = new SKColor(0x6E, 0x9A, 0x3E);
         using var tail = Polygon(new(x - s * 0.36f, y - s * 0.04f), new(x - s * 0.48f, y - s * 0.3f), new(x - s * 0.34f, y - s * 0.3f), new(x - s * 0.2f, y - s * 0.06f));
-        Solid(c, tail, olive.Darker(0.1f), s * 0.03f, gloss: false);
+        Solid(c, tail, olive.Darken(0.1f), s * 0.03f, gloss: false);
         using var farWing = RoundRect(new SKRect(x - s * 0.12f, y - s * 0.16f, x + s * 0.16f, y - s * 0.06f), s * 0.04f);
-        Part(c, farWing, olive.Darker(0.3f), s * 0.025f);
+        Part(c, farWing, olive.Darken(0.3f), s * 0.025f);
         using var body = new SKPath();
         body.MoveTo(x - s * 0.46f, y - s * 0.06f);
         body.QuadTo(x - s * 0.1f, y - s * 0.16f, x + s * 0.3f, y - s * 0.12f);
@@ -290,12 +291,12 @@ public static class Symbols
         nearWing.LineTo(x + s * 0.08f, y + s * 0.2f);
         nearWing.LineTo(x - s * 0.22f, y + s * 0.2f);
         nearWing.Close();
-        Part(c, nearWing, olive.Lighter(0.12f), s * 0.025f, gloss: true);
+        Part(c, nearWing, olive.Lighten(0.12f), s * 0.025f, gloss: true);
         using var roundel = Circle(x - s * 0.04f, y + s * 0.11f, s * 0.045f);
         Part(c, roundel, UiColors.Gold, s * 0.015f);
         var blade = s * (0.22f * MathF.Abs(MathF.Cos(propellerPhase)) + 0.04f);
         using var propeller = RoundRect(new SKRect(x + s * 0.47f, y - blade, x + s * 0.51f, y + blade), s * 0.02f);
-        Part(c, propeller, UiColors.Slate.Lighter(0.3f), s * 0.015f);
+        Part(c, propeller, UiColors.Slate.Lighten(0.3f), s * 0.015f);
     }
 
     public static void Flag(SKCanvas c, float x, float y, float s, SKColor? color = null)
@@ -416,7 +417,7 @@ public static class Symbols
         tick.LineTo(x - s * 0.1f, y + s * 0.26f);
         tick.LineTo(x + s * 0.36f, y - s * 0.28f);
         Stroke(c, tick, InkColor, s * 0.3f);
-        Stroke(c, tick, color ?? UiColors.Green.Lighter(0.2f), s * 0.17f);
+        Stroke(c, tick, color ?? UiColors.Green.Lighten(0.2f), s * 0.17f);
     }
 
     public static void Share(SKCanvas c, float x, float y, float s, SKColor? color = null)
@@ -464,7 +465,7 @@ public static class Symbols
         using var box = RoundRect(new SKRect(x - s * 0.36f, y - s * 0.06f, x + s * 0.36f, y + s * 0.44f), s * 0.06f);
         Solid(c, box, UiColors.Purple, s * 0.06f);
         using var lid = RoundRect(new SKRect(x - s * 0.42f, y - s * 0.2f, x + s * 0.42f, y + s * 0.02f), s * 0.06f);
-        Solid(c, lid, UiColors.Purple.Lighter(0.15f), s * 0.06f);
+        Solid(c, lid, UiColors.Purple.Lighten(0.15f), s * 0.06f);
         using var ribbon = new SKPath();
         ribbon.AddRect(new SKRect(x - s * 0.07f, y - s * 0.2f, x + s * 0.07f, y + s * 0.44f));
         Part(c, ribbon, UiColors.Gold, s * 0.04f);
@@ -497,7 +498,7 @@ public static class Symbols
         for (var i = 0; i < 3; i++)
         {
             var kx = x + s * (0.08f + i * 0.08f);
-            Line(c, kx, y - s * 0.04f, kx, y + s * 0.06f, skin.Darker(0.35f), s * 0.025f);
+            Line(c, kx, y - s * 0.04f, kx, y + s * 0.06f, skin.Darken(0.35f), s * 0.025f);
         }
 
         using var cuff = RoundRect(new SKRect(x - s * 0.22f, y + s * 0.3f, x + s * 0.26f, y + s * 0.46f), s * 0.05f);
@@ -516,7 +517,7 @@ public static class Symbols
     public static void Book(SKCanvas c, float x, float y, float s)
     {
         using var cover = RoundRect(new SKRect(x - s * 0.38f, y - s * 0.4f, x + s * 0.38f, y + s * 0.42f), s * 0.06f);
-        Solid(c, cover, UiColors.Red.Darker(0.1f), s * 0.06f);
+        Solid(c, cover, UiColors.Red.Darken(0.1f), s * 0.06f);
         using var pages = new SKPath();
         pages.AddRect(new SKRect(x - s * 0.3f, y + s * 0.3f, x + s * 0.36f, y + s * 0.4f));
         Part(c, pages, UiColors.Cream, s * 0.03f);
@@ -536,7 +537,7 @@ public static class Symbols
         for (var i = 0; i < 3; i++)
         {
             var ly = y - s * 0.14f + i * s * 0.14f;
-            Line(c, x - s * 0.2f, ly, x + s * 0.2f - i * s * 0.06f, ly, UiColors.Wood.Darker(0.2f), s * 0.045f);
+            Line(c, x - s * 0.2f, ly, x + s * 0.2f - i * s * 0.06f, ly, UiColors.Wood.Darken(0.2f), s * 0.045f);
         }
 
         Check(c, x + s * 0.22f, y + s * 0.18f, s * 0.36f);
@@ -545,13 +546,13 @@ public static class Symbols
     public static void Soldier(SKCanvas c, float x, float y, float s)
     {
         using var body = RoundRect(new SKRect(x - s * 0.3f, y + s * 0.04f, x + s * 0.3f, y + s * 0.46f), s * 0.14f);
-        Solid(c, body, UiColors.Green.Darker(0.25f), s * 0.06f);
+        Solid(c, body, UiColors.Green.Darken(0.25f), s * 0.06f);
         using var face = Circle(x, y - s * 0.08f, s * 0.24f);
         Solid(c, face, new SKColor(0xFF, 0xD7, 0xB0), s * 0.06f);
         using var helmet = new SKPath();
         helmet.AddArc(new SKRect(x - s * 0.3f, y - s * 0.42f, x + s * 0.3f, y + s * 0.06f), 180, 180);
         helmet.Close();
-        Solid(c, helmet, UiColors.Green.Darker(0.1f), s * 0.06f);
+        Solid(c, helmet, UiColors.Green.Darken(0.1f), s * 0.06f);
         using var leftEye = Circle(x - s * 0.08f, y - s * 0.04f, s * 0.035f);
         Fill(c, leftEye, InkColor);
         using var rightEye = Circle(x + s * 0.08f, y - s * 0.04f, s * 0.035f);

@@ -19,7 +19,7 @@ public static class TransitionArt
 
     private static void Door(SKCanvas c, SKRect a, bool meetingEdgeRight)
     {
-        VerticalGradient(c, a, Palette.Steel.Darker(0.1f), Palette.Gunmetal);
+        VerticalGradient(c, a, Palette.Steel.Darken(0.1f), Palette.Gunmetal);
         var stripeWidth = 70f;
         var stripe = meetingEdgeRight
             ? new SKRect(a.Right - stripeWidth, a.Top, a.Right, a.Bottom)
@@ -37,7 +37,7 @@ public static class TransitionArt
                 foreach (var y in new[] { top + 22, bottom - 22 })
                 {
                     using var rivet = Shapes.Circle(x, y, 8);
-                    Part(c, rivet, Palette.Steel.Lighter(0.3f), 3, gloss: true);
+                    Part(c, rivet, Palette.Steel.Lighten(0.3f), 3, gloss: true);
                 }
             }
         }

@@ -13,12 +13,6 @@ public static class UiShapes
 
     public static readonly SKColor InkColor = Palette.Ink;
 
-    public static SKColor Lighter(this SKColor c, float amount) => Palette.Lighten(c, amount);
-
-    public static SKColor Darker(this SKColor c, float amount) => Palette.Darken(c, amount);
-
-    public static SKColor WithAlpha(this SKColor c, float alpha) => Palette.WithAlpha(c, alpha);
-
     public static SKPath RoundRect(SKRect r, float radius)
     {
         var path = new SKPath();
@@ -181,9 +175,9 @@ public static class UiShapes
         var top = new SKRect(face.Left, face.Top + (pressed ? face.Height * 0.06f : 0), face.Right, face.Bottom - depth);
         using var whole = RoundRect(new SKRect(face.Left, top.Top, face.Right, face.Bottom), radius);
         DropShadow(c, whole);
-        Fill(c, whole, color.Darker(0.4f));
+        Fill(c, whole, color.Darken(0.4f));
         using var lit = RoundRect(top, radius);
-        Body(c, lit, pressed ? color.Darker(0.1f) : color);
+        Body(c, lit, pressed ? color.Darken(0.1f) : color);
         Gloss(c, lit, pressed ? 0.25f : 0.5f);
         Stroke(c, whole, InkColor, Outline);
     }
@@ -195,10 +189,10 @@ public static class UiShapes
         using var whole = new SKPath();
         whole.AddOval(new SKRect(cx - radius, cy - radius + (pressed ? radius * 0.1f : 0), cx + radius, cy + radius));
         DropShadow(c, whole);
-        Fill(c, whole, color.Darker(0.4f));
+        Fill(c, whole, color.Darken(0.4f));
         using var lit = new SKPath();
         lit.AddOval(new SKRect(cx - radius, cy - radius + (pressed ? radius * 0.1f : 0), cx + radius, cy + radius - depth));
-        Body(c, lit, pressed ? color.Darker(0.1f) : color);
+        Body(c, lit, pressed ? color.Darken(0.1f) : color);
         Gloss(c, lit, pressed ? 0.25f : 0.5f);
         Stroke(c, whole, InkColor, Outline);
     }
