@@ -146,7 +146,7 @@ public static class BackgroundArt
     private static void Ground(SKCanvas c, SKRect a, float top, SKColor upper, SKColor lower)
     {
         VerticalGradient(c, new SKRect(0, top, a.Width, a.Height), upper, lower);
-        UiShapes.Line(c, 0, top, a.Width, top, InkColor.WithAlpha(0.35f), 3);
+        UiShapes.Line(c, 0, top, a.Width, top, Palette.Ink.WithAlpha(0.35f), 3);
     }
 
     private static void Flowers(SKCanvas c, SeededRandom random, int count)
@@ -177,7 +177,7 @@ public static class BackgroundArt
 
     private static void Cracks(SKCanvas c, SKRect a, SeededRandom random)
     {
-        using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2, Color = InkColor.WithAlpha(0.3f) };
+        using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2, Color = Palette.Ink.WithAlpha(0.3f) };
         for (var i = 0; i < 22; i++)
         {
             using var crack = new SKPath();

@@ -129,7 +129,7 @@ public static class EndingArt
     private static void Field(SKCanvas c, SKColor near, SKColor far)
     {
         VerticalGradient(c, new SKRect(0, Horizon, 1280, 720), far, near);
-        Line(c, 0, Horizon, 1280, Horizon, InkColor.WithAlpha(0.4f), 3);
+        Line(c, 0, Horizon, 1280, Horizon, Palette.Ink.WithAlpha(0.4f), 3);
         Landscape.Speckle(c, new SKRect(0, Horizon + 20, 1280, 720), new SeededRandom("EndingField"), 160, far.Darken(0.25f).WithAlpha(0.6f), near.Darken(0.2f).WithAlpha(0.6f));
     }
 
@@ -180,7 +180,7 @@ public static class EndingArt
         using var rope = new SKPath();
         rope.MoveTo(0, 40);
         rope.QuadTo(640, 130, 1280, 40);
-        Stroke(c, rope, InkColor, 3);
+        Stroke(c, rope, Palette.Ink, 3);
         for (var i = 0; i < 20; i++)
         {
             var t = (i + 0.5f) / 20;

@@ -51,7 +51,7 @@ public static class Figures
         helmet.Close();
         Part(c, helmet, body.Darken(0.1f), line);
         using var eye = Shapes.Circle(x + h * 0.09f, feet - h * 0.7f, h * 0.025f);
-        Fill(c, eye, InkColor);
+        Fill(c, eye, Palette.Ink);
     }
 
     public static void Zombie(SKCanvas c, float x, float feet, float h, SKColor? skinColor = null, bool silhouette = false, bool knockedDown = false)

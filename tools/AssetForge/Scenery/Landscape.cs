@@ -11,7 +11,7 @@ namespace LastLine.AssetForge.Scenery;
 /// </summary>
 public static class Landscape
 {
-    public const float Line = Outline * 0.5f;
+    public const float Line = Ink.Outline * 0.5f;
 
     /// <summary>
     /// Paints a picture in layout units (a full screen is 1280 x 720) onto a texture of any size,
@@ -77,7 +77,7 @@ public static class Landscape
             using var windowPath = new SKPath();
             windowPath.AddRect(window);
             Part(c, windowPath, windowColor, Line * 0.8f);
-            UiShapes.Line(c, window.MidX, window.Top, window.MidX, window.Bottom, InkColor.WithAlpha(0.6f), 2);
+            UiShapes.Line(c, window.MidX, window.Top, window.MidX, window.Bottom, Palette.Ink.WithAlpha(0.6f), 2);
         }
 
         using var door = new SKPath();
@@ -293,12 +293,12 @@ public static class Landscape
         shell.Close();
         Part(c, shell, body, Line, gloss: !wrecked);
         using var window = Polygon(new(x + w * 0.33f, ground - h * 0.92f), new(x + w * 0.69f, ground - h * 0.92f), new(x + w * 0.78f, ground - h * 0.64f), new(x + w * 0.26f, ground - h * 0.64f));
-        Part(c, window, wrecked ? InkColor.WithAlpha(0.8f) : Palette.Ice, Line * 0.7f, gloss: !wrecked);
+        Part(c, window, wrecked ? Palette.Ink.WithAlpha(0.8f) : Palette.Ice, Line * 0.7f, gloss: !wrecked);
         var squash = wrecked ? 0.7f : 1f;
         foreach (var wheel in new[] { 0.22f, 0.78f })
         {
             using var tyre = Shapes.Oval(x + w * wheel, ground - h * 0.2f * squash, h * 0.22f, h * 0.22f * squash);
-            Part(c, tyre, InkColor.Lighten(0.15f), Line * 0.7f);
+            Part(c, tyre, Palette.Ink.Lighten(0.15f), Line * 0.7f);
             using var hub = Shapes.Circle(x + w * wheel, ground - h * 0.2f * squash, h * 0.08f);
             Fill(c, hub, Palette.Steel);
         }

@@ -144,7 +144,7 @@ public static class LevelMapArt
             road.LineTo(x, RoadY(x));
         }
 
-        Stroke(c, road, InkColor, 62);
+        Stroke(c, road, Palette.Ink, 62);
         Stroke(c, road, new SKColor(0xE8, 0xC8, 0x8A), 52);
         using var dashes = SKPathEffect.CreateDash([16, 22], 0);
         using var dashPaint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 6, StrokeCap = SKStrokeCap.Round, Color = SKColors.White.WithAlpha(0.7f), PathEffect = dashes };

@@ -66,7 +66,7 @@ public static class TitleArt
     public static void LogoWord(SKCanvas c, string word, float x, float baseline, float size)
     {
         using var font = ForgeFont.Sized(size);
-        using var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = size * 0.2f, StrokeJoin = SKStrokeJoin.Round, Color = InkColor };
+        using var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = size * 0.2f, StrokeJoin = SKStrokeJoin.Round, Color = Palette.Ink };
         c.DrawText(word, x + 4, baseline + 8, SKTextAlign.Center, font, rim);
         c.DrawText(word, x, baseline, SKTextAlign.Center, font, rim);
         using var shader = SKShader.CreateLinearGradient(

@@ -46,7 +46,7 @@ public static class Blast
             var y = cy + MathF.Sin(angle) * d * 0.8f - radius * 0.3f * age;
             using var puff = Circle(x, y, radius * size * (0.7f + 0.6f * age));
             Fill(c, puff, new SKColor(0x6A, 0x60, 0x70).WithAlpha(alpha * 0.85f));
-            Stroke(c, puff, InkColor.WithAlpha(alpha * 0.5f), 3);
+            Stroke(c, puff, Palette.Ink.WithAlpha(alpha * 0.5f), 3);
         }
     }
 
@@ -73,7 +73,7 @@ public static class Blast
             Fill(c, cloud, layers[i].WithAlpha(fade));
             if (i == 0)
             {
-                Stroke(c, cloud, InkColor.WithAlpha(fade * 0.7f), Outline * 0.8f);
+                Stroke(c, cloud, Palette.Ink.WithAlpha(fade * 0.7f), Ink.Outline * 0.8f);
             }
         }
     }

@@ -146,7 +146,7 @@ public static class SkillArt
         VerticalGradient(c, window, color.Lighten(0.45f), color);
         Frames.Sunburst(c, window.MidX, window.MidY, window.Height * 0.7f, SKColors.White.WithAlpha(0.35f), 14);
         c.Restore();
-        Stroke(c, inner, InkColor, 4);
+        Stroke(c, inner, Palette.Ink, 4);
         symbol(c, window.MidX, window.MidY, window.Width * 0.8f);
     }
 

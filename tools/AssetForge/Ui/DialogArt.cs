@@ -71,7 +71,7 @@ public static class DialogArt
         Frames.Ribbon(c, new SKRect(a.Left + 10, a.Top + a.Height * 0.12f, a.Right - 10, a.Bottom - 10), ribbon);
         badge(c, a.Left + a.Width * 0.15f, a.Top + a.Height * 0.26f, a.Height * 0.4f);
         badge(c, a.Right - a.Width * 0.15f, a.Top + a.Height * 0.26f, a.Height * 0.4f);
-        Text(c, text, a.MidX, a.Top + a.Height * 0.6f, a.Height * 0.38f, letters, Outline * 1.3f);
+        Text(c, text, a.MidX, a.Top + a.Height * 0.6f, a.Height * 0.38f, letters, Ink.Outline * 1.3f);
     }
 
     // The board of the result dialog, with a coloured header band where the title picture sits.
@@ -87,14 +87,14 @@ public static class DialogArt
         c.ClipPath(bandPath, antialias: true);
         Frames.Sunburst(c, band.MidX, band.Bottom, band.Width * 0.6f, SKColors.White.WithAlpha(0.3f), 20);
         c.Restore();
-        Stroke(c, bandPath, InkColor, Outline * 0.7f);
+        Stroke(c, bandPath, Palette.Ink, Ink.Outline * 0.7f);
     }
 
     private static void StarSlot(SKCanvas c)
     {
         var a = Area(c);
         using var star = UiShapes.Star(a.MidX, a.MidY + a.Height * 0.02f, a.Width * 0.44f, a.Width * 0.21f);
-        Fill(c, star, InkColor.WithAlpha(0.45f));
-        Stroke(c, star, InkColor, Outline);
+        Fill(c, star, Palette.Ink.WithAlpha(0.45f));
+        Stroke(c, star, Palette.Ink, Ink.Outline);
     }
 }

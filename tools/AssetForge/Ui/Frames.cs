@@ -17,11 +17,11 @@ public static class Frames
         using var board = RoundRect(face, radius * 0.6f);
         Body(c, board, inner);
         InnerShade(c, board, face);
-        Stroke(c, board, InkColor, Outline * 0.7f);
+        Stroke(c, board, Palette.Ink, Ink.Outline * 0.7f);
         foreach (var (x, y) in Corners(r, border * 0.5f))
         {
             using var bolt = Circle(x, y, border * 0.22f);
-            Part(c, bolt, UiColors.Gold, Outline * 0.4f, gloss: true);
+            Part(c, bolt, UiColors.Gold, Ink.Outline * 0.4f, gloss: true);
         }
     }
 
@@ -30,10 +30,10 @@ public static class Frames
     {
         var radius = r.Height * 0.5f;
         using var slot = RoundRect(r, radius);
-        Fill(c, slot, InkColor.WithAlpha(alpha));
+        Fill(c, slot, Palette.Ink.WithAlpha(alpha));
         using var rim = RoundRect(new SKRect(r.Left + 3, r.Top + 3, r.Right - 3, r.Bottom - 3), radius - 3);
         Stroke(c, rim, SKColors.White.WithAlpha(0.25f), 3);
-        Stroke(c, slot, InkColor, Outline * 0.8f);
+        Stroke(c, slot, Palette.Ink, Ink.Outline * 0.8f);
     }
 
     /// <summary>A round push button filling the picture, a symbol on its face that sinks with it when pressed.</summary>
@@ -60,7 +60,7 @@ public static class Frames
 
         c.Restore();
         Gloss(c, bar, 0.5f);
-        Stroke(c, bar, InkColor, 3);
+        Stroke(c, bar, Palette.Ink, 3);
     }
 
     /// <summary>A banner ribbon with folded tails, its body spanning the middle of r.</summary>
@@ -76,9 +76,9 @@ public static class Frames
             using var tailPath = Polygon(
                 new(inner, body.Top + drop), new(edge, body.Top + drop), new(edge - side * tail * 0.45f, body.MidY + drop * 0.5f),
                 new(edge, r.Bottom), new(inner, r.Bottom));
-            Solid(c, tailPath, color.Darken(0.3f), Outline, gloss: false);
+            Solid(c, tailPath, color.Darken(0.3f), Ink.Outline, gloss: false);
             using var fold = Polygon(new(inner, body.Bottom), new(inner, r.Bottom), new(inner + side * -tail * 0.6f, body.Bottom));
-            Part(c, fold, color.Darken(0.55f), Outline * 0.7f);
+            Part(c, fold, color.Darken(0.55f), Ink.Outline * 0.7f);
         }
 
         using var band = new SKPath();
@@ -112,7 +112,7 @@ public static class Frames
         c.ClipPath(clip, antialias: true);
         using var shader = SKShader.CreateLinearGradient(
             new SKPoint(0, face.Top), new SKPoint(0, face.Top + face.Height * 0.12f),
-            [InkColor.WithAlpha(0.22f), InkColor.WithAlpha(0f)], SKShaderTileMode.Clamp);
+            [Palette.Ink.WithAlpha(0.22f), Palette.Ink.WithAlpha(0f)], SKShaderTileMode.Clamp);
         using var paint = new SKPaint { Shader = shader };
         c.DrawRect(face, paint);
         c.Restore();

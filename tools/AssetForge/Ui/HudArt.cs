@@ -79,7 +79,7 @@ public static class HudArt
             [UiColors.Ice.Lighten(0.5f), UiColors.Blue.Lighten(0.2f)], SKShaderTileMode.Clamp);
         using var paint = new SKPaint { IsAntialias = true, Shader = shader };
         c.DrawPath(inner, paint);
-        Stroke(c, inner, InkColor, 4);
+        Stroke(c, inner, Palette.Ink, 4);
     }
 
     // The cool-down cover: dark and see-through, so the card under it still shows.
@@ -87,7 +87,7 @@ public static class HudArt
     {
         using (shape)
         {
-            Fill(c, shape, InkColor.WithAlpha(0.62f));
+            Fill(c, shape, Palette.Ink.WithAlpha(0.62f));
         }
     }
 
@@ -111,12 +111,12 @@ public static class HudArt
         {
             using var wave = new SKPath();
             wave.AddArc(new SKRect(cx - s * radius, cy - s * radius - s * 0.04f, cx + s * radius, cy + s * radius - s * 0.04f), 215, 110);
-            Stroke(c, wave, InkColor, s * 0.1f);
+            Stroke(c, wave, Palette.Ink, s * 0.1f);
             Stroke(c, wave, UiColors.Gold, s * 0.05f);
         }
 
         using var ring = Circle(cx, cy, s * 0.46f);
-        Stroke(c, ring, InkColor, s * 0.16f);
+        Stroke(c, ring, Palette.Ink, s * 0.16f);
         Stroke(c, ring, UiColors.Red, s * 0.09f);
         OutlinedLine(c, cx - s * 0.32f, cy - s * 0.32f, cx + s * 0.32f, cy + s * 0.32f, UiColors.Red, s * 0.09f, s * 0.035f);
     }
@@ -128,7 +128,7 @@ public static class HudArt
         Solid(c, disc, UiColors.Purple);
         using var well = Circle(a.MidX, a.MidY, a.Width * 0.35f);
         Fill(c, well, UiColors.Purple.Darken(0.45f));
-        Stroke(c, well, InkColor, 4);
+        Stroke(c, well, Palette.Ink, 4);
     }
 
     private static void NewEnemyButton(SKCanvas c)

@@ -54,7 +54,7 @@ public static class MenuArt
         using var rim = Circle(cx, cy, radius);
         Solid(c, rim, color.Darken(0.15f));
         using var face = Circle(cx, cy - 3, radius * 0.78f);
-        Part(c, face, color.Lighten(0.1f), Outline * 0.6f, gloss: true);
+        Part(c, face, color.Lighten(0.1f), Ink.Outline * 0.6f, gloss: true);
         if (locked)
         {
             Symbols.Lock(c, cx, cy - 4, radius * 0.9f);
@@ -76,8 +76,8 @@ public static class MenuArt
             else
             {
                 using var slot = UiShapes.Star(x, y, size * 0.46f, size * 0.22f);
-                Fill(c, slot, InkColor.WithAlpha(0.45f));
-                Stroke(c, slot, InkColor, Outline * 0.6f);
+                Fill(c, slot, Palette.Ink.WithAlpha(0.45f));
+                Stroke(c, slot, Palette.Ink, Ink.Outline * 0.6f);
             }
         }
     }
@@ -133,9 +133,9 @@ public static class MenuArt
     {
         var a = Area(c);
         using var side = Shapes.Oval(a.MidX, a.MidY + 16, a.Width * 0.44f, a.Height * 0.3f);
-        Solid(c, side, UiColors.Wood.Darken(0.2f), Outline, gloss: false);
+        Solid(c, side, UiColors.Wood.Darken(0.2f), Ink.Outline, gloss: false);
         using var top = Shapes.Oval(a.MidX, a.MidY - 10, a.Width * 0.44f, a.Height * 0.26f);
-        Part(c, top, UiColors.Wood.Lighten(0.15f), Outline, gloss: true);
+        Part(c, top, UiColors.Wood.Lighten(0.15f), Ink.Outline, gloss: true);
         using var ring = Shapes.Oval(a.MidX, a.MidY - 10, a.Width * 0.32f, a.Height * 0.17f);
         Stroke(c, ring, UiColors.Gold, 5);
     }
@@ -144,8 +144,8 @@ public static class MenuArt
     {
         var r = Inset(c, 10);
         using var row = RoundRect(r, r.Height * 0.3f);
-        Solid(c, row, face, Outline, gloss: false);
+        Solid(c, row, face, Ink.Outline, gloss: false);
         using var inner = RoundRect(new SKRect(r.Left + 10, r.Top + 10, r.Right - 10, r.Bottom - 10), r.Height * 0.22f);
-        Stroke(c, inner, InkColor.WithAlpha(0.15f), 3);
+        Stroke(c, inner, Palette.Ink.WithAlpha(0.15f), 3);
     }
 }

@@ -31,7 +31,7 @@ public static class Symbols
         Fill(c, facet, body.Lighten(0.15f));
         using var sparkle = UiShapes.Star(x - half * 0.35f, top + s * 0.1f, s * 0.1f, s * 0.03f, 4);
         Fill(c, sparkle, SKColors.White);
-        Stroke(c, outline, InkColor, s * 0.06f);
+        Stroke(c, outline, Palette.Ink, s * 0.06f);
     }
 
     public static void Energy(SKCanvas c, float x, float y, float s, SKColor? color = null)
@@ -62,10 +62,10 @@ public static class Symbols
         using var eyes = new SKPath();
         eyes.AddOval(new SKRect(x - s * 0.3f, y - s * 0.16f, x - s * 0.06f, y + s * 0.08f));
         eyes.AddOval(new SKRect(x + s * 0.06f, y - s * 0.16f, x + s * 0.3f, y + s * 0.08f));
-        Fill(c, eyes, InkColor);
+        Fill(c, eyes, Palette.Ink);
         for (var i = -1; i <= 1; i++)
         {
-            Line(c, x + i * s * 0.1f, y + s * 0.26f, x + i * s * 0.1f, y + s * 0.4f, InkColor, s * 0.04f);
+            Line(c, x + i * s * 0.1f, y + s * 0.26f, x + i * s * 0.1f, y + s * 0.4f, Palette.Ink, s * 0.04f);
         }
     }
 
@@ -86,8 +86,8 @@ public static class Symbols
         {
             foreach (var ex in new[] { -0.17f, 0.17f })
             {
-                Line(c, x + (ex - 0.08f) * s, y - s * 0.1f, x + (ex + 0.08f) * s, y + s * 0.06f, InkColor, s * 0.06f);
-                Line(c, x + (ex - 0.08f) * s, y + s * 0.06f, x + (ex + 0.08f) * s, y - s * 0.1f, InkColor, s * 0.06f);
+                Line(c, x + (ex - 0.08f) * s, y - s * 0.1f, x + (ex + 0.08f) * s, y + s * 0.06f, Palette.Ink, s * 0.06f);
+                Line(c, x + (ex - 0.08f) * s, y + s * 0.06f, x + (ex + 0.08f) * s, y - s * 0.1f, Palette.Ink, s * 0.06f);
             }
         }
         else
@@ -97,9 +97,9 @@ public static class Symbols
             using var rightEye = Circle(x + s * 0.17f, y - s * 0.04f, s * 0.08f);
             Part(c, rightEye, new SKColor(0xFF, 0xF6, 0x9A), s * 0.03f);
             using var leftPupil = Circle(x - s * 0.19f, y - s * 0.01f, s * 0.04f);
-            Fill(c, leftPupil, InkColor);
+            Fill(c, leftPupil, Palette.Ink);
             using var rightPupil = Circle(x + s * 0.16f, y - s * 0.03f, s * 0.03f);
-            Fill(c, rightPupil, InkColor);
+            Fill(c, rightPupil, Palette.Ink);
         }
 
         using var mouth = new SKPath();
@@ -108,7 +108,7 @@ public static class Symbols
         mouth.LineTo(x, y + s * 0.19f);
         mouth.LineTo(x + s * 0.1f, y + s * 0.26f);
         mouth.LineTo(x + s * 0.2f, y + s * 0.2f);
-        Stroke(c, mouth, InkColor, s * 0.045f);
+        Stroke(c, mouth, Palette.Ink, s * 0.045f);
         using var stitch = new SKPath();
         stitch.MoveTo(x + s * 0.22f, y - s * 0.3f);
         stitch.LineTo(x + s * 0.34f, y - s * 0.16f);
@@ -175,13 +175,13 @@ public static class Symbols
     {
         using var shackle = new SKPath();
         shackle.AddArc(new SKRect(x - s * 0.22f, y - s * 0.46f, x + s * 0.22f, y + s * 0.02f), 180, 180);
-        Stroke(c, shackle, InkColor, s * 0.17f);
+        Stroke(c, shackle, Palette.Ink, s * 0.17f);
         Stroke(c, shackle, UiColors.Steel.Lighten(0.2f), s * 0.09f);
         using var body = RoundRect(new SKRect(x - s * 0.34f, y - s * 0.14f, x + s * 0.34f, y + s * 0.44f), s * 0.1f);
         Solid(c, body, UiColors.Gold, s * 0.06f);
         using var hole = Circle(x, y + s * 0.1f, s * 0.07f);
-        Fill(c, hole, InkColor);
-        Line(c, x, y + s * 0.12f, x, y + s * 0.28f, InkColor, s * 0.06f);
+        Fill(c, hole, Palette.Ink);
+        Line(c, x, y + s * 0.12f, x, y + s * 0.28f, Palette.Ink, s * 0.06f);
     }
 
     public static void Mine(SKCanvas c, float x, float y, float s, bool lightOn = true)
@@ -211,7 +211,7 @@ public static class Symbols
         var ice = color ?? UiColors.Ice;
         for (var pass = 0; pass < 2; pass++)
         {
-            var tint = pass == 0 ? InkColor : ice;
+            var tint = pass == 0 ? Palette.Ink : ice;
             var width = pass == 0 ? s * 0.14f : s * 0.07f;
             for (var i = 0; i < 6; i++)
             {
@@ -343,7 +343,7 @@ public static class Symbols
             new(x - s * 0.46f, y - s * 0.02f));
         Solid(c, house, color ?? UiColors.White, s * 0.07f, gloss: false);
         using var door = RoundRect(new SKRect(x - s * 0.1f, y + s * 0.1f, x + s * 0.1f, y + s * 0.4f), s * 0.04f);
-        Fill(c, door, InkColor);
+        Fill(c, door, Palette.Ink);
     }
 
     public static void Replay(SKCanvas c, float x, float y, float s, SKColor? color = null)
@@ -351,7 +351,7 @@ public static class Symbols
         var white = color ?? UiColors.White;
         using var arc = new SKPath();
         arc.AddArc(new SKRect(x - s * 0.32f, y - s * 0.32f, x + s * 0.32f, y + s * 0.32f), -60, 290);
-        Stroke(c, arc, InkColor, s * 0.26f);
+        Stroke(c, arc, Palette.Ink, s * 0.26f);
         Stroke(c, arc, white, s * 0.13f);
         var tipAngle = -60 * MathF.PI / 180;
         var tx = x + MathF.Cos(tipAngle) * s * 0.32f;
@@ -380,7 +380,7 @@ public static class Symbols
         {
             using var wave = new SKPath();
             wave.AddArc(new SKRect(x + s * 0.02f - s * radius, y - s * radius, x + s * 0.02f + s * radius, y + s * radius), -45, 90);
-            Stroke(c, wave, InkColor, s * 0.15f);
+            Stroke(c, wave, Palette.Ink, s * 0.15f);
             Stroke(c, wave, white, s * 0.07f);
         }
     }
@@ -416,7 +416,7 @@ public static class Symbols
         tick.MoveTo(x - s * 0.34f, y);
         tick.LineTo(x - s * 0.1f, y + s * 0.26f);
         tick.LineTo(x + s * 0.36f, y - s * 0.28f);
-        Stroke(c, tick, InkColor, s * 0.3f);
+        Stroke(c, tick, Palette.Ink, s * 0.3f);
         Stroke(c, tick, color ?? UiColors.Green.Lighten(0.2f), s * 0.17f);
     }
 
@@ -554,9 +554,9 @@ public static class Symbols
         helmet.Close();
         Solid(c, helmet, UiColors.Green.Darken(0.1f), s * 0.06f);
         using var leftEye = Circle(x - s * 0.08f, y - s * 0.04f, s * 0.035f);
-        Fill(c, leftEye, InkColor);
+        Fill(c, leftEye, Palette.Ink);
         using var rightEye = Circle(x + s * 0.08f, y - s * 0.04f, s * 0.035f);
-        Fill(c, rightEye, InkColor);
+        Fill(c, rightEye, Palette.Ink);
     }
 
     public static void Grid(SKCanvas c, float x, float y, float s, SKColor? color = null)
@@ -581,7 +581,7 @@ public static class Symbols
         frame.LineTo(x - s * 0.36f, y + s * 0.4f);
         frame.LineTo(x + s * 0.06f, y + s * 0.4f);
         frame.LineTo(x + s * 0.06f, y + s * 0.24f);
-        Stroke(c, frame, InkColor, s * 0.22f);
+        Stroke(c, frame, Palette.Ink, s * 0.22f);
         Stroke(c, frame, white, s * 0.1f);
         using var arrow = Polygon(
             new(x - s * 0.16f, y - s * 0.08f), new(x + s * 0.14f, y - s * 0.08f), new(x + s * 0.14f, y - s * 0.24f),

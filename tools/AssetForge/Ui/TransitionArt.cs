@@ -31,7 +31,7 @@ public static class TransitionArt
         {
             using var plate = RoundRect(new SKRect(panelLeft, top, panelRight, bottom), 20);
             Body(c, plate, Palette.Steel);
-            Stroke(c, plate, InkColor, Outline);
+            Stroke(c, plate, Palette.Ink, Ink.Outline);
             foreach (var x in new[] { panelLeft + 22, panelRight - 22 })
             {
                 foreach (var y in new[] { top + 22, bottom - 22 })
@@ -45,7 +45,7 @@ public static class TransitionArt
         var handleX = meetingEdgeRight ? panelRight - 50 : panelLeft + 50;
         using var handle = RoundRect(new SKRect(handleX - 14, a.MidY - 70, handleX + 14, a.MidY + 70), 14);
         Solid(c, handle, Palette.Yellow);
-        Line(c, meetingEdgeRight ? a.Right - 2 : a.Left + 2, a.Top, meetingEdgeRight ? a.Right - 2 : a.Left + 2, a.Bottom, InkColor, 6);
+        Line(c, meetingEdgeRight ? a.Right - 2 : a.Left + 2, a.Top, meetingEdgeRight ? a.Right - 2 : a.Left + 2, a.Bottom, Palette.Ink, 6);
     }
 
     private static void HazardStripes(SKCanvas c, SKRect r)
@@ -58,10 +58,10 @@ public static class TransitionArt
         for (var y = r.Top - r.Width; y < r.Bottom + r.Width; y += 60)
         {
             using var stripe = Shapes.Polygon(new(r.Left, y), new(r.Right, y + r.Width), new(r.Right, y + r.Width + 30), new(r.Left, y + 30));
-            Fill(c, stripe, InkColor);
+            Fill(c, stripe, Palette.Ink);
         }
 
         c.Restore();
-        Stroke(c, band, InkColor, 5);
+        Stroke(c, band, Palette.Ink, 5);
     }
 }

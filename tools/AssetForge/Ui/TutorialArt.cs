@@ -22,7 +22,7 @@ public static class TutorialArt
         var a = Area(c);
         Glow(c, a.MidX, a.MidY, a.Width * 0.5f, Palette.Yellow.WithAlpha(0.5f));
         using var ring = Shapes.Circle(a.MidX, a.MidY, a.Width * 0.38f);
-        Stroke(c, ring, InkColor, 16);
+        Stroke(c, ring, Palette.Ink, 16);
         Stroke(c, ring, Palette.Yellow, 9);
     }
 
@@ -34,6 +34,6 @@ public static class TutorialArt
         bubble.AddRoundRect(body, 40, 40);
         bubble.AddPoly([new(a.Left + 120, body.Bottom - 10), new(a.Left + 100, a.Bottom - 10), new(a.Left + 190, body.Bottom - 10)]);
         using var merged = bubble.Simplify() ?? bubble;
-        Solid(c, merged, Palette.White, Outline, gloss: false);
+        Solid(c, merged, Palette.White, Ink.Outline, gloss: false);
     }
 }

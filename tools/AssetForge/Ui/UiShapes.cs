@@ -9,10 +9,6 @@ namespace LastLine.AssetForge.Ui;
 /// </summary>
 public static class UiShapes
 {
-    public const float Outline = Style.Ink.Outline;
-
-    public static readonly SKColor InkColor = Palette.Ink;
-
     public static SKPath RoundRect(SKRect r, float radius)
     {
         var path = new SKPath();
@@ -57,7 +53,7 @@ public static class UiShapes
     }
 
     /// <summary>Shadow, lit body, gloss and outline: the standard look of a solid piece.</summary>
-    public static void Solid(SKCanvas c, SKPath path, SKColor body, float outline = Outline, bool gloss = true)
+    public static void Solid(SKCanvas c, SKPath path, SKColor body, float outline = Ink.Outline, bool gloss = true)
     {
         DropShadow(c, path, outline);
         Body(c, path, body);
@@ -66,11 +62,11 @@ public static class UiShapes
             Gloss(c, path);
         }
 
-        Stroke(c, path, InkColor, outline);
+        Stroke(c, path, Palette.Ink, outline);
     }
 
     /// <summary>A solid without its shadow, for parts laid on top of another solid.</summary>
-    public static void Part(SKCanvas c, SKPath path, SKColor body, float outline = Outline * 0.7f, bool gloss = false)
+    public static void Part(SKCanvas c, SKPath path, SKColor body, float outline = Ink.Outline * 0.7f, bool gloss = false)
     {
         Body(c, path, body);
         if (gloss)
@@ -78,10 +74,10 @@ public static class UiShapes
             Gloss(c, path);
         }
 
-        Stroke(c, path, InkColor, outline);
+        Stroke(c, path, Palette.Ink, outline);
     }
 
-    public static void DropShadow(SKCanvas c, SKPath path, float outline = Outline) =>
+    public static void DropShadow(SKCanvas c, SKPath path, float outline = Ink.Outline) =>
         Shadow.Drop(c, path, outline * 0.3f, outline, 0.32f);
 
     public static void Body(SKCanvas c, SKPath path, SKColor body) => Brush.Shape(c, path, body, outline: 0);
@@ -136,9 +132,9 @@ public static class UiShapes
     }
 
     /// <summary>A round-capped stroke with the outline around it, for limbs, bars and symbols.</summary>
-    public static void OutlinedLine(SKCanvas c, float x0, float y0, float x1, float y1, SKColor color, float width, float outline = Outline * 0.7f)
+    public static void OutlinedLine(SKCanvas c, float x0, float y0, float x1, float y1, SKColor color, float width, float outline = Ink.Outline * 0.7f)
     {
-        Line(c, x0, y0, x1, y1, InkColor, width + outline * 2);
+        Line(c, x0, y0, x1, y1, Palette.Ink, width + outline * 2);
         Line(c, x0, y0, x1, y1, color, width);
     }
 
@@ -179,7 +175,7 @@ public static class UiShapes
         using var lit = RoundRect(top, radius);
         Body(c, lit, pressed ? color.Darken(0.1f) : color);
         Gloss(c, lit, pressed ? 0.25f : 0.5f);
-        Stroke(c, whole, InkColor, Outline);
+        Stroke(c, whole, Palette.Ink, Ink.Outline);
     }
 
     /// <summary>The same push button as a disc.</summary>
@@ -194,20 +190,20 @@ public static class UiShapes
         lit.AddOval(new SKRect(cx - radius, cy - radius + (pressed ? radius * 0.1f : 0), cx + radius, cy + radius - depth));
         Body(c, lit, pressed ? color.Darken(0.1f) : color);
         Gloss(c, lit, pressed ? 0.25f : 0.5f);
-        Stroke(c, whole, InkColor, Outline);
+        Stroke(c, whole, Palette.Ink, Ink.Outline);
     }
 
     /// <summary>Text in the shipped font with the outline round it, centred on (x, baseline y).</summary>
-    public static void Text(SKCanvas c, string text, float x, float y, float size, SKColor fill, float outline = Outline)
+    public static void Text(SKCanvas c, string text, float x, float y, float size, SKColor fill, float outline = Ink.Outline)
     {
-        using var font = Style.ForgeFont.Sized(size);
+        using var font = ForgeFont.Sized(size);
         using var stroke = new SKPaint
         {
             IsAntialias = true,
             Style = SKPaintStyle.Stroke,
             StrokeWidth = outline * 2,
             StrokeJoin = SKStrokeJoin.Round,
-            Color = InkColor,
+            Color = Palette.Ink,
         };
         using var paint = new SKPaint { IsAntialias = true, Color = fill };
         c.DrawText(text, x, y, SKTextAlign.Center, font, stroke);
