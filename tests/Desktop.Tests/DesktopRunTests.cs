@@ -30,6 +30,18 @@ public sealed class DesktopRunTests
             $"The first lane's row {firstLaneRow} looks like the plain field.");
     }
 
+    [DisplayFact]
+    public void A_screenshot_that_cannot_be_written_fails_the_run_and_says_so()
+    {
+        using var folder = new TemporaryFolder();
+        File.WriteAllText(folder["taken"], "a file where the screenshot's folder should be");
+
+        var (exitCode, _, errors) = GameProcess.Run(["--screenshot", folder["taken/shot.png"], "--frames", "1", "--data-dir", folder["data"]]);
+
+        Assert.True(exitCode == ExitCodes.Failure, $"Exit code {exitCode}. Errors:\n{errors}");
+        Assert.Contains(errors.Split('\n'), line => line.StartsWith("Could not write the screenshot", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData(":77")] // set, but no X server answers there
