@@ -1,10 +1,11 @@
 using LastLine.AssetCatalog;
 using LastLine.AssetForge.Characters;
 using LastLine.AssetForge.Forge;
+using LastLine.AssetForge.Scenery;
 
 namespace LastLine.Assets.Tests;
 
-/// <summary>The forge redraws committed pictures byte for byte, so regenerating never churns the repository.</summary>
+/// <summary>The forge paints exactly the catalogue's pictures and redraws committed ones byte for byte, so regenerating never churns the repository.</summary>
 public class ForgeDeterminismTests
 {
     private static readonly ForgeRegistry registry = Registered();
@@ -14,6 +15,9 @@ public class ForgeDeterminismTests
     [InlineData("Textures/Characters/Enemies/Enemy_06/Attack")]
     [InlineData("Textures/Characters/Enemies/Enemy_08/Card_Lock")]
     [InlineData("Textures/Effects/Explosion")]
+    [InlineData("Textures/UI/HUD/Button_Pause")]
+    [InlineData("Textures/UI/Dialog/Panel")]
+    [InlineData("Textures/Skills/Skill_01/SkillAnimation")]
     public void RedrawingAnEntryGivesTheCommittedBytes(string path)
     {
         var entry = AssetManifest.All.Single(e => e.Path == path);
@@ -24,19 +28,18 @@ public class ForgeDeterminismTests
     }
 
     [Fact]
-    public void EveryCharacterEntryHasAPainterAndEveryPainterAnEntry()
+    public void EveryPictureEntryHasAPainterAndEveryPainterAnEntry()
     {
-        var characterEntries = AssetManifest.All
-            .Where(e => e.Path.StartsWith("Textures/Characters/", StringComparison.Ordinal) || e.Path.StartsWith("Textures/Effects/", StringComparison.Ordinal))
-            .ToList();
+        var pictureEntries = AssetManifest.All.Where(e => e.Kind is AssetKind.Texture or AssetKind.FrameFolder).ToList();
 
-        Assert.Empty(ForgeRunner.FindMismatches(registry, characterEntries));
+        Assert.Empty(ForgeRunner.FindMismatches(registry, pictureEntries));
     }
 
     private static ForgeRegistry Registered()
     {
         var r = new ForgeRegistry();
         CharacterArt.Register(r);
+        SceneryArt.Register(r);
         return r;
     }
 }
