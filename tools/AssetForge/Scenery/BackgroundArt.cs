@@ -27,7 +27,7 @@ public static class BackgroundArt
         var random = new SeededRandom("bg_stage_1");
         Landscape.Sky(c, new SKRect(0, 0, a.Width, Horizon), new SKColor(0x3E, 0x33, 0x78), new SKColor(0xB8, 0x55, 0x86), new SKColor(0xFF, 0xB0, 0x62));
         Glow(c, 900, Horizon - 40, 200, new SKColor(0xFF, 0xD2, 0x7A).WithAlpha(0.85f));
-        using (var sun = Circle(900, Horizon - 40, 60))
+        using (var sun = Shapes.Circle(900, Horizon - 40, 60))
         {
             Fill(c, sun, new SKColor(0xFF, 0xE4, 0x9A));
         }
@@ -72,7 +72,7 @@ public static class BackgroundArt
         var random = new SeededRandom("bg_stage_2");
         Landscape.Sky(c, new SKRect(0, 0, a.Width, Horizon), new SKColor(0x4C, 0xB4, 0xF4), new SKColor(0xA6, 0xE0, 0xFF), new SKColor(0xE6, 0xF8, 0xFF));
         Glow(c, 1120, 70, 150, new SKColor(0xFF, 0xF4, 0xB0).WithAlpha(0.9f));
-        using (var sun = Circle(1120, 70, 46))
+        using (var sun = Shapes.Circle(1120, 70, 46))
         {
             Fill(c, sun, new SKColor(0xFF, 0xEE, 0x8A));
         }
@@ -108,7 +108,7 @@ public static class BackgroundArt
         var random = new SeededRandom("bg_stage_3");
         Landscape.Sky(c, new SKRect(0, 0, a.Width, Horizon), new SKColor(0x22, 0x1E, 0x3C), new SKColor(0x5E, 0x34, 0x52), new SKColor(0xD0, 0x68, 0x3E));
         Ground(c, a, Horizon - 2, new SKColor(0x62, 0x58, 0x62), new SKColor(0x48, 0x44, 0x52));
-        using (var moon = Circle(260, 80, 38))
+        using (var moon = Shapes.Circle(260, 80, 38))
         {
             Glow(c, 260, 80, 110, new SKColor(0xFF, 0xE8, 0xC8).WithAlpha(0.35f));
             Fill(c, moon, new SKColor(0xF6, 0xE8, 0xD0));
@@ -156,7 +156,7 @@ public static class BackgroundArt
         {
             var x = random.Range(100f, 1270f);
             var y = random.Range(Horizon + 40, 710f);
-            using var flower = Circle(x, y, 3.2f);
+            using var flower = Shapes.Circle(x, y, 3.2f);
             Fill(c, flower, petals[i % petals.Length].WithAlpha(0.8f));
         }
     }

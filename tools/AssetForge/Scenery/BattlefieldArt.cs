@@ -21,7 +21,7 @@ public static class BattlefieldArt
     private static void Lane(SKCanvas c)
     {
         var r = Inset(c, 4);
-        using var strip = RoundRect(r, r.Height * 0.3f);
+        using var strip = Shapes.RoundRect(r, r.Height * 0.3f);
         using var shader = SKShader.CreateLinearGradient(
             new SKPoint(0, r.Top), new SKPoint(0, r.Bottom),
             [SKColors.Black.WithAlpha(0.16f), SKColors.Black.WithAlpha(0.06f), SKColors.Black.WithAlpha(0.2f)],
@@ -35,7 +35,7 @@ public static class BattlefieldArt
     private static void Position(SKCanvas c)
     {
         var r = Inset(c, 10);
-        using var tile = RoundRect(r, 26);
+        using var tile = Shapes.RoundRect(r, 26);
         Fill(c, tile, Palette.White.WithAlpha(0.28f));
         using var dashes = SKPathEffect.CreateDash([22, 14], 0);
         using var border = new SKPaint

@@ -63,7 +63,7 @@ public static class Landscape
         using var wallPath = new SKPath();
         wallPath.AddRect(body);
         Part(c, wallPath, wall, Line);
-        using var roofPath = Polygon(new(x - w * 0.1f, ground - h), new(x + w * 0.5f, ground - h - w * 0.45f), new(x + w * 1.1f, ground - h));
+        using var roofPath = Shapes.Polygon(new(x - w * 0.1f, ground - h), new(x + w * 0.5f, ground - h - w * 0.45f), new(x + w * 1.1f, ground - h));
         Part(c, roofPath, roof, Line);
         var windowColor = windowsLit ? new SKColor(0xFF, 0xE0, 0x7A) : new SKColor(0x4A, 0x4E, 0x6A);
         foreach (var wx in new[] { 0.14f, 0.62f })
@@ -112,7 +112,7 @@ public static class Landscape
 
         for (var x = left; x < right; x += height * 0.45f)
         {
-            using var picket = Polygon(
+            using var picket = Shapes.Polygon(
                 new(x, ground), new(x, ground - height * 0.85f), new(x + height * 0.1f, ground - height),
                 new(x + height * 0.2f, ground - height * 0.85f), new(x + height * 0.2f, ground));
             Part(c, picket, paint, Line * 0.7f);
@@ -124,7 +124,7 @@ public static class Landscape
         Glow(c, x + height * 0.12f, ground - height, height * 0.45f, new SKColor(0xFF, 0xD8, 0x6A).WithAlpha(0.45f));
         OutlinedLine(c, x, ground, x, ground - height, UiColors.Slate, 5, 2);
         OutlinedLine(c, x, ground - height, x + height * 0.14f, ground - height, UiColors.Slate, 4, 2);
-        using var bulb = Circle(x + height * 0.14f, ground - height + 6, 8);
+        using var bulb = Shapes.Circle(x + height * 0.14f, ground - height + 6, 8);
         Part(c, bulb, new SKColor(0xFF, 0xF0, 0xA0), Line * 0.6f);
     }
 
@@ -138,7 +138,7 @@ public static class Landscape
             var offset = row % 2 == 0 ? 0 : 18;
             for (var bx = x - 30 + offset; bx < x + 40; bx += 44)
             {
-                using var sack = RoundRect(new SKRect(bx, y, bx + 48, y + bagHeight), 13);
+                using var sack = Shapes.RoundRect(new SKRect(bx, y, bx + 48, y + bagHeight), 13);
                 Part(c, sack, bag, Line * 0.8f, gloss: true);
                 UiShapes.Line(c, bx + 10, y + bagHeight * 0.55f, bx + 38, y + bagHeight * 0.55f, bag.Darken(0.3f), 2);
             }
@@ -172,9 +172,9 @@ public static class Landscape
     public static void Barn(SKCanvas c, float x, float ground, float w)
     {
         var h = w * 0.7f;
-        using var wall = Polygon(new(x, ground), new(x, ground - h), new(x + w * 0.5f, ground - h - w * 0.35f), new(x + w, ground - h), new(x + w, ground));
+        using var wall = Shapes.Polygon(new(x, ground), new(x, ground - h), new(x + w * 0.5f, ground - h - w * 0.35f), new(x + w, ground - h), new(x + w, ground));
         Part(c, wall, new SKColor(0xD2, 0x3C, 0x32), Line, gloss: true);
-        using var roof = Polygon(new(x - w * 0.08f, ground - h + 6), new(x + w * 0.5f, ground - h - w * 0.4f), new(x + w * 1.08f, ground - h + 6), new(x + w, ground - h - 4), new(x + w * 0.5f, ground - h - w * 0.3f), new(x, ground - h - 4));
+        using var roof = Shapes.Polygon(new(x - w * 0.08f, ground - h + 6), new(x + w * 0.5f, ground - h - w * 0.4f), new(x + w * 1.08f, ground - h + 6), new(x + w, ground - h - 4), new(x + w * 0.5f, ground - h - w * 0.3f), new(x, ground - h - 4));
         Part(c, roof, UiColors.Slate.Lighten(0.2f), Line);
         var door = new SKRect(x + w * 0.3f, ground - h * 0.6f, x + w * 0.7f, ground);
         using var doorPath = new SKPath();
@@ -189,7 +189,7 @@ public static class Landscape
 
     public static void Windmill(SKCanvas c, float x, float ground, float h, float turnDegrees)
     {
-        using var tower = Polygon(new(x - h * 0.12f, ground), new(x - h * 0.06f, ground - h), new(x + h * 0.06f, ground - h), new(x + h * 0.12f, ground));
+        using var tower = Shapes.Polygon(new(x - h * 0.12f, ground), new(x - h * 0.06f, ground - h), new(x + h * 0.06f, ground - h), new(x + h * 0.12f, ground));
         Part(c, tower, UiColors.Cream.Darken(0.1f), Line, gloss: true);
         var hubY = ground - h;
         for (var i = 0; i < 4; i++)
@@ -197,19 +197,19 @@ public static class Landscape
             var angle = (turnDegrees + i * 90) * MathF.PI / 180f;
             var (dx, dy) = (MathF.Cos(angle), MathF.Sin(angle));
             var (nx, ny) = (-dy, dx);
-            using var blade = Polygon(
+            using var blade = Shapes.Polygon(
                 new(x + dx * h * 0.08f, hubY + dy * h * 0.08f), new(x + dx * h * 0.55f, hubY + dy * h * 0.55f),
                 new(x + dx * h * 0.55f + nx * h * 0.12f, hubY + dy * h * 0.55f + ny * h * 0.12f), new(x + dx * h * 0.12f + nx * h * 0.1f, hubY + dy * h * 0.12f + ny * h * 0.1f));
             Part(c, blade, UiColors.Wood.Lighten(0.3f), Line * 0.8f);
         }
 
-        using var hub = Circle(x, hubY, h * 0.05f);
+        using var hub = Shapes.Circle(x, hubY, h * 0.05f);
         Part(c, hub, UiColors.Red, Line * 0.8f);
     }
 
     public static void HayBale(SKCanvas c, float x, float ground, float size)
     {
-        using var bale = RoundRect(new SKRect(x - size * 0.6f, ground - size, x + size * 0.6f, ground), size * 0.25f);
+        using var bale = Shapes.RoundRect(new SKRect(x - size * 0.6f, ground - size, x + size * 0.6f, ground), size * 0.25f);
         Part(c, bale, new SKColor(0xF0, 0xC2, 0x4E), Line, gloss: true);
         foreach (var t in new[] { 0.3f, 0.7f })
         {
@@ -261,7 +261,7 @@ public static class Landscape
         {
             var bx = x + random.Range(-size, size);
             var bs = random.Range(size * 0.25f, size * 0.5f);
-            using var chunk = Polygon(
+            using var chunk = Shapes.Polygon(
                 new(bx - bs, ground), new(bx - bs * 0.7f, ground - bs * random.Range(0.6f, 1f)), new(bx + bs * 0.2f, ground - bs * random.Range(0.8f, 1.2f)),
                 new(bx + bs, ground - bs * 0.3f), new(bx + bs, ground));
             Part(c, chunk, stone.Lighten(random.Range(0f, 0.2f)), Line * 0.8f, gloss: true);
@@ -292,7 +292,7 @@ public static class Landscape
         shell.LineTo(x + w, ground - h * 0.25f);
         shell.Close();
         Part(c, shell, body, Line, gloss: !wrecked);
-        using var window = Polygon(new(x + w * 0.33f, ground - h * 0.92f), new(x + w * 0.69f, ground - h * 0.92f), new(x + w * 0.78f, ground - h * 0.64f), new(x + w * 0.26f, ground - h * 0.64f));
+        using var window = Shapes.Polygon(new(x + w * 0.33f, ground - h * 0.92f), new(x + w * 0.69f, ground - h * 0.92f), new(x + w * 0.78f, ground - h * 0.64f), new(x + w * 0.26f, ground - h * 0.64f));
         Part(c, window, wrecked ? Palette.Ink.WithAlpha(0.8f) : Palette.Ice, Line * 0.7f, gloss: !wrecked);
         var squash = wrecked ? 0.7f : 1f;
         foreach (var wheel in new[] { 0.22f, 0.78f })
@@ -313,7 +313,7 @@ public static class Landscape
     public static void Mailbox(SKCanvas c, float x, float ground, float h)
     {
         OutlinedLine(c, x, ground, x, ground - h * 0.6f, UiColors.Wood, h * 0.1f, 2);
-        using var box = RoundRect(new SKRect(x - h * 0.3f, ground - h, x + h * 0.3f, ground - h * 0.6f), h * 0.15f);
+        using var box = Shapes.RoundRect(new SKRect(x - h * 0.3f, ground - h, x + h * 0.3f, ground - h * 0.6f), h * 0.15f);
         Part(c, box, Palette.Sky, Line * 0.8f, gloss: true);
         using var flag = new SKPath();
         flag.AddRect(new SKRect(x + h * 0.24f, ground - h * 1.12f, x + h * 0.3f, ground - h * 0.8f));

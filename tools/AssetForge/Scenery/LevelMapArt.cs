@@ -125,7 +125,7 @@ public static class LevelMapArt
     private static void CropField(SKCanvas c, float x, float y)
     {
         var field = new SKRect(x - 60, y - 46, x + 60, y);
-        using var soil = RoundRect(field, 12);
+        using var soil = Shapes.RoundRect(field, 12);
         Part(c, soil, new SKColor(0xB0, 0x7A, 0x44), Landscape.Line);
         for (var row = field.Top + 10; row < field.Bottom - 4; row += 12)
         {

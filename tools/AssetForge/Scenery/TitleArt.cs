@@ -44,7 +44,7 @@ public static class TitleArt
         var plank = new SKRect(a.Left + 30, a.Top + 40, a.Right - 30, a.Bottom - 70);
         c.Save();
         c.RotateDegrees(-3, a.MidX, a.MidY);
-        using (var board = RoundRect(plank, 40))
+        using (var board = Shapes.RoundRect(plank, 40))
         {
             Solid(c, board, UiColors.Wood);
             for (var y = plank.Top + plank.Height / 3; y < plank.Bottom - 10; y += plank.Height / 3)

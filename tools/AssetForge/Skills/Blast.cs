@@ -26,7 +26,7 @@ public static class Blast
 
     private static void ShockRing(SKCanvas c, float cx, float cy, float r, float alpha)
     {
-        using var ring = Circle(cx, cy, r);
+        using var ring = Shapes.Circle(cx, cy, r);
         Stroke(c, ring, SKColors.White.WithAlpha(alpha * 0.8f), 6 * alpha + 1);
     }
 
@@ -44,7 +44,7 @@ public static class Blast
             var d = radius * distance * (0.6f + 0.5f * age);
             var x = cx + MathF.Cos(angle) * d;
             var y = cy + MathF.Sin(angle) * d * 0.8f - radius * 0.3f * age;
-            using var puff = Circle(x, y, radius * size * (0.7f + 0.6f * age));
+            using var puff = Shapes.Circle(x, y, radius * size * (0.7f + 0.6f * age));
             Fill(c, puff, new SKColor(0x6A, 0x60, 0x70).WithAlpha(alpha * 0.85f));
             Stroke(c, puff, Palette.Ink.WithAlpha(alpha * 0.5f), 3);
         }

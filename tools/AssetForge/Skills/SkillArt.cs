@@ -89,7 +89,7 @@ public static class SkillArt
             [0f, 0.75f, 1f], SKShaderTileMode.Clamp);
         using var paint = new SKPaint { IsAntialias = true, Shader = shader };
         c.DrawCircle(a.MidX, a.MidY, r, paint);
-        using var rim = Circle(a.MidX, a.MidY, r);
+        using var rim = Shapes.Circle(a.MidX, a.MidY, r);
         Stroke(c, rim, SKColors.White.WithAlpha(0.9f), 5);
         for (var i = 0; i < 8; i++)
         {
@@ -104,7 +104,7 @@ public static class SkillArt
     private static void TargetMarker(SKCanvas c)
     {
         var r = Inset(c, 6);
-        using var band = RoundRect(r, 18);
+        using var band = Shapes.RoundRect(r, 18);
         Fill(c, band, Palette.Red.WithAlpha(0.3f));
         using var dashes = SKPathEffect.CreateDash([18, 12], 0);
         using var border = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 6, Color = Palette.White, PathEffect = dashes };
@@ -129,7 +129,7 @@ public static class SkillArt
     private static void Badge(SKCanvas c, SKColor color, Action<SKCanvas, float, float, float> symbol)
     {
         var r = Inset(c, 12);
-        using var tile = RoundRect(r, r.Width * 0.24f);
+        using var tile = Shapes.RoundRect(r, r.Width * 0.24f);
         Solid(c, tile, color);
         symbol(c, r.MidX, r.MidY, r.Width * 0.74f);
     }
@@ -137,10 +137,10 @@ public static class SkillArt
     private static void Card(SKCanvas c, SKColor color, Action<SKCanvas, float, float, float> symbol)
     {
         var r = Inset(c, 12);
-        using var card = RoundRect(r, 26);
+        using var card = Shapes.RoundRect(r, 26);
         Solid(c, card, color.Darken(0.15f));
         var window = new SKRect(r.Left + 14, r.Top + 14, r.Right - 14, r.Bottom - 14);
-        using var inner = RoundRect(window, 18);
+        using var inner = Shapes.RoundRect(window, 18);
         c.Save();
         c.ClipPath(inner, antialias: true);
         VerticalGradient(c, window, color.Lighten(0.45f), color);

@@ -3,12 +3,15 @@ namespace LastLine.AssetForge.Style;
 /// <summary>Path builders for the rounded, chunky shapes the characters are made of.</summary>
 public static class Shapes
 {
-    public static SKPath RoundRect(float x, float y, float width, float height, float radius)
+    public static SKPath RoundRect(SKRect rect, float radius)
     {
         var path = new SKPath();
-        path.AddRoundRect(SKRect.Create(x, y, width, height), radius, radius);
+        path.AddRoundRect(rect, radius, radius);
         return path;
     }
+
+    public static SKPath RoundRect(float x, float y, float width, float height, float radius) =>
+        RoundRect(SKRect.Create(x, y, width, height), radius);
 
     public static SKPath Centered(float cx, float cy, float width, float height, float radius) =>
         RoundRect(cx - width / 2, cy - height / 2, width, height, radius);

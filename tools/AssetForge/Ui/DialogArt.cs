@@ -81,7 +81,7 @@ public static class DialogArt
         Frames.Board(c, frame, UiColors.Wood, board);
         var border = Math.Min(frame.Width, frame.Height) * 0.07f;
         var band = new SKRect(frame.Left + border, frame.Top + border, frame.Right - border, frame.Top + frame.Height * 0.3f);
-        using var bandPath = RoundRect(band, border);
+        using var bandPath = Shapes.RoundRect(band, border);
         Body(c, bandPath, header);
         c.Save();
         c.ClipPath(bandPath, antialias: true);
@@ -93,7 +93,7 @@ public static class DialogArt
     private static void StarSlot(SKCanvas c)
     {
         var a = Area(c);
-        using var star = UiShapes.Star(a.MidX, a.MidY + a.Height * 0.02f, a.Width * 0.44f, a.Width * 0.21f);
+        using var star = Shapes.Star(a.MidX, a.MidY + a.Height * 0.02f, a.Width * 0.44f, a.Width * 0.21f, 5);
         Fill(c, star, Palette.Ink.WithAlpha(0.45f));
         Stroke(c, star, Palette.Ink, Ink.Outline);
     }

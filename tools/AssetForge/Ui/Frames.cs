@@ -11,16 +11,16 @@ public static class Frames
     {
         var border = Math.Min(r.Width, r.Height) * 0.07f;
         var radius = border * 1.6f;
-        using var outer = RoundRect(r, radius);
+        using var outer = Shapes.RoundRect(r, radius);
         Solid(c, outer, frame);
         var face = new SKRect(r.Left + border, r.Top + border, r.Right - border, r.Bottom - border);
-        using var board = RoundRect(face, radius * 0.6f);
+        using var board = Shapes.RoundRect(face, radius * 0.6f);
         Body(c, board, inner);
         InnerShade(c, board, face);
         Stroke(c, board, Palette.Ink, Ink.Outline * 0.7f);
         foreach (var (x, y) in Corners(r, border * 0.5f))
         {
-            using var bolt = Circle(x, y, border * 0.22f);
+            using var bolt = Shapes.Circle(x, y, border * 0.22f);
             Part(c, bolt, UiColors.Gold, Ink.Outline * 0.4f, gloss: true);
         }
     }
@@ -29,9 +29,9 @@ public static class Frames
     public static void Slot(SKCanvas c, SKRect r, float alpha = 0.6f)
     {
         var radius = r.Height * 0.5f;
-        using var slot = RoundRect(r, radius);
+        using var slot = Shapes.RoundRect(r, radius);
         Fill(c, slot, Palette.Ink.WithAlpha(alpha));
-        using var rim = RoundRect(new SKRect(r.Left + 3, r.Top + 3, r.Right - 3, r.Bottom - 3), radius - 3);
+        using var rim = Shapes.RoundRect(new SKRect(r.Left + 3, r.Top + 3, r.Right - 3, r.Bottom - 3), radius - 3);
         Stroke(c, rim, SKColors.White.WithAlpha(0.25f), 3);
         Stroke(c, slot, Palette.Ink, Ink.Outline * 0.8f);
     }
@@ -48,13 +48,13 @@ public static class Frames
     /// <summary>The fill of a progress bar: a glossy capsule with faint diagonal stripes.</summary>
     public static void Bar(SKCanvas c, SKRect r, SKColor color)
     {
-        using var bar = RoundRect(r, r.Height * 0.5f);
+        using var bar = Shapes.RoundRect(r, r.Height * 0.5f);
         Body(c, bar, color);
         c.Save();
         c.ClipPath(bar, antialias: true);
         for (var x = r.Left - r.Height; x < r.Right; x += r.Height * 1.2f)
         {
-            using var stripe = Polygon(new(x, r.Bottom), new(x + r.Height * 0.5f, r.Bottom), new(x + r.Height * 1.1f, r.Top), new(x + r.Height * 0.6f, r.Top));
+            using var stripe = Shapes.Polygon(new(x, r.Bottom), new(x + r.Height * 0.5f, r.Bottom), new(x + r.Height * 1.1f, r.Top), new(x + r.Height * 0.6f, r.Top));
             Fill(c, stripe, SKColors.White.WithAlpha(0.14f));
         }
 
@@ -73,11 +73,11 @@ public static class Frames
         {
             var edge = side < 0 ? r.Left : r.Right;
             var inner = side < 0 ? body.Left + tail * 0.6f : body.Right - tail * 0.6f;
-            using var tailPath = Polygon(
+            using var tailPath = Shapes.Polygon(
                 new(inner, body.Top + drop), new(edge, body.Top + drop), new(edge - side * tail * 0.45f, body.MidY + drop * 0.5f),
                 new(edge, r.Bottom), new(inner, r.Bottom));
             Solid(c, tailPath, color.Darken(0.3f), Ink.Outline, gloss: false);
-            using var fold = Polygon(new(inner, body.Bottom), new(inner, r.Bottom), new(inner + side * -tail * 0.6f, body.Bottom));
+            using var fold = Shapes.Polygon(new(inner, body.Bottom), new(inner, r.Bottom), new(inner + side * -tail * 0.6f, body.Bottom));
             Part(c, fold, color.Darken(0.55f), Ink.Outline * 0.7f);
         }
 
@@ -100,7 +100,7 @@ public static class Frames
         {
             var a0 = (turnDegrees + i * 360f / rays) * MathF.PI / 180f;
             var a1 = a0 + MathF.PI / rays;
-            using var wedge = Polygon(
+            using var wedge = Shapes.Polygon(
                 new(cx, cy), new(cx + MathF.Cos(a0) * radius, cy + MathF.Sin(a0) * radius), new(cx + MathF.Cos(a1) * radius, cy + MathF.Sin(a1) * radius));
             c.DrawPath(wedge, paint);
         }

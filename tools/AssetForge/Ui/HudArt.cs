@@ -23,11 +23,11 @@ public static class HudArt
         r.Picture(Folder + "Button_Speed_Normal", c => HudButton(c, UiColors.Blue, Symbols.Play, pressed: false));
         r.Picture(Folder + "Button_Speed_Double", SpeedDouble);
         r.Picture(Folder + "UnitCard", UnitCard);
-        r.Picture(Folder + "UnitCard_Countdown", c => Cover(c, RoundRect(Inset(c, 8), 24)));
+        r.Picture(Folder + "UnitCard_Countdown", c => Cover(c, Shapes.RoundRect(Inset(c, 8), 24)));
         r.Picture(Folder + "PriceTag", PriceTag);
         r.Picture(Folder + "BlockByEnemy", JammedSign);
         r.Picture(Folder + "SkillButton", SkillButton);
-        r.Picture(Folder + "SkillButton_Countdown", c => Cover(c, Circle(Area(c).MidX, Area(c).MidY, Area(c).Width * 0.42f)));
+        r.Picture(Folder + "SkillButton_Countdown", c => Cover(c, Shapes.Circle(Area(c).MidX, Area(c).MidY, Area(c).Width * 0.42f)));
         r.Picture(Folder + "NewEnemyButton", NewEnemyButton);
         r.Picture(Folder + "LevelTitle", c => Frames.Ribbon(c, Inset(c, 10), UiColors.Orange));
     }
@@ -41,9 +41,9 @@ public static class HudArt
     private static void LevelPanel(SKCanvas c)
     {
         var r = Inset(c, 8);
-        using var plaque = RoundRect(r, r.Height * 0.3f);
+        using var plaque = Shapes.RoundRect(r, r.Height * 0.3f);
         Solid(c, plaque, UiColors.Wood);
-        using var inner = RoundRect(new SKRect(r.Left + 10, r.Top + 10, r.Right - 10, r.Bottom - 12), r.Height * 0.22f);
+        using var inner = Shapes.RoundRect(new SKRect(r.Left + 10, r.Top + 10, r.Right - 10, r.Bottom - 12), r.Height * 0.22f);
         Fill(c, inner, UiColors.WoodDark.WithAlpha(0.55f));
         Stroke(c, inner, UiColors.WoodDark.Darken(0.3f), 3);
     }
@@ -51,7 +51,7 @@ public static class HudArt
     private static void ProgressHead(SKCanvas c)
     {
         var a = Area(c);
-        using var ring = Circle(a.MidX, a.MidY, a.Width * 0.44f);
+        using var ring = Shapes.Circle(a.MidX, a.MidY, a.Width * 0.44f);
         Solid(c, ring, UiColors.Cream);
         Symbols.ZombieHead(c, a.MidX, a.MidY + 2, a.Width * 0.62f);
     }
@@ -70,10 +70,10 @@ public static class HudArt
     private static void UnitCard(SKCanvas c)
     {
         var r = Inset(c, 8);
-        using var card = RoundRect(r, 24);
+        using var card = Shapes.RoundRect(r, 24);
         Solid(c, card, UiColors.Blue.Darken(0.1f));
         var window = new SKRect(r.Left + 12, r.Top + 12, r.Right - 12, r.Bottom - 44);
-        using var inner = RoundRect(window, 16);
+        using var inner = Shapes.RoundRect(window, 16);
         using var shader = SKShader.CreateRadialGradient(
             new SKPoint(window.MidX, window.MidY - 10), window.Height * 0.7f,
             [UiColors.Ice.Lighten(0.5f), UiColors.Blue.Lighten(0.2f)], SKShaderTileMode.Clamp);
@@ -101,7 +101,7 @@ public static class HudArt
     private static void JammedSign(SKCanvas c)
     {
         var r = Inset(c, 8);
-        using var card = RoundRect(r, 24);
+        using var card = Shapes.RoundRect(r, 24);
         Fill(c, card, UiColors.Red.Darken(0.5f).WithAlpha(0.55f));
         var cx = r.MidX;
         var cy = r.MidY - 6;
@@ -115,7 +115,7 @@ public static class HudArt
             Stroke(c, wave, UiColors.Gold, s * 0.05f);
         }
 
-        using var ring = Circle(cx, cy, s * 0.46f);
+        using var ring = Shapes.Circle(cx, cy, s * 0.46f);
         Stroke(c, ring, Palette.Ink, s * 0.16f);
         Stroke(c, ring, UiColors.Red, s * 0.09f);
         OutlinedLine(c, cx - s * 0.32f, cy - s * 0.32f, cx + s * 0.32f, cy + s * 0.32f, UiColors.Red, s * 0.09f, s * 0.035f);
@@ -124,9 +124,9 @@ public static class HudArt
     private static void SkillButton(SKCanvas c)
     {
         var a = Area(c);
-        using var disc = Circle(a.MidX, a.MidY, a.Width * 0.44f);
+        using var disc = Shapes.Circle(a.MidX, a.MidY, a.Width * 0.44f);
         Solid(c, disc, UiColors.Purple);
-        using var well = Circle(a.MidX, a.MidY, a.Width * 0.35f);
+        using var well = Shapes.Circle(a.MidX, a.MidY, a.Width * 0.35f);
         Fill(c, well, UiColors.Purple.Darken(0.45f));
         Stroke(c, well, Palette.Ink, 4);
     }

@@ -73,7 +73,7 @@ public static class IconArt
     {
         var a = Area(c);
         var pip = new SKRect(a.Left + 6, a.Top + 6, a.Right - 6, a.Bottom - 8);
-        using var path = RoundRect(pip, 8);
+        using var path = Shapes.RoundRect(pip, 8);
         Solid(c, path, color, 4, gloss: lit);
         if (lit)
         {
@@ -85,9 +85,9 @@ public static class IconArt
     {
         var a = Area(c);
         var radius = a.Width * 0.44f;
-        using var disc = Circle(a.MidX, a.MidY, radius);
+        using var disc = Shapes.Circle(a.MidX, a.MidY, radius);
         Solid(c, disc, badge);
-        using var ring = Circle(a.MidX, a.MidY, radius - 10);
+        using var ring = Shapes.Circle(a.MidX, a.MidY, radius - 10);
         Stroke(c, ring, badge.Lighten(0.35f), 4);
         draw(c, a.MidX, a.MidY, radius * 1.15f);
     }

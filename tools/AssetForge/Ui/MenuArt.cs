@@ -51,9 +51,9 @@ public static class MenuArt
         var cx = a.MidX;
         var cy = a.Top + a.Width * 0.5f;
         var radius = a.Width * 0.4f;
-        using var rim = Circle(cx, cy, radius);
+        using var rim = Shapes.Circle(cx, cy, radius);
         Solid(c, rim, color.Darken(0.15f));
-        using var face = Circle(cx, cy - 3, radius * 0.78f);
+        using var face = Shapes.Circle(cx, cy - 3, radius * 0.78f);
         Part(c, face, color.Lighten(0.1f), Ink.Outline * 0.6f, gloss: true);
         if (locked)
         {
@@ -75,7 +75,7 @@ public static class MenuArt
             }
             else
             {
-                using var slot = UiShapes.Star(x, y, size * 0.46f, size * 0.22f);
+                using var slot = Shapes.Star(x, y, size * 0.46f, size * 0.22f, 5);
                 Fill(c, slot, Palette.Ink.WithAlpha(0.45f));
                 Stroke(c, slot, Palette.Ink, Ink.Outline * 0.6f);
             }
@@ -97,7 +97,7 @@ public static class MenuArt
     {
         var a = Area(c);
         var bar = new SKRect(a.Left - 20, a.Top - 20, a.Right + 20, a.Bottom - 14);
-        using var path = RoundRect(bar, 30);
+        using var path = Shapes.RoundRect(bar, 30);
         Solid(c, path, UiColors.Wood);
         Line(c, a.Left, bar.Bottom - 14, a.Right, bar.Bottom - 14, UiColors.WoodDark.WithAlpha(0.5f), 4);
     }
@@ -143,9 +143,9 @@ public static class MenuArt
     private static void Row(SKCanvas c, SKColor face)
     {
         var r = Inset(c, 10);
-        using var row = RoundRect(r, r.Height * 0.3f);
+        using var row = Shapes.RoundRect(r, r.Height * 0.3f);
         Solid(c, row, face, Ink.Outline, gloss: false);
-        using var inner = RoundRect(new SKRect(r.Left + 10, r.Top + 10, r.Right - 10, r.Bottom - 10), r.Height * 0.22f);
+        using var inner = Shapes.RoundRect(new SKRect(r.Left + 10, r.Top + 10, r.Right - 10, r.Bottom - 10), r.Height * 0.22f);
         Stroke(c, inner, Palette.Ink.WithAlpha(0.15f), 3);
     }
 }

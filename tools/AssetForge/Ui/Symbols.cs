@@ -11,7 +11,7 @@ public static class Symbols
 {
     public static void Star(SKCanvas c, float x, float y, float s, SKColor? color = null)
     {
-        using var path = UiShapes.Star(x, y + s * 0.03f, s * 0.5f, s * 0.24f);
+        using var path = Shapes.Star(x, y + s * 0.03f, s * 0.5f, s * 0.24f, 5);
         Solid(c, path, color ?? UiColors.Gold, s * 0.06f);
     }
 
@@ -22,21 +22,21 @@ public static class Symbols
         var girdle = y - s * 0.08f;
         var bottom = y + s * 0.42f;
         var half = s * 0.46f;
-        using var outline = Polygon(
+        using var outline = Shapes.Polygon(
             new(x - half * 0.55f, top), new(x + half * 0.55f, top), new(x + half, girdle), new(x, bottom), new(x - half, girdle));
         Solid(c, outline, body, s * 0.06f, gloss: false);
-        using var crown = Polygon(new(x - half * 0.55f, top), new(x + half * 0.55f, top), new(x + half, girdle), new(x - half, girdle));
+        using var crown = Shapes.Polygon(new(x - half * 0.55f, top), new(x + half * 0.55f, top), new(x + half, girdle), new(x - half, girdle));
         Fill(c, crown, body.Lighten(0.35f));
-        using var facet = Polygon(new(x - half * 0.3f, girdle), new(x + half * 0.3f, girdle), new(x, bottom));
+        using var facet = Shapes.Polygon(new(x - half * 0.3f, girdle), new(x + half * 0.3f, girdle), new(x, bottom));
         Fill(c, facet, body.Lighten(0.15f));
-        using var sparkle = UiShapes.Star(x - half * 0.35f, top + s * 0.1f, s * 0.1f, s * 0.03f, 4);
+        using var sparkle = Shapes.Star(x - half * 0.35f, top + s * 0.1f, s * 0.1f, s * 0.03f, 4);
         Fill(c, sparkle, SKColors.White);
         Stroke(c, outline, Palette.Ink, s * 0.06f);
     }
 
     public static void Energy(SKCanvas c, float x, float y, float s, SKColor? color = null)
     {
-        using var bolt = Polygon(
+        using var bolt = Shapes.Polygon(
             new(x + s * 0.1f, y - s * 0.48f), new(x - s * 0.32f, y + s * 0.06f), new(x - s * 0.02f, y + s * 0.06f),
             new(x - s * 0.12f, y + s * 0.48f), new(x + s * 0.32f, y - s * 0.1f), new(x + s * 0.02f, y - s * 0.1f));
         Solid(c, bolt, color ?? UiColors.Gold.Lighten(0.1f), s * 0.06f);
@@ -44,9 +44,9 @@ public static class Symbols
 
     public static void Coin(SKCanvas c, float x, float y, float s)
     {
-        using var rim = Circle(x, y, s * 0.46f);
+        using var rim = Shapes.Circle(x, y, s * 0.46f);
         Solid(c, rim, UiColors.Gold.Darken(0.05f), s * 0.06f);
-        using var face = Circle(x, y, s * 0.32f);
+        using var face = Shapes.Circle(x, y, s * 0.32f);
         Part(c, face, UiColors.Gold.Lighten(0.15f), s * 0.035f);
         Text(c, "$", x, y + s * 0.15f, s * 0.46f, UiColors.Gold.Darken(0.25f), 0);
     }
@@ -71,7 +71,7 @@ public static class Symbols
 
     public static void ZombieHead(SKCanvas c, float x, float y, float s, bool knockedOut = false)
     {
-        using var head = RoundRect(new SKRect(x - s * 0.4f, y - s * 0.42f, x + s * 0.4f, y + s * 0.4f), s * 0.3f);
+        using var head = Shapes.RoundRect(new SKRect(x - s * 0.4f, y - s * 0.42f, x + s * 0.4f, y + s * 0.4f), s * 0.3f);
         Solid(c, head, UiColors.ZombieSkin, s * 0.06f);
         using var hair = new SKPath();
         hair.MoveTo(x - s * 0.38f, y - s * 0.18f);
@@ -92,13 +92,13 @@ public static class Symbols
         }
         else
         {
-            using var leftEye = Circle(x - s * 0.17f, y - s * 0.02f, s * 0.11f);
+            using var leftEye = Shapes.Circle(x - s * 0.17f, y - s * 0.02f, s * 0.11f);
             Part(c, leftEye, new SKColor(0xFF, 0xF6, 0x9A), s * 0.03f);
-            using var rightEye = Circle(x + s * 0.17f, y - s * 0.04f, s * 0.08f);
+            using var rightEye = Shapes.Circle(x + s * 0.17f, y - s * 0.04f, s * 0.08f);
             Part(c, rightEye, new SKColor(0xFF, 0xF6, 0x9A), s * 0.03f);
-            using var leftPupil = Circle(x - s * 0.19f, y - s * 0.01f, s * 0.04f);
+            using var leftPupil = Shapes.Circle(x - s * 0.19f, y - s * 0.01f, s * 0.04f);
             Fill(c, leftPupil, Palette.Ink);
-            using var rightPupil = Circle(x + s * 0.16f, y - s * 0.03f, s * 0.03f);
+            using var rightPupil = Shapes.Circle(x + s * 0.16f, y - s * 0.03f, s * 0.03f);
             Fill(c, rightPupil, Palette.Ink);
         }
 
@@ -129,20 +129,20 @@ public static class Symbols
     {
         c.Save();
         c.RotateDegrees(45, x, y);
-        using var blade = Polygon(
+        using var blade = Shapes.Polygon(
             new(x - s * 0.09f, y + s * 0.12f), new(x - s * 0.09f, y - s * 0.34f), new(x, y - s * 0.5f),
             new(x + s * 0.09f, y - s * 0.34f), new(x + s * 0.09f, y + s * 0.12f));
         Solid(c, blade, UiColors.Steel.Lighten(0.3f), s * 0.05f);
-        using var guard = RoundRect(new SKRect(x - s * 0.26f, y + s * 0.1f, x + s * 0.26f, y + s * 0.2f), s * 0.05f);
+        using var guard = Shapes.RoundRect(new SKRect(x - s * 0.26f, y + s * 0.1f, x + s * 0.26f, y + s * 0.2f), s * 0.05f);
         Part(c, guard, UiColors.Gold, s * 0.05f);
-        using var grip = RoundRect(new SKRect(x - s * 0.06f, y + s * 0.2f, x + s * 0.06f, y + s * 0.44f), s * 0.04f);
+        using var grip = Shapes.RoundRect(new SKRect(x - s * 0.06f, y + s * 0.2f, x + s * 0.06f, y + s * 0.44f), s * 0.04f);
         Part(c, grip, UiColors.Wood, s * 0.05f);
         c.Restore();
     }
 
     public static void Speed(SKCanvas c, float x, float y, float s)
     {
-        using var face = Circle(x + s * 0.06f, y, s * 0.38f);
+        using var face = Shapes.Circle(x + s * 0.06f, y, s * 0.38f);
         Solid(c, face, UiColors.Cream, s * 0.06f);
         OutlinedLine(c, x + s * 0.06f, y, x + s * 0.06f, y - s * 0.24f, UiColors.Red, s * 0.05f, s * 0.02f);
         OutlinedLine(c, x + s * 0.06f, y, x + s * 0.22f, y + s * 0.08f, UiColors.Slate, s * 0.05f, s * 0.02f);
@@ -156,17 +156,17 @@ public static class Symbols
     public static void Target(SKCanvas c, float x, float y, float s, SKColor? color = null)
     {
         var ring = color ?? UiColors.Red;
-        using var outer = Circle(x, y, s * 0.44f);
+        using var outer = Shapes.Circle(x, y, s * 0.44f);
         Solid(c, outer, ring, s * 0.06f);
-        using var middle = Circle(x, y, s * 0.3f);
+        using var middle = Shapes.Circle(x, y, s * 0.3f);
         Part(c, middle, UiColors.White, s * 0.03f);
-        using var inner = Circle(x, y, s * 0.15f);
+        using var inner = Shapes.Circle(x, y, s * 0.15f);
         Part(c, inner, ring, s * 0.03f);
     }
 
     public static void Burst(SKCanvas c, float x, float y, float s, SKColor? color = null)
     {
-        using var burst = UiShapes.Star(x, y, s * 0.5f, s * 0.28f, 8, 11);
+        using var burst = Shapes.Star(x, y, s * 0.5f, s * 0.28f, 8, -79);
         Solid(c, burst, color ?? UiColors.Orange, s * 0.06f);
         Text(c, "!", x, y + s * 0.16f, s * 0.48f, UiColors.White, s * 0.04f);
     }
@@ -177,9 +177,9 @@ public static class Symbols
         shackle.AddArc(new SKRect(x - s * 0.22f, y - s * 0.46f, x + s * 0.22f, y + s * 0.02f), 180, 180);
         Stroke(c, shackle, Palette.Ink, s * 0.17f);
         Stroke(c, shackle, UiColors.Steel.Lighten(0.2f), s * 0.09f);
-        using var body = RoundRect(new SKRect(x - s * 0.34f, y - s * 0.14f, x + s * 0.34f, y + s * 0.44f), s * 0.1f);
+        using var body = Shapes.RoundRect(new SKRect(x - s * 0.34f, y - s * 0.14f, x + s * 0.34f, y + s * 0.44f), s * 0.1f);
         Solid(c, body, UiColors.Gold, s * 0.06f);
-        using var hole = Circle(x, y + s * 0.1f, s * 0.07f);
+        using var hole = Shapes.Circle(x, y + s * 0.1f, s * 0.07f);
         Fill(c, hole, Palette.Ink);
         Line(c, x, y + s * 0.12f, x, y + s * 0.28f, Palette.Ink, s * 0.06f);
     }
@@ -192,9 +192,9 @@ public static class Symbols
             OutlinedLine(c, x, y, x + MathF.Cos(angle) * s * 0.44f, y + MathF.Sin(angle) * s * 0.44f, UiColors.Steel, s * 0.07f, s * 0.025f);
         }
 
-        using var body = Circle(x, y, s * 0.33f);
+        using var body = Shapes.Circle(x, y, s * 0.33f);
         Solid(c, body, new SKColor(0x4E, 0x5A, 0x3C), s * 0.05f);
-        using var band = RoundRect(new SKRect(x - s * 0.33f, y - s * 0.05f, x + s * 0.33f, y + s * 0.05f), s * 0.04f);
+        using var band = Shapes.RoundRect(new SKRect(x - s * 0.33f, y - s * 0.05f, x + s * 0.33f, y + s * 0.05f), s * 0.04f);
         Part(c, band, UiColors.Gold.Darken(0.2f), s * 0.025f);
         var light = lightOn ? UiColors.Red.Lighten(0.2f) : UiColors.Red.Darken(0.5f);
         if (lightOn)
@@ -202,7 +202,7 @@ public static class Symbols
             Glow(c, x, y - s * 0.16f, s * 0.22f, UiColors.Red.WithAlpha(0.7f));
         }
 
-        using var bulb = Circle(x, y - s * 0.16f, s * 0.08f);
+        using var bulb = Shapes.Circle(x, y - s * 0.16f, s * 0.08f);
         Part(c, bulb, light, s * 0.025f, gloss: true);
     }
 
@@ -228,7 +228,7 @@ public static class Symbols
             }
         }
 
-        using var centre = Circle(x, y, s * 0.08f);
+        using var centre = Shapes.Circle(x, y, s * 0.08f);
         Part(c, centre, SKColors.White, s * 0.02f);
     }
 
@@ -238,13 +238,13 @@ public static class Symbols
         if (flame)
         {
             var length = s * (0.32f + 0.06f * (flicker % 3));
-            using var fire = Polygon(new(x - s * 0.28f, y - s * 0.1f), new(x - s * 0.28f - length, y), new(x - s * 0.28f, y + s * 0.1f));
+            using var fire = Shapes.Polygon(new(x - s * 0.28f, y - s * 0.1f), new(x - s * 0.28f - length, y), new(x - s * 0.28f, y + s * 0.1f));
             Glow(c, x - s * 0.36f, y, s * 0.3f, UiColors.Orange.WithAlpha(0.55f));
             Fill(c, fire, UiColors.Gold);
             Stroke(c, fire, UiColors.Orange, s * 0.03f);
         }
 
-        using var fins = Polygon(
+        using var fins = Shapes.Polygon(
             new(x - s * 0.3f, y - s * 0.22f), new(x - s * 0.1f, y - s * 0.08f), new(x - s * 0.1f, y + s * 0.08f),
             new(x - s * 0.3f, y + s * 0.22f));
         Solid(c, fins, UiColors.Red, s * 0.045f, gloss: false);
@@ -266,9 +266,9 @@ public static class Symbols
     public static void Airplane(SKCanvas c, float x, float y, float s, float propellerPhase = 0)
     {
         var olive = new SKColor(0x6E, 0x9A, 0x3E);
-        using var tail = Polygon(new(x - s * 0.36f, y - s * 0.04f), new(x - s * 0.48f, y - s * 0.3f), new(x - s * 0.34f, y - s * 0.3f), new(x - s * 0.2f, y - s * 0.06f));
+        using var tail = Shapes.Polygon(new(x - s * 0.36f, y - s * 0.04f), new(x - s * 0.48f, y - s * 0.3f), new(x - s * 0.34f, y - s * 0.3f), new(x - s * 0.2f, y - s * 0.06f));
         Solid(c, tail, olive.Darken(0.1f), s * 0.03f, gloss: false);
-        using var farWing = RoundRect(new SKRect(x - s * 0.12f, y - s * 0.16f, x + s * 0.16f, y - s * 0.06f), s * 0.04f);
+        using var farWing = Shapes.RoundRect(new SKRect(x - s * 0.12f, y - s * 0.16f, x + s * 0.16f, y - s * 0.06f), s * 0.04f);
         Part(c, farWing, olive.Darken(0.3f), s * 0.025f);
         using var body = new SKPath();
         body.MoveTo(x - s * 0.46f, y - s * 0.06f);
@@ -283,7 +283,7 @@ public static class Symbols
         canopy.QuadTo(x + s * 0.12f, y - s * 0.27f, x + s * 0.24f, y - s * 0.13f);
         canopy.Close();
         Part(c, canopy, UiColors.Ice, s * 0.02f, gloss: true);
-        using var nose = RoundRect(new SKRect(x + s * 0.38f, y - s * 0.09f, x + s * 0.47f, y + s * 0.1f), s * 0.04f);
+        using var nose = Shapes.RoundRect(new SKRect(x + s * 0.38f, y - s * 0.09f, x + s * 0.47f, y + s * 0.1f), s * 0.04f);
         Part(c, nose, UiColors.Red, s * 0.02f);
         using var nearWing = new SKPath();
         nearWing.MoveTo(x - s * 0.16f, y + s * 0.02f);
@@ -292,10 +292,10 @@ public static class Symbols
         nearWing.LineTo(x - s * 0.22f, y + s * 0.2f);
         nearWing.Close();
         Part(c, nearWing, olive.Lighten(0.12f), s * 0.025f, gloss: true);
-        using var roundel = Circle(x - s * 0.04f, y + s * 0.11f, s * 0.045f);
+        using var roundel = Shapes.Circle(x - s * 0.04f, y + s * 0.11f, s * 0.045f);
         Part(c, roundel, UiColors.Gold, s * 0.015f);
         var blade = s * (0.22f * MathF.Abs(MathF.Cos(propellerPhase)) + 0.04f);
-        using var propeller = RoundRect(new SKRect(x + s * 0.47f, y - blade, x + s * 0.51f, y + blade), s * 0.02f);
+        using var propeller = Shapes.RoundRect(new SKRect(x + s * 0.47f, y - blade, x + s * 0.51f, y + blade), s * 0.02f);
         Part(c, propeller, UiColors.Slate.Lighten(0.3f), s * 0.015f);
     }
 
@@ -328,21 +328,21 @@ public static class Symbols
 
     public static void Video(SKCanvas c, float x, float y, float s)
     {
-        using var screen = RoundRect(new SKRect(x - s * 0.46f, y - s * 0.34f, x + s * 0.46f, y + s * 0.3f), s * 0.1f);
+        using var screen = Shapes.RoundRect(new SKRect(x - s * 0.46f, y - s * 0.34f, x + s * 0.46f, y + s * 0.3f), s * 0.1f);
         Solid(c, screen, UiColors.Purple, s * 0.06f);
-        using var stand = RoundRect(new SKRect(x - s * 0.2f, y + s * 0.3f, x + s * 0.2f, y + s * 0.42f), s * 0.04f);
+        using var stand = Shapes.RoundRect(new SKRect(x - s * 0.2f, y + s * 0.3f, x + s * 0.2f, y + s * 0.42f), s * 0.04f);
         Part(c, stand, UiColors.Slate, s * 0.04f);
         Play(c, x + s * 0.02f, y - s * 0.02f, s * 0.4f);
     }
 
     public static void Home(SKCanvas c, float x, float y, float s, SKColor? color = null)
     {
-        using var house = Polygon(
+        using var house = Shapes.Polygon(
             new(x, y - s * 0.44f), new(x + s * 0.46f, y - s * 0.02f), new(x + s * 0.32f, y - s * 0.02f),
             new(x + s * 0.32f, y + s * 0.4f), new(x - s * 0.32f, y + s * 0.4f), new(x - s * 0.32f, y - s * 0.02f),
             new(x - s * 0.46f, y - s * 0.02f));
         Solid(c, house, color ?? UiColors.White, s * 0.07f, gloss: false);
-        using var door = RoundRect(new SKRect(x - s * 0.1f, y + s * 0.1f, x + s * 0.1f, y + s * 0.4f), s * 0.04f);
+        using var door = Shapes.RoundRect(new SKRect(x - s * 0.1f, y + s * 0.1f, x + s * 0.1f, y + s * 0.4f), s * 0.04f);
         Fill(c, door, Palette.Ink);
     }
 
@@ -356,13 +356,13 @@ public static class Symbols
         var tipAngle = -60 * MathF.PI / 180;
         var tx = x + MathF.Cos(tipAngle) * s * 0.32f;
         var ty = y + MathF.Sin(tipAngle) * s * 0.32f;
-        using var head = Polygon(new(tx - s * 0.22f, ty - s * 0.06f), new(tx + s * 0.12f, ty - s * 0.16f), new(tx + s * 0.06f, ty + s * 0.2f));
+        using var head = Shapes.Polygon(new(tx - s * 0.22f, ty - s * 0.06f), new(tx + s * 0.12f, ty - s * 0.16f), new(tx + s * 0.06f, ty + s * 0.2f));
         Solid(c, head, white, s * 0.06f, gloss: false);
     }
 
     public static void Next(SKCanvas c, float x, float y, float s, SKColor? color = null)
     {
-        using var arrow = Polygon(
+        using var arrow = Shapes.Polygon(
             new(x - s * 0.4f, y - s * 0.12f), new(x + s * 0.02f, y - s * 0.12f), new(x + s * 0.02f, y - s * 0.36f),
             new(x + s * 0.44f, y), new(x + s * 0.02f, y + s * 0.36f), new(x + s * 0.02f, y + s * 0.12f),
             new(x - s * 0.4f, y + s * 0.12f));
@@ -372,7 +372,7 @@ public static class Symbols
     public static void Speaker(SKCanvas c, float x, float y, float s, SKColor? color = null)
     {
         var white = color ?? UiColors.White;
-        using var cone = Polygon(
+        using var cone = Shapes.Polygon(
             new(x - s * 0.4f, y - s * 0.14f), new(x - s * 0.2f, y - s * 0.14f), new(x + s * 0.06f, y - s * 0.38f),
             new(x + s * 0.06f, y + s * 0.38f), new(x - s * 0.2f, y + s * 0.14f), new(x - s * 0.4f, y + s * 0.14f));
         Solid(c, cone, white, s * 0.07f, gloss: false);
@@ -388,7 +388,7 @@ public static class Symbols
     public static void Note(SKCanvas c, float x, float y, float s, SKColor? color = null)
     {
         var white = color ?? UiColors.White;
-        using var beam = Polygon(new(x - s * 0.2f, y - s * 0.28f), new(x + s * 0.34f, y - s * 0.42f), new(x + s * 0.34f, y - s * 0.26f), new(x - s * 0.2f, y - s * 0.12f));
+        using var beam = Shapes.Polygon(new(x - s * 0.2f, y - s * 0.28f), new(x + s * 0.34f, y - s * 0.42f), new(x + s * 0.34f, y - s * 0.26f), new(x - s * 0.2f, y - s * 0.12f));
         Solid(c, beam, white, s * 0.06f, gloss: false);
         OutlinedLine(c, x - s * 0.16f, y - s * 0.2f, x - s * 0.16f, y + s * 0.24f, white, s * 0.07f, s * 0.035f);
         OutlinedLine(c, x + s * 0.3f, y - s * 0.32f, x + s * 0.3f, y + s * 0.12f, white, s * 0.07f, s * 0.035f);
@@ -428,7 +428,7 @@ public static class Symbols
         OutlinedLine(c, points[1].X, points[1].Y, points[2].X, points[2].Y, white, s * 0.07f, s * 0.04f);
         foreach (var p in points)
         {
-            using var dot = Circle(p.X, p.Y, s * 0.14f);
+            using var dot = Shapes.Circle(p.X, p.Y, s * 0.14f);
             Solid(c, dot, white, s * 0.06f, gloss: false);
         }
     }
@@ -437,7 +437,7 @@ public static class Symbols
     {
         foreach (var dx in new[] { -0.16f, 0.16f })
         {
-            using var bar = RoundRect(new SKRect(x + (dx - 0.09f) * s, y - s * 0.32f, x + (dx + 0.09f) * s, y + s * 0.32f), s * 0.05f);
+            using var bar = Shapes.RoundRect(new SKRect(x + (dx - 0.09f) * s, y - s * 0.32f, x + (dx + 0.09f) * s, y + s * 0.32f), s * 0.05f);
             Solid(c, bar, color ?? UiColors.White, s * 0.07f, gloss: false);
         }
     }
@@ -446,7 +446,7 @@ public static class Symbols
     {
         foreach (var dx in new[] { -0.18f, 0.16f })
         {
-            using var arrow = Polygon(new(x + (dx - 0.2f) * s, y - s * 0.3f), new(x + (dx + 0.2f) * s, y), new(x + (dx - 0.2f) * s, y + s * 0.3f));
+            using var arrow = Shapes.Polygon(new(x + (dx - 0.2f) * s, y - s * 0.3f), new(x + (dx + 0.2f) * s, y), new(x + (dx - 0.2f) * s, y + s * 0.3f));
             Solid(c, arrow, color ?? UiColors.White, s * 0.07f, gloss: false);
         }
     }
@@ -462,9 +462,9 @@ public static class Symbols
 
     public static void Gift(SKCanvas c, float x, float y, float s)
     {
-        using var box = RoundRect(new SKRect(x - s * 0.36f, y - s * 0.06f, x + s * 0.36f, y + s * 0.44f), s * 0.06f);
+        using var box = Shapes.RoundRect(new SKRect(x - s * 0.36f, y - s * 0.06f, x + s * 0.36f, y + s * 0.44f), s * 0.06f);
         Solid(c, box, UiColors.Purple, s * 0.06f);
-        using var lid = RoundRect(new SKRect(x - s * 0.42f, y - s * 0.2f, x + s * 0.42f, y + s * 0.02f), s * 0.06f);
+        using var lid = Shapes.RoundRect(new SKRect(x - s * 0.42f, y - s * 0.2f, x + s * 0.42f, y + s * 0.02f), s * 0.06f);
         Solid(c, lid, UiColors.Purple.Lighten(0.15f), s * 0.06f);
         using var ribbon = new SKPath();
         ribbon.AddRect(new SKRect(x - s * 0.07f, y - s * 0.2f, x + s * 0.07f, y + s * 0.44f));
@@ -480,7 +480,7 @@ public static class Symbols
 
     public static void Exclamation(SKCanvas c, float x, float y, float s)
     {
-        using var badge = Circle(x, y, s * 0.44f);
+        using var badge = Shapes.Circle(x, y, s * 0.44f);
         Solid(c, badge, UiColors.Red, s * 0.07f);
         Text(c, "!", x, y + s * 0.22f, s * 0.7f, UiColors.White, s * 0.03f);
     }
@@ -501,13 +501,13 @@ public static class Symbols
             Line(c, kx, y - s * 0.04f, kx, y + s * 0.06f, skin.Darken(0.35f), s * 0.025f);
         }
 
-        using var cuff = RoundRect(new SKRect(x - s * 0.22f, y + s * 0.3f, x + s * 0.26f, y + s * 0.46f), s * 0.05f);
+        using var cuff = Shapes.RoundRect(new SKRect(x - s * 0.22f, y + s * 0.3f, x + s * 0.26f, y + s * 0.46f), s * 0.05f);
         Solid(c, cuff, UiColors.Blue, s * 0.045f);
     }
 
     public static void DownArrow(SKCanvas c, float x, float y, float s, SKColor? color = null)
     {
-        using var arrow = Polygon(
+        using var arrow = Shapes.Polygon(
             new(x - s * 0.16f, y - s * 0.46f), new(x + s * 0.16f, y - s * 0.46f), new(x + s * 0.16f, y - s * 0.02f),
             new(x + s * 0.38f, y - s * 0.02f), new(x, y + s * 0.46f), new(x - s * 0.38f, y - s * 0.02f),
             new(x - s * 0.16f, y - s * 0.02f));
@@ -516,7 +516,7 @@ public static class Symbols
 
     public static void Book(SKCanvas c, float x, float y, float s)
     {
-        using var cover = RoundRect(new SKRect(x - s * 0.38f, y - s * 0.4f, x + s * 0.38f, y + s * 0.42f), s * 0.06f);
+        using var cover = Shapes.RoundRect(new SKRect(x - s * 0.38f, y - s * 0.4f, x + s * 0.38f, y + s * 0.42f), s * 0.06f);
         Solid(c, cover, UiColors.Red.Darken(0.1f), s * 0.06f);
         using var pages = new SKPath();
         pages.AddRect(new SKRect(x - s * 0.3f, y + s * 0.3f, x + s * 0.36f, y + s * 0.4f));
@@ -526,11 +526,11 @@ public static class Symbols
 
     public static void Scroll(SKCanvas c, float x, float y, float s)
     {
-        using var paper = RoundRect(new SKRect(x - s * 0.32f, y - s * 0.36f, x + s * 0.32f, y + s * 0.36f), s * 0.04f);
+        using var paper = Shapes.RoundRect(new SKRect(x - s * 0.32f, y - s * 0.36f, x + s * 0.32f, y + s * 0.36f), s * 0.04f);
         Solid(c, paper, UiColors.Cream, s * 0.06f);
         foreach (var ry in new[] { -0.36f, 0.36f })
         {
-            using var roll = RoundRect(new SKRect(x - s * 0.4f, y + (ry - 0.07f) * s, x + s * 0.4f, y + (ry + 0.07f) * s), s * 0.07f);
+            using var roll = Shapes.RoundRect(new SKRect(x - s * 0.4f, y + (ry - 0.07f) * s, x + s * 0.4f, y + (ry + 0.07f) * s), s * 0.07f);
             Solid(c, roll, UiColors.Wood, s * 0.05f);
         }
 
@@ -545,17 +545,17 @@ public static class Symbols
 
     public static void Soldier(SKCanvas c, float x, float y, float s)
     {
-        using var body = RoundRect(new SKRect(x - s * 0.3f, y + s * 0.04f, x + s * 0.3f, y + s * 0.46f), s * 0.14f);
+        using var body = Shapes.RoundRect(new SKRect(x - s * 0.3f, y + s * 0.04f, x + s * 0.3f, y + s * 0.46f), s * 0.14f);
         Solid(c, body, UiColors.Green.Darken(0.25f), s * 0.06f);
-        using var face = Circle(x, y - s * 0.08f, s * 0.24f);
+        using var face = Shapes.Circle(x, y - s * 0.08f, s * 0.24f);
         Solid(c, face, new SKColor(0xFF, 0xD7, 0xB0), s * 0.06f);
         using var helmet = new SKPath();
         helmet.AddArc(new SKRect(x - s * 0.3f, y - s * 0.42f, x + s * 0.3f, y + s * 0.06f), 180, 180);
         helmet.Close();
         Solid(c, helmet, UiColors.Green.Darken(0.1f), s * 0.06f);
-        using var leftEye = Circle(x - s * 0.08f, y - s * 0.04f, s * 0.035f);
+        using var leftEye = Shapes.Circle(x - s * 0.08f, y - s * 0.04f, s * 0.035f);
         Fill(c, leftEye, Palette.Ink);
-        using var rightEye = Circle(x + s * 0.08f, y - s * 0.04f, s * 0.035f);
+        using var rightEye = Shapes.Circle(x + s * 0.08f, y - s * 0.04f, s * 0.035f);
         Fill(c, rightEye, Palette.Ink);
     }
 
@@ -565,7 +565,7 @@ public static class Symbols
         {
             foreach (var dy in new[] { -0.2f, 0.2f })
             {
-                using var cell = RoundRect(new SKRect(x + (dx - 0.15f) * s, y + (dy - 0.15f) * s, x + (dx + 0.15f) * s, y + (dy + 0.15f) * s), s * 0.06f);
+                using var cell = Shapes.RoundRect(new SKRect(x + (dx - 0.15f) * s, y + (dy - 0.15f) * s, x + (dx + 0.15f) * s, y + (dy + 0.15f) * s), s * 0.06f);
                 Solid(c, cell, color ?? UiColors.White, s * 0.06f, gloss: false);
             }
         }
@@ -583,7 +583,7 @@ public static class Symbols
         frame.LineTo(x + s * 0.06f, y + s * 0.24f);
         Stroke(c, frame, Palette.Ink, s * 0.22f);
         Stroke(c, frame, white, s * 0.1f);
-        using var arrow = Polygon(
+        using var arrow = Shapes.Polygon(
             new(x - s * 0.16f, y - s * 0.08f), new(x + s * 0.14f, y - s * 0.08f), new(x + s * 0.14f, y - s * 0.24f),
             new(x + s * 0.44f, y), new(x + s * 0.14f, y + s * 0.24f), new(x + s * 0.14f, y + s * 0.08f), new(x - s * 0.16f, y + s * 0.08f));
         Solid(c, arrow, white, s * 0.06f, gloss: false);

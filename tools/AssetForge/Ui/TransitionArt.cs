@@ -29,7 +29,7 @@ public static class TransitionArt
         var panelRight = meetingEdgeRight ? a.Right - stripeWidth - 40 : a.Right - 40;
         foreach (var (top, bottom) in new[] { (50f, 330f), (390f, 670f) })
         {
-            using var plate = RoundRect(new SKRect(panelLeft, top, panelRight, bottom), 20);
+            using var plate = Shapes.RoundRect(new SKRect(panelLeft, top, panelRight, bottom), 20);
             Body(c, plate, Palette.Steel);
             Stroke(c, plate, Palette.Ink, Ink.Outline);
             foreach (var x in new[] { panelLeft + 22, panelRight - 22 })
@@ -43,7 +43,7 @@ public static class TransitionArt
         }
 
         var handleX = meetingEdgeRight ? panelRight - 50 : panelLeft + 50;
-        using var handle = RoundRect(new SKRect(handleX - 14, a.MidY - 70, handleX + 14, a.MidY + 70), 14);
+        using var handle = Shapes.RoundRect(new SKRect(handleX - 14, a.MidY - 70, handleX + 14, a.MidY + 70), 14);
         Solid(c, handle, Palette.Yellow);
         Line(c, meetingEdgeRight ? a.Right - 2 : a.Left + 2, a.Top, meetingEdgeRight ? a.Right - 2 : a.Left + 2, a.Bottom, Palette.Ink, 6);
     }

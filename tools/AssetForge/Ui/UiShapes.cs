@@ -9,49 +9,6 @@ namespace LastLine.AssetForge.Ui;
 /// </summary>
 public static class UiShapes
 {
-    public static SKPath RoundRect(SKRect r, float radius)
-    {
-        var path = new SKPath();
-        path.AddRoundRect(r, radius, radius);
-        return path;
-    }
-
-    public static SKPath Circle(float cx, float cy, float radius)
-    {
-        var path = new SKPath();
-        path.AddCircle(cx, cy, radius);
-        return path;
-    }
-
-    public static SKPath Star(float cx, float cy, float outer, float inner, int points = 5, float rotationDegrees = 0)
-    {
-        var path = new SKPath();
-        for (var i = 0; i < points * 2; i++)
-        {
-            var radius = i % 2 == 0 ? outer : inner;
-            var angle = (rotationDegrees - 90 + i * 180f / points) * MathF.PI / 180f;
-            var point = new SKPoint(cx + radius * MathF.Cos(angle), cy + radius * MathF.Sin(angle));
-            if (i == 0)
-            {
-                path.MoveTo(point);
-            }
-            else
-            {
-                path.LineTo(point);
-            }
-        }
-
-        path.Close();
-        return path;
-    }
-
-    public static SKPath Polygon(params SKPoint[] points)
-    {
-        var path = new SKPath();
-        path.AddPoly(points, close: true);
-        return path;
-    }
-
     /// <summary>Shadow, lit body, gloss and outline: the standard look of a solid piece.</summary>
     public static void Solid(SKCanvas c, SKPath path, SKColor body, float outline = Ink.Outline, bool gloss = true)
     {
@@ -169,10 +126,10 @@ public static class UiShapes
     {
         var depth = face.Height * (pressed ? 0.04f : 0.1f);
         var top = new SKRect(face.Left, face.Top + (pressed ? face.Height * 0.06f : 0), face.Right, face.Bottom - depth);
-        using var whole = RoundRect(new SKRect(face.Left, top.Top, face.Right, face.Bottom), radius);
+        using var whole = Shapes.RoundRect(new SKRect(face.Left, top.Top, face.Right, face.Bottom), radius);
         DropShadow(c, whole);
         Fill(c, whole, color.Darken(0.4f));
-        using var lit = RoundRect(top, radius);
+        using var lit = Shapes.RoundRect(top, radius);
         Body(c, lit, pressed ? color.Darken(0.1f) : color);
         Gloss(c, lit, pressed ? 0.25f : 0.5f);
         Stroke(c, whole, Palette.Ink, Ink.Outline);
