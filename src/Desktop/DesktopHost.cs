@@ -86,7 +86,7 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
         }
 
         log.Write(LogLevel.Warning, "No audio device: the game runs silently.");
-        return new RecordingAudioBackend(() => engine?.Time.UnscaledTime ?? 0);
+        return new SilentAudioBackend(() => engine?.Time.UnscaledTime ?? 0);
     }
 
     private int RunGame(IAudioBackend audio)

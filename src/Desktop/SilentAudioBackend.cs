@@ -1,0 +1,17 @@
+using LastLine.Platform.Audio;
+
+namespace LastLine.Desktop;
+
+/// <summary>
+/// The audio device when none opens: each voice keeps time as if it were heard, and nothing is kept
+/// once the game lets go of it (a recording backend would remember every sound of a long session).
+/// </summary>
+public sealed class SilentAudioBackend(Func<double> realTime) : IAudioBackend
+{
+    public IAudioVoice Play(AudioClip clip, float volume, bool loop, bool muted) =>
+        new RecordingAudioBackend.RecordedVoice(clip, volume, loop, muted, realTime(), realTime);
+
+    public void Update()
+    {
+    }
+}

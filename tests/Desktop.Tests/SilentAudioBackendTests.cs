@@ -1,0 +1,41 @@
+using System.Runtime.CompilerServices;
+using LastLine.Platform.Audio;
+
+namespace LastLine.Desktop.Tests;
+
+public sealed class SilentAudioBackendTests
+{
+    private static readonly AudioClip Click = new("Audios/Sounds/snd_click", "snd_click.wav", 0.5f);
+
+    [Fact]
+    public void Voices_keep_time_as_if_heard()
+    {
+        var now = 0.0;
+        var backend = new SilentAudioBackend(() => now);
+        var shot = backend.Play(Click, 1, loop: false, muted: false);
+        var loop = backend.Play(Click, 1, loop: true, muted: false);
+
+        now = 0.6;
+
+        Assert.False(shot.IsPlaying);
+        Assert.True(loop.IsPlaying);
+        loop.Stop();
+        Assert.False(loop.IsPlaying);
+    }
+
+    [Fact]
+    public void A_voice_the_game_lets_go_of_is_not_kept()
+    {
+        var backend = new SilentAudioBackend(() => 0);
+
+        var voice = PlayAndForget(backend);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(voice.IsAlive);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference PlayAndForget(SilentAudioBackend backend) => new(backend.Play(Click, 1, loop: false, muted: false));
+}
