@@ -33,12 +33,8 @@ public sealed class Transform
     /// <summary>World position.</summary>
     public Vector3 Position
     {
-        get
-        {
-            var p = Vector2.Transform(new Vector2(LocalPosition.X, LocalPosition.Y), ParentMatrix());
-            return new Vector3(p, LocalPosition.Z + (Parent?.Position.Z ?? 0));
-        }
-        set => LocalPosition = InverseParent(value);
+        get => Parent?.TransformPoint(LocalPosition) ?? LocalPosition;
+        set => LocalPosition = Parent?.InverseTransformPoint(value) ?? value;
     }
 
     /// <summary>World scale along x and y, the product of the scales up the parent chain.</summary>
@@ -64,18 +60,4 @@ public sealed class Transform
     public void SetWorldX(float x) => Position = Position with { X = x };
 
     public void SetWorldY(float y) => Position = Position with { Y = y };
-
-    private Matrix3x2 ParentMatrix() => Parent?.WorldMatrix ?? Matrix3x2.Identity;
-
-    private Vector3 InverseParent(Vector3 world)
-    {
-        if (Parent is not { } parent)
-        {
-            return world;
-        }
-
-        Matrix3x2.Invert(parent.WorldMatrix, out var inverse);
-        var p = Vector2.Transform(new Vector2(world.X, world.Y), inverse);
-        return new Vector3(p, world.Z - parent.Position.Z);
-    }
 }
