@@ -118,6 +118,9 @@ public sealed class ParticleSystem : Component
         }
     }
 
+    /// <summary>One frame of the animation step, on the clock the system asks for.</summary>
+    internal void Advance(FrameTime time) => Simulate(UseUnscaledTime ? time.UnscaledDeltaTime : time.DeltaTime);
+
     internal void AppendDrawCommands(DrawList list, CameraView view)
     {
         if (Sprite is not { } sprite)

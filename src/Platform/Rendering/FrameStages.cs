@@ -30,9 +30,9 @@ internal sealed class FrameStages
 
     public TweenRunner Tweens { get; } = new();
 
-    public AnimatorStage Animators { get; } = new();
+    public ComponentStage<Animator> Animators { get; } = new(static (animator, time) => animator.Advance(time));
 
-    public ParticleStage Particles { get; } = new();
+    public ComponentStage<ParticleSystem> Particles { get; } = new(static (system, time) => system.Advance(time));
 
     public static FrameStages Of(Engine engine) => Stages.GetValue(engine, static e => new FrameStages(e));
 }
