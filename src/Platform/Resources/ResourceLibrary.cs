@@ -72,7 +72,7 @@ public sealed class ResourceLibrary(string root)
     {
         if (!clips.TryGetValue(path, out var clip))
         {
-            clip = audioExtensions.Select(ext => Existing(path, ext)).FirstOrDefault(f => f is not null) is { } file
+            clip = FirstExisting(path, audioExtensions) is { } file
                 ? new AudioClip(path, file, file.EndsWith(".wav", StringComparison.Ordinal) ? WavHeader.ReadLengthSeconds(file) : 0)
                 : null;
             clips[path] = clip;
@@ -84,16 +84,29 @@ public sealed class ResourceLibrary(string root)
     public bool Exists(string path, string extension) => Existing(path, extension) is not null;
 
     /// <summary>The text of a text resource, or none.</summary>
-    public string? LoadText(string path) =>
-        textExtensions.Select(ext => Existing(path, ext)).FirstOrDefault(f => f is not null) is { } file ? File.ReadAllText(file) : null;
+    public string? LoadText(string path) => TextFilePath(path) is { } file ? File.ReadAllText(file) : null;
 
     /// <summary>The file behind a text resource, for messages that must name it.</summary>
-    public string? TextFilePath(string path) => textExtensions.Select(ext => Existing(path, ext)).FirstOrDefault(f => f is not null);
+    public string? TextFilePath(string path) => FirstExisting(path, textExtensions);
 
     private static Texture ReadTexture(string path, string file)
     {
         var (width, height) = PngHeader.ReadSize(file);
         return new Texture(path, file, width, height);
+    }
+
+    /// <summary>The file of <paramref name="path"/> with the first of <paramref name="extensions"/> that exists.</summary>
+    private string? FirstExisting(string path, string[] extensions)
+    {
+        foreach (var extension in extensions)
+        {
+            if (Existing(path, extension) is { } file)
+            {
+                return file;
+            }
+        }
+
+        return null;
     }
 
     private string? Existing(string path, string extension)
