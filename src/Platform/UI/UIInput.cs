@@ -19,7 +19,6 @@ public sealed class UIInput : IFrameStage
     public const float DragThreshold = 12f;
 
     private readonly DrawableCollector collector = new();
-    private readonly List<Camera> cameras = [];
     private readonly Engine engine;
     private Camera? pressCamera;
     private UIButton? pressedButton;
@@ -62,9 +61,8 @@ public sealed class UIInput : IFrameStage
 
     private UIWidget? WidgetAt(Vector2 screenPoint, out Camera? camera)
     {
-        var sorted = collector.SortCameras(engine);
-        cameras.Clear();
-        cameras.AddRange(sorted);
+        // Collecting a camera's widgets leaves the sorted camera list alone, so it can be walked as it is.
+        var cameras = collector.SortCameras(engine);
         for (var c = cameras.Count - 1; c >= 0; c--)
         {
             camera = cameras[c];
