@@ -89,7 +89,7 @@ public sealed class Engine
 
         RunHooks(updaters, static c => c.Update());
         Tasks.Step();
-        // A stage added while the stages run (the first tween of a click) starts on the next frame.
+        // A stage added while the stages run starts on the next frame.
         var stages = animationStages.Count;
         for (var i = 0; i < stages; i++)
         {

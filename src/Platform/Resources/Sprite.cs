@@ -3,8 +3,8 @@ using System.Numerics;
 namespace LastLine.Platform.Resources;
 
 /// <summary>
-/// A rectangle of a texture with a pivot. Sprites are drawn at twice their on-screen size, so two
-/// texture pixels make one layout unit by default.
+/// A rectangle of a texture with a pivot. Textures are made at twice their on-screen size, so by
+/// default two texture pixels make one layout unit.
 /// </summary>
 public sealed class Sprite(Texture texture, RectangleF rect, Vector2 pivot, float pixelsPerUnit = Sprite.DefaultPixelsPerUnit)
 {
