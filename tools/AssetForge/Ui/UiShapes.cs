@@ -55,38 +55,16 @@ public static class UiShapes
         c.Restore();
     }
 
-    public static void Stroke(SKCanvas c, SKPath path, SKColor color, float width)
-    {
-        using var paint = new SKPaint
-        {
-            IsAntialias = true,
-            Style = SKPaintStyle.Stroke,
-            StrokeWidth = width,
-            StrokeJoin = SKStrokeJoin.Round,
-            StrokeCap = SKStrokeCap.Round,
-            Color = color,
-        };
-        c.DrawPath(path, paint);
-    }
+    public static void Stroke(SKCanvas c, SKPath path, SKColor color, float width) => Brush.Stroke(c, path, width, color);
 
     public static void Fill(SKCanvas c, SKPath path, SKColor color)
     {
-        using var paint = new SKPaint { IsAntialias = true, Color = color };
+        using var paint = Ink.Fill(color);
         c.DrawPath(path, paint);
     }
 
-    public static void Line(SKCanvas c, float x0, float y0, float x1, float y1, SKColor color, float width)
-    {
-        using var paint = new SKPaint
-        {
-            IsAntialias = true,
-            Style = SKPaintStyle.Stroke,
-            StrokeWidth = width,
-            StrokeCap = SKStrokeCap.Round,
-            Color = color,
-        };
-        c.DrawLine(x0, y0, x1, y1, paint);
-    }
+    public static void Line(SKCanvas c, float x0, float y0, float x1, float y1, SKColor color, float width) =>
+        Brush.Line(c, new SKPoint(x0, y0), new SKPoint(x1, y1), width, color);
 
     /// <summary>A round-capped stroke with the outline around it, for limbs, bars and symbols.</summary>
     public static void OutlinedLine(SKCanvas c, float x0, float y0, float x1, float y1, SKColor color, float width, float outline = Ink.Outline * 0.7f)
@@ -162,7 +140,7 @@ public static class UiShapes
             StrokeJoin = SKStrokeJoin.Round,
             Color = Palette.Ink,
         };
-        using var paint = new SKPaint { IsAntialias = true, Color = fill };
+        using var paint = Ink.Fill(fill);
         c.DrawText(text, x, y, SKTextAlign.Center, font, stroke);
         c.DrawText(text, x, y, SKTextAlign.Center, font, paint);
     }
