@@ -15,6 +15,9 @@ public sealed class RaylibRenderer(TextureCache textures, FontCache fonts)
     private static readonly Vector2[] OutlineDirections =
         [.. Enumerable.Range(0, 8).Select(i => new Vector2(MathF.Cos(i * MathF.PI / 4), MathF.Sin(i * MathF.PI / 4)))];
 
+    /// <summary>The lines of the text being drawn, reused from text to text.</summary>
+    private readonly List<string> lines = [];
+
     private ScreenRect? activeClip;
 
     public void Draw(IReadOnlyList<DrawCommand> commands, Letterbox letterbox)
@@ -110,13 +113,13 @@ public sealed class RaylibRenderer(TextureCache textures, FontCache fonts)
 
         var pixelSize = FontCache.PixelSize(command.FontSize, letterbox.Scale);
         var font = fonts.Get(pixelSize);
-        var lines = TextWrapper.Lines(command.Text, command.Size.X * letterbox.Scale, piece => Raylib.MeasureTextEx(font, piece, pixelSize, 0).X);
+        TextWrapper.Lines(command.Text, command.Size.X * letterbox.Scale, (font, pixelSize), Width, lines);
         var anchor = letterbox.ToWindow(command.Position);
         var outline = command.OutlineColor.A > 0 ? command.OutlineWidth * letterbox.Scale : 0;
         var blockTop = lines.Count * pixelSize / 2f;
         for (var i = 0; i < lines.Count; i++)
         {
-            var width = Raylib.MeasureTextEx(font, lines[i], pixelSize, 0).X;
+            var width = Width((font, pixelSize), lines[i]);
             var origin = new Vector2(AlignedOffset(command.Alignment, width), blockTop - (i * pixelSize));
             if (outline > 0)
             {
@@ -126,6 +129,8 @@ public sealed class RaylibRenderer(TextureCache textures, FontCache fonts)
             Raylib.DrawTextPro(font, lines[i], anchor, origin, -command.Rotation, pixelSize, 0, RaylibColor.From(command.Color));
         }
     }
+
+    private static float Width((Font Font, int PixelSize) face, string text) => Raylib.MeasureTextEx(face.Font, text, face.PixelSize, 0).X;
 
     private static void DrawOutline(Font font, string line, Vector2 anchor, Vector2 origin, in DrawCommand command, int pixelSize, float outline)
     {

@@ -2,8 +2,8 @@ namespace LastLine.Desktop.Tests;
 
 public sealed class TextWrapperTests
 {
-    /// <summary>Every character is 10 wide.</summary>
-    private static float Measure(string text) => text.Length * 10;
+    /// <summary>Every character is <paramref name="characterWidth"/> wide.</summary>
+    private static float Measure(float characterWidth, string text) => text.Length * characterWidth;
 
     [Theory]
     [InlineData("one two three", 0, new[] { "one two three" })]
@@ -12,6 +12,24 @@ public sealed class TextWrapperTests
     [InlineData("a enormously b", 50, new[] { "a", "enormously", "b" })] // a long word stands alone, uncut
     [InlineData("top\nbottom line", 60, new[] { "top", "bottom", "line" })]
     [InlineData("top\n\nend", 0, new[] { "top", "", "end" })]
-    public void Text_breaks_at_line_breaks_and_between_words(string text, float width, string[] lines) =>
-        Assert.Equal(lines, TextWrapper.Lines(text, width, Measure));
+    [InlineData("end\n", 0, new[] { "end", "" })]
+    public void Text_breaks_at_line_breaks_and_between_words(string text, float width, string[] lines)
+    {
+        var result = new List<string> { "left from the last text" };
+
+        TextWrapper.Lines(text, width, 10f, Measure, result);
+
+        Assert.Equal(lines, result);
+    }
+
+    [Fact]
+    public void A_text_that_fits_is_drawn_as_it_is_without_new_strings()
+    {
+        const string text = "Gold 120";
+        var result = new List<string>();
+
+        TextWrapper.Lines(text, 1000, 10f, Measure, result);
+
+        Assert.Same(text, Assert.Single(result));
+    }
 }
