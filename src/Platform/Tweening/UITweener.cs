@@ -124,17 +124,28 @@ public abstract class UITweener : Component
         }
     }
 
+    /// <summary>
+    /// Takes a factor that ran past 0 or 1 back into the play, by whole plays: a frame can be longer
+    /// than a short tween, so it may have run through several ends at once.
+    /// </summary>
     private void WrapAtEnd()
     {
+        var endsPassed = MathF.Floor(factor);
         switch (Style)
         {
             case TweenStyle.Loop:
-                factor = forward ? factor - 1 : factor + 1;
+                factor -= endsPassed;
                 Apply(Easing.Evaluate(Ease, factor));
                 break;
             case TweenStyle.PingPong:
-                factor = factor > 1 ? 2 - factor : -factor;
-                forward = !forward;
+                factor -= endsPassed;
+                // An odd number of ends passed leaves the swing turned round.
+                if (((int)endsPassed & 1) != 0)
+                {
+                    factor = 1 - factor;
+                    forward = !forward;
+                }
+
                 Apply(Easing.Evaluate(Ease, factor));
                 break;
             default:

@@ -68,6 +68,24 @@ public sealed class TweenComponentTests
         Assert.Equal(0f, arrow.Transform.LocalPosition.Y, 1);
     }
 
+    [Theory]
+    [InlineData(TweenStyle.Loop, 3.33f)]
+    [InlineData(TweenStyle.PingPong, 6.67f)]
+    public void ComponentsShorterThanAFrameWrapByWholePlaysAndNeverOvershoot(TweenStyle style, float afterTwoFrames)
+    {
+        var blink = new GameObject("Blink");
+        blink.AddComponent(new TweenPosition { From = Vector3.Zero, To = new Vector3(10, 0, 0), Duration = 0.01f, Style = style });
+
+        // Each frame is 5/3 plays: two frames end a third of the way into the fourth play.
+        fx.Step(2);
+        Assert.Equal(afterTwoFrames, blink.Transform.LocalPosition.X, 1);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            fx.Step();
+            Assert.InRange(blink.Transform.LocalPosition.X, 0f, 10f);
+        }
+    }
+
     [Fact]
     public void BeginTweensFromTheCurrentValue()
     {
