@@ -28,7 +28,8 @@ public sealed class BusyScene
     public static BusyScene Create()
     {
         var log = new MemoryLogSink();
-        var root = Directory.CreateTempSubdirectory("lastline-bench-").FullName;
+        // The scene loads no resources, so the library's folder need not exist (nor be left behind in temp).
+        var root = Path.Combine(AppContext.BaseDirectory, "no-resources");
         Engine? engine = null;
         engine = new Engine(new EngineServices(
             log,
