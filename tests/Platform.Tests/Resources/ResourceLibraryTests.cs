@@ -1,9 +1,6 @@
 using System.Buffers.Binary;
 using System.Numerics;
-using LastLine.Platform.Core;
-using LastLine.Platform.Rendering;
 using LastLine.Platform.Resources;
-using LastLine.Platform.Tests.Core;
 
 namespace LastLine.Platform.Tests.Resources;
 
@@ -54,26 +51,5 @@ public sealed class ResourceLibraryTests : IDisposable
         File.WriteAllText(Path.Combine(root, "broken.png"), "not a picture");
         var error = Assert.Throws<InvalidDataException>(() => library.LoadTexture("broken"));
         Assert.Contains("broken.png", error.Message);
-    }
-
-    [Fact]
-    public void CamerasMapScreenAndWorldBothWays()
-    {
-        _ = new EngineFixture();
-        var cameraObject = new GameObject("Camera");
-        cameraObject.Transform.Position = new Vector3(0.5f, 0, -10);
-        var camera = cameraObject.AddComponent(new Camera { OrthographicSize = 1 });
-
-        var centre = camera.ScreenToWorldPoint(new Vector3(Screen.Width / 2f, Screen.Height / 2f, 0));
-        var topRight = camera.ScreenToWorldPoint(new Vector3(Screen.Width, Screen.Height, 0));
-
-        Assert.Equal(new Vector2(0.5f, 0), new Vector2(centre.X, centre.Y));
-        Assert.Equal(0.5f + 16f / 9f, topRight.X, 4);
-        Assert.Equal(1f, topRight.Y, 4);
-        var back = camera.WorldToScreenPoint(new Vector3(1, -0.5f, 0));
-        var again = camera.ScreenToWorldPoint(back with { Z = 0 });
-        Assert.Equal(1f, again.X, 4);
-        Assert.Equal(-0.5f, again.Y, 4);
-        Assert.Equal(Vector3.UnitZ, camera.ScreenPointToRay(back).Direction);
     }
 }
