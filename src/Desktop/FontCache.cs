@@ -5,12 +5,16 @@ namespace LastLine.Desktop;
 
 /// <summary>
 /// The bundled font rasterised once per whole pixel size in use, so text drawn at any window size
-/// is drawn at its own size rather than scaled from another.
+/// is drawn at its own size rather than scaled from another. Only the sizes used most recently are
+/// kept: resizing the window or a growing label passes through many sizes, each a large atlas.
 /// </summary>
-public sealed class FontCache(string fontPath, ILogSink log) : IDisposable
+public sealed class FontCache : IDisposable
 {
     /// <summary>Larger sizes would build atlases bigger than any text needs.</summary>
     public const int MaxPixelSize = 400;
+
+    /// <summary>Well above the sizes one screen shows at once.</summary>
+    public const int MaxFonts = 32;
 
     /// <summary>Printable Latin-1 and the typographic punctuation the game's texts use.</summary>
     private static readonly int[] Codepoints =
@@ -20,34 +24,31 @@ public sealed class FontCache(string fontPath, ILogSink log) : IDisposable
         0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x2190, 0x2192, 0x2605,
     ];
 
-    private readonly Dictionary<int, Font> fonts = [];
+    private readonly string fontPath;
+    private readonly ILogSink log;
+    private readonly RecentlyUsedCache<int, Font> fonts;
     private bool reportedMissing;
+
+    public FontCache(string fontPath, ILogSink log)
+    {
+        this.fontPath = fontPath;
+        this.log = log;
+        fonts = new RecentlyUsedCache<int, Font>(MaxFonts, Load, Unload);
+    }
 
     /// <summary>The pixel size a text of <paramref name="layoutSize"/> layout pixels takes at <paramref name="scale"/>.</summary>
     public static int PixelSize(float layoutSize, float scale) => Math.Clamp((int)MathF.Round(layoutSize * scale), 1, MaxPixelSize);
 
-    public Font Get(int pixelSize)
+    public Font Get(int pixelSize) => fonts.Get(pixelSize);
+
+    public void Dispose() => fonts.Dispose();
+
+    private static void Unload(Font font)
     {
-        if (!fonts.TryGetValue(pixelSize, out var font))
+        if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
         {
-            font = Load(pixelSize);
-            fonts[pixelSize] = font;
+            Raylib.UnloadFont(font);
         }
-
-        return font;
-    }
-
-    public void Dispose()
-    {
-        foreach (var font in fonts.Values)
-        {
-            if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
-            {
-                Raylib.UnloadFont(font);
-            }
-        }
-
-        fonts.Clear();
     }
 
     private Font Load(int pixelSize)
