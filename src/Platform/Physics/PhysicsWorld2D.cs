@@ -241,36 +241,25 @@ public sealed class PhysicsWorld2D
 
         if (a.IsTrigger || b.IsTrigger)
         {
-            DeliverTrigger(a.GameObject, b);
-            DeliverTrigger(b.GameObject, a);
+            Deliver(a.GameObject, b, static (c, other) => c.OnTriggerEnter2D(other));
+            Deliver(b.GameObject, a, static (c, other) => c.OnTriggerEnter2D(other));
         }
         else
         {
-            DeliverCollision(a.GameObject, new Collision2D(b, a));
-            DeliverCollision(b.GameObject, new Collision2D(a, b));
+            Deliver(a.GameObject, new Collision2D(b, a), static (c, collision) => c.OnCollisionEnter2D(collision));
+            Deliver(b.GameObject, new Collision2D(a, b), static (c, collision) => c.OnCollisionEnter2D(collision));
         }
     }
 
-    private static void DeliverTrigger(GameObject target, Collider2D other)
+    /// <summary>Hands one side's view of a contact to the contact hook of every running component of <paramref name="target"/>.</summary>
+    private static void Deliver<T>(GameObject target, T contact, Action<Component, T> hook)
     {
         var list = target.Components;
         for (var i = 0; i < list.Count; i++)
         {
             if (list[i].IsActiveAndEnabled)
             {
-                list[i].OnTriggerEnter2D(other);
-            }
-        }
-    }
-
-    private static void DeliverCollision(GameObject target, Collision2D collision)
-    {
-        var list = target.Components;
-        for (var i = 0; i < list.Count; i++)
-        {
-            if (list[i].IsActiveAndEnabled)
-            {
-                list[i].OnCollisionEnter2D(collision);
+                hook(list[i], contact);
             }
         }
     }
