@@ -143,7 +143,7 @@ public sealed class PhysicsWorld2D
         CollectActive();
         SortByMinX();
         touchingNext.Clear();
-        for (var i = 0; i < order.Length && i < active.Count; i++)
+        for (var i = 0; i < active.Count; i++)
         {
             var ai = order[i];
             var boxA = boxes[ai];
