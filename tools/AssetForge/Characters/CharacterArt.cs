@@ -1,6 +1,5 @@
-using LastLine.AssetForge.Style;
-
 using LastLine.AssetForge.Forge;
+using LastLine.AssetForge.Style;
 
 namespace LastLine.AssetForge.Characters;
 
@@ -44,10 +43,9 @@ public static class CharacterArt
         foreach (var id in AssetManifest.ZombieIds)
         {
             var folder = $"{AssetManifest.EnemiesFolder}/Enemy_{id}";
-            var entry = AssetManifest.All.First(e => e.Path == $"{folder}/Idle");
             foreach (var state in AssetManifest.ZombieStates)
             {
-                r.Frames($"{folder}/{state}", (canvas, frame) => ZombiePainter.Paint(canvas, id, state, frame, entry.Width, entry.Height));
+                r.Frames($"{folder}/{state}", (canvas, frame, entry) => ZombiePainter.Paint(canvas, id, state, frame, entry.Width, entry.Height));
             }
 
             r.Picture($"{folder}/Card", canvas => PortraitArt.ZombieCard(canvas, id, w, h, false));
@@ -55,8 +53,8 @@ public static class CharacterArt
         }
 
         r.Picture($"{AssetManifest.EnemiesFolder}/Card_Lock_10", canvas => PortraitArt.LockedCard(canvas, w, h));
-        r.Frames($"{AssetManifest.EnemiesFolder}/Enemy_05/Attack/Rocks", (canvas, frame) => EffectArt.Rock(canvas, frame, 96));
-        r.Frames($"{AssetManifest.EnemiesFolder}/Enemy_09/Wifi", (canvas, frame) => EffectArt.Wifi(canvas, frame, 160));
+        r.Frames($"{AssetManifest.EnemiesFolder}/Enemy_05/Attack/Rocks", (canvas, frame, entry) => EffectArt.Rock(canvas, frame, entry.Width));
+        r.Frames($"{AssetManifest.EnemiesFolder}/Enemy_09/Wifi", (canvas, frame, entry) => EffectArt.Wifi(canvas, frame, entry.Width));
     }
 
     private static void RegisterProjectiles(ForgeRegistry r)
@@ -88,20 +86,20 @@ public static class CharacterArt
     private static void RegisterEffects(ForgeRegistry r)
     {
         var fx = AssetManifest.EffectsFolder;
-        r.Frames($"{fx}/Explosion", (canvas, frame) => EffectArt.Explosion(canvas, frame, 320));
-        r.Picture($"{fx}/Effect_Star", canvas => EffectArt.Star(canvas, 96));
-        r.Frames($"{fx}/StarBurst", (canvas, frame) => EffectArt.StarBurst(canvas, frame, 256));
-        r.Picture($"{fx}/FreezeEffect", canvas => EffectArt.Freeze(canvas, 240, 260));
-        r.Picture($"{fx}/CanNotEffectSkill2", canvas => EffectArt.FreezeImmune(canvas, 120));
-        r.Picture($"{fx}/Critical", canvas => EffectArt.Critical(canvas, 180, 96));
-        r.Picture($"{fx}/GoldCoin", canvas => EffectArt.Coin(canvas, 72));
-        r.Frames($"{fx}/GoldCoinSpin", (canvas, frame) => EffectArt.CoinSpin(canvas, frame, 72));
-        r.Picture($"{fx}/Bars/bar_frame", canvas => BattleHudArt.BarFrame(canvas, 124, 22));
-        r.Picture($"{fx}/Bars/bar_health_fill", canvas => BattleHudArt.BarFill(canvas, 116, 14, Palette.Lime));
-        r.Picture($"{fx}/Bars/bar_enemy_health_fill", canvas => BattleHudArt.BarFill(canvas, 116, 14, Palette.Red));
-        r.Picture($"{fx}/Bars/bar_shoot_fill", canvas => BattleHudArt.BarFill(canvas, 116, 14, Palette.Yellow));
-        r.Picture($"{fx}/Bars/bar_upgrade_fill", canvas => BattleHudArt.BarFill(canvas, 116, 14, Palette.Sky));
-        r.Picture($"{fx}/Alerts/ReloadAlert", canvas => BattleHudArt.Alert(canvas, 96, 104, true));
-        r.Picture($"{fx}/Alerts/UpgradeAlert", canvas => BattleHudArt.Alert(canvas, 96, 104, false));
+        r.Frames($"{fx}/Explosion", (canvas, frame, entry) => EffectArt.Explosion(canvas, frame, entry.Width));
+        r.Picture($"{fx}/Effect_Star", (canvas, entry) => EffectArt.Star(canvas, entry.Width));
+        r.Frames($"{fx}/StarBurst", (canvas, frame, entry) => EffectArt.StarBurst(canvas, frame, entry.Width));
+        r.Picture($"{fx}/FreezeEffect", (canvas, entry) => EffectArt.Freeze(canvas, entry.Width, entry.Height));
+        r.Picture($"{fx}/CanNotEffectSkill2", (canvas, entry) => EffectArt.FreezeImmune(canvas, entry.Width));
+        r.Picture($"{fx}/Critical", (canvas, entry) => EffectArt.Critical(canvas, entry.Width, entry.Height));
+        r.Picture($"{fx}/GoldCoin", (canvas, entry) => EffectArt.Coin(canvas, entry.Width));
+        r.Frames($"{fx}/GoldCoinSpin", (canvas, frame, entry) => EffectArt.CoinSpin(canvas, frame, entry.Width));
+        r.Picture($"{fx}/Bars/bar_frame", (canvas, entry) => BattleHudArt.BarFrame(canvas, entry.Width, entry.Height));
+        r.Picture($"{fx}/Bars/bar_health_fill", (canvas, entry) => BattleHudArt.BarFill(canvas, entry.Width, entry.Height, Palette.Lime));
+        r.Picture($"{fx}/Bars/bar_enemy_health_fill", (canvas, entry) => BattleHudArt.BarFill(canvas, entry.Width, entry.Height, Palette.Red));
+        r.Picture($"{fx}/Bars/bar_shoot_fill", (canvas, entry) => BattleHudArt.BarFill(canvas, entry.Width, entry.Height, Palette.Yellow));
+        r.Picture($"{fx}/Bars/bar_upgrade_fill", (canvas, entry) => BattleHudArt.BarFill(canvas, entry.Width, entry.Height, Palette.Sky));
+        r.Picture($"{fx}/Alerts/ReloadAlert", (canvas, entry) => BattleHudArt.Alert(canvas, entry.Width, entry.Height, true));
+        r.Picture($"{fx}/Alerts/UpgradeAlert", (canvas, entry) => BattleHudArt.Alert(canvas, entry.Width, entry.Height, false));
     }
 }

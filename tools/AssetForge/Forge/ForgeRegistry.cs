@@ -20,9 +20,15 @@ public sealed class ForgeRegistry
 
     public IReadOnlyDictionary<string, IPainter> Painters => painters;
 
-    public void Picture(string path, Action<SKCanvas> paint) => Add(path, new PicturePainter(paint));
+    public void Picture(string path, Action<SKCanvas> paint) => Picture(path, (canvas, _) => paint(canvas));
 
-    public void Frames(string path, Action<SKCanvas, int> paint) => Add(path, new FramePainter(paint));
+    /// <summary>For a painter that sizes its drawing from the entry, so the size is written only in the catalogue.</summary>
+    public void Picture(string path, Action<SKCanvas, AssetEntry> paint) => Add(path, new PicturePainter(paint));
+
+    public void Frames(string path, Action<SKCanvas, int> paint) => Frames(path, (canvas, frame, _) => paint(canvas, frame));
+
+    /// <summary>For a painter that sizes its frames from the entry, so the size is written only in the catalogue.</summary>
+    public void Frames(string path, Action<SKCanvas, int, AssetEntry> paint) => Add(path, new FramePainter(paint));
 
     public void Audio(string path, Func<byte[]> render, string extension = ".wav") =>
         Add(path, new AudioPainter(render, extension));
