@@ -12,17 +12,13 @@ public readonly record struct Letterbox
 {
     public Letterbox(int windowWidth, int windowHeight)
     {
-        WindowWidth = Math.Max(windowWidth, 0);
-        WindowHeight = Math.Max(windowHeight, 0);
-        Scale = MathF.Min(WindowWidth / (float)Screen.Width, WindowHeight / (float)Screen.Height);
+        var width = Math.Max(windowWidth, 0);
+        var height = Math.Max(windowHeight, 0);
+        Scale = MathF.Min(width / (float)Screen.Width, height / (float)Screen.Height);
         // Whole-pixel offsets keep the picture's edges and text on pixel boundaries.
-        OffsetX = MathF.Floor((WindowWidth - (Screen.Width * Scale)) / 2);
-        OffsetY = MathF.Floor((WindowHeight - (Screen.Height * Scale)) / 2);
+        OffsetX = MathF.Floor((width - (Screen.Width * Scale)) / 2);
+        OffsetY = MathF.Floor((height - (Screen.Height * Scale)) / 2);
     }
-
-    public int WindowWidth { get; }
-
-    public int WindowHeight { get; }
 
     /// <summary>Window pixels per layout pixel; 0 while the window has no area (minimised).</summary>
     public float Scale { get; }
