@@ -146,7 +146,7 @@ public static class BackgroundArt
     private static void Ground(SKCanvas c, SKRect a, float top, SKColor upper, SKColor lower)
     {
         VerticalGradient(c, new SKRect(0, top, a.Width, a.Height), upper, lower);
-        UiShapes.Line(c, 0, top, a.Width, top, Palette.Ink.WithAlpha(0.35f), 3);
+        Line(c, 0, top, a.Width, top, Palette.Ink.WithAlpha(0.35f), 3);
     }
 
     private static void Flowers(SKCanvas c, SeededRandom random, int count)
@@ -169,8 +169,8 @@ public static class BackgroundArt
             VerticalGradient(c, new SKRect(0, y, a.Width, y + 14), new SKColor(0x8A, 0x58, 0x30).WithAlpha(0.45f), new SKColor(0x8A, 0x58, 0x30).WithAlpha(0f));
             for (var x = 90 + random.Range(0f, 30f); x < a.Width; x += random.Range(40f, 70f))
             {
-                UiShapes.Line(c, x, y, x - 4, y - 8, new SKColor(0x6C, 0xB0, 0x44).WithAlpha(0.8f), 2.5f);
-                UiShapes.Line(c, x, y, x + 4, y - 7, new SKColor(0x6C, 0xB0, 0x44).WithAlpha(0.8f), 2.5f);
+                Line(c, x, y, x - 4, y - 8, new SKColor(0x6C, 0xB0, 0x44).WithAlpha(0.8f), 2.5f);
+                Line(c, x, y, x + 4, y - 7, new SKColor(0x6C, 0xB0, 0x44).WithAlpha(0.8f), 2.5f);
             }
         }
     }

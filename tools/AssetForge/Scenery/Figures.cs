@@ -1,5 +1,4 @@
 using LastLine.AssetForge.Style;
-using LastLine.AssetForge.Ui;
 using static LastLine.AssetForge.Ui.UiShapes;
 
 namespace LastLine.AssetForge.Scenery;
@@ -135,7 +134,7 @@ public static class Figures
         {
             var angle = i * MathF.PI * 2 / 14;
             var (dx, dy) = (MathF.Cos(angle), MathF.Sin(angle));
-            UiShapes.Line(c, x + dx * r * 0.3f, y + dy * r * 0.3f, x + dx * r, y + dy * r, color, 4);
+            Line(c, x + dx * r * 0.3f, y + dy * r * 0.3f, x + dx * r, y + dy * r, color, 4);
             using var spark = Shapes.Circle(x + dx * r * 1.08f, y + dy * r * 1.08f, 4);
             Fill(c, spark, color.Lighten(0.5f));
         }

@@ -11,7 +11,7 @@ namespace LastLine.AssetForge.Scenery;
 /// </summary>
 public static class Landscape
 {
-    public const float Line = Ink.Outline * 0.5f;
+    public const float Outline = Ink.Outline * 0.5f;
 
     /// <summary>
     /// Paints a picture in layout units (a full screen is 1280 x 720) onto a texture of any size,
@@ -37,7 +37,7 @@ public static class Landscape
         cloud.AddCircle(x + w * 0.32f, y - w * 0.02f, w * 0.13f);
         using var merged = cloud.Simplify() ?? cloud;
         Body(c, merged, color);
-        Stroke(c, merged, color.Darken(0.25f), Line * 0.8f);
+        Stroke(c, merged, color.Darken(0.25f), Outline * 0.8f);
     }
 
     /// <summary>A band of rolling hills whose top wavers round <paramref name="top"/>, filled down to <paramref name="bottom"/>.</summary>
@@ -54,7 +54,7 @@ public static class Landscape
         hill.LineTo(width, bottom);
         hill.Close();
         Body(c, hill, color);
-        Stroke(c, hill, color.Darken(0.35f), Line);
+        Stroke(c, hill, color.Darken(0.35f), Outline);
     }
 
     public static void House(SKCanvas c, float x, float ground, float w, float h, SKColor wall, SKColor roof, bool windowsLit)
@@ -62,9 +62,9 @@ public static class Landscape
         var body = new SKRect(x, ground - h, x + w, ground);
         using var wallPath = new SKPath();
         wallPath.AddRect(body);
-        Part(c, wallPath, wall, Line);
+        Part(c, wallPath, wall, Outline);
         using var roofPath = Shapes.Polygon(new(x - w * 0.1f, ground - h), new(x + w * 0.5f, ground - h - w * 0.45f), new(x + w * 1.1f, ground - h));
-        Part(c, roofPath, roof, Line);
+        Part(c, roofPath, roof, Outline);
         var windowColor = windowsLit ? new SKColor(0xFF, 0xE0, 0x7A) : new SKColor(0x4A, 0x4E, 0x6A);
         foreach (var wx in new[] { 0.14f, 0.62f })
         {
@@ -76,20 +76,20 @@ public static class Landscape
 
             using var windowPath = new SKPath();
             windowPath.AddRect(window);
-            Part(c, windowPath, windowColor, Line * 0.8f);
-            UiShapes.Line(c, window.MidX, window.Top, window.MidX, window.Bottom, Palette.Ink.WithAlpha(0.6f), 2);
+            Part(c, windowPath, windowColor, Outline * 0.8f);
+            Line(c, window.MidX, window.Top, window.MidX, window.Bottom, Palette.Ink.WithAlpha(0.6f), 2);
         }
 
         using var door = new SKPath();
         door.AddRect(new SKRect(x + w * 0.4f, ground - h * 0.36f, x + w * 0.58f, ground));
-        Part(c, door, roof.Darken(0.2f), Line * 0.8f);
+        Part(c, door, roof.Darken(0.2f), Outline * 0.8f);
     }
 
     public static void Tree(SKCanvas c, float x, float ground, float size, SKColor leaves)
     {
         using var trunk = new SKPath();
         trunk.AddRect(new SKRect(x - size * 0.07f, ground - size * 0.5f, x + size * 0.07f, ground));
-        Part(c, trunk, UiColors.WoodDark, Line);
+        Part(c, trunk, UiColors.WoodDark, Outline);
         using var crown = new SKPath();
         crown.AddCircle(x, ground - size * 0.75f, size * 0.32f);
         crown.AddCircle(x - size * 0.24f, ground - size * 0.55f, size * 0.22f);
@@ -97,7 +97,7 @@ public static class Landscape
         using var merged = crown.Simplify() ?? crown;
         Body(c, merged, leaves);
         Gloss(c, merged, 0.2f);
-        Stroke(c, merged, leaves.Darken(0.45f), Line);
+        Stroke(c, merged, leaves.Darken(0.45f), Outline);
     }
 
     public static void Fence(SKCanvas c, float left, float right, float ground, float height, SKColor paint)
@@ -107,7 +107,7 @@ public static class Landscape
             var y = ground - height * (0.35f + rail * 0.35f);
             using var bar = new SKPath();
             bar.AddRect(new SKRect(left, y - 3, right, y + 3));
-            Part(c, bar, paint.Darken(0.1f), Line * 0.7f);
+            Part(c, bar, paint.Darken(0.1f), Outline * 0.7f);
         }
 
         for (var x = left; x < right; x += height * 0.45f)
@@ -115,7 +115,7 @@ public static class Landscape
             using var picket = Shapes.Polygon(
                 new(x, ground), new(x, ground - height * 0.85f), new(x + height * 0.1f, ground - height),
                 new(x + height * 0.2f, ground - height * 0.85f), new(x + height * 0.2f, ground));
-            Part(c, picket, paint, Line * 0.7f);
+            Part(c, picket, paint, Outline * 0.7f);
         }
     }
 
@@ -125,7 +125,7 @@ public static class Landscape
         OutlinedLine(c, x, ground, x, ground - height, UiColors.Slate, 5, 2);
         OutlinedLine(c, x, ground - height, x + height * 0.14f, ground - height, UiColors.Slate, 4, 2);
         using var bulb = Shapes.Circle(x + height * 0.14f, ground - height + 6, 8);
-        Part(c, bulb, new SKColor(0xFF, 0xF0, 0xA0), Line * 0.6f);
+        Part(c, bulb, new SKColor(0xFF, 0xF0, 0xA0), Outline * 0.6f);
     }
 
     /// <summary>The defenders' wall of sandbags along the left edge, where the last line stands.</summary>
@@ -139,8 +139,8 @@ public static class Landscape
             for (var bx = x - 30 + offset; bx < x + 40; bx += 44)
             {
                 using var sack = Shapes.RoundRect(new SKRect(bx, y, bx + 48, y + bagHeight), 13);
-                Part(c, sack, bag, Line * 0.8f, gloss: true);
-                UiShapes.Line(c, bx + 10, y + bagHeight * 0.55f, bx + 38, y + bagHeight * 0.55f, bag.Darken(0.3f), 2);
+                Part(c, sack, bag, Outline * 0.8f, gloss: true);
+                Line(c, bx + 10, y + bagHeight * 0.55f, bx + 38, y + bagHeight * 0.55f, bag.Darken(0.3f), 2);
             }
         }
     }
@@ -157,7 +157,7 @@ public static class Landscape
             {
                 for (var blade = -1; blade <= 1; blade++)
                 {
-                    UiShapes.Line(c, x, y, x + blade * size * 0.5f, y - size * (blade == 0 ? 1.2f : 0.8f), tuft, 2.2f);
+                    Line(c, x, y, x + blade * size * 0.5f, y - size * (blade == 0 ? 1.2f : 0.8f), tuft, 2.2f);
                 }
             }
             else
@@ -173,24 +173,24 @@ public static class Landscape
     {
         var h = w * 0.7f;
         using var wall = Shapes.Polygon(new(x, ground), new(x, ground - h), new(x + w * 0.5f, ground - h - w * 0.35f), new(x + w, ground - h), new(x + w, ground));
-        Part(c, wall, new SKColor(0xD2, 0x3C, 0x32), Line, gloss: true);
+        Part(c, wall, new SKColor(0xD2, 0x3C, 0x32), Outline, gloss: true);
         using var roof = Shapes.Polygon(new(x - w * 0.08f, ground - h + 6), new(x + w * 0.5f, ground - h - w * 0.4f), new(x + w * 1.08f, ground - h + 6), new(x + w, ground - h - 4), new(x + w * 0.5f, ground - h - w * 0.3f), new(x, ground - h - 4));
-        Part(c, roof, UiColors.Slate.Lighten(0.2f), Line);
+        Part(c, roof, UiColors.Slate.Lighten(0.2f), Outline);
         var door = new SKRect(x + w * 0.3f, ground - h * 0.6f, x + w * 0.7f, ground);
         using var doorPath = new SKPath();
         doorPath.AddRect(door);
-        Part(c, doorPath, UiColors.Cream, Line);
-        UiShapes.Line(c, door.Left, door.Top, door.Right, door.Bottom, new SKColor(0xD2, 0x3C, 0x32), 5);
-        UiShapes.Line(c, door.Right, door.Top, door.Left, door.Bottom, new SKColor(0xD2, 0x3C, 0x32), 5);
+        Part(c, doorPath, UiColors.Cream, Outline);
+        Line(c, door.Left, door.Top, door.Right, door.Bottom, new SKColor(0xD2, 0x3C, 0x32), 5);
+        Line(c, door.Right, door.Top, door.Left, door.Bottom, new SKColor(0xD2, 0x3C, 0x32), 5);
         using var loft = new SKPath();
         loft.AddRect(new SKRect(x + w * 0.42f, ground - h - w * 0.12f, x + w * 0.58f, ground - h + w * 0.02f));
-        Part(c, loft, UiColors.Cream, Line * 0.8f);
+        Part(c, loft, UiColors.Cream, Outline * 0.8f);
     }
 
     public static void Windmill(SKCanvas c, float x, float ground, float h, float turnDegrees)
     {
         using var tower = Shapes.Polygon(new(x - h * 0.12f, ground), new(x - h * 0.06f, ground - h), new(x + h * 0.06f, ground - h), new(x + h * 0.12f, ground));
-        Part(c, tower, UiColors.Cream.Darken(0.1f), Line, gloss: true);
+        Part(c, tower, UiColors.Cream.Darken(0.1f), Outline, gloss: true);
         var hubY = ground - h;
         for (var i = 0; i < 4; i++)
         {
@@ -200,20 +200,20 @@ public static class Landscape
             using var blade = Shapes.Polygon(
                 new(x + dx * h * 0.08f, hubY + dy * h * 0.08f), new(x + dx * h * 0.55f, hubY + dy * h * 0.55f),
                 new(x + dx * h * 0.55f + nx * h * 0.12f, hubY + dy * h * 0.55f + ny * h * 0.12f), new(x + dx * h * 0.12f + nx * h * 0.1f, hubY + dy * h * 0.12f + ny * h * 0.1f));
-            Part(c, blade, UiColors.Wood.Lighten(0.3f), Line * 0.8f);
+            Part(c, blade, UiColors.Wood.Lighten(0.3f), Outline * 0.8f);
         }
 
         using var hub = Shapes.Circle(x, hubY, h * 0.05f);
-        Part(c, hub, UiColors.Red, Line * 0.8f);
+        Part(c, hub, UiColors.Red, Outline * 0.8f);
     }
 
     public static void HayBale(SKCanvas c, float x, float ground, float size)
     {
         using var bale = Shapes.RoundRect(new SKRect(x - size * 0.6f, ground - size, x + size * 0.6f, ground), size * 0.25f);
-        Part(c, bale, new SKColor(0xF0, 0xC2, 0x4E), Line, gloss: true);
+        Part(c, bale, new SKColor(0xF0, 0xC2, 0x4E), Outline, gloss: true);
         foreach (var t in new[] { 0.3f, 0.7f })
         {
-            UiShapes.Line(c, x - size * 0.6f + size * 1.2f * t, ground - size + 4, x - size * 0.6f + size * 1.2f * t, ground - 4, new SKColor(0xB0, 0x80, 0x2A), 3);
+            Line(c, x - size * 0.6f + size * 1.2f * t, ground - size + 4, x - size * 0.6f + size * 1.2f * t, ground - 4, new SKColor(0xB0, 0x80, 0x2A), 3);
         }
     }
 
@@ -232,7 +232,7 @@ public static class Landscape
 
         block.LineTo(x + w, ground);
         block.Close();
-        Part(c, block, wall, Line);
+        Part(c, block, wall, Outline);
         c.Save();
         c.ClipPath(block, antialias: true);
         for (var wy = ground - h + 18; wy < ground - 14; wy += 26)
@@ -264,7 +264,7 @@ public static class Landscape
             using var chunk = Shapes.Polygon(
                 new(bx - bs, ground), new(bx - bs * 0.7f, ground - bs * random.Range(0.6f, 1f)), new(bx + bs * 0.2f, ground - bs * random.Range(0.8f, 1.2f)),
                 new(bx + bs, ground - bs * 0.3f), new(bx + bs, ground));
-            Part(c, chunk, stone.Lighten(random.Range(0f, 0.2f)), Line * 0.8f, gloss: true);
+            Part(c, chunk, stone.Lighten(random.Range(0f, 0.2f)), Outline * 0.8f, gloss: true);
         }
     }
 
@@ -291,14 +291,14 @@ public static class Landscape
         shell.QuadTo(x + w, ground - h * 0.58f, x + w, ground - h * 0.4f);
         shell.LineTo(x + w, ground - h * 0.25f);
         shell.Close();
-        Part(c, shell, body, Line, gloss: !wrecked);
+        Part(c, shell, body, Outline, gloss: !wrecked);
         using var window = Shapes.Polygon(new(x + w * 0.33f, ground - h * 0.92f), new(x + w * 0.69f, ground - h * 0.92f), new(x + w * 0.78f, ground - h * 0.64f), new(x + w * 0.26f, ground - h * 0.64f));
-        Part(c, window, wrecked ? Palette.Ink.WithAlpha(0.8f) : Palette.Ice, Line * 0.7f, gloss: !wrecked);
+        Part(c, window, wrecked ? Palette.Ink.WithAlpha(0.8f) : Palette.Ice, Outline * 0.7f, gloss: !wrecked);
         var squash = wrecked ? 0.7f : 1f;
         foreach (var wheel in new[] { 0.22f, 0.78f })
         {
             using var tyre = Shapes.Oval(x + w * wheel, ground - h * 0.2f * squash, h * 0.22f, h * 0.22f * squash);
-            Part(c, tyre, Palette.Ink.Lighten(0.15f), Line * 0.7f);
+            Part(c, tyre, Palette.Ink.Lighten(0.15f), Outline * 0.7f);
             using var hub = Shapes.Circle(x + w * wheel, ground - h * 0.2f * squash, h * 0.08f);
             Fill(c, hub, Palette.Steel);
         }
@@ -314,9 +314,9 @@ public static class Landscape
     {
         OutlinedLine(c, x, ground, x, ground - h * 0.6f, UiColors.Wood, h * 0.1f, 2);
         using var box = Shapes.RoundRect(new SKRect(x - h * 0.3f, ground - h, x + h * 0.3f, ground - h * 0.6f), h * 0.15f);
-        Part(c, box, Palette.Sky, Line * 0.8f, gloss: true);
+        Part(c, box, Palette.Sky, Outline * 0.8f, gloss: true);
         using var flag = new SKPath();
         flag.AddRect(new SKRect(x + h * 0.24f, ground - h * 1.12f, x + h * 0.3f, ground - h * 0.8f));
-        Part(c, flag, Palette.Red, Line * 0.6f);
+        Part(c, flag, Palette.Red, Outline * 0.6f);
     }
 }

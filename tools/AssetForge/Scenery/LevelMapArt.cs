@@ -126,7 +126,7 @@ public static class LevelMapArt
     {
         var field = new SKRect(x - 60, y - 46, x + 60, y);
         using var soil = Shapes.RoundRect(field, 12);
-        Part(c, soil, new SKColor(0xB0, 0x7A, 0x44), Landscape.Line);
+        Part(c, soil, new SKColor(0xB0, 0x7A, 0x44), Landscape.Outline);
         for (var row = field.Top + 10; row < field.Bottom - 4; row += 12)
         {
             Line(c, field.Left + 10, row, field.Right - 10, row, new SKColor(0x6C, 0xB8, 0x3C), 5);
@@ -154,6 +154,6 @@ public static class LevelMapArt
     private static void Pad(SKCanvas c, SKPoint centre)
     {
         using var stone = Shapes.Oval(centre.X, centre.Y + 16, 36, 18);
-        Solid(c, stone, new SKColor(0xB8, 0xB0, 0xA8), Landscape.Line, gloss: false);
+        Solid(c, stone, new SKColor(0xB8, 0xB0, 0xA8), Landscape.Outline, gloss: false);
     }
 }

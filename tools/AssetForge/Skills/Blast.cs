@@ -1,5 +1,4 @@
 using LastLine.AssetForge.Style;
-using LastLine.AssetForge.Ui;
 using static LastLine.AssetForge.Ui.UiShapes;
 
 namespace LastLine.AssetForge.Skills;
@@ -102,7 +101,7 @@ public static class Blast
         {
             var (dx, dy) = (MathF.Cos(angle), MathF.Sin(angle));
             var outer = reach * length;
-            UiShapes.Line(c, cx + dx * outer * 0.75f, cy + dy * outer * 0.75f, cx + dx * outer, cy + dy * outer, Palette.Yellow.WithAlpha(alpha), 5);
+            Line(c, cx + dx * outer * 0.75f, cy + dy * outer * 0.75f, cx + dx * outer, cy + dy * outer, Palette.Yellow.WithAlpha(alpha), 5);
         }
     }
 }
