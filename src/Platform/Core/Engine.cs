@@ -213,23 +213,28 @@ public sealed class Engine
         }
     }
 
-    internal void OnActiveChanged(GameObject root, bool active) => WalkComponents(root, c =>
-    {
-        if (!c.IsAwake || !c.Enabled || c.IsDestroyed)
-        {
-            return;
-        }
+    /// <remarks>Static hooks, so that showing and hiding objects (a weapon's hit window) allocates nothing.</remarks>
+    internal void OnActiveChanged(GameObject root, bool active) =>
+        WalkComponents(root, active ? static c => Activated(c) : static c => Deactivated(c));
 
-        if (active)
+    private static void Activated(Component c)
+    {
+        if (HearsActivation(c))
         {
             c.OnEnable();
         }
-        else
+    }
+
+    private static void Deactivated(Component c)
+    {
+        if (HearsActivation(c))
         {
-            Tasks.CancelHost(c);
+            c.Engine.Tasks.CancelHost(c);
             c.OnDisable();
         }
-    });
+    }
+
+    private static bool HearsActivation(Component c) => c.IsAwake && c.Enabled && !c.IsDestroyed;
 
     private static void WalkComponents(GameObject root, Action<Component> visit)
     {

@@ -133,6 +133,38 @@ public sealed class LifecycleTests
         Assert.Equal(["Late.Awake", "Late.Start", "Late.Update", "Late.LateUpdate"], journal);
     }
 
+    private sealed class Toggled : Component
+    {
+        public int Enables { get; private set; }
+
+        public int Disables { get; private set; }
+
+        protected internal override void OnEnable() => Enables++;
+
+        protected internal override void OnDisable() => Disables++;
+    }
+
+    [Fact]
+    public void ShowingAndHidingAnObjectAllocatesNothing()
+    {
+        var fx = new EngineFixture();
+        var weapon = new GameObject("Weapon", new GameObject("Zombie"));
+        var toggled = weapon.AddComponent<Toggled>();
+        fx.Step();
+        weapon.SetActive(false);
+        weapon.SetActive(true);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+        {
+            weapon.SetActive(false);
+            weapon.SetActive(true);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal((12, 11), (toggled.Enables, toggled.Disables));
+    }
+
     private sealed class CountingStage(List<string> journal, Engine engine, string label) : IFrameStage
     {
         private bool addedAnother;
