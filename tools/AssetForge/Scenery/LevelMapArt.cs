@@ -18,12 +18,14 @@ public static class LevelMapArt
     private const float Height = 720;
     private const float FarmStart = 1300;
     private const float CityStart = 2480;
+    private const float FirstSlotX = 150;
+    private const float SlotSpacing = 84;
 
     /// <summary>Centre of the pad of a level (1-based), in pixels from the map's top-left corner.</summary>
     public static SKPoint Slot(int level)
     {
-        var i = level - 1;
-        return new SKPoint(150 + i * 84, 430 + 140 * MathF.Sin(i * 0.55f));
+        var x = FirstSlotX + (level - 1) * SlotSpacing;
+        return new SKPoint(x, RoadY(x));
     }
 
     public static void Register(ForgeRegistry r) => r.Picture("Textures/UI/Menu/Map/LevelMap", Map);
@@ -133,7 +135,8 @@ public static class LevelMapArt
         }
     }
 
-    private static float RoadY(float x) => 430 + 140 * MathF.Sin((x - 150) / 84 * 0.55f);
+    // The road's curve, measured in pad steps, so that every pad sits on the road.
+    private static float RoadY(float x) => 430 + 140 * MathF.Sin((x - FirstSlotX) / SlotSpacing * 0.55f);
 
     private static void Road(SKCanvas c)
     {
