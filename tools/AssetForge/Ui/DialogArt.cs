@@ -79,7 +79,7 @@ public static class DialogArt
     {
         var frame = Inset(c, 14);
         Frames.Board(c, frame, UiColors.Wood, board);
-        var border = Math.Min(frame.Width, frame.Height) * 0.07f;
+        var border = Frames.BoardBorder(frame);
         var band = new SKRect(frame.Left + border, frame.Top + border, frame.Right - border, frame.Top + frame.Height * 0.3f);
         using var bandPath = Shapes.RoundRect(band, border);
         Body(c, bandPath, header);

@@ -9,7 +9,7 @@ public static class Frames
     /// <summary>A wooden frame round a cream board, with bolts in the corners.</summary>
     public static void Board(SKCanvas c, SKRect r, SKColor frame, SKColor inner)
     {
-        var border = Math.Min(r.Width, r.Height) * 0.07f;
+        var border = BoardBorder(r);
         var radius = border * 1.6f;
         using var outer = Shapes.RoundRect(r, radius);
         Solid(c, outer, frame);
@@ -24,6 +24,9 @@ public static class Frames
             Part(c, bolt, UiColors.Gold, Ink.Outline * 0.4f, gloss: true);
         }
     }
+
+    /// <summary>The width of the wooden frame of a <see cref="Board"/> drawn in r.</summary>
+    public static float BoardBorder(SKRect r) => Math.Min(r.Width, r.Height) * 0.07f;
 
     /// <summary>A dark, see-through rounded slot for counters and bars.</summary>
     public static void Slot(SKCanvas c, SKRect r, float alpha = 0.6f)
