@@ -37,7 +37,7 @@ public class Master : Component
     /// <summary>Store page of the game on iOS (a scene setting).</summary>
     public string linkAppStore = "";
 
-    public static Master? Instance { get; private set; }
+    public static Master? instance { get; private set; }
 
     public static AudioController? Audio { get; set; }
 
@@ -82,7 +82,7 @@ public class Master : Component
     /// </summary>
     public static void ClearRegistry()
     {
-        Instance = null;
+        instance = null;
         Audio = null;
         Touch = null;
         Effect = null;
@@ -188,13 +188,13 @@ public class Master : Component
 
     protected override void Awake()
     {
-        if (!IsEmpty(Instance))
+        if (!IsEmpty(instance))
         {
             GameObject.Destroy();
             return;
         }
 
-        Instance = this;
+        instance = this;
         KeepObjectAcrossScenes(GameObject);
     }
 
@@ -219,7 +219,7 @@ public class Master : Component
     }
 
     private static Component? LivingHost(Component? host) =>
-        host.Exists() ? host : Instance.Exists() ? Instance : null;
+        host.Exists() ? host : instance.Exists() ? instance : null;
 
     private static IEnumerator WaitAndDoSteps(float time, Action? onComplete, Component? host, bool isRunWithoutTimeScale)
     {

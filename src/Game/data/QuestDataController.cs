@@ -57,7 +57,7 @@ public class QuestDataController : Component
     public void SetStep(string questID, int value) => StoreInt(StepKey + questID, value);
 
     /// <summary>Whether any quest of the registered controller can be collected now; reloads it first so that the answer is fresh.</summary>
-    public bool IsHaveQuestComplete()
+    public bool isHaveQuestComplete()
     {
         var registered = Master.IsEmpty(Master.QuestData) ? this : Master.QuestData!;
         registered.LoadQuestData();

@@ -57,12 +57,12 @@ public sealed class RegistryTests
     public void A_second_registry_brought_in_later_destroys_itself_and_the_first_stays()
     {
         var host = new GameTestHost().Start(SceneNames.Play);
-        var first = Master.Instance;
+        var first = Master.instance;
 
         var duplicate = PersistentServices.Build();
         host.Step();
 
-        Assert.Same(first, Master.Instance);
+        Assert.Same(first, Master.instance);
         Assert.True(first.Exists());
         Assert.False(duplicate.IsAlive);
     }
@@ -113,7 +113,7 @@ public sealed class RegistryTests
     {
         new GameTestHost().Start(SceneNames.Play);
 
-        var master = Master.Instance!;
+        var master = Master.instance!;
         Assert.Equal(Game.Core.Platform.Android, master.platform);
         Assert.StartsWith("https://play.google.com/", master.linkGooglePlay, StringComparison.Ordinal);
         Assert.StartsWith("https://apps.apple.com/", master.linkAppStore, StringComparison.Ordinal);
@@ -148,7 +148,7 @@ public sealed class RegistryTests
     }
 
     private static Component?[] PersistentSlots() =>
-        [Master.Instance, Master.Audio, Master.Stats, Master.LevelData, Master.EnemyData, Master.QuestData, Master.UnitData, Master.SkillData, Master.Effect];
+        [Master.instance, Master.Audio, Master.Stats, Master.LevelData, Master.EnemyData, Master.QuestData, Master.UnitData, Master.SkillData, Master.Effect];
 
     private static Component? SlotOf(string kind) => kind switch
     {

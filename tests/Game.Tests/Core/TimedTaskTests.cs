@@ -75,7 +75,7 @@ public sealed class TimedTaskTests
         host.LoadScene(SceneNames.Menu);
         host.RunSeconds(1.1f);
 
-        Assert.Same(Master.Instance, task?.Host);
+        Assert.Same(Master.instance, task?.Host);
         Assert.Equal(1, ran);
     }
 
@@ -90,7 +90,7 @@ public sealed class TimedTaskTests
         var task = Master.WaitAndDo(0.2f, () => ran = true, gone, true);
         host.RunSeconds(0.3f);
 
-        Assert.Same(Master.Instance, task?.Host);
+        Assert.Same(Master.instance, task?.Host);
         Assert.True(ran);
     }
 
@@ -99,7 +99,7 @@ public sealed class TimedTaskTests
     {
         var gone = new GameObject("Gone").AddComponent<Idle>();
         gone.GameObject.Destroy();
-        Master.Instance!.GameObject.Destroy();
+        Master.instance!.GameObject.Destroy();
         host.Step();
 
         Assert.Null(Master.WaitAndDo(0, () => throw new InvalidOperationException("must not run"), gone, false));

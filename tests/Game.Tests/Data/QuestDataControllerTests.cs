@@ -16,9 +16,9 @@ public sealed class QuestDataControllerTests
         var quests = new GameObject("Quests").AddComponent<QuestDataController>();
         quests.SetProgressValue("01", 12);
 
-        Assert.True(quests.IsHaveQuestComplete());
+        Assert.True(quests.isHaveQuestComplete());
         quests.IncreaseStep("01");
-        Assert.False(quests.IsHaveQuestComplete());
+        Assert.False(quests.isHaveQuestComplete());
 
         var quest = quests.GetQuestDataByID("01")!;
         Assert.Equal((1, 15, 12), (quest.CurrentStep, quest.RequireValue.Value, quest.CurrentProgressValue));

@@ -81,7 +81,7 @@ public sealed class GameSetupTests
         Assert.Equal(scene, host.ActiveScene);
         Assert.True(Master.UI.Exists());
         Assert.True(Master.UI!.myCamera.Exists());
-        Assert.True(Master.Instance.Exists());
+        Assert.True(Master.instance.Exists());
         Assert.True(Master.Stats.Exists());
         Assert.True(Master.Audio.Exists());
     }
