@@ -33,6 +33,12 @@ public sealed class TouchController : Component
     private readonly List<RaycastHit2D> hits = [];
     private readonly List<Action> running = [];
 
+    private static Camera? GameplayCamera => LivingCamera(Master.Gameplay, Master.Gameplay?.myCamera);
+
+    private static Camera? HudCamera => LivingCamera(Master.UIGameplay, Master.UIGameplay?.myCamera);
+
+    private static Camera? MenuCamera => LivingCamera(Master.UIMenu, Master.UIMenu?.myCamera);
+
     /// <summary>Subscribes <paramref name="ev"/> unless the same operation on the same target is already there.</summary>
     public void AddTouchEvent(TouchType touchType, Action ev)
     {
@@ -49,9 +55,9 @@ public sealed class TouchController : Component
     public List<GameObject> GetObjectsAtMousePosition()
     {
         listObjectsAtMousePosition.Clear();
-        AddObjectsSeenBy(Master.IsEmpty(Master.Gameplay) ? null : Master.Gameplay!.myCamera);
-        AddObjectsSeenBy(Master.IsEmpty(Master.UIGameplay) ? null : Master.UIGameplay!.myCamera);
-        AddObjectsSeenBy(Master.IsEmpty(Master.UIMenu) ? null : Master.UIMenu!.myCamera);
+        AddObjectsSeenBy(GameplayCamera);
+        AddObjectsSeenBy(HudCamera);
+        AddObjectsSeenBy(MenuCamera);
         return listObjectsAtMousePosition;
     }
 
@@ -129,14 +135,17 @@ public sealed class TouchController : Component
         running.Clear();
     }
 
+    /// <summary>The camera of a registered controller, or none when the controller or its camera is gone.</summary>
+    private static Camera? LivingCamera(Component? owner, Camera? camera) => !Master.IsEmpty(owner) && camera.Exists() ? camera : null;
+
     private void AddObjectsSeenBy(Camera? camera)
     {
-        if (!camera.Exists())
+        if (camera is null)
         {
             return;
         }
 
-        var ray = camera!.ScreenPointToRay(Input.PointerPosition);
+        var ray = camera.ScreenPointToRay(Input.PointerPosition);
         Engine.Physics.RaycastAll(new Vector2(ray.Origin.X, ray.Origin.Y), new Vector2(ray.Direction.X, ray.Direction.Y), hits);
         foreach (var hit in hits)
         {
@@ -164,19 +173,20 @@ public sealed class TouchController : Component
     private void UpdatePositions()
     {
         var pointer = Input.PointerPosition;
-        if (!Master.IsEmpty(Master.Gameplay) && Master.Gameplay!.myCamera.Exists())
+        if (GameplayCamera is { } gameplay)
         {
-            mousePositionGameplay = Master.Gameplay.myCamera!.ScreenToWorldPoint(pointer);
+            mousePositionGameplay = gameplay.ScreenToWorldPoint(pointer);
         }
 
-        if (!Master.IsEmpty(Master.UIGameplay) && Master.UIGameplay!.myCamera.Exists())
+        if (HudCamera is { } hud)
         {
-            mousePositionUI = Master.UIGameplay.myCamera!.ScreenToWorldPoint(pointer);
+            mousePositionUI = hud.ScreenToWorldPoint(pointer);
         }
 
-        if (!Master.IsEmpty(Master.UIMenu) && Master.UIMenu!.myCamera.Exists())
+        // The menu's camera wins when both UI controllers exist.
+        if (MenuCamera is { } menu)
         {
-            mousePositionUI = Master.UIMenu.myCamera!.ScreenToWorldPoint(pointer);
+            mousePositionUI = menu.ScreenToWorldPoint(pointer);
         }
     }
 }
