@@ -1,4 +1,5 @@
 using System.Globalization;
+using LastLine.Game.Content;
 using LastLine.Platform.Resources;
 
 namespace LastLine.Game.Data;
@@ -6,11 +7,6 @@ namespace LastLine.Game.Data;
 /// <summary>Faults of the enemy table: kinds without an identifier, art or coin list, and kinds listed twice.</summary>
 public static class EnemyTableCheck
 {
-    public const string TextureFolder = "Textures/Characters/Enemies/Enemy_";
-
-    /// <summary>The animation folders every kind draws its frames from.</summary>
-    private static readonly string[] animationFolders = ["Idle", "Walk", "Attack", "Dead"];
-
     public static IEnumerable<ContentProblem> Check(ContentTable<EnemyDataCollection> table, ResourceLibrary resources)
     {
         var seen = new HashSet<string>(StringComparer.Ordinal);
@@ -45,12 +41,18 @@ public static class EnemyTableCheck
                 yield return table.Problem(table.LineOf(element, "Health"), $"zombie kind \"{enemy.EnemyID}\": Health must be above 0");
             }
 
-            foreach (var folder in animationFolders.Where(folder => resources.ListFolder(TextureFolder + enemy.EnemyID + "/" + folder).Count == 0))
+            foreach (var folder in EmptyAnimationFolders(enemy.EnemyID, resources))
             {
-                yield return table.Problem(table.LineOf(element, "EnemyID"), $"zombie kind \"{enemy.EnemyID}\" has no frames in resources/{TextureFolder}{enemy.EnemyID}/{folder}");
+                yield return table.Problem(table.LineOf(element, "EnemyID"), $"zombie kind \"{enemy.EnemyID}\" has no frames in resources/{folder}");
             }
         }
     }
+
+    /// <summary>The folders of the kind's animation states, as the shared zombie state machine reads them, that hold no frames.</summary>
+    private static IEnumerable<string> EmptyAnimationFolders(string enemyID, ResourceLibrary resources) =>
+        CharacterAnimations.ZombieStates
+            .Select(state => CharacterAnimations.ZombieTextureRoot + enemyID + "/" + state.Name)
+            .Where(folder => resources.ListFolder(folder).Count == 0);
 
     /// <summary>A two-digit kind identifier, as templates, texture folders and sounds are named by.</summary>
     public static bool IsKindIdentifier(string id) => id.Length == 2 && id.All(char.IsAsciiDigit);

@@ -1,3 +1,4 @@
+using LastLine.Game.Content;
 using LastLine.Game.Data;
 using LastLine.Game.Tests.Data;
 using LastLine.Game.Tests.Hosting;
@@ -107,11 +108,11 @@ public sealed class BadContentTests
     public void A_zombie_kind_without_its_frames_is_reported()
     {
         using var folder = TableFolder.WithShippedTables();
-        Directory.Delete(Path.Combine(folder.Root, EnemyTableCheck.TextureFolder + "06", "Dead"), recursive: true);
+        Directory.Delete(Path.Combine(folder.Root, CharacterAnimations.ZombieTextureRoot + "06", "Dead"), recursive: true);
 
         var problem = Assert.Single(ContentCheck.Run(folder.Resources));
 
-        Assert.Equal($"zombie kind \"06\" has no frames in resources/{EnemyTableCheck.TextureFolder}06/Dead", problem.Message);
+        Assert.Equal($"zombie kind \"06\" has no frames in resources/{CharacterAnimations.ZombieTextureRoot}06/Dead", problem.Message);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using LastLine.Game.Content;
 using LastLine.Game.Data;
 using LastLine.Platform.Resources;
 
@@ -12,8 +13,6 @@ public sealed class TableFolder : IDisposable
     public const string LevelFile = LevelDataController.ResourcePath;
     public const string EnemyFile = EnemyDataController.ResourcePath;
     public const string QuestFile = QuestDataController.ResourcePath;
-
-    private static readonly string[] animationFolders = ["Idle", "Walk", "Attack", "Dead"];
 
     public TableFolder()
     {
@@ -53,9 +52,9 @@ public sealed class TableFolder : IDisposable
     {
         foreach (var id in Enumerable.Range(1, 10).Select(n => n.ToString("00")))
         {
-            foreach (var folder in animationFolders)
+            foreach (var state in CharacterAnimations.ZombieStates)
             {
-                Touch(Path.Combine(Root, EnemyTableCheck.TextureFolder + id, folder, "0.png"));
+                Touch(Path.Combine(Root, CharacterAnimations.ZombieTextureRoot + id, state.Name, "0.png"));
             }
 
             Touch(Path.Combine(Root, QuestTableCheck.IconPath + id + ".png"));
