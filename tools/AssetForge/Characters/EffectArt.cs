@@ -128,13 +128,7 @@ public static class EffectArt
             Brush.Shape(canvas, burst, Palette.Red, 4);
         }
 
-        using var font = ForgeFont.Sized(height * 0.36f);
-        using var text = font.GetTextPath("CRIT!", new SKPoint(0, 0));
-        var bounds = text.Bounds;
-        text.Offset(c.X - bounds.MidX, c.Y - bounds.MidY);
-        using var thick = Ink.Stroke(10);
-        canvas.DrawPath(text, thick);
-        Brush.Shape(canvas, text, Palette.Yellow, 0, 0.4f);
+        Brush.Word(canvas, "CRIT!", c, height * 0.36f, Palette.Yellow, 0.4f);
     }
 
     public static void Coin(SKCanvas canvas, int size, float turn = 1)

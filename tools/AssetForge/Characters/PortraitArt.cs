@@ -49,7 +49,7 @@ public static class PortraitArt
         });
         if (locked)
         {
-            QuestionMark(canvas, width / 2f, height * 0.45f, height * 0.2f);
+            Brush.Word(canvas, "?", new SKPoint(width / 2f, height * 0.45f), height * 0.2f * 1.6f, Palette.White, 0.3f);
         }
     }
 
@@ -143,17 +143,6 @@ public static class PortraitArt
                 new SKPoint(cx + MathF.Cos(a + 0.13f) * length, cy + MathF.Sin(a + 0.13f) * length));
             canvas.DrawPath(ray, paint);
         }
-    }
-
-    private static void QuestionMark(SKCanvas canvas, float cx, float cy, float size)
-    {
-        using var font = ForgeFont.Sized(size * 1.6f);
-        using var text = font.GetTextPath("?", new SKPoint(0, 0));
-        var bounds = text.Bounds;
-        text.Offset(cx - bounds.MidX, cy - bounds.MidY);
-        using var thick = Ink.Stroke(10);
-        canvas.DrawPath(text, thick);
-        Brush.Shape(canvas, text, Palette.White, 0, 0.3f);
     }
 
     // Everything drawn until the scope ends is painted in one dark tone: the locked look.

@@ -58,6 +58,17 @@ public static class Brush
         canvas.DrawPath(path, stroke);
     }
 
+    /// <summary>A word in the shipped font centred on a point, with a thick ink rim and the shaded fill of a shape.</summary>
+    public static void Word(SKCanvas canvas, string text, SKPoint centre, float fontSize, SKColor color, float gloss)
+    {
+        using var font = ForgeFont.Sized(fontSize);
+        using var path = font.GetTextPath(text, new SKPoint(0, 0));
+        var bounds = path.Bounds;
+        path.Offset(centre.X - bounds.MidX, centre.Y - bounds.MidY);
+        Stroke(canvas, path, 10);
+        Shape(canvas, path, color, 0, gloss);
+    }
+
     /// <summary>A glossy white spot, the highlight that makes round things look round.</summary>
     public static void Gloss(SKCanvas canvas, float x, float y, float rx, float ry, float alpha = 0.7f)
     {
