@@ -106,11 +106,7 @@ public sealed class LaneController : Component
     {
         foreach (var (position, unit) in listUnitAtPosition)
         {
-            position.SetActive(true);
-            if (unit.Exists())
-            {
-                position.SetActive(false);
-            }
+            position.SetActive(!unit.Exists());
         }
     }
 
