@@ -11,7 +11,7 @@ namespace LastLine.Game.Tests.Battle;
 public sealed class BattlefieldTests
 {
     [Fact]
-    public void The_first_scene_is_the_battle_of_level_one_with_its_lanes_its_free_positions_shown_and_its_starting_gold()
+    public void TheFirstSceneIsTheBattleOfLevelOneWithItsLanesItsFreePositionsShownAndItsStartingGold()
     {
         var host = new GameTestHost().Start();
 
@@ -28,7 +28,7 @@ public sealed class BattlefieldTests
     }
 
     [Fact]
-    public void The_battle_plays_the_level_chosen_before_the_scene_loads()
+    public void TheBattlePlaysTheLevelChosenBeforeTheSceneLoads()
     {
         var host = new GameTestHost().Start();
         var last = Master.LevelData!.totalLevel;
@@ -43,7 +43,7 @@ public sealed class BattlefieldTests
     }
 
     [Fact]
-    public void The_battlefield_is_laid_out_in_layout_units_under_scaled_roots_seen_by_two_cameras()
+    public void TheBattlefieldIsLaidOutInLayoutUnitsUnderScaledRootsSeenByTwoCameras()
     {
         var host = new GameTestHost().Start();
 
@@ -63,7 +63,7 @@ public sealed class BattlefieldTests
     }
 
     [Fact]
-    public void Every_lane_and_build_position_is_on_screen_and_drawn_by_the_battle_camera()
+    public void EveryLaneAndBuildPositionIsOnScreenAndDrawnByTheBattleCamera()
     {
         var host = new GameTestHost().Start();
         Master.Lane!.ShowUnitPositionsAvailable();
@@ -82,7 +82,7 @@ public sealed class BattlefieldTests
     }
 
     [Fact]
-    public void The_battle_controllers_register_and_the_pointer_lands_on_a_shown_build_position()
+    public void TheBattleControllersRegisterAndThePointerLandsOnAShownBuildPosition()
     {
         var host = new GameTestHost().Start();
         Master.Lane!.ShowUnitPositionsAvailable();

@@ -15,7 +15,7 @@ public sealed class LaneTests
     private readonly GameTestHost host = new();
 
     [Fact]
-    public void Five_lanes_of_seven_build_a_grid_of_named_lanes_with_hidden_hittable_positions()
+    public void FiveLanesOfSevenBuildAGridOfNamedLanesWithHiddenHittablePositions()
     {
         var lanes = Grid(5, 7);
 
@@ -38,7 +38,7 @@ public sealed class LaneTests
     }
 
     [Fact]
-    public void Lanes_are_stacked_top_down_and_positions_are_laid_out_left_to_right_along_their_lane()
+    public void LanesAreStackedTopDownAndPositionsAreLaidOutLeftToRightAlongTheirLane()
     {
         var lanes = Grid(3, 5);
         host.Step();
@@ -53,7 +53,7 @@ public sealed class LaneTests
     }
 
     [Fact]
-    public void A_destroyed_unit_frees_its_position_without_anyone_clearing_it()
+    public void ADestroyedUnitFreesItsPositionWithoutAnyoneClearingIt()
     {
         var lanes = Grid(1, 3);
         var positions = lanes.positionOfLane[1].Children.ToArray();
@@ -73,7 +73,7 @@ public sealed class LaneTests
     }
 
     [Fact]
-    public void Lane_queries_keep_registration_order_and_skip_destroyed_and_other_tags()
+    public void LaneQueriesKeepRegistrationOrderAndSkipDestroyedAndOtherTags()
     {
         var lanes = Grid(2, 1);
         var first = Character("Unit");
@@ -96,7 +96,7 @@ public sealed class LaneTests
     }
 
     [Fact]
-    public void Removing_takes_the_first_occurrence_and_an_absent_object_changes_nothing()
+    public void RemovingTakesTheFirstOccurrenceAndAnAbsentObjectChangesNothing()
     {
         var lanes = Grid(1, 1);
         var zombie = Character("Enemy");
@@ -111,7 +111,7 @@ public sealed class LaneTests
     }
 
     [Fact]
-    public void A_root_without_a_grid_is_reported_by_name()
+    public void ARootWithoutAGridIsReportedByName()
     {
         var bare = new GameObject("Bare").AddComponent(new LaneController { unitsPositionRoot = new GameObject("NoGrid") });
 
@@ -120,7 +120,7 @@ public sealed class LaneTests
     }
 
     [Fact]
-    public void A_lane_that_was_not_built_is_an_error()
+    public void ALaneThatWasNotBuiltIsAnError()
     {
         var lanes = Grid(3, 1);
 
@@ -130,7 +130,7 @@ public sealed class LaneTests
     }
 
     [Fact]
-    public void Zombies_all_destroyed_leave_no_enemy_in_any_lane_though_the_lists_still_hold_them()
+    public void ZombiesAllDestroyedLeaveNoEnemyInAnyLaneThoughTheListsStillHoldThem()
     {
         host.Start(SceneNames.Play);
         var lanes = Master.Lane!;

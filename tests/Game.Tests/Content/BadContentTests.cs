@@ -43,7 +43,7 @@ public sealed class BadContentTests
 
     [Theory]
     [MemberData(nameof(UnreadableTables))]
-    public void An_unreadable_table_is_reported_with_its_file_and_line(string table, string find, string replace, string what)
+    public void AnUnreadableTableIsReportedWithItsFileAndLine(string table, string find, string replace, string what)
     {
         var broken = BrokenTable.Break(TableFolder.ShippedText(table), find, replace);
         using var folder = TableFolder.WithShippedTables().With(table, broken.Text);
@@ -56,7 +56,7 @@ public sealed class BadContentTests
 
     [Theory]
     [MemberData(nameof(UnresolvedTables))]
-    public void A_table_naming_what_does_not_exist_is_reported_with_its_file_and_line(string table, string find, string replace, string what)
+    public void ATableNamingWhatDoesNotExistIsReportedWithItsFileAndLine(string table, string find, string replace, string what)
     {
         var broken = BrokenTable.Break(TableFolder.ShippedText(table), find, replace);
         using var folder = TableFolder.WithShippedTables().With(table, broken.Text);
@@ -67,7 +67,7 @@ public sealed class BadContentTests
     }
 
     [Fact]
-    public void A_level_without_lanes_is_reported_once_and_not_for_every_zombie_on_it()
+    public void ALevelWithoutLanesIsReportedOnceAndNotForEveryZombieOnIt()
     {
         var broken = BrokenTable.Break(TableFolder.ShippedText(TableFolder.LevelFile), "<NumberOfLanes>3</NumberOfLanes>", "<NumberOfLanes>0</NumberOfLanes>");
         using var folder = TableFolder.WithShippedTables().With(TableFolder.LevelFile, broken.Text);
@@ -78,7 +78,7 @@ public sealed class BadContentTests
     }
 
     [Fact]
-    public void Missing_tables_are_named_and_the_others_still_checked()
+    public void MissingTablesAreNamedAndTheOthersStillChecked()
     {
         using var folder = TableFolder.WithShippedTables().Without(TableFolder.EnemyFile).Without(TableFolder.QuestFile);
 
@@ -94,7 +94,7 @@ public sealed class BadContentTests
     [InlineData("<LevelDataCollection xmlns:xsi='http://www.w3.org/2001/XMLSchema-instance' xsi:nil='true'/>", "the table is empty")]
     [InlineData("<LevelDataCollection><Levels><Level><NumberOfLanes>3</NumberOfLanes><NumberOfPositionsCanBuildUnitInLane>5</NumberOfPositionsCanBuildUnitInLane><NumberOfUnitsAllowedDead>3</NumberOfUnitsAllowedDead></Level></Levels></LevelDataCollection>", "level 1 has no waves")]
     [InlineData("<LevelDataCollection><Levels><Level><NumberOfLanes>3</NumberOfLanes><NumberOfPositionsCanBuildUnitInLane>5</NumberOfPositionsCanBuildUnitInLane><NumberOfUnitsAllowedDead>3</NumberOfUnitsAllowedDead><Waves><Wave/></Waves></Level></Levels></LevelDataCollection>", "level 1, wave 1 has no sequences")]
-    public void A_level_table_with_nothing_to_play_is_reported(string xml, string what)
+    public void ALevelTableWithNothingToPlayIsReported(string xml, string what)
     {
         using var folder = TableFolder.WithShippedTables().With(TableFolder.LevelFile, xml);
 
@@ -105,7 +105,7 @@ public sealed class BadContentTests
     }
 
     [Fact]
-    public void A_zombie_kind_without_its_frames_is_reported()
+    public void AZombieKindWithoutItsFramesIsReported()
     {
         using var folder = TableFolder.WithShippedTables();
         Directory.Delete(Path.Combine(folder.Root, CharacterAnimations.ZombieTextureRoot + "06", "Dead"), recursive: true);
@@ -116,7 +116,7 @@ public sealed class BadContentTests
     }
 
     [Fact]
-    public void Start_up_stops_with_every_problem_in_one_message()
+    public void StartUpStopsWithEveryProblemInOneMessage()
     {
         var quests = BrokenTable.Break(TableFolder.ShippedText(TableFolder.QuestFile), "<QuestID>10</QuestID>", "<QuestID>03</QuestID>");
         using var folder = TableFolder.WithShippedTables().With(TableFolder.QuestFile, quests.Text).Without(TableFolder.LevelFile);
@@ -146,7 +146,7 @@ public sealed class BadContentControllerTests
 
     [Theory]
     [MemberData(nameof(Controllers))]
-    public void A_controller_over_a_broken_table_fails_at_creation_naming_the_table(string table, Func<Component> create)
+    public void AControllerOverABrokenTableFailsAtCreationNamingTheTable(string table, Func<Component> create)
     {
         using var folder = TableFolder.WithShippedTables().With(table, "<Broken>");
         _ = new GameTestHost(resourcesRoot: folder.Root);

@@ -10,13 +10,13 @@ public sealed class ShippedContentTests
     private static readonly ResourceLibrary shipped = new(ResourceLocator.Find());
 
     [Fact]
-    public void Every_shipped_table_reads_and_every_identifier_in_it_resolves()
+    public void EveryShippedTableReadsAndEveryIdentifierInItResolves()
     {
         Assert.Empty(ContentCheck.Run(shipped).Select(problem => problem.ToString()));
     }
 
     [Fact]
-    public void The_levels_grow_from_three_lanes_of_five_positions_to_five_lanes_of_seven()
+    public void TheLevelsGrowFromThreeLanesOfFivePositionsToFiveLanesOfSeven()
     {
         var levels = ContentTableReader.Read<LevelDataCollection>(shipped, TableFolder.LevelFile).ListLevelData;
 
@@ -34,7 +34,7 @@ public sealed class ShippedContentTests
     }
 
     [Fact]
-    public void The_first_level_is_a_handful_of_walkers_and_later_ones_only_use_the_first_four_kinds()
+    public void TheFirstLevelIsAHandfulOfWalkersAndLaterOnesOnlyUseTheFirstFourKinds()
     {
         var levels = ContentTableReader.Read<LevelDataCollection>(shipped, TableFolder.LevelFile).ListLevelData;
 
@@ -44,7 +44,7 @@ public sealed class ShippedContentTests
     }
 
     [Fact]
-    public void The_enemy_table_holds_the_nine_kinds_and_a_walker_crosses_the_lane_in_half_a_minute()
+    public void TheEnemyTableHoldsTheNineKindsAndAWalkerCrossesTheLaneInHalfAMinute()
     {
         var enemies = ContentTableReader.Read<EnemyDataCollection>(shipped, TableFolder.EnemyFile).ListEnemiesData;
         const float laneLength = 3.2f;
@@ -55,7 +55,7 @@ public sealed class ShippedContentTests
     }
 
     [Fact]
-    public void Every_quest_asks_for_something_and_pays_something()
+    public void EveryQuestAsksForSomethingAndPaysSomething()
     {
         var quests = ContentTableReader.Read<QuestDataCollection>(shipped, TableFolder.QuestFile).ListQuestData;
 

@@ -11,7 +11,7 @@ public sealed class AudioTests
     [Theory]
     [InlineData(-1f, 1f)]
     [InlineData(0.3f, 0.3f)]
-    public void A_sound_plays_once_at_the_given_volume_or_the_default_for_minus_one(float asked, float expected)
+    public void ASoundPlaysOnceAtTheGivenVolumeOrTheDefaultForMinusOne(float asked, float expected)
     {
         var host = Started();
 
@@ -24,7 +24,7 @@ public sealed class AudioTests
     }
 
     [Fact]
-    public void Sounds_overlap_and_a_missing_clip_plays_nothing()
+    public void SoundsOverlapAndAMissingClipPlaysNothing()
     {
         var host = Started();
 
@@ -37,7 +37,7 @@ public sealed class AudioTests
     }
 
     [Fact]
-    public void Stopping_sounds_cuts_every_effect_in_flight_and_later_ones_still_play()
+    public void StoppingSoundsCutsEveryEffectInFlightAndLaterOnesStillPlay()
     {
         var host = Started();
         Master.Audio!.PlaySound("snd_victory_2", -1);
@@ -50,7 +50,7 @@ public sealed class AudioTests
     }
 
     [Fact]
-    public void The_same_music_asked_for_without_restart_goes_on_while_other_music_replaces_it()
+    public void TheSameMusicAskedForWithoutRestartGoesOnWhileOtherMusicReplacesIt()
     {
         var host = Started();
         var audio = Master.Audio!;
@@ -74,7 +74,7 @@ public sealed class AudioTests
     }
 
     [Fact]
-    public void A_missing_music_leaves_the_music_silent()
+    public void AMissingMusicLeavesTheMusicSilent()
     {
         var host = Started();
 
@@ -88,7 +88,7 @@ public sealed class AudioTests
     [InlineData(0, false)]
     [InlineData(1, true)]
     [InlineData(2, false)]
-    public void Stored_switches_are_on_only_for_one(int stored, bool expectedOn)
+    public void StoredSwitchesAreOnOnlyForOne(int stored, bool expectedOn)
     {
         var stores = StoresWith(("isSoundOn", stored), ("isBackgroundMusicOn", stored));
         Started(stores);
@@ -98,7 +98,7 @@ public sealed class AudioTests
     }
 
     [Fact]
-    public void Sound_switched_off_mutes_sounds_and_switching_it_on_makes_running_ones_audible_from_the_next_frame()
+    public void SoundSwitchedOffMutesSoundsAndSwitchingItOnMakesRunningOnesAudibleFromTheNextFrame()
     {
         var host = Started(StoresWith(("isSoundOn", 0)));
         var audio = Master.Audio!;
@@ -115,7 +115,7 @@ public sealed class AudioTests
     }
 
     [Fact]
-    public void Music_switched_off_is_muted_not_stopped_and_the_choice_is_saved()
+    public void MusicSwitchedOffIsMutedNotStoppedAndTheChoiceIsSaved()
     {
         var host = Started();
         var audio = Master.Audio!;

@@ -10,7 +10,7 @@ public sealed class ChildLookupTests
     private readonly GameTestHost host = new();
 
     [Fact]
-    public void The_parent_itself_is_found_first()
+    public void TheParentItselfIsFoundFirst()
     {
         var parent = new GameObject("Camera");
         new GameObject("Camera", parent);
@@ -19,7 +19,7 @@ public sealed class ChildLookupTests
     }
 
     [Fact]
-    public void Depth_first_order_wins_over_nearness_and_inactive_objects_are_found()
+    public void DepthFirstOrderWinsOverNearnessAndInactiveObjectsAreFound()
     {
         var root = new GameObject("Root");
         var first = new GameObject("First", root);
@@ -31,7 +31,7 @@ public sealed class ChildLookupTests
     }
 
     [Fact]
-    public void Nothing_by_that_name_or_no_parent_is_none()
+    public void NothingByThatNameOrNoParentIsNone()
     {
         var root = new GameObject("Root");
         new GameObject("Child", root);

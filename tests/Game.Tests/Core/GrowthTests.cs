@@ -14,7 +14,7 @@ public sealed class GrowthTests
     [InlineData(-0.25f, 0, 50f, -0.2f)]
     [InlineData(7.04f, -3, 50f, 7f)]
     [InlineData(80f, 1, -25f, 60f)]
-    public void Growth_compounds_per_step_and_rounds_to_one_decimal_with_ties_to_even(float value, int times, float percent, float expected)
+    public void GrowthCompoundsPerStepAndRoundsToOneDecimalWithTiesToEven(float value, int times, float percent, float expected)
     {
         Assert.Equal(expected, Master.IncreaseValues(value, times, percent), 4);
     }

@@ -14,7 +14,7 @@ namespace LastLine.Game.Tests.Core;
 public sealed class RegistryTests
 {
     [Fact]
-    public void Leaving_the_battle_for_the_menu_empties_the_battle_slots_and_keeps_the_persistent_ones()
+    public void LeavingTheBattleForTheMenuEmptiesTheBattleSlotsAndKeepsThePersistentOnes()
     {
         var host = new GameTestHost().Start(SceneNames.Play);
         var persistent = PersistentSlots();
@@ -33,7 +33,7 @@ public sealed class RegistryTests
     }
 
     [Fact]
-    public void Reloading_the_battle_hands_every_battle_slot_to_the_new_scene()
+    public void ReloadingTheBattleHandsEveryBattleSlotToTheNewScene()
     {
         var host = new GameTestHost().Start(SceneNames.Play);
         Component[] before = [Master.Gameplay!, Master.Lane!, Master.Level!, Master.UIGameplay!, Master.UI!, Master.Touch!, Master.Tutorial!];
@@ -54,7 +54,7 @@ public sealed class RegistryTests
     }
 
     [Fact]
-    public void A_second_registry_brought_in_later_destroys_itself_and_the_first_stays()
+    public void ASecondRegistryBroughtInLaterDestroysItselfAndTheFirstStays()
     {
         var host = new GameTestHost().Start(SceneNames.Play);
         var first = Master.instance;
@@ -68,7 +68,7 @@ public sealed class RegistryTests
     }
 
     [Fact]
-    public void The_persistent_services_survive_scene_loads_while_scene_objects_do_not()
+    public void ThePersistentServicesSurviveSceneLoadsWhileSceneObjectsDoNot()
     {
         var host = new GameTestHost().Start(SceneNames.Play);
         var services = host.Find(PersistentServices.RootName);
@@ -94,7 +94,7 @@ public sealed class RegistryTests
 
     [Theory]
     [MemberData(nameof(Newcomers))]
-    public void A_newcomer_for_a_taken_slot_leaves_the_slot_alone_and_destroys_itself_only_where_the_rule_says(string kind, bool destroysItself)
+    public void ANewcomerForATakenSlotLeavesTheSlotAloneAndDestroysItselfOnlyWhereTheRuleSays(string kind, bool destroysItself)
     {
         var host = new GameTestHost().Start(SceneNames.Play);
         var registered = SlotOf(kind);
@@ -109,7 +109,7 @@ public sealed class RegistryTests
     }
 
     [Fact]
-    public void The_registry_starts_on_the_android_store_with_real_store_links_and_the_rating_interval()
+    public void TheRegistryStartsOnTheAndroidStoreWithRealStoreLinksAndTheRatingInterval()
     {
         new GameTestHost().Start(SceneNames.Play);
 
@@ -121,7 +121,7 @@ public sealed class RegistryTests
     }
 
     [Fact]
-    public void Templates_load_by_identifier_under_the_template_folder_and_a_missing_one_is_none()
+    public void TemplatesLoadByIdentifierUnderTheTemplateFolderAndAMissingOneIsNone()
     {
         var host = new GameTestHost();
         host.Engine.Templates.Register("Prefabs/Characters/Enemies/Enemy_05", () => new GameObject("Enemy_05"));
@@ -137,7 +137,7 @@ public sealed class RegistryTests
     }
 
     [Fact]
-    public void The_button_click_plays_the_click_sound_at_three_tenths()
+    public void TheButtonClickPlaysTheClickSoundAtThreeTenths()
     {
         var host = new GameTestHost().Start(SceneNames.Play);
 

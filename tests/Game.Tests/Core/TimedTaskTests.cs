@@ -11,7 +11,7 @@ public sealed class TimedTaskTests
     private readonly GameTestHost host = new GameTestHost().Start(SceneNames.Play);
 
     [Fact]
-    public void A_task_hosted_by_an_object_destroyed_before_it_is_due_never_runs()
+    public void ATaskHostedByAnObjectDestroyedBeforeItIsDueNeverRuns()
     {
         var unit = new GameObject("Unit").AddComponent<Idle>();
         var ran = false;
@@ -25,7 +25,7 @@ public sealed class TimedTaskTests
     }
 
     [Fact]
-    public void A_task_hosted_by_a_deactivated_object_never_runs()
+    public void ATaskHostedByADeactivatedObjectNeverRuns()
     {
         var dialog = new GameObject("Dialog").AddComponent<Idle>();
         var ran = false;
@@ -38,7 +38,7 @@ public sealed class TimedTaskTests
     }
 
     [Fact]
-    public void A_real_time_task_runs_after_its_real_seconds_while_the_game_is_frozen()
+    public void ARealTimeTaskRunsAfterItsRealSecondsWhileTheGameIsFrozen()
     {
         var dialog = new GameObject("Dialog").AddComponent<Idle>();
         var ran = false;
@@ -51,7 +51,7 @@ public sealed class TimedTaskTests
     }
 
     [Fact]
-    public void A_scaled_task_waits_while_the_game_is_frozen_and_runs_twice_as_fast_at_double_speed()
+    public void AScaledTaskWaitsWhileTheGameIsFrozenAndRunsTwiceAsFastAtDoubleSpeed()
     {
         var ran = false;
         Master.WaitAndDo(0.7f, () => ran = true, null, false);
@@ -67,7 +67,7 @@ public sealed class TimedTaskTests
     }
 
     [Fact]
-    public void Without_a_host_the_task_is_parked_on_the_registry_and_survives_scene_loads()
+    public void WithoutAHostTheTaskIsParkedOnTheRegistryAndSurvivesSceneLoads()
     {
         var ran = 0;
         var task = Master.WaitAndDo(1, () => ran++, null, true);
@@ -80,7 +80,7 @@ public sealed class TimedTaskTests
     }
 
     [Fact]
-    public void A_host_already_gone_hands_the_task_to_the_registry()
+    public void AHostAlreadyGoneHandsTheTaskToTheRegistry()
     {
         var gone = new GameObject("Gone").AddComponent<Idle>();
         gone.GameObject.Destroy();
@@ -95,7 +95,7 @@ public sealed class TimedTaskTests
     }
 
     [Fact]
-    public void With_no_living_host_and_no_registry_the_task_is_dropped()
+    public void WithNoLivingHostAndNoRegistryTheTaskIsDropped()
     {
         var gone = new GameObject("Gone").AddComponent<Idle>();
         gone.GameObject.Destroy();
@@ -107,7 +107,7 @@ public sealed class TimedTaskTests
     }
 
     [Fact]
-    public void A_task_without_a_callback_simply_ends()
+    public void ATaskWithoutACallbackSimplyEnds()
     {
         var task = Master.WaitAndDo(0.1f, null, null, false);
 
@@ -119,7 +119,7 @@ public sealed class TimedTaskTests
     [Theory]
     [InlineData(0f)]
     [InlineData(-1f)]
-    public void Waiting_no_real_time_finishes_on_the_first_step(float seconds)
+    public void WaitingNoRealTimeFinishesOnTheFirstStep(float seconds)
     {
         var wait = Master.WaitForRealSeconds(seconds);
 
@@ -127,7 +127,7 @@ public sealed class TimedTaskTests
     }
 
     [Fact]
-    public void Waiting_real_time_counts_from_the_first_step_not_from_creation()
+    public void WaitingRealTimeCountsFromTheFirstStepNotFromCreation()
     {
         var wait = Master.WaitForRealSeconds(0.5f);
         host.RunSeconds(1);

@@ -19,7 +19,7 @@ public sealed class TouchTests
     private static TouchController Touch => Master.Touch!;
 
     [Fact]
-    public void A_press_brings_touching_then_touch_in_and_a_release_over_the_object_touch_up_only()
+    public void APressBringsTouchingThenTouchInAndAReleaseOverTheObjectTouchUpOnly()
     {
         Target("Coin", CoinSpot);
 
@@ -37,7 +37,7 @@ public sealed class TouchTests
     }
 
     [Fact]
-    public void Lifting_away_from_the_pressed_object_sends_it_nothing_but_the_release_actions_still_run()
+    public void LiftingAwayFromThePressedObjectSendsItNothingButTheReleaseActionsStillRun()
     {
         Target("Unit", CoinSpot);
         var releases = 0;
@@ -53,7 +53,7 @@ public sealed class TouchTests
     }
 
     [Fact]
-    public void An_active_blocker_under_the_pointer_stops_messages_except_to_objects_that_cannot_be_blocked()
+    public void AnActiveBlockerUnderThePointerStopsMessagesExceptToObjectsThatCannotBeBlocked()
     {
         Target("Unit", CoinSpot);
         Target("SkillButton", CoinSpot, tag: TouchController.CanNotBeBlockTouchTag);
@@ -70,7 +70,7 @@ public sealed class TouchTests
     }
 
     [Fact]
-    public void Objects_under_the_pointer_are_listed_once_however_many_cameras_see_them()
+    public void ObjectsUnderThePointerAreListedOnceHoweverManyCamerasSeeThem()
     {
         Target("Coin", CoinSpot);
         host.MoveTo(CoinSpot);
@@ -82,7 +82,7 @@ public sealed class TouchTests
     }
 
     [Fact]
-    public void Actions_are_subscribed_once_and_removing_an_unknown_action_changes_nothing()
+    public void ActionsAreSubscribedOnceAndRemovingAnUnknownActionChangesNothing()
     {
         var calls = 0;
         var action = new Action(() => calls++);
@@ -98,7 +98,7 @@ public sealed class TouchTests
     }
 
     [Fact]
-    public void Actions_that_change_the_subscriptions_while_running_are_safe_and_take_effect_on_the_next_run()
+    public void ActionsThatChangeTheSubscriptionsWhileRunningAreSafeAndTakeEffectOnTheNextRun()
     {
         var log = new List<string>();
         Action? late = null;
@@ -122,7 +122,7 @@ public sealed class TouchTests
     }
 
     [Fact]
-    public void Pointer_positions_are_updated_after_the_dispatch_so_handlers_see_the_previous_frame()
+    public void PointerPositionsAreUpdatedAfterTheDispatchSoHandlersSeeThePreviousFrame()
     {
         Vector3? seenDuringPress = null;
         Touch.AddTouchEvent(TouchType.TouchIn, () => seenDuringPress = Touch.mousePositionGameplay);

@@ -20,7 +20,7 @@ public sealed class AuthoringSaveTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Tables))]
-    public void A_saved_table_has_the_shipped_elements_in_the_shipped_order(string table, Func<ResourceLibrary, string, string> save)
+    public void ASavedTableHasTheShippedElementsInTheShippedOrder(string table, Func<ResourceLibrary, string, string> save)
     {
         var host = new GameTestHost();
 

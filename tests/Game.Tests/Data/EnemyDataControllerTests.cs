@@ -9,7 +9,7 @@ namespace LastLine.Game.Tests.Data;
 public sealed class EnemyDataControllerTests
 {
     [Fact]
-    public void The_first_record_of_a_kind_is_found_and_unknown_kinds_have_none()
+    public void TheFirstRecordOfAKindIsFoundAndUnknownKindsHaveNone()
     {
         using var folder = new TableFolder().With(TableFolder.EnemyFile, Tables.Enemies(
             Tables.Enemy("01", 80, name: "Walker"), Tables.Enemy("02", 55, name: "Runner"), Tables.Enemy("01", 999, name: "Impostor")));
@@ -24,7 +24,7 @@ public sealed class EnemyDataControllerTests
     }
 
     [Fact]
-    public void A_zombie_takes_its_kind_compounded_per_level_after_the_first()
+    public void AZombieTakesItsKindCompoundedPerLevelAfterTheFirst()
     {
         using var folder = new TableFolder()
             .With(TableFolder.EnemyFile, Tables.Enemies(Tables.Enemy("05", health: 100, damage: 10, moveSpeed: 20, attackSpeed: 50)))
@@ -41,7 +41,7 @@ public sealed class EnemyDataControllerTests
     }
 
     [Fact]
-    public void No_steps_rounds_the_table_values_into_a_new_record_that_does_not_touch_the_table()
+    public void NoStepsRoundsTheTableValuesIntoANewRecordThatDoesNotTouchTheTable()
     {
         using var folder = new TableFolder().With(TableFolder.EnemyFile, Tables.Enemies(Tables.Enemy("01", health: 80.25f, damage: 10.04f)));
         _ = new GameTestHost(resourcesRoot: folder.Root);
@@ -56,7 +56,7 @@ public sealed class EnemyDataControllerTests
     }
 
     [Fact]
-    public void A_kind_is_met_once_and_stays_met_after_a_restart()
+    public void AKindIsMetOnceAndStaysMetAfterARestart()
     {
         using var saved = new SavedStores();
         _ = new GameTestHost(stores: saved.Open());
@@ -78,7 +78,7 @@ public sealed class EnemyDataControllerTests
     [InlineData(StatsType.MoveSpeed, 16f)]
     [InlineData(StatsType.AttackSpeed, 45f)]
     [InlineData(StatsType.Range, 0f)]
-    public void The_biggest_value_of_a_statistic_is_taken_over_every_kind(StatsType statsType, float expected)
+    public void TheBiggestValueOfAStatisticIsTakenOverEveryKind(StatsType statsType, float expected)
     {
         using var folder = new TableFolder().With(TableFolder.EnemyFile, Tables.Enemies(
             Tables.Enemy("01", 80, damage: 10, moveSpeed: 16, attackSpeed: 40),
@@ -92,7 +92,7 @@ public sealed class EnemyDataControllerTests
     }
 
     [Fact]
-    public void A_statistic_is_shown_as_a_percent_of_the_biggest()
+    public void AStatisticIsShownAsAPercentOfTheBiggest()
     {
         using var folder = new TableFolder().With(TableFolder.EnemyFile, Tables.Enemies(
             Tables.Enemy("01", 80), Tables.Enemy("02", 250), Tables.Enemy("03", 120)));
@@ -104,7 +104,7 @@ public sealed class EnemyDataControllerTests
     }
 
     [Fact]
-    public void A_second_controller_destroys_its_own_object_and_the_registered_one_stays()
+    public void ASecondControllerDestroysItsOwnObjectAndTheRegisteredOneStays()
     {
         var host = new GameTestHost();
         var first = new GameObject("Enemies").AddComponent<EnemyDataController>();

@@ -9,7 +9,7 @@ namespace LastLine.Game.Tests.Data;
 public sealed class LevelDataControllerTests
 {
     [Fact]
-    public void Levels_are_numbered_by_their_place_in_the_table_whatever_the_file_says()
+    public void LevelsAreNumberedByTheirPlaceInTheTableWhateverTheFileSays()
     {
         using var folder = new TableFolder().With(TableFolder.LevelFile, Tables.Levels(
             Tables.Level(7, initialGold: 100), Tables.Level(null, initialGold: 200), Tables.Level(7, initialGold: 300)));
@@ -27,7 +27,7 @@ public sealed class LevelDataControllerTests
     }
 
     [Fact]
-    public void A_second_controller_leaves_the_registered_one_in_place()
+    public void ASecondControllerLeavesTheRegisteredOneInPlace()
     {
         _ = new GameTestHost();
         var first = new GameObject("Levels").AddComponent<LevelDataController>();
@@ -42,7 +42,7 @@ public sealed class LevelDataControllerTests
     [InlineData(5, 7)]
     [InlineData(7, 7)]
     [InlineData(8, 8)]
-    public void Only_a_new_highest_level_is_recorded_and_reported_to_the_level_quest(int won, int expected)
+    public void OnlyANewHighestLevelIsRecordedAndReportedToTheLevelQuest(int won, int expected)
     {
         using var saved = new SavedStores();
         var host = new GameTestHost(stores: saved.Open());
@@ -61,7 +61,7 @@ public sealed class LevelDataControllerTests
     }
 
     [Fact]
-    public void Stars_of_the_latest_victory_replace_earlier_ones_and_are_saved()
+    public void StarsOfTheLatestVictoryReplaceEarlierOnesAndAreSaved()
     {
         using var saved = new SavedStores();
         _ = new GameTestHost(stores: saved.Open());
@@ -80,7 +80,7 @@ public sealed class LevelDataControllerTests
     [InlineData(0, 0)]
     [InlineData(1, 3)]
     [InlineData(2, 5)]
-    public void Total_stars_count_only_levels_up_to_the_highest_won(int lastLevel, int expected)
+    public void TotalStarsCountOnlyLevelsUpToTheHighestWon(int lastLevel, int expected)
     {
         var host = new GameTestHost();
         host.Stores.Protected.SetInt(LevelDataController.LastLevelKey, lastLevel);
@@ -94,7 +94,7 @@ public sealed class LevelDataControllerTests
     }
 
     [Fact]
-    public void The_level_to_play_starts_at_one_and_is_not_stored()
+    public void TheLevelToPlayStartsAtOneAndIsNotStored()
     {
         using var saved = new SavedStores();
         _ = new GameTestHost(stores: saved.Open());

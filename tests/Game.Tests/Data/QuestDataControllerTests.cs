@@ -9,7 +9,7 @@ namespace LastLine.Game.Tests.Data;
 public sealed class QuestDataControllerTests
 {
     [Fact]
-    public void Collecting_a_step_raises_the_requirement_and_keeps_the_progress()
+    public void CollectingAStepRaisesTheRequirementAndKeepsTheProgress()
     {
         using var folder = new TableFolder().With(TableFolder.QuestFile, Tables.Quests(Tables.Quest("01", value: 10, valuePercent: 50)));
         var host = new GameTestHost(resourcesRoot: folder.Root);
@@ -29,7 +29,7 @@ public sealed class QuestDataControllerTests
     [InlineData(0, 100, 5)]
     [InlineData(1, 110, 5)]
     [InlineData(2, 121, 6)]
-    public void Rewards_grow_from_the_first_step_values_and_keep_the_whole_part(int step, int star, int gem)
+    public void RewardsGrowFromTheFirstStepValuesAndKeepTheWholePart(int step, int star, int gem)
     {
         using var folder = new TableFolder().With(TableFolder.QuestFile, Tables.Quests(Tables.Quest("09", 300, 50, star: 100, gem: 5, rewardPercent: 10)));
         _ = new GameTestHost(resourcesRoot: folder.Root);
@@ -51,7 +51,7 @@ public sealed class QuestDataControllerTests
     [InlineData("01", 10, 4, false, 10)]
     [InlineData("01", 9, 4, false, 13)]
     [InlineData("99", 0, 4, false, 4)]
-    public void Progress_grows_by_at_least_one_and_the_cap_stops_a_quest_already_complete(
+    public void ProgressGrowsByAtLeastOneAndTheCapStopsAQuestAlreadyComplete(
         string questID, int start, int value, bool isAllowLargerThanRequireValue, int expected)
     {
         using var folder = new TableFolder().With(TableFolder.QuestFile, Tables.Quests(Tables.Quest("01", 10, 50), Tables.Quest("08", 30, 50)));
@@ -66,7 +66,7 @@ public sealed class QuestDataControllerTests
     }
 
     [Fact]
-    public void The_stars_quest_is_set_to_the_stars_of_the_levels_won_when_the_controller_starts()
+    public void TheStarsQuestIsSetToTheStarsOfTheLevelsWonWhenTheControllerStarts()
     {
         var host = new GameTestHost();
         host.Stores.Protected.SetInt(LevelDataController.LastLevelKey, 2);
@@ -83,7 +83,7 @@ public sealed class QuestDataControllerTests
     }
 
     [Fact]
-    public void Progress_and_steps_survive_a_restart()
+    public void ProgressAndStepsSurviveARestart()
     {
         using var saved = new SavedStores();
         _ = new GameTestHost(stores: saved.Open());

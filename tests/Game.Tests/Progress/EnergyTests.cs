@@ -15,7 +15,7 @@ public sealed class EnergyTests
     private static StatsController Stats => Master.Stats!;
 
     [Fact]
-    public void A_first_start_gets_full_energy_and_the_first_tick_starts_a_full_period()
+    public void AFirstStartGetsFullEnergyAndTheFirstTickStartsAFullPeriod()
     {
         var host = new GameTestHost().Start(SceneNames.Play);
 
@@ -35,7 +35,7 @@ public sealed class EnergyTests
     [InlineData(2, 100, -30, 2, 130)]
     [InlineData(1, 100, 7200, 5, 100)]
     [InlineData(4, 10, 300, 5, 10)]
-    public void Coming_back_credits_one_point_per_period_away_and_carries_the_rest_into_the_countdown(
+    public void ComingBackCreditsOnePointPerPeriodAwayAndCarriesTheRestIntoTheCountdown(
         int energyLeft, int remainingLeft, int secondsAway, int expectedEnergy, int expectedCountdown)
     {
         var host = new GameTestHost(now: LeftAt.AddSeconds(secondsAway));
@@ -48,7 +48,7 @@ public sealed class EnergyTests
     }
 
     [Fact]
-    public void A_countdown_run_out_while_away_grants_the_next_point_on_the_first_tick()
+    public void ACountdownRunOutWhileAwayGrantsTheNextPointOnTheFirstTick()
     {
         var host = new GameTestHost(now: LeftAt.AddSeconds(750));
         StoreLeaving(host, 2, 100);
@@ -61,7 +61,7 @@ public sealed class EnergyTests
     }
 
     [Fact]
-    public void The_tick_counts_real_seconds_also_while_the_game_is_frozen()
+    public void TheTickCountsRealSecondsAlsoWhileTheGameIsFrozen()
     {
         var host = new GameTestHost(now: LeftAt);
         StoreLeaving(host, 3, 10);
@@ -76,7 +76,7 @@ public sealed class EnergyTests
     }
 
     [Fact]
-    public void The_tick_goes_on_across_scene_loads()
+    public void TheTickGoesOnAcrossSceneLoads()
     {
         var host = new GameTestHost(now: LeftAt);
         StoreLeaving(host, 3, 10);
@@ -89,7 +89,7 @@ public sealed class EnergyTests
     }
 
     [Fact]
-    public void Pausing_stores_the_leave_time_and_resuming_credits_the_absence()
+    public void PausingStoresTheLeaveTimeAndResumingCreditsTheAbsence()
     {
         var host = new GameTestHost(now: LeftAt);
         StoreLeaving(host, 1, 200);
@@ -109,7 +109,7 @@ public sealed class EnergyTests
     }
 
     [Fact]
-    public void Setting_the_clock_back_while_paused_credits_nothing()
+    public void SettingTheClockBackWhilePausedCreditsNothing()
     {
         var host = new GameTestHost(now: LeftAt);
         StoreLeaving(host, 1, 200);
@@ -125,7 +125,7 @@ public sealed class EnergyTests
     }
 
     [Fact]
-    public void A_second_wallet_neither_credits_the_absence_again_nor_ticks()
+    public void ASecondWalletNeitherCreditsTheAbsenceAgainNorTicks()
     {
         var host = new GameTestHost(now: LeftAt.AddMinutes(10));
         StoreLeaving(host, 1, 200);
@@ -141,7 +141,7 @@ public sealed class EnergyTests
     }
 
     [Fact]
-    public void Quitting_stores_the_leave_time()
+    public void QuittingStoresTheLeaveTime()
     {
         var host = new GameTestHost(now: LeftAt);
         host.Start(SceneNames.Play);
@@ -153,7 +153,7 @@ public sealed class EnergyTests
     }
 
     [Fact]
-    public void An_unreadable_leave_time_credits_nothing_and_says_so()
+    public void AnUnreadableLeaveTimeCreditsNothingAndSaysSo()
     {
         var host = new GameTestHost(now: LeftAt);
         StoreLeaving(host, 2, 100);

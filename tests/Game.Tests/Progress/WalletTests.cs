@@ -13,7 +13,7 @@ public sealed class WalletTests
     private static StatsController Stats => Master.Stats!;
 
     [Fact]
-    public void Gains_of_gems_and_stars_and_spending_of_energy_feed_their_quests_and_the_opposite_moves_do_not()
+    public void GainsOfGemsAndStarsAndSpendingOfEnergyFeedTheirQuestsAndTheOppositeMovesDoNot()
     {
         Stats.Gem = 30;
         Stats.Gem = 20;
@@ -32,7 +32,7 @@ public sealed class WalletTests
     [InlineData(7, 5)]
     [InlineData(-1, 0)]
     [InlineData(3, 3)]
-    public void Energy_is_kept_within_zero_and_the_cap_and_stored_so(int asked, int kept)
+    public void EnergyIsKeptWithinZeroAndTheCapAndStoredSo(int asked, int kept)
     {
         Stats.Energy = asked;
 
@@ -41,7 +41,7 @@ public sealed class WalletTests
     }
 
     [Fact]
-    public void Spending_more_gems_than_held_is_not_prevented()
+    public void SpendingMoreGemsThanHeldIsNotPrevented()
     {
         Stats.Gem = -4;
 
@@ -49,7 +49,7 @@ public sealed class WalletTests
     }
 
     [Fact]
-    public void Every_setter_saves_the_whole_wallet_so_a_restart_of_the_same_player_finds_it()
+    public void EverySetterSavesTheWholeWalletSoARestartOfTheSamePlayerFindsIt()
     {
         Stats.Gem = 12;
         Stats.Star = 7;
@@ -67,7 +67,7 @@ public sealed class WalletTests
     }
 
     [Fact]
-    public void The_rating_flag_written_in_the_plain_store_is_read_through_the_protected_one()
+    public void TheRatingFlagWrittenInThePlainStoreIsReadThroughTheProtectedOne()
     {
         var stores = host.Stores;
         stores.Plain.SetInt(StatsController.ClickedRatingKey, 1);
@@ -87,7 +87,7 @@ public sealed class WalletTests
     [InlineData(30, 14, 28)]
     [InlineData(50, 27, 55)]
     [InlineData(100, 156, 311)]
-    public void Energy_takes_longer_and_costs_more_as_the_player_wins_levels(int lastLevel, int minutes, int gems)
+    public void EnergyTakesLongerAndCostsMoreAsThePlayerWinsLevels(int lastLevel, int minutes, int gems)
     {
         Master.LevelData!.lastLevel = lastLevel;
 
@@ -96,7 +96,7 @@ public sealed class WalletTests
     }
 
     [Fact]
-    public void A_refill_from_one_to_five_at_level_ten_costs_four_points_at_fourteen_gems()
+    public void ARefillFromOneToFiveAtLevelTenCostsFourPointsAtFourteenGems()
     {
         Master.LevelData!.lastLevel = 10;
         Stats.Energy = 1;
@@ -105,7 +105,7 @@ public sealed class WalletTests
     }
 
     [Fact]
-    public void A_coin_is_worth_fifteen_gold()
+    public void ACoinIsWorthFifteenGold()
     {
         Assert.Equal(15, StatsController.GoldPerCoin);
     }

@@ -15,7 +15,7 @@ namespace LastLine.Game.Tests.Setup;
 public sealed class GameSetupTests
 {
     [Fact]
-    public void Installing_registers_the_three_scenes_and_the_lane_templates()
+    public void InstallingRegistersTheThreeScenesAndTheLaneTemplates()
     {
         var host = new GameTestHost();
 
@@ -26,7 +26,7 @@ public sealed class GameSetupTests
     }
 
     [Fact]
-    public void Every_registered_template_builds_a_fresh_tree_each_time_with_its_art_found()
+    public void EveryRegisteredTemplateBuildsAFreshTreeEachTimeWithItsArtFound()
     {
         var host = new GameTestHost();
 
@@ -44,7 +44,7 @@ public sealed class GameSetupTests
     }
 
     [Fact]
-    public void Installing_over_missing_tables_stops_with_a_message_naming_the_file()
+    public void InstallingOverMissingTablesStopsWithAMessageNamingTheFile()
     {
         var root = Directory.CreateTempSubdirectory("lastline-no-tables-");
         Directory.CreateDirectory(Path.Combine(root.FullName, "Data"));
@@ -74,7 +74,7 @@ public sealed class GameSetupTests
     [InlineData(SceneNames.Play)]
     [InlineData(SceneNames.Menu)]
     [InlineData(SceneNames.FirstMenu)]
-    public void Every_scene_starts_with_its_ui_controller_and_the_persistent_services(string scene)
+    public void EverySceneStartsWithItsUiControllerAndThePersistentServices(string scene)
     {
         var host = new GameTestHost().Start(scene);
 
