@@ -21,8 +21,8 @@ public sealed class TaskHandle
 
     internal object? Waiting { get; private set; }
 
-    /// <summary>Runs the task until its next wait; nested routines run inside it.</summary>
-    internal void Resume()
+    /// <summary>Runs the task until its next wait, which starts counting at <paramref name="time"/>; nested routines run inside it.</summary>
+    internal void Resume(FrameTime time)
     {
         while (!IsFinished && routines.Count > 0)
         {
@@ -40,6 +40,7 @@ public sealed class TaskHandle
             }
 
             Waiting = top.Current;
+            (Waiting as Wait)?.Begin(time);
             return;
         }
 

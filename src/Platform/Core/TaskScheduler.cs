@@ -31,7 +31,7 @@ public sealed class TaskScheduler
             return task;
         }
 
-        task.Resume();
+        task.Resume(engine.Time);
         if (!task.IsFinished)
         {
             tasks.Add(task);
@@ -116,7 +116,7 @@ public sealed class TaskScheduler
                 continue;
             }
 
-            task.Resume();
+            task.Resume(time);
         }
 
         tasks.RemoveAll(static t => t.IsFinished);

@@ -5,4 +5,9 @@ public abstract class Wait
 {
     /// <summary>True while the task must keep waiting.</summary>
     public abstract bool KeepWaiting(FrameTime time);
+
+    /// <summary>A task has just yielded this wait.</summary>
+    internal virtual void Begin(FrameTime time)
+    {
+    }
 }

@@ -17,6 +17,23 @@ public sealed class TaskTests
         public override void Tick() => Ticks += 2;
     }
 
+    /// <summary>Starts one task from its after-frame hook, once the frame's tasks have already run.</summary>
+    private sealed class LateStarter : Component
+    {
+        public long StartedAt { get; private set; } = -1;
+
+        public long DoneAt { get; private set; } = -1;
+
+        protected internal override void LateUpdate()
+        {
+            if (StartedAt < 0)
+            {
+                StartedAt = Engine.Time.FrameCount;
+                StartTask(After(new WaitForSeconds(0.5f), () => DoneAt = Engine.Time.FrameCount));
+            }
+        }
+    }
+
     private static IEnumerator After(Wait wait, Action done)
     {
         yield return wait;
@@ -139,5 +156,30 @@ public sealed class TaskTests
         fx.RunSeconds(2.1f);
 
         Assert.Equal(4, laps);
+    }
+
+    [Fact]
+    public void AWaitCountsFromWhenItIsYieldedSoChainedWaitsDoNotDrift()
+    {
+        var fx = new EngineFixture();
+        var host = new GameObject("Host").AddComponent<Ticker>();
+        var late = new GameObject("Late").AddComponent<LateStarter>();
+        var laps = 0;
+
+        IEnumerator Laps()
+        {
+            var wait = new WaitForSeconds(0.5f);
+            while (true)
+            {
+                yield return wait;
+                laps++;
+            }
+        }
+
+        host.StartTask(Laps());
+        fx.RunSeconds(10);
+
+        Assert.Equal(20, laps);
+        Assert.Equal(30, late.DoneAt - late.StartedAt);
     }
 }
