@@ -6,15 +6,19 @@ namespace LastLine.Desktop;
 /// <summary>
 /// The bundled font rasterised once per whole pixel size in use, so text drawn at any window size
 /// is drawn at its own size rather than scaled from another. Only the sizes used most recently are
-/// kept: resizing the window or a growing label passes through many sizes, each a large atlas.
+/// kept: resizing the window or a growing label passes through many sizes, and a large size's atlas
+/// alone takes tens of megabytes.
 /// </summary>
 public sealed class FontCache : IDisposable
 {
     /// <summary>Larger sizes would build atlases bigger than any text needs.</summary>
     public const int MaxPixelSize = 400;
 
-    /// <summary>Well above the sizes one screen shows at once.</summary>
-    public const int MaxFonts = 32;
+    /// <summary>
+    /// Atlas pixels of all kept sizes together, about three bytes each with the glyph images beside
+    /// them: room for every size a label passes through as it grows to a large one.
+    /// </summary>
+    public const long MaxAtlasPixels = 32L * 1024 * 1024;
 
     /// <summary>Printable Latin-1 and the typographic punctuation the game's texts use.</summary>
     private static readonly int[] Codepoints =
@@ -33,7 +37,7 @@ public sealed class FontCache : IDisposable
     {
         this.fontPath = fontPath;
         this.log = log;
-        fonts = new RecentlyUsedCache<int, Font>(MaxFonts, Load, Unload);
+        fonts = new RecentlyUsedCache<int, Font>(MaxAtlasPixels, Load, AtlasPixels, Unload);
     }
 
     /// <summary>The pixel size a text of <paramref name="layoutSize"/> layout pixels takes at <paramref name="scale"/>.</summary>
@@ -42,6 +46,8 @@ public sealed class FontCache : IDisposable
     public Font Get(int pixelSize) => fonts.Get(pixelSize);
 
     public void Dispose() => fonts.Dispose();
+
+    private static long AtlasPixels(Font font) => (long)font.Texture.Width * font.Texture.Height;
 
     private static void Unload(Font font)
     {

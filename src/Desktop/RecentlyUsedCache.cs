@@ -1,44 +1,54 @@
 namespace LastLine.Desktop;
 
-/// <summary>A cache of at most <c>capacity</c> values: to make room it unloads the one used longest ago.</summary>
-public sealed class RecentlyUsedCache<TKey, TValue>(int capacity, Func<TKey, TValue> load, Action<TValue> unload) : IDisposable
+/// <summary>
+/// A cache whose values together cost at most <c>budget</c>: past it, the values used longest ago are
+/// unloaded. The value just loaded always stays, even when it alone costs more.
+/// </summary>
+public sealed class RecentlyUsedCache<TKey, TValue>(long budget, Func<TKey, TValue> load, Func<TValue, long> cost, Action<TValue> unload) : IDisposable
     where TKey : notnull
 {
-    private readonly Dictionary<TKey, (TValue Value, long LastUse)> entries = [];
+    private readonly Dictionary<TKey, (TValue Value, long Cost, long LastUse)> entries = [];
     private long uses;
+    private long total;
 
     public int Count => entries.Count;
 
     public TValue Get(TKey key)
     {
-        if (!entries.TryGetValue(key, out var entry))
+        if (entries.TryGetValue(key, out var entry))
         {
-            if (entries.Count >= capacity)
-            {
-                UnloadLeastRecentlyUsed();
-            }
-
-            entry.Value = load(key);
+            entries[key] = entry with { LastUse = ++uses };
+            return entry.Value;
         }
 
-        entries[key] = (entry.Value, ++uses);
-        return entry.Value;
+        var value = load(key);
+        var valueCost = cost(value);
+        entries[key] = (value, valueCost, ++uses);
+        total += valueCost;
+        while (total > budget && entries.Count > 1)
+        {
+            UnloadLeastRecentlyUsed();
+        }
+
+        return value;
     }
 
     public void Dispose()
     {
-        foreach (var (value, _) in entries.Values)
+        foreach (var entry in entries.Values)
         {
-            unload(value);
+            unload(entry.Value);
         }
 
         entries.Clear();
+        total = 0;
     }
 
     private void UnloadLeastRecentlyUsed()
     {
-        var (key, (value, _)) = entries.MinBy(e => e.Value.LastUse);
-        unload(value);
+        var (key, entry) = entries.MinBy(e => e.Value.LastUse);
+        unload(entry.Value);
+        total -= entry.Cost;
         entries.Remove(key);
     }
 }

@@ -2,44 +2,59 @@ namespace LastLine.Desktop.Tests;
 
 public sealed class RecentlyUsedCacheTests
 {
-    private readonly List<string> loaded = [];
-    private readonly List<string> unloaded = [];
+    private readonly List<int> loaded = [];
+    private readonly List<int> unloaded = [];
 
     [Fact]
-    public void A_full_cache_unloads_the_value_used_longest_ago()
+    public void Past_its_budget_the_cache_unloads_the_values_used_longest_ago()
     {
-        using var cache = Cache(capacity: 2);
+        using var cache = Cache(budget: 10);
 
-        cache.Get(1);
-        cache.Get(2);
-        cache.Get(1);
         cache.Get(3);
+        cache.Get(4);
+        cache.Get(3);
+        cache.Get(5); // 12 in all: 4 goes, the least recently used
+        cache.Get(7); // 15: 3 goes, then 12 still: 5 goes too
 
-        Assert.Equal("1", cache.Get(1));
-        Assert.Equal(["1", "2", "3"], loaded);
-        Assert.Equal(["2"], unloaded);
-        Assert.Equal(2, cache.Count);
+        Assert.Equal([4, 3, 5], unloaded);
+        Assert.Equal(7, cache.Get(7));
+        Assert.Equal([3, 4, 5, 7], loaded);
+    }
+
+    [Fact]
+    public void A_value_over_the_whole_budget_is_still_kept_while_it_is_the_newest()
+    {
+        using var cache = Cache(budget: 10);
+        cache.Get(2);
+
+        cache.Get(20);
+        cache.Get(20);
+
+        Assert.Equal([2], unloaded);
+        Assert.Equal([2, 20], loaded);
     }
 
     [Fact]
     public void Disposing_unloads_what_is_kept()
     {
-        var cache = Cache(capacity: 4);
+        var cache = Cache(budget: 10);
         cache.Get(1);
         cache.Get(2);
 
         cache.Dispose();
 
-        Assert.Equal(["1", "2"], unloaded.Order());
+        Assert.Equal([1, 2], unloaded.Order());
         Assert.Equal(0, cache.Count);
     }
 
-    private RecentlyUsedCache<int, string> Cache(int capacity) => new(
-        capacity,
+    /// <summary>Each value is its key and costs as much as it says.</summary>
+    private RecentlyUsedCache<int, int> Cache(long budget) => new(
+        budget,
         key =>
         {
-            loaded.Add(key.ToString());
-            return key.ToString();
+            loaded.Add(key);
+            return key;
         },
+        value => value,
         unloaded.Add);
 }
