@@ -45,12 +45,6 @@ public class LevelController : Component
         SetLevelInfo();
     }
 
-    protected override void OnDestroy()
-    {
-        StopAllTasks();
-        CancelInvoke();
-    }
-
     private static T Require<T>(T? slot, string what)
         where T : Component =>
         Master.IsEmpty(slot) ? throw new InvalidOperationException($"The battle cannot be set up: the scene has no {what}.") : slot!;

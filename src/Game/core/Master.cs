@@ -200,12 +200,6 @@ public class Master : Component
 
     protected override void Start() => platform = Platform.Android;
 
-    protected override void OnDestroy()
-    {
-        StopAllTasks();
-        CancelInvoke();
-    }
-
     /// <summary>Marks the root of <paramref name="target"/> to survive scene loads.</summary>
     internal static void KeepObjectAcrossScenes(GameObject target)
     {

@@ -255,8 +255,6 @@ public sealed class StatsController : Component
         }
     }
 
-    protected override void OnDestroy() => StopAllTasks();
-
     private static void FeedQuest(string questID, int amount)
     {
         if (!Master.IsEmpty(Master.QuestData))
