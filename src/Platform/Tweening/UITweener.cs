@@ -66,7 +66,7 @@ public abstract class UITweener : Component
     public void Sample(float at)
     {
         factor = Math.Clamp(at, 0f, 1f);
-        Apply(Easing.Evaluate(Ease, factor));
+        ApplyFactor();
     }
 
     internal void Advance(FrameTime time)
@@ -92,7 +92,7 @@ public abstract class UITweener : Component
         factor += forward ? step : -step;
         if (factor is >= 0 and <= 1)
         {
-            Apply(Easing.Evaluate(Ease, factor));
+            ApplyFactor();
             return;
         }
 
@@ -124,36 +124,32 @@ public abstract class UITweener : Component
         }
     }
 
+    private void ApplyFactor() => Apply(Easing.Evaluate(Ease, factor));
+
     /// <summary>
     /// Takes a factor that ran past 0 or 1 back into the play, by whole plays: a frame can be longer
     /// than a short tween, so it may have run through several ends at once.
     /// </summary>
     private void WrapAtEnd()
     {
-        var endsPassed = MathF.Floor(factor);
-        switch (Style)
+        if (Style == TweenStyle.Once)
         {
-            case TweenStyle.Loop:
-                factor -= endsPassed;
-                Apply(Easing.Evaluate(Ease, factor));
-                break;
-            case TweenStyle.PingPong:
-                factor -= endsPassed;
-                // An odd number of ends passed leaves the swing turned round.
-                if (((int)endsPassed & 1) != 0)
-                {
-                    factor = 1 - factor;
-                    forward = !forward;
-                }
-
-                Apply(Easing.Evaluate(Ease, factor));
-                break;
-            default:
-                factor = forward ? 1 : 0;
-                Apply(Easing.Evaluate(Ease, factor));
-                Enabled = false;
-                OnFinished?.Invoke();
-                break;
+            factor = forward ? 1 : 0;
+            ApplyFactor();
+            Enabled = false;
+            OnFinished?.Invoke();
+            return;
         }
+
+        var endsPassed = MathF.Floor(factor);
+        factor -= endsPassed;
+        // A ping-pong swing that passed an odd number of ends comes back turned round.
+        if (Style == TweenStyle.PingPong && ((int)endsPassed & 1) != 0)
+        {
+            factor = 1 - factor;
+            forward = !forward;
+        }
+
+        ApplyFactor();
     }
 }
