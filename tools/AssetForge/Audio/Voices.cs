@@ -106,7 +106,7 @@ public static class Voices
     }
 
     public static float[] Percussive(int rate, Waveform wave, double frequency, double attack, double decay) =>
-        Envelope.Percussive(attack, decay).ApplyTo(Oscillator.Tone(rate, attack + decay, wave, frequency), rate);
+        Percussive(rate, wave, Pitch.Constant(frequency), attack, decay);
 
     public static float[] Percussive(int rate, Waveform wave, Func<double, double> frequencyAt, double attack, double decay) =>
         Envelope.Percussive(attack, decay).ApplyTo(Oscillator.Tone(rate, attack + decay, wave, frequencyAt), rate);
