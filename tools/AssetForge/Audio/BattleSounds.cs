@@ -73,10 +73,8 @@ public static class BattleSounds
     public static byte[] UnitNeedReload()
     {
         var click = DryClick("needreload");
-        var beep = Mixer.Layers((Sfx.Tone(Waveform.Triangle, Pitch.Note("A5"), 0.1, Envelope.Adsr(0.003, 0.05, 0.8, 0.03, 0.08)), 1),
-            (Sfx.Tone(Waveform.Square, Pitch.Note("A5"), 0.1, Envelope.Adsr(0.003, 0.05, 0.8, 0.03, 0.08)), 0.2));
-        var low = Mixer.Layers((Sfx.Tone(Waveform.Triangle, Pitch.Note("E5"), 0.16, Envelope.Adsr(0.003, 0.05, 0.8, 0.05, 0.12)), 1),
-            (Sfx.Tone(Waveform.Square, Pitch.Note("E5"), 0.16, Envelope.Adsr(0.003, 0.05, 0.8, 0.05, 0.12)), 0.2));
+        var beep = WarningTone("A5", 0.1, Envelope.Adsr(0.003, 0.05, 0.8, 0.03, 0.08));
+        var low = WarningTone("E5", 0.16, Envelope.Adsr(0.003, 0.05, 0.8, 0.05, 0.12));
         return Sfx.Finish(Sfx.Sequence(0.6, (0, click), (0.09, click), (0.22, Mixer.Scale(beep, 0.6)), (0.34, Mixer.Scale(low, 0.6))));
     }
 
@@ -126,6 +124,12 @@ public static class BattleSounds
         var fade = new Envelope(t => nearness(t) * Math.Min(1, t / 0.15) * Math.Min(1, (seconds - t) / 0.4));
         return Sfx.Finish(fade.ApplyTo(Mixer.Layers((engine, 1), (wind, 0.5)), Sfx.Rate));
     }
+
+    // A soft triangle with a little square edge, so the warning cuts through the battle.
+    private static float[] WarningTone(string note, double seconds, Envelope envelope) =>
+        Mixer.Layers(
+            (Sfx.Tone(Waveform.Triangle, Pitch.Note(note), seconds, envelope), 1),
+            (Sfx.Tone(Waveform.Square, Pitch.Note(note), seconds, envelope), 0.2));
 
     private static float[] Beep(double frequency) =>
         Mixer.Layers(
