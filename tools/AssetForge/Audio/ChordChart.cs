@@ -90,7 +90,7 @@ public sealed class ChordChart
 
     private static (int Root, int[] Intervals) ParseChord(string symbol)
     {
-        var rootLength = symbol.Length > 1 && symbol[1] is '#' or 'b' ? 2 : 1;
+        var rootLength = Pitch.LetterLength(symbol);
         var quality = symbol[rootLength..];
         int[] intervals = quality switch
         {

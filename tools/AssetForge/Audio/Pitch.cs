@@ -10,10 +10,13 @@ public static class Pitch
     /// <summary>"C4", "F#5", "Bb3" to a MIDI note number (C4 = 60).</summary>
     public static int NoteNumber(string name)
     {
-        var letterLength = name.Length > 1 && name[1] is '#' or 'b' ? 2 : 1;
+        var letterLength = LetterLength(name);
         var octave = int.Parse(name[letterLength..], System.Globalization.CultureInfo.InvariantCulture);
         return PitchClass(name[..letterLength]) + 12 * (octave + 1);
     }
+
+    /// <summary>How many characters of a note or chord name are its letter and accidental: 2 for "F#5" and "Bbm", 1 for "C4".</summary>
+    public static int LetterLength(string name) => name.Length > 1 && name[1] is '#' or 'b' ? 2 : 1;
 
     /// <summary>"C" = 0 .. "B" = 11, sharps and flats accepted.</summary>
     public static int PitchClass(string letter)
