@@ -11,6 +11,9 @@ namespace LastLine.Desktop;
 /// </summary>
 public sealed class FontCache : IDisposable
 {
+    /// <summary>Smaller text is an unreadable smudge, and the font library warns about every glyph it cannot fit.</summary>
+    public const int MinPixelSize = 4;
+
     /// <summary>Larger sizes would build atlases bigger than any text needs.</summary>
     public const int MaxPixelSize = 400;
 
@@ -40,8 +43,11 @@ public sealed class FontCache : IDisposable
         fonts = new RecentlyUsedCache<int, Font>(MaxAtlasPixels, Load, AtlasPixels, Unload);
     }
 
-    /// <summary>The pixel size a text of <paramref name="layoutSize"/> layout pixels takes at <paramref name="scale"/>.</summary>
-    public static int PixelSize(float layoutSize, float scale) => Math.Clamp((int)MathF.Round(layoutSize * scale), 1, MaxPixelSize);
+    /// <summary>
+    /// The pixel size a text of <paramref name="layoutSize"/> layout pixels takes at <paramref name="scale"/>;
+    /// below <see cref="MinPixelSize"/> the text is not drawn.
+    /// </summary>
+    public static int PixelSize(float layoutSize, float scale) => Math.Min((int)MathF.Round(layoutSize * scale), MaxPixelSize);
 
     public Font Get(int pixelSize) => fonts.Get(pixelSize);
 

@@ -106,12 +106,12 @@ public sealed class RaylibRenderer(TextureCache textures, FontCache fonts)
 
     private void DrawText(in DrawCommand command, Letterbox letterbox)
     {
-        if (string.IsNullOrEmpty(command.Text))
+        var pixelSize = FontCache.PixelSize(command.FontSize, letterbox.Scale);
+        if (string.IsNullOrEmpty(command.Text) || pixelSize < FontCache.MinPixelSize)
         {
             return;
         }
 
-        var pixelSize = FontCache.PixelSize(command.FontSize, letterbox.Scale);
         var font = fonts.Get(pixelSize);
         TextWrapper.Lines(command.Text, command.Size.X * letterbox.Scale, (font, pixelSize), Width, lines);
         var anchor = letterbox.ToWindow(command.Position);
