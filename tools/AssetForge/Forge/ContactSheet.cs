@@ -60,7 +60,8 @@ public static class ContactSheet
                 rowHeight = 0;
             }
 
-            if (y + block.Height > MaxPageHeight && pending.Count > 0)
+            // A page ends only between rows, so no row is cut in two.
+            if (x == Margin && y + block.Height > MaxPageHeight && pending.Count > 0)
             {
                 RenderPage(Path.Combine(outputFolder, PageName(key, page++)), pending, y);
                 pending.Clear();
