@@ -137,7 +137,8 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
         ? InputFrame.Idle
         : new InputFrame(
             letterbox.ToLayout(Raylib.GetMousePosition()),
-            Raylib.IsMouseButtonDown(MouseButton.Left),
+            // A tap that went down and up between two frames still counts as held for this one.
+            Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Left),
             Raylib.IsKeyPressed(KeyboardKey.Escape));
 
     private void SignalFocusChange(Engine game)

@@ -2,7 +2,7 @@ namespace LastLine.Platform.Audio;
 
 /// <summary>
 /// An audio device without sound: it remembers every voice, and a one-shot voice stops once its
-/// clip's length has passed on the clock it is given. Used headless, in tests, and when no device opens.
+/// clip's length has passed on the clock it is given. Used headless and in tests.
 /// </summary>
 public sealed class RecordingAudioBackend(Func<double> realTime) : IAudioBackend
 {
