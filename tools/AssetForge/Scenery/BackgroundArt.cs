@@ -133,12 +133,12 @@ public static class BackgroundArt
         Landscape.Car(c, 1020, Horizon + 14, 100, Palette.Sky, wrecked: true);
         for (var x = 140f; x < a.Width; x += 150)
         {
-            Glow(c, x + random.Range(-30f, 30f), Horizon, 70, UiColors.Orange.WithAlpha(0.4f));
+            Glow(c, x + random.Range(-30f, 30f), Horizon, 70, Palette.Orange.WithAlpha(0.4f));
             Landscape.Rubble(c, x, Horizon + 12, 34, new SKColor(0x8A, 0x80, 0x8A), random);
         }
 
         Ground(c, a, Horizon + 12, new SKColor(0x5E, 0x58, 0x64), new SKColor(0x44, 0x42, 0x4E));
-        VerticalGradient(c, new SKRect(0, Horizon + 12, a.Width, Horizon + 140), UiColors.Orange.WithAlpha(0.22f), UiColors.Orange.WithAlpha(0f));
+        VerticalGradient(c, new SKRect(0, Horizon + 12, a.Width, Horizon + 140), Palette.Orange.WithAlpha(0.22f), Palette.Orange.WithAlpha(0f));
         Cracks(c, a, random);
         Landscape.SandbagWall(c, 30, Horizon, a.Height, new SKColor(0xA8, 0x98, 0x70));
     }

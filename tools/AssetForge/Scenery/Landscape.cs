@@ -89,7 +89,7 @@ public static class Landscape
     {
         using var trunk = new SKPath();
         trunk.AddRect(new SKRect(x - size * 0.07f, ground - size * 0.5f, x + size * 0.07f, ground));
-        Part(c, trunk, UiColors.WoodDark, Outline);
+        Part(c, trunk, Palette.DarkBrown, Outline);
         using var crown = new SKPath();
         crown.AddCircle(x, ground - size * 0.75f, size * 0.32f);
         crown.AddCircle(x - size * 0.24f, ground - size * 0.55f, size * 0.22f);
@@ -122,8 +122,8 @@ public static class Landscape
     public static void StreetLamp(SKCanvas c, float x, float ground, float height)
     {
         Glow(c, x + height * 0.12f, ground - height, height * 0.45f, new SKColor(0xFF, 0xD8, 0x6A).WithAlpha(0.45f));
-        OutlinedLine(c, x, ground, x, ground - height, UiColors.Slate, 5, 2);
-        OutlinedLine(c, x, ground - height, x + height * 0.14f, ground - height, UiColors.Slate, 4, 2);
+        OutlinedLine(c, x, ground, x, ground - height, Palette.Gunmetal, 5, 2);
+        OutlinedLine(c, x, ground - height, x + height * 0.14f, ground - height, Palette.Gunmetal, 4, 2);
         using var bulb = Shapes.Circle(x + height * 0.14f, ground - height + 6, 8);
         Part(c, bulb, new SKColor(0xFF, 0xF0, 0xA0), Outline * 0.6f);
     }
@@ -175,7 +175,7 @@ public static class Landscape
         using var wall = Shapes.Polygon(new(x, ground), new(x, ground - h), new(x + w * 0.5f, ground - h - w * 0.35f), new(x + w, ground - h), new(x + w, ground));
         Part(c, wall, new SKColor(0xD2, 0x3C, 0x32), Outline, gloss: true);
         using var roof = Shapes.Polygon(new(x - w * 0.08f, ground - h + 6), new(x + w * 0.5f, ground - h - w * 0.4f), new(x + w * 1.08f, ground - h + 6), new(x + w, ground - h - 4), new(x + w * 0.5f, ground - h - w * 0.3f), new(x, ground - h - 4));
-        Part(c, roof, UiColors.Slate.Lighten(0.2f), Outline);
+        Part(c, roof, Palette.Gunmetal.Lighten(0.2f), Outline);
         var door = new SKRect(x + w * 0.3f, ground - h * 0.6f, x + w * 0.7f, ground);
         using var doorPath = new SKPath();
         doorPath.AddRect(door);
@@ -204,7 +204,7 @@ public static class Landscape
         }
 
         using var hub = Shapes.Circle(x, hubY, h * 0.05f);
-        Part(c, hub, UiColors.Red, Outline * 0.8f);
+        Part(c, hub, Palette.Red, Outline * 0.8f);
     }
 
     public static void HayBale(SKCanvas c, float x, float ground, float size)
@@ -243,7 +243,7 @@ public static class Landscape
                 var color = burning ? new SKColor(0xFF, 0x9A, 0x3A) : wall.Darken(0.45f);
                 if (burning)
                 {
-                    Glow(c, wx + 6, wy + 7, 22, UiColors.Orange.WithAlpha(0.5f));
+                    Glow(c, wx + 6, wy + 7, 22, Palette.Orange.WithAlpha(0.5f));
                 }
 
                 using var window = new SKPath();

@@ -49,7 +49,7 @@ public static class TitleArt
             Solid(c, board, UiColors.Wood);
             for (var y = plank.Top + plank.Height / 3; y < plank.Bottom - 10; y += plank.Height / 3)
             {
-                Line(c, plank.Left + 20, y, plank.Right - 20, y, UiColors.WoodDark.WithAlpha(0.6f), 4);
+                Line(c, plank.Left + 20, y, plank.Right - 20, y, Palette.DarkBrown.WithAlpha(0.6f), 4);
             }
         }
 

@@ -31,14 +31,14 @@ public static class DialogArt
     {
         r.Picture(Folder + "Panel", c => Frames.Board(c, Inset(c, 14), UiColors.Wood, UiColors.Cream));
         r.Picture(Folder + "Panel_Small", c => Frames.Board(c, Inset(c, 14), UiColors.Wood, UiColors.Cream));
-        r.Picture(Folder + "TitleRibbon", c => Frames.Ribbon(c, Inset(c, 10), UiColors.Red));
-        foreach (var (name, color) in new[] { ("Green", UiColors.Green), ("Orange", UiColors.Orange), ("Blue", UiColors.Blue), ("Red", UiColors.Red) })
+        r.Picture(Folder + "TitleRibbon", c => Frames.Ribbon(c, Inset(c, 10), Palette.Red));
+        foreach (var (name, color) in new[] { ("Green", Palette.Green), ("Orange", Palette.Orange), ("Blue", Palette.Sky), ("Red", Palette.Red) })
         {
             r.Picture($"{Folder}Button_{name}", c => Button(c, Inset(c, 8), color, Inset(c, 8).Height * 0.4f));
         }
 
-        r.Picture(Folder + "Button_Round_Green", c => Round(c, UiColors.Green));
-        r.Picture(Folder + "Button_Round_Orange", c => Round(c, UiColors.Orange));
+        r.Picture(Folder + "Button_Round_Green", c => Round(c, Palette.Green));
+        r.Picture(Folder + "Button_Round_Orange", c => Round(c, Palette.Orange));
         r.Picture(Folder + "Button_Close", CloseButton);
         foreach (var (name, draw) in buttonIcons)
         {
@@ -46,12 +46,12 @@ public static class DialogArt
         }
 
         r.Picture(Folder + "ProgressBar_Back", c => Frames.Slot(c, Inset(c, 4), 0.7f));
-        r.Picture(Folder + "ProgressBar_Fill", c => Frames.Bar(c, Inset(c, 3), UiColors.Green));
+        r.Picture(Folder + "ProgressBar_Fill", c => Frames.Bar(c, Inset(c, 3), Palette.Green));
         r.Picture("Textures/UI/WhiteSquare", c => c.Clear(SKColors.White));
-        r.Picture(Folder + "LevelComplete/victory", c => ResultTitle(c, "VICTORY!", UiColors.Green, UiColors.Gold, (c, x, y, s) => Symbols.Star(c, x, y, s)));
-        r.Picture(Folder + "LevelComplete/defeat", c => ResultTitle(c, "DEFEAT", UiColors.Slate.Lighten(0.15f), UiColors.Grey.Lighten(0.4f), (c, x, y, s) => Symbols.Skull(c, x, y, s)));
-        r.Picture(Folder + "LevelComplete/victoryBackground", c => ResultBackground(c, UiColors.Gold, UiColors.Cream));
-        r.Picture(Folder + "LevelComplete/defeatBackground", c => ResultBackground(c, UiColors.Slate.Lighten(0.1f), new SKColor(0xD8, 0xD8, 0xE6)));
+        r.Picture(Folder + "LevelComplete/victory", c => ResultTitle(c, "VICTORY!", Palette.Green, Palette.Gold, (c, x, y, s) => Symbols.Star(c, x, y, s)));
+        r.Picture(Folder + "LevelComplete/defeat", c => ResultTitle(c, "DEFEAT", Palette.Gunmetal.Lighten(0.15f), UiColors.Grey.Lighten(0.4f), (c, x, y, s) => Symbols.Skull(c, x, y, s)));
+        r.Picture(Folder + "LevelComplete/victoryBackground", c => ResultBackground(c, Palette.Gold, UiColors.Cream));
+        r.Picture(Folder + "LevelComplete/defeatBackground", c => ResultBackground(c, Palette.Gunmetal.Lighten(0.1f), new SKColor(0xD8, 0xD8, 0xE6)));
         r.Picture(Folder + "LevelComplete/Star", c => Symbols.Star(c, Area(c).MidX, Area(c).MidY, Area(c).Width * 0.88f));
         r.Picture(Folder + "LevelComplete/Star_Slot", StarSlot);
     }
@@ -63,7 +63,7 @@ public static class DialogArt
     }
 
     private static void CloseButton(SKCanvas c) =>
-        Frames.IconButton(c, UiColors.Red, (c, x, y, s) => Symbols.Cross(c, x, y, s, UiColors.White), 0.5f);
+        Frames.IconButton(c, Palette.Red, (c, x, y, s) => Symbols.Cross(c, x, y, s, Palette.White), 0.5f);
 
     private static void ResultTitle(SKCanvas c, string text, SKColor ribbon, SKColor letters, Action<SKCanvas, float, float, float> badge)
     {

@@ -21,7 +21,7 @@ public static class Frames
         foreach (var (x, y) in Corners(r, border * 0.5f))
         {
             using var bolt = Shapes.Circle(x, y, border * 0.22f);
-            Part(c, bolt, UiColors.Gold, Ink.Outline * 0.4f, gloss: true);
+            Part(c, bolt, Palette.Gold, Ink.Outline * 0.4f, gloss: true);
         }
     }
 

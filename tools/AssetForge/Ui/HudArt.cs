@@ -16,11 +16,11 @@ public static class HudArt
         r.Picture(Folder + "Icon_DeadUnits", DeadUnitsIcon);
         r.Picture(Folder + "LevelPanel", LevelPanel);
         r.Picture(Folder + "ZombieProgressBar_Back", c => Frames.Slot(c, Inset(c, 6), 0.7f));
-        r.Picture(Folder + "ZombieProgressBar_Fill", c => Frames.Bar(c, Inset(c, 4), UiColors.Red));
+        r.Picture(Folder + "ZombieProgressBar_Fill", c => Frames.Bar(c, Inset(c, 4), Palette.Red));
         r.Picture(Folder + "ZombieProgressHead", ProgressHead);
-        r.Picture(Folder + "Button_Pause", c => HudButton(c, UiColors.Orange, Symbols.Pause, pressed: false));
-        r.Picture(Folder + "Button_Pause_Pressed", c => HudButton(c, UiColors.Orange, Symbols.Pause, pressed: true));
-        r.Picture(Folder + "Button_Speed_Normal", c => HudButton(c, UiColors.Blue, Symbols.Play, pressed: false));
+        r.Picture(Folder + "Button_Pause", c => HudButton(c, Palette.Orange, Symbols.Pause, pressed: false));
+        r.Picture(Folder + "Button_Pause_Pressed", c => HudButton(c, Palette.Orange, Symbols.Pause, pressed: true));
+        r.Picture(Folder + "Button_Speed_Normal", c => HudButton(c, Palette.Sky, Symbols.Play, pressed: false));
         r.Picture(Folder + "Button_Speed_Double", SpeedDouble);
         r.Picture(Folder + "UnitCard", UnitCard);
         r.Picture(Folder + "UnitCard_Countdown", c => Cover(c, Shapes.RoundRect(Inset(c, 8), 24)));
@@ -29,7 +29,7 @@ public static class HudArt
         r.Picture(Folder + "SkillButton", SkillButton);
         r.Picture(Folder + "SkillButton_Countdown", c => Cover(c, Shapes.Circle(Area(c).MidX, Area(c).MidY, Area(c).Width * 0.42f)));
         r.Picture(Folder + "NewEnemyButton", NewEnemyButton);
-        r.Picture(Folder + "LevelTitle", c => Frames.Ribbon(c, Inset(c, 10), UiColors.Orange));
+        r.Picture(Folder + "LevelTitle", c => Frames.Ribbon(c, Inset(c, 10), Palette.Orange));
     }
 
     private static void DeadUnitsIcon(SKCanvas c)
@@ -44,8 +44,8 @@ public static class HudArt
         using var plaque = Shapes.RoundRect(r, r.Height * 0.3f);
         Solid(c, plaque, UiColors.Wood);
         using var inner = Shapes.RoundRect(new SKRect(r.Left + 10, r.Top + 10, r.Right - 10, r.Bottom - 12), r.Height * 0.22f);
-        Fill(c, inner, UiColors.WoodDark.WithAlpha(0.55f));
-        Stroke(c, inner, UiColors.WoodDark.Darken(0.3f), 3);
+        Fill(c, inner, Palette.DarkBrown.WithAlpha(0.55f));
+        Stroke(c, inner, Palette.DarkBrown.Darken(0.3f), 3);
     }
 
     private static void ProgressHead(SKCanvas c)
@@ -63,20 +63,20 @@ public static class HudArt
     private static void SpeedDouble(SKCanvas c)
     {
         var a = Area(c);
-        Glow(c, a.MidX, a.MidY, a.Width * 0.5f, UiColors.Gold.WithAlpha(0.8f));
-        Frames.IconButton(c, UiColors.Green, (c, x, y, s) => Symbols.FastForward(c, x, y, s, UiColors.Gold.Lighten(0.4f)), 0.46f);
+        Glow(c, a.MidX, a.MidY, a.Width * 0.5f, Palette.Gold.WithAlpha(0.8f));
+        Frames.IconButton(c, Palette.Green, (c, x, y, s) => Symbols.FastForward(c, x, y, s, Palette.Gold.Lighten(0.4f)), 0.46f);
     }
 
     private static void UnitCard(SKCanvas c)
     {
         var r = Inset(c, 8);
         using var card = Shapes.RoundRect(r, 24);
-        Solid(c, card, UiColors.Blue.Darken(0.1f));
+        Solid(c, card, Palette.Sky.Darken(0.1f));
         var window = new SKRect(r.Left + 12, r.Top + 12, r.Right - 12, r.Bottom - 44);
         using var inner = Shapes.RoundRect(window, 16);
         using var shader = SKShader.CreateRadialGradient(
             new SKPoint(window.MidX, window.MidY - 10), window.Height * 0.7f,
-            [UiColors.Ice.Lighten(0.5f), UiColors.Blue.Lighten(0.2f)], SKShaderTileMode.Clamp);
+            [Palette.Ice.Lighten(0.5f), Palette.Sky.Lighten(0.2f)], SKShaderTileMode.Clamp);
         using var paint = new SKPaint { IsAntialias = true, Shader = shader };
         c.DrawPath(inner, paint);
         Stroke(c, inner, Palette.Ink, 4);
@@ -102,32 +102,32 @@ public static class HudArt
     {
         var r = Inset(c, 8);
         using var card = Shapes.RoundRect(r, 24);
-        Fill(c, card, UiColors.Red.Darken(0.5f).WithAlpha(0.55f));
+        Fill(c, card, Palette.Red.Darken(0.5f).WithAlpha(0.55f));
         var cx = r.MidX;
         var cy = r.MidY - 6;
         var s = r.Width * 0.8f;
-        OutlinedLine(c, cx, cy + s * 0.34f, cx, cy - s * 0.02f, UiColors.Steel, s * 0.07f);
+        OutlinedLine(c, cx, cy + s * 0.34f, cx, cy - s * 0.02f, Palette.Steel, s * 0.07f);
         foreach (var radius in new[] { 0.14f, 0.26f, 0.38f })
         {
             using var wave = new SKPath();
             wave.AddArc(new SKRect(cx - s * radius, cy - s * radius - s * 0.04f, cx + s * radius, cy + s * radius - s * 0.04f), 215, 110);
             Stroke(c, wave, Palette.Ink, s * 0.1f);
-            Stroke(c, wave, UiColors.Gold, s * 0.05f);
+            Stroke(c, wave, Palette.Gold, s * 0.05f);
         }
 
         using var ring = Shapes.Circle(cx, cy, s * 0.46f);
         Stroke(c, ring, Palette.Ink, s * 0.16f);
-        Stroke(c, ring, UiColors.Red, s * 0.09f);
-        OutlinedLine(c, cx - s * 0.32f, cy - s * 0.32f, cx + s * 0.32f, cy + s * 0.32f, UiColors.Red, s * 0.09f, s * 0.035f);
+        Stroke(c, ring, Palette.Red, s * 0.09f);
+        OutlinedLine(c, cx - s * 0.32f, cy - s * 0.32f, cx + s * 0.32f, cy + s * 0.32f, Palette.Red, s * 0.09f, s * 0.035f);
     }
 
     private static void SkillButton(SKCanvas c)
     {
         var a = Area(c);
         using var disc = Shapes.Circle(a.MidX, a.MidY, a.Width * 0.44f);
-        Solid(c, disc, UiColors.Purple);
+        Solid(c, disc, Palette.Purple);
         using var well = Shapes.Circle(a.MidX, a.MidY, a.Width * 0.35f);
-        Fill(c, well, UiColors.Purple.Darken(0.45f));
+        Fill(c, well, Palette.Purple.Darken(0.45f));
         Stroke(c, well, Palette.Ink, 4);
     }
 

@@ -29,16 +29,16 @@ public static class IconArt
     // One badge per quest hook, in hook order: the colour of the badge and what it shows.
     private static readonly (SKColor Badge, Symbol Draw)[] questBadges =
     [
-        (UiColors.Green, (c, x, y, s) => Symbols.ZombieHead(c, x, y, s, knockedOut: true)),
-        (UiColors.Blue, (c, x, y, s) => Symbols.Flag(c, x, y, s)),
-        (UiColors.Orange, (c, x, y, s) => Symbols.Mine(c, x, y, s)),
-        (UiColors.Blue.Darken(0.15f), (c, x, y, s) => Symbols.Snowflake(c, x, y, s)),
-        (UiColors.Red, (c, x, y, s) => Symbols.Airplane(c, x, y, s * 1.1f, 0.4f)),
-        (UiColors.Purple, ThreeStars),
-        (UiColors.Pink, Symbols.Video),
-        (UiColors.Purple.Darken(0.1f), (c, x, y, s) => Symbols.Gem(c, x, y, s)),
-        (UiColors.Orange.Darken(0.1f), StarWithPlus),
-        (UiColors.Slate.Lighten(0.2f), (c, x, y, s) => Symbols.Energy(c, x, y, s)),
+        (Palette.Green, (c, x, y, s) => Symbols.ZombieHead(c, x, y, s, knockedOut: true)),
+        (Palette.Sky, (c, x, y, s) => Symbols.Flag(c, x, y, s)),
+        (Palette.Orange, (c, x, y, s) => Symbols.Mine(c, x, y, s)),
+        (Palette.Sky.Darken(0.15f), (c, x, y, s) => Symbols.Snowflake(c, x, y, s)),
+        (Palette.Red, (c, x, y, s) => Symbols.Airplane(c, x, y, s * 1.1f, 0.4f)),
+        (Palette.Purple, ThreeStars),
+        (Palette.Pink, Symbols.Video),
+        (Palette.Purple.Darken(0.1f), (c, x, y, s) => Symbols.Gem(c, x, y, s)),
+        (Palette.Orange.Darken(0.1f), StarWithPlus),
+        (Palette.Gunmetal.Lighten(0.2f), (c, x, y, s) => Symbols.Energy(c, x, y, s)),
     ];
 
     public static void Register(ForgeRegistry r)
@@ -53,8 +53,8 @@ public static class IconArt
             r.Picture($"Textures/UI/UnitStats/{name}", c => Centred(c, statisticIcons[name], 0.84f));
         }
 
-        r.Picture("Textures/UI/upgrade_progress_icon_enable", c => ProgressPip(c, UiColors.Gold, lit: true));
-        r.Picture("Textures/UI/upgrade_progress_icon_disable", c => ProgressPip(c, UiColors.Slate.Lighten(0.25f), lit: false));
+        r.Picture("Textures/UI/upgrade_progress_icon_enable", c => ProgressPip(c, Palette.Gold, lit: true));
+        r.Picture("Textures/UI/upgrade_progress_icon_disable", c => ProgressPip(c, Palette.Gunmetal.Lighten(0.25f), lit: false));
 
         for (var i = 0; i < questBadges.Length; i++)
         {
@@ -102,6 +102,6 @@ public static class IconArt
     private static void StarWithPlus(SKCanvas c, float x, float y, float s)
     {
         Symbols.Star(c, x - s * 0.06f, y + s * 0.04f, s * 0.8f);
-        Symbols.Plus(c, x + s * 0.3f, y - s * 0.28f, s * 0.4f, UiColors.Green.Lighten(0.2f));
+        Symbols.Plus(c, x + s * 0.3f, y - s * 0.28f, s * 0.4f, Palette.Green.Lighten(0.2f));
     }
 }

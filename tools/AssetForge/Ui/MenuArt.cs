@@ -12,15 +12,15 @@ public static class MenuArt
 
     private static readonly (string Name, SKColor Color, Action<SKCanvas, float, float, float> Symbol)[] panelButtons =
     [
-        ("Units", UiColors.Green, Symbols.Soldier),
-        ("Skills", UiColors.Orange, (c, x, y, s) => Symbols.Energy(c, x, y, s)),
-        ("Quests", UiColors.Blue, Symbols.Scroll),
-        ("Library", UiColors.Purple, Symbols.Book),
+        ("Units", Palette.Green, Symbols.Soldier),
+        ("Skills", Palette.Orange, (c, x, y, s) => Symbols.Energy(c, x, y, s)),
+        ("Quests", Palette.Sky, Symbols.Scroll),
+        ("Library", Palette.Purple, Symbols.Book),
     ];
 
     public static void Register(ForgeRegistry r)
     {
-        r.Picture(Folder + "Buttons/BG_LevelButton", c => LevelButton(c, UiColors.Orange, locked: false));
+        r.Picture(Folder + "Buttons/BG_LevelButton", c => LevelButton(c, Palette.Orange, locked: false));
         r.Picture(Folder + "Buttons/BG_LevelButton_Inactive", c => LevelButton(c, UiColors.Grey, locked: true));
         for (var stars = 0; stars <= 3; stars++)
         {
@@ -99,7 +99,7 @@ public static class MenuArt
         var bar = new SKRect(a.Left - 20, a.Top - 20, a.Right + 20, a.Bottom - 14);
         using var path = Shapes.RoundRect(bar, 30);
         Solid(c, path, UiColors.Wood);
-        Line(c, a.Left, bar.Bottom - 14, a.Right, bar.Bottom - 14, UiColors.WoodDark.WithAlpha(0.5f), 4);
+        Line(c, a.Left, bar.Bottom - 14, a.Right, bar.Bottom - 14, Palette.DarkBrown.WithAlpha(0.5f), 4);
     }
 
     private static void PanelButton(SKCanvas c, SKColor color, Action<SKCanvas, float, float, float> symbol)
@@ -109,7 +109,7 @@ public static class MenuArt
         symbol(c, r.MidX, r.MidY - r.Height * 0.06f, r.Width * 0.62f);
     }
 
-    private static void Back(SKCanvas c) => Frames.IconButton(c, UiColors.Blue, BackArrow, 0.46f);
+    private static void Back(SKCanvas c) => Frames.IconButton(c, Palette.Sky, BackArrow, 0.46f);
 
     private static void BackArrow(SKCanvas c, float x, float y, float s)
     {
@@ -119,12 +119,12 @@ public static class MenuArt
         c.Restore();
     }
 
-    private static void PlusButton(SKCanvas c) => Frames.IconButton(c, UiColors.Green, (c, x, y, s) => Symbols.Plus(c, x, y, s), 0.5f);
+    private static void PlusButton(SKCanvas c) => Frames.IconButton(c, Palette.Green, (c, x, y, s) => Symbols.Plus(c, x, y, s), 0.5f);
 
     private static void FreeReward(SKCanvas c)
     {
         var a = Area(c);
-        Frames.Sunburst(c, a.MidX, a.MidY, a.Width * 0.5f, UiColors.Gold.WithAlpha(0.8f), 12);
+        Frames.Sunburst(c, a.MidX, a.MidY, a.Width * 0.5f, Palette.Gold.WithAlpha(0.8f), 12);
         Symbols.Gift(c, a.MidX, a.MidY + a.Height * 0.04f, a.Width * 0.7f);
     }
 
@@ -137,7 +137,7 @@ public static class MenuArt
         using var top = Shapes.Oval(a.MidX, a.MidY - 10, a.Width * 0.44f, a.Height * 0.26f);
         Part(c, top, UiColors.Wood.Lighten(0.15f), Ink.Outline, gloss: true);
         using var ring = Shapes.Oval(a.MidX, a.MidY - 10, a.Width * 0.32f, a.Height * 0.17f);
-        Stroke(c, ring, UiColors.Gold, 5);
+        Stroke(c, ring, Palette.Gold, 5);
     }
 
     private static void Row(SKCanvas c, SKColor face)

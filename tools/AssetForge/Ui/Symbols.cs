@@ -12,7 +12,7 @@ public static class Symbols
     public static void Star(SKCanvas c, float x, float y, float s, SKColor? color = null)
     {
         using var path = Shapes.Star(x, y + s * 0.03f, s * 0.5f, s * 0.24f, 5);
-        Solid(c, path, color ?? UiColors.Gold, s * 0.06f);
+        Solid(c, path, color ?? Palette.Gold, s * 0.06f);
     }
 
     public static void Gem(SKCanvas c, float x, float y, float s, SKColor? color = null)
@@ -39,16 +39,16 @@ public static class Symbols
         using var bolt = Shapes.Polygon(
             new(x + s * 0.1f, y - s * 0.48f), new(x - s * 0.32f, y + s * 0.06f), new(x - s * 0.02f, y + s * 0.06f),
             new(x - s * 0.12f, y + s * 0.48f), new(x + s * 0.32f, y - s * 0.1f), new(x + s * 0.02f, y - s * 0.1f));
-        Solid(c, bolt, color ?? UiColors.Gold.Lighten(0.1f), s * 0.06f);
+        Solid(c, bolt, color ?? Palette.Gold.Lighten(0.1f), s * 0.06f);
     }
 
     public static void Coin(SKCanvas c, float x, float y, float s)
     {
         using var rim = Shapes.Circle(x, y, s * 0.46f);
-        Solid(c, rim, UiColors.Gold.Darken(0.05f), s * 0.06f);
+        Solid(c, rim, Palette.Gold.Darken(0.05f), s * 0.06f);
         using var face = Shapes.Circle(x, y, s * 0.32f);
-        Part(c, face, UiColors.Gold.Lighten(0.15f), s * 0.035f);
-        Text(c, "$", x, y + s * 0.15f, s * 0.46f, UiColors.Gold.Darken(0.25f), 0);
+        Part(c, face, Palette.Gold.Lighten(0.15f), s * 0.035f);
+        Text(c, "$", x, y + s * 0.15f, s * 0.46f, Palette.Gold.Darken(0.25f), 0);
     }
 
     public static void Skull(SKCanvas c, float x, float y, float s, SKColor? color = null)
@@ -72,7 +72,7 @@ public static class Symbols
     public static void ZombieHead(SKCanvas c, float x, float y, float s, bool knockedOut = false)
     {
         using var head = Shapes.RoundRect(new SKRect(x - s * 0.4f, y - s * 0.42f, x + s * 0.4f, y + s * 0.4f), s * 0.3f);
-        Solid(c, head, UiColors.ZombieSkin, s * 0.06f);
+        Solid(c, head, Palette.ZombieGreen, s * 0.06f);
         using var hair = new SKPath();
         hair.MoveTo(x - s * 0.38f, y - s * 0.18f);
         hair.QuadTo(x - s * 0.3f, y - s * 0.5f, x, y - s * 0.44f);
@@ -112,7 +112,7 @@ public static class Symbols
         using var stitch = new SKPath();
         stitch.MoveTo(x + s * 0.22f, y - s * 0.3f);
         stitch.LineTo(x + s * 0.34f, y - s * 0.16f);
-        Stroke(c, stitch, UiColors.ZombieSkin.Darken(0.45f), s * 0.03f);
+        Stroke(c, stitch, Palette.ZombieGreen.Darken(0.45f), s * 0.03f);
     }
 
     public static void Heart(SKCanvas c, float x, float y, float s, SKColor? color = null)
@@ -122,7 +122,7 @@ public static class Symbols
         heart.CubicTo(x - s * 0.62f, y - s * 0.02f, x - s * 0.36f, y - s * 0.6f, x, y - s * 0.22f);
         heart.CubicTo(x + s * 0.36f, y - s * 0.6f, x + s * 0.62f, y - s * 0.02f, x, y + s * 0.42f);
         heart.Close();
-        Solid(c, heart, color ?? UiColors.Red, s * 0.06f);
+        Solid(c, heart, color ?? Palette.Red, s * 0.06f);
     }
 
     public static void Sword(SKCanvas c, float x, float y, float s)
@@ -132,9 +132,9 @@ public static class Symbols
         using var blade = Shapes.Polygon(
             new(x - s * 0.09f, y + s * 0.12f), new(x - s * 0.09f, y - s * 0.34f), new(x, y - s * 0.5f),
             new(x + s * 0.09f, y - s * 0.34f), new(x + s * 0.09f, y + s * 0.12f));
-        Solid(c, blade, UiColors.Steel.Lighten(0.3f), s * 0.05f);
+        Solid(c, blade, Palette.Steel.Lighten(0.3f), s * 0.05f);
         using var guard = Shapes.RoundRect(new SKRect(x - s * 0.26f, y + s * 0.1f, x + s * 0.26f, y + s * 0.2f), s * 0.05f);
-        Part(c, guard, UiColors.Gold, s * 0.05f);
+        Part(c, guard, Palette.Gold, s * 0.05f);
         using var grip = Shapes.RoundRect(new SKRect(x - s * 0.06f, y + s * 0.2f, x + s * 0.06f, y + s * 0.44f), s * 0.04f);
         Part(c, grip, UiColors.Wood, s * 0.05f);
         c.Restore();
@@ -144,22 +144,22 @@ public static class Symbols
     {
         using var face = Shapes.Circle(x + s * 0.06f, y, s * 0.38f);
         Solid(c, face, UiColors.Cream, s * 0.06f);
-        OutlinedLine(c, x + s * 0.06f, y, x + s * 0.06f, y - s * 0.24f, UiColors.Red, s * 0.05f, s * 0.02f);
-        OutlinedLine(c, x + s * 0.06f, y, x + s * 0.22f, y + s * 0.08f, UiColors.Slate, s * 0.05f, s * 0.02f);
+        OutlinedLine(c, x + s * 0.06f, y, x + s * 0.06f, y - s * 0.24f, Palette.Red, s * 0.05f, s * 0.02f);
+        OutlinedLine(c, x + s * 0.06f, y, x + s * 0.22f, y + s * 0.08f, Palette.Gunmetal, s * 0.05f, s * 0.02f);
         for (var i = 0; i < 3; i++)
         {
             var ly = y - s * 0.18f + i * s * 0.18f;
-            OutlinedLine(c, x - s * 0.48f, ly, x - s * 0.36f, ly, UiColors.Blue.Lighten(0.3f), s * 0.06f, s * 0.025f);
+            OutlinedLine(c, x - s * 0.48f, ly, x - s * 0.36f, ly, Palette.Sky.Lighten(0.3f), s * 0.06f, s * 0.025f);
         }
     }
 
     public static void Target(SKCanvas c, float x, float y, float s, SKColor? color = null)
     {
-        var ring = color ?? UiColors.Red;
+        var ring = color ?? Palette.Red;
         using var outer = Shapes.Circle(x, y, s * 0.44f);
         Solid(c, outer, ring, s * 0.06f);
         using var middle = Shapes.Circle(x, y, s * 0.3f);
-        Part(c, middle, UiColors.White, s * 0.03f);
+        Part(c, middle, Palette.White, s * 0.03f);
         using var inner = Shapes.Circle(x, y, s * 0.15f);
         Part(c, inner, ring, s * 0.03f);
     }
@@ -167,8 +167,8 @@ public static class Symbols
     public static void Burst(SKCanvas c, float x, float y, float s, SKColor? color = null)
     {
         using var burst = Shapes.Star(x, y, s * 0.5f, s * 0.28f, 8, -79);
-        Solid(c, burst, color ?? UiColors.Orange, s * 0.06f);
-        Text(c, "!", x, y + s * 0.16f, s * 0.48f, UiColors.White, s * 0.04f);
+        Solid(c, burst, color ?? Palette.Orange, s * 0.06f);
+        Text(c, "!", x, y + s * 0.16f, s * 0.48f, Palette.White, s * 0.04f);
     }
 
     public static void Lock(SKCanvas c, float x, float y, float s)
@@ -176,9 +176,9 @@ public static class Symbols
         using var shackle = new SKPath();
         shackle.AddArc(new SKRect(x - s * 0.22f, y - s * 0.46f, x + s * 0.22f, y + s * 0.02f), 180, 180);
         Stroke(c, shackle, Palette.Ink, s * 0.17f);
-        Stroke(c, shackle, UiColors.Steel.Lighten(0.2f), s * 0.09f);
+        Stroke(c, shackle, Palette.Steel.Lighten(0.2f), s * 0.09f);
         using var body = Shapes.RoundRect(new SKRect(x - s * 0.34f, y - s * 0.14f, x + s * 0.34f, y + s * 0.44f), s * 0.1f);
-        Solid(c, body, UiColors.Gold, s * 0.06f);
+        Solid(c, body, Palette.Gold, s * 0.06f);
         using var hole = Shapes.Circle(x, y + s * 0.1f, s * 0.07f);
         Fill(c, hole, Palette.Ink);
         Line(c, x, y + s * 0.12f, x, y + s * 0.28f, Palette.Ink, s * 0.06f);
@@ -189,17 +189,17 @@ public static class Symbols
         for (var i = 0; i < 8; i++)
         {
             var angle = i * MathF.PI / 4;
-            OutlinedLine(c, x, y, x + MathF.Cos(angle) * s * 0.44f, y + MathF.Sin(angle) * s * 0.44f, UiColors.Steel, s * 0.07f, s * 0.025f);
+            OutlinedLine(c, x, y, x + MathF.Cos(angle) * s * 0.44f, y + MathF.Sin(angle) * s * 0.44f, Palette.Steel, s * 0.07f, s * 0.025f);
         }
 
         using var body = Shapes.Circle(x, y, s * 0.33f);
         Solid(c, body, new SKColor(0x4E, 0x5A, 0x3C), s * 0.05f);
         using var band = Shapes.RoundRect(new SKRect(x - s * 0.33f, y - s * 0.05f, x + s * 0.33f, y + s * 0.05f), s * 0.04f);
-        Part(c, band, UiColors.Gold.Darken(0.2f), s * 0.025f);
-        var light = lightOn ? UiColors.Red.Lighten(0.2f) : UiColors.Red.Darken(0.5f);
+        Part(c, band, Palette.Gold.Darken(0.2f), s * 0.025f);
+        var light = lightOn ? Palette.Red.Lighten(0.2f) : Palette.Red.Darken(0.5f);
         if (lightOn)
         {
-            Glow(c, x, y - s * 0.16f, s * 0.22f, UiColors.Red.WithAlpha(0.7f));
+            Glow(c, x, y - s * 0.16f, s * 0.22f, Palette.Red.WithAlpha(0.7f));
         }
 
         using var bulb = Shapes.Circle(x, y - s * 0.16f, s * 0.08f);
@@ -208,7 +208,7 @@ public static class Symbols
 
     public static void Snowflake(SKCanvas c, float x, float y, float s, SKColor? color = null)
     {
-        var ice = color ?? UiColors.Ice;
+        var ice = color ?? Palette.Ice;
         for (var pass = 0; pass < 2; pass++)
         {
             var tint = pass == 0 ? Palette.Ink : ice;
@@ -239,27 +239,27 @@ public static class Symbols
         {
             var length = s * (0.32f + 0.06f * (flicker % 3));
             using var fire = Shapes.Polygon(new(x - s * 0.28f, y - s * 0.1f), new(x - s * 0.28f - length, y), new(x - s * 0.28f, y + s * 0.1f));
-            Glow(c, x - s * 0.36f, y, s * 0.3f, UiColors.Orange.WithAlpha(0.55f));
-            Fill(c, fire, UiColors.Gold);
-            Stroke(c, fire, UiColors.Orange, s * 0.03f);
+            Glow(c, x - s * 0.36f, y, s * 0.3f, Palette.Orange.WithAlpha(0.55f));
+            Fill(c, fire, Palette.Gold);
+            Stroke(c, fire, Palette.Orange, s * 0.03f);
         }
 
         using var fins = Shapes.Polygon(
             new(x - s * 0.3f, y - s * 0.22f), new(x - s * 0.1f, y - s * 0.08f), new(x - s * 0.1f, y + s * 0.08f),
             new(x - s * 0.3f, y + s * 0.22f));
-        Solid(c, fins, UiColors.Red, s * 0.045f, gloss: false);
+        Solid(c, fins, Palette.Red, s * 0.045f, gloss: false);
         using var body = new SKPath();
         body.MoveTo(x - s * 0.3f, y - s * 0.1f);
         body.LineTo(x + s * 0.2f, y - s * 0.1f);
         body.QuadTo(x + s * 0.42f, y, x + s * 0.2f, y + s * 0.1f);
         body.LineTo(x - s * 0.3f, y + s * 0.1f);
         body.Close();
-        Solid(c, body, UiColors.Steel.Lighten(0.35f), s * 0.045f);
+        Solid(c, body, Palette.Steel.Lighten(0.35f), s * 0.045f);
         using var tip = new SKPath();
         tip.MoveTo(x + s * 0.16f, y - s * 0.1f);
         tip.QuadTo(x + s * 0.42f, y, x + s * 0.16f, y + s * 0.1f);
         tip.Close();
-        Part(c, tip, UiColors.Red, s * 0.03f);
+        Part(c, tip, Palette.Red, s * 0.03f);
     }
 
     /// <summary>A stubby cartoon bomber seen from the side, nose to the right.</summary>
@@ -282,9 +282,9 @@ public static class Symbols
         canopy.MoveTo(x + s * 0.02f, y - s * 0.13f);
         canopy.QuadTo(x + s * 0.12f, y - s * 0.27f, x + s * 0.24f, y - s * 0.13f);
         canopy.Close();
-        Part(c, canopy, UiColors.Ice, s * 0.02f, gloss: true);
+        Part(c, canopy, Palette.Ice, s * 0.02f, gloss: true);
         using var nose = Shapes.RoundRect(new SKRect(x + s * 0.38f, y - s * 0.09f, x + s * 0.47f, y + s * 0.1f), s * 0.04f);
-        Part(c, nose, UiColors.Red, s * 0.02f);
+        Part(c, nose, Palette.Red, s * 0.02f);
         using var nearWing = new SKPath();
         nearWing.MoveTo(x - s * 0.16f, y + s * 0.02f);
         nearWing.LineTo(x + s * 0.18f, y + s * 0.02f);
@@ -293,10 +293,10 @@ public static class Symbols
         nearWing.Close();
         Part(c, nearWing, olive.Lighten(0.12f), s * 0.025f, gloss: true);
         using var roundel = Shapes.Circle(x - s * 0.04f, y + s * 0.11f, s * 0.045f);
-        Part(c, roundel, UiColors.Gold, s * 0.015f);
+        Part(c, roundel, Palette.Gold, s * 0.015f);
         var blade = s * (0.22f * MathF.Abs(MathF.Cos(propellerPhase)) + 0.04f);
         using var propeller = Shapes.RoundRect(new SKRect(x + s * 0.47f, y - blade, x + s * 0.51f, y + blade), s * 0.02f);
-        Part(c, propeller, UiColors.Slate.Lighten(0.3f), s * 0.015f);
+        Part(c, propeller, Palette.Gunmetal.Lighten(0.3f), s * 0.015f);
     }
 
     public static void Flag(SKCanvas c, float x, float y, float s, SKColor? color = null)
@@ -305,7 +305,7 @@ public static class Symbols
         hill.MoveTo(x - s * 0.48f, y + s * 0.44f);
         hill.QuadTo(x, y - s * 0.02f, x + s * 0.48f, y + s * 0.44f);
         hill.Close();
-        Solid(c, hill, UiColors.Green, s * 0.05f, gloss: false);
+        Solid(c, hill, Palette.Green, s * 0.05f, gloss: false);
         OutlinedLine(c, x - s * 0.02f, y + s * 0.22f, x - s * 0.02f, y - s * 0.44f, UiColors.Wood, s * 0.05f, s * 0.025f);
         using var cloth = new SKPath();
         cloth.MoveTo(x, y - s * 0.44f);
@@ -313,7 +313,7 @@ public static class Symbols
         cloth.LineTo(x + s * 0.4f, y - s * 0.14f);
         cloth.QuadTo(x + s * 0.2f, y - s * 0.24f, x, y - s * 0.18f);
         cloth.Close();
-        Solid(c, cloth, color ?? UiColors.Red, s * 0.045f);
+        Solid(c, cloth, color ?? Palette.Red, s * 0.045f);
     }
 
     public static void Play(SKCanvas c, float x, float y, float s, SKColor? color = null)
@@ -323,15 +323,15 @@ public static class Symbols
         triangle.LineTo(x + s * 0.4f, y);
         triangle.LineTo(x - s * 0.26f, y + s * 0.38f);
         triangle.Close();
-        Solid(c, triangle, color ?? UiColors.White, s * 0.07f, gloss: false);
+        Solid(c, triangle, color ?? Palette.White, s * 0.07f, gloss: false);
     }
 
     public static void Video(SKCanvas c, float x, float y, float s)
     {
         using var screen = Shapes.RoundRect(new SKRect(x - s * 0.46f, y - s * 0.34f, x + s * 0.46f, y + s * 0.3f), s * 0.1f);
-        Solid(c, screen, UiColors.Purple, s * 0.06f);
+        Solid(c, screen, Palette.Purple, s * 0.06f);
         using var stand = Shapes.RoundRect(new SKRect(x - s * 0.2f, y + s * 0.3f, x + s * 0.2f, y + s * 0.42f), s * 0.04f);
-        Part(c, stand, UiColors.Slate, s * 0.04f);
+        Part(c, stand, Palette.Gunmetal, s * 0.04f);
         Play(c, x + s * 0.02f, y - s * 0.02f, s * 0.4f);
     }
 
@@ -341,14 +341,14 @@ public static class Symbols
             new(x, y - s * 0.44f), new(x + s * 0.46f, y - s * 0.02f), new(x + s * 0.32f, y - s * 0.02f),
             new(x + s * 0.32f, y + s * 0.4f), new(x - s * 0.32f, y + s * 0.4f), new(x - s * 0.32f, y - s * 0.02f),
             new(x - s * 0.46f, y - s * 0.02f));
-        Solid(c, house, color ?? UiColors.White, s * 0.07f, gloss: false);
+        Solid(c, house, color ?? Palette.White, s * 0.07f, gloss: false);
         using var door = Shapes.RoundRect(new SKRect(x - s * 0.1f, y + s * 0.1f, x + s * 0.1f, y + s * 0.4f), s * 0.04f);
         Fill(c, door, Palette.Ink);
     }
 
     public static void Replay(SKCanvas c, float x, float y, float s, SKColor? color = null)
     {
-        var white = color ?? UiColors.White;
+        var white = color ?? Palette.White;
         using var arc = new SKPath();
         arc.AddArc(new SKRect(x - s * 0.32f, y - s * 0.32f, x + s * 0.32f, y + s * 0.32f), -60, 290);
         Stroke(c, arc, Palette.Ink, s * 0.26f);
@@ -366,12 +366,12 @@ public static class Symbols
             new(x - s * 0.4f, y - s * 0.12f), new(x + s * 0.02f, y - s * 0.12f), new(x + s * 0.02f, y - s * 0.36f),
             new(x + s * 0.44f, y), new(x + s * 0.02f, y + s * 0.36f), new(x + s * 0.02f, y + s * 0.12f),
             new(x - s * 0.4f, y + s * 0.12f));
-        Solid(c, arrow, color ?? UiColors.White, s * 0.07f, gloss: false);
+        Solid(c, arrow, color ?? Palette.White, s * 0.07f, gloss: false);
     }
 
     public static void Speaker(SKCanvas c, float x, float y, float s, SKColor? color = null)
     {
-        var white = color ?? UiColors.White;
+        var white = color ?? Palette.White;
         using var cone = Shapes.Polygon(
             new(x - s * 0.4f, y - s * 0.14f), new(x - s * 0.2f, y - s * 0.14f), new(x + s * 0.06f, y - s * 0.38f),
             new(x + s * 0.06f, y + s * 0.38f), new(x - s * 0.2f, y + s * 0.14f), new(x - s * 0.4f, y + s * 0.14f));
@@ -387,7 +387,7 @@ public static class Symbols
 
     public static void Note(SKCanvas c, float x, float y, float s, SKColor? color = null)
     {
-        var white = color ?? UiColors.White;
+        var white = color ?? Palette.White;
         using var beam = Shapes.Polygon(new(x - s * 0.2f, y - s * 0.28f), new(x + s * 0.34f, y - s * 0.42f), new(x + s * 0.34f, y - s * 0.26f), new(x - s * 0.2f, y - s * 0.12f));
         Solid(c, beam, white, s * 0.06f, gloss: false);
         OutlinedLine(c, x - s * 0.16f, y - s * 0.2f, x - s * 0.16f, y + s * 0.24f, white, s * 0.07f, s * 0.035f);
@@ -402,7 +402,7 @@ public static class Symbols
 
     public static void Cross(SKCanvas c, float x, float y, float s, SKColor? color = null)
     {
-        var red = color ?? UiColors.Red;
+        var red = color ?? Palette.Red;
         OutlinedLine(c, x - s * 0.32f, y - s * 0.32f, x + s * 0.32f, y + s * 0.32f, red, s * 0.16f, s * 0.06f);
         OutlinedLine(c, x - s * 0.32f, y + s * 0.32f, x + s * 0.32f, y - s * 0.32f, red, s * 0.16f, s * 0.06f);
 
@@ -417,12 +417,12 @@ public static class Symbols
         tick.LineTo(x - s * 0.1f, y + s * 0.26f);
         tick.LineTo(x + s * 0.36f, y - s * 0.28f);
         Stroke(c, tick, Palette.Ink, s * 0.3f);
-        Stroke(c, tick, color ?? UiColors.Green.Lighten(0.2f), s * 0.17f);
+        Stroke(c, tick, color ?? Palette.Green.Lighten(0.2f), s * 0.17f);
     }
 
     public static void Share(SKCanvas c, float x, float y, float s, SKColor? color = null)
     {
-        var white = color ?? UiColors.White;
+        var white = color ?? Palette.White;
         var points = new SKPoint[] { new(x + s * 0.26f, y - s * 0.28f), new(x - s * 0.26f, y), new(x + s * 0.26f, y + s * 0.28f) };
         OutlinedLine(c, points[0].X, points[0].Y, points[1].X, points[1].Y, white, s * 0.07f, s * 0.04f);
         OutlinedLine(c, points[1].X, points[1].Y, points[2].X, points[2].Y, white, s * 0.07f, s * 0.04f);
@@ -438,7 +438,7 @@ public static class Symbols
         foreach (var dx in new[] { -0.16f, 0.16f })
         {
             using var bar = Shapes.RoundRect(new SKRect(x + (dx - 0.09f) * s, y - s * 0.32f, x + (dx + 0.09f) * s, y + s * 0.32f), s * 0.05f);
-            Solid(c, bar, color ?? UiColors.White, s * 0.07f, gloss: false);
+            Solid(c, bar, color ?? Palette.White, s * 0.07f, gloss: false);
         }
     }
 
@@ -447,42 +447,42 @@ public static class Symbols
         foreach (var dx in new[] { -0.18f, 0.16f })
         {
             using var arrow = Shapes.Polygon(new(x + (dx - 0.2f) * s, y - s * 0.3f), new(x + (dx + 0.2f) * s, y), new(x + (dx - 0.2f) * s, y + s * 0.3f));
-            Solid(c, arrow, color ?? UiColors.White, s * 0.07f, gloss: false);
+            Solid(c, arrow, color ?? Palette.White, s * 0.07f, gloss: false);
         }
     }
 
     public static void Plus(SKCanvas c, float x, float y, float s, SKColor? color = null)
     {
-        OutlinedLine(c, x - s * 0.3f, y, x + s * 0.3f, y, color ?? UiColors.White, s * 0.16f, s * 0.06f);
-        OutlinedLine(c, x, y - s * 0.3f, x, y + s * 0.3f, color ?? UiColors.White, s * 0.16f, s * 0.06f);
+        OutlinedLine(c, x - s * 0.3f, y, x + s * 0.3f, y, color ?? Palette.White, s * 0.16f, s * 0.06f);
+        OutlinedLine(c, x, y - s * 0.3f, x, y + s * 0.3f, color ?? Palette.White, s * 0.16f, s * 0.06f);
 
         // The first bar again, so the second bar's outline does not cut across it.
-        Line(c, x - s * 0.3f, y, x + s * 0.3f, y, color ?? UiColors.White, s * 0.16f);
+        Line(c, x - s * 0.3f, y, x + s * 0.3f, y, color ?? Palette.White, s * 0.16f);
     }
 
     public static void Gift(SKCanvas c, float x, float y, float s)
     {
         using var box = Shapes.RoundRect(new SKRect(x - s * 0.36f, y - s * 0.06f, x + s * 0.36f, y + s * 0.44f), s * 0.06f);
-        Solid(c, box, UiColors.Purple, s * 0.06f);
+        Solid(c, box, Palette.Purple, s * 0.06f);
         using var lid = Shapes.RoundRect(new SKRect(x - s * 0.42f, y - s * 0.2f, x + s * 0.42f, y + s * 0.02f), s * 0.06f);
-        Solid(c, lid, UiColors.Purple.Lighten(0.15f), s * 0.06f);
+        Solid(c, lid, Palette.Purple.Lighten(0.15f), s * 0.06f);
         using var ribbon = new SKPath();
         ribbon.AddRect(new SKRect(x - s * 0.07f, y - s * 0.2f, x + s * 0.07f, y + s * 0.44f));
-        Part(c, ribbon, UiColors.Gold, s * 0.04f);
+        Part(c, ribbon, Palette.Gold, s * 0.04f);
         foreach (var side in new[] { -1f, 1f })
         {
             using var bow = new SKPath();
             bow.MoveTo(x, y - s * 0.2f);
             bow.CubicTo(x + side * s * 0.1f, y - s * 0.5f, x + side * s * 0.38f, y - s * 0.42f, x, y - s * 0.2f);
-            Part(c, bow, UiColors.Gold, s * 0.04f);
+            Part(c, bow, Palette.Gold, s * 0.04f);
         }
     }
 
     public static void Exclamation(SKCanvas c, float x, float y, float s)
     {
         using var badge = Shapes.Circle(x, y, s * 0.44f);
-        Solid(c, badge, UiColors.Red, s * 0.07f);
-        Text(c, "!", x, y + s * 0.22f, s * 0.7f, UiColors.White, s * 0.03f);
+        Solid(c, badge, Palette.Red, s * 0.07f);
+        Text(c, "!", x, y + s * 0.22f, s * 0.7f, Palette.White, s * 0.03f);
     }
 
     /// <summary>A hand with the index finger pointing up; its fingertip is at (x, y - 0.46 s).</summary>
@@ -502,7 +502,7 @@ public static class Symbols
         }
 
         using var cuff = Shapes.RoundRect(new SKRect(x - s * 0.22f, y + s * 0.3f, x + s * 0.26f, y + s * 0.46f), s * 0.05f);
-        Solid(c, cuff, UiColors.Blue, s * 0.045f);
+        Solid(c, cuff, Palette.Sky, s * 0.045f);
     }
 
     public static void DownArrow(SKCanvas c, float x, float y, float s, SKColor? color = null)
@@ -511,13 +511,13 @@ public static class Symbols
             new(x - s * 0.16f, y - s * 0.46f), new(x + s * 0.16f, y - s * 0.46f), new(x + s * 0.16f, y - s * 0.02f),
             new(x + s * 0.38f, y - s * 0.02f), new(x, y + s * 0.46f), new(x - s * 0.38f, y - s * 0.02f),
             new(x - s * 0.16f, y - s * 0.02f));
-        Solid(c, arrow, color ?? UiColors.Gold, s * 0.06f);
+        Solid(c, arrow, color ?? Palette.Gold, s * 0.06f);
     }
 
     public static void Book(SKCanvas c, float x, float y, float s)
     {
         using var cover = Shapes.RoundRect(new SKRect(x - s * 0.38f, y - s * 0.4f, x + s * 0.38f, y + s * 0.42f), s * 0.06f);
-        Solid(c, cover, UiColors.Red.Darken(0.1f), s * 0.06f);
+        Solid(c, cover, Palette.Red.Darken(0.1f), s * 0.06f);
         using var pages = new SKPath();
         pages.AddRect(new SKRect(x - s * 0.3f, y + s * 0.3f, x + s * 0.36f, y + s * 0.4f));
         Part(c, pages, UiColors.Cream, s * 0.03f);
@@ -546,13 +546,13 @@ public static class Symbols
     public static void Soldier(SKCanvas c, float x, float y, float s)
     {
         using var body = Shapes.RoundRect(new SKRect(x - s * 0.3f, y + s * 0.04f, x + s * 0.3f, y + s * 0.46f), s * 0.14f);
-        Solid(c, body, UiColors.Green.Darken(0.25f), s * 0.06f);
+        Solid(c, body, Palette.Green.Darken(0.25f), s * 0.06f);
         using var face = Shapes.Circle(x, y - s * 0.08f, s * 0.24f);
         Solid(c, face, new SKColor(0xFF, 0xD7, 0xB0), s * 0.06f);
         using var helmet = new SKPath();
         helmet.AddArc(new SKRect(x - s * 0.3f, y - s * 0.42f, x + s * 0.3f, y + s * 0.06f), 180, 180);
         helmet.Close();
-        Solid(c, helmet, UiColors.Green.Darken(0.1f), s * 0.06f);
+        Solid(c, helmet, Palette.Green.Darken(0.1f), s * 0.06f);
         using var leftEye = Shapes.Circle(x - s * 0.08f, y - s * 0.04f, s * 0.035f);
         Fill(c, leftEye, Palette.Ink);
         using var rightEye = Shapes.Circle(x + s * 0.08f, y - s * 0.04f, s * 0.035f);
@@ -566,14 +566,14 @@ public static class Symbols
             foreach (var dy in new[] { -0.2f, 0.2f })
             {
                 using var cell = Shapes.RoundRect(new SKRect(x + (dx - 0.15f) * s, y + (dy - 0.15f) * s, x + (dx + 0.15f) * s, y + (dy + 0.15f) * s), s * 0.06f);
-                Solid(c, cell, color ?? UiColors.White, s * 0.06f, gloss: false);
+                Solid(c, cell, color ?? Palette.White, s * 0.06f, gloss: false);
             }
         }
     }
 
     public static void Exit(SKCanvas c, float x, float y, float s, SKColor? color = null)
     {
-        var white = color ?? UiColors.White;
+        var white = color ?? Palette.White;
         using var frame = new SKPath();
         frame.MoveTo(x + s * 0.06f, y - s * 0.24f);
         frame.LineTo(x + s * 0.06f, y - s * 0.4f);
