@@ -17,7 +17,7 @@ public static class Shadow
         using var moved = new SKPath(path);
         moved.Offset(dx, dy);
         using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4f);
-        using var paint = Ink.Fill(Palette.WithAlpha(new SKColor(0x1a, 0x10, 0x20), alpha));
+        using var paint = Ink.Fill(Palette.ShadowTint.WithAlpha(alpha));
         paint.MaskFilter = blur;
         canvas.DrawPath(moved, paint);
     }
