@@ -26,10 +26,9 @@ public static class BattleHudArt
 
     public static void Alert(SKCanvas canvas, int width, int height, bool reload)
     {
-        var bubble = Bubble(width, height);
+        using var bubble = Bubble(width, height);
         Shadow.Drop(canvas, bubble, 0, 4);
         Brush.Shape(canvas, bubble, reload ? Palette.Red : Palette.Green);
-        bubble.Dispose();
         var c = new SKPoint(width / 2f, height * 0.42f);
         if (reload)
         {

@@ -10,7 +10,7 @@ public static class PortraitArt
     public static void UnitIcon(SKCanvas canvas, string unitId, bool upgraded, int size)
     {
         var look = UnitKinds.For(unitId);
-        var badge = Badge(canvas, size, Palette.Lighten(look.Uniform, 0.25f), upgraded ? Palette.Gold : null);
+        using var badge = Badge(canvas, size, Palette.Lighten(look.Uniform, 0.25f), upgraded ? Palette.Gold : null);
         using (var clip = new CanvasScope(canvas))
         {
             canvas.ClipPath(badge, antialias: true);
@@ -19,7 +19,6 @@ public static class PortraitArt
 
         using var stroke = Ink.Stroke(Ink.Outline);
         canvas.DrawPath(badge, stroke);
-        badge.Dispose();
         if (upgraded)
         {
             using var star = Shapes.Star(size * 0.8f, size * 0.2f, size * 0.15f, size * 0.07f, 5);
@@ -61,7 +60,7 @@ public static class PortraitArt
 
     public static void LockedIcon(SKCanvas canvas, int size, bool withFigure)
     {
-        var badge = Badge(canvas, size, lockedGrey, null);
+        using var badge = Badge(canvas, size, lockedGrey, null);
         if (withFigure)
         {
             using var clip = new CanvasScope(canvas);
@@ -72,7 +71,6 @@ public static class PortraitArt
 
         using var stroke = Ink.Stroke(Ink.Outline);
         canvas.DrawPath(badge, stroke);
-        badge.Dispose();
         Padlock(canvas, size / 2f, size * (withFigure ? 0.62f : 0.52f), size * 0.26f);
     }
 

@@ -105,7 +105,7 @@ public static class UnitPainter
 
     private static void Body(Rig rig, UnitLook look, bool upgraded)
     {
-        var torso = rig.Torso(look.Uniform);
+        using var torso = rig.Torso(look.Uniform);
         var plan = rig.Plan;
         var height = plan.TorsoHeight * rig.Pose.Squash;
         rig.Within(torso, () =>
@@ -114,7 +114,6 @@ public static class UnitPainter
             using var strap = Shapes.Capsule(new SKPoint(-plan.TorsoWidth * 0.4f, -height), new SKPoint(plan.TorsoWidth * 0.4f, -6), 9);
             Brush.Shape(rig.Canvas, strap, look.Accent, Ink.ThinOutline);
         });
-        torso.Dispose();
         if (!upgraded)
         {
             return;

@@ -149,7 +149,7 @@ public static class ZombieGear
 
     public static void Boils(ZombieDraw d)
     {
-        var belly = Shapes.Oval(d.Width * 0.12f, -d.Height * 0.45f, d.Width * 0.52f, d.Height * 0.45f);
+        using var belly = Shapes.Oval(d.Width * 0.12f, -d.Height * 0.45f, d.Width * 0.52f, d.Height * 0.45f);
         var swell = d.State == "Dead" ? 1 + d.Frame * 0.05f : 1 + (d.Frame % 2) * 0.02f;
         using (var scope = new CanvasScope(d.Canvas))
         {
@@ -170,7 +170,6 @@ public static class ZombieGear
             Brush.Line(d.Canvas, new SKPoint(-d.Width * 0.28f, -d.Height * 0.75f), new SKPoint(-d.Width * 0.25f + 30, -d.Height * 0.73f), 2.5f);
         }
 
-        belly.Dispose();
         Stink(d);
     }
 

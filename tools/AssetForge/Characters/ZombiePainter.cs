@@ -37,15 +37,13 @@ public static class ZombiePainter
         rig.Leg(true, look.Trousers, look.Shoes);
         using (rig.UpperBody())
         {
-            var torso = rig.Torso(look.Shirt, look.TorsoWidthScale, zombieId == "07" ? 0.5f : 0.36f);
+            using var torso = rig.Torso(look.Shirt, look.TorsoWidthScale, zombieId == "07" ? 0.5f : 0.36f);
             rig.Within(torso, () => ZombieDetails.TornShirt(rig, look));
-            torso.Dispose();
             look.Costume?.Invoke(extras);
             using (rig.Head())
             {
-                var skull = rig.Skull(look.Skin, 1.0f);
+                using var skull = rig.Skull(look.Skin, 1.0f);
                 rig.Within(skull, () => ZombieDetails.Patches(rig, look));
-                skull.Dispose();
                 Faces.Zombie(canvas, rig, look.EyeGlow);
                 look.Headgear?.Invoke(extras);
             }
