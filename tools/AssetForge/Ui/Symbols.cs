@@ -9,6 +9,9 @@ namespace LastLine.AssetForge.Ui;
 /// </summary>
 public static class Symbols
 {
+    private static readonly SKColor skin = new(0xFF, 0xD7, 0xB0);
+    private static readonly SKColor zombieEye = new(0xFF, 0xF6, 0x9A);
+
     public static void Star(SKCanvas c, float x, float y, float s, SKColor? color = null)
     {
         using var path = Shapes.Star(x, y + s * 0.03f, s * 0.5f, s * 0.24f, 5);
@@ -93,9 +96,9 @@ public static class Symbols
         else
         {
             using var leftEye = Shapes.Circle(x - s * 0.17f, y - s * 0.02f, s * 0.11f);
-            Part(c, leftEye, new SKColor(0xFF, 0xF6, 0x9A), s * 0.03f);
+            Part(c, leftEye, zombieEye, s * 0.03f);
             using var rightEye = Shapes.Circle(x + s * 0.17f, y - s * 0.04f, s * 0.08f);
-            Part(c, rightEye, new SKColor(0xFF, 0xF6, 0x9A), s * 0.03f);
+            Part(c, rightEye, zombieEye, s * 0.03f);
             using var leftPupil = Shapes.Circle(x - s * 0.19f, y - s * 0.01f, s * 0.04f);
             Fill(c, leftPupil, Palette.Ink);
             using var rightPupil = Shapes.Circle(x + s * 0.16f, y - s * 0.03f, s * 0.03f);
@@ -402,12 +405,8 @@ public static class Symbols
 
     public static void Cross(SKCanvas c, float x, float y, float s, SKColor? color = null)
     {
-        var red = color ?? Palette.Red;
-        OutlinedLine(c, x - s * 0.32f, y - s * 0.32f, x + s * 0.32f, y + s * 0.32f, red, s * 0.16f, s * 0.06f);
-        OutlinedLine(c, x - s * 0.32f, y + s * 0.32f, x + s * 0.32f, y - s * 0.32f, red, s * 0.16f, s * 0.06f);
-
-        // The first arm again, so the second arm's outline does not cut across it.
-        Line(c, x - s * 0.32f, y - s * 0.32f, x + s * 0.32f, y + s * 0.32f, red, s * 0.16f);
+        CrossedBars(c, new(x - s * 0.32f, y - s * 0.32f), new(x + s * 0.32f, y + s * 0.32f),
+            new(x - s * 0.32f, y + s * 0.32f), new(x + s * 0.32f, y - s * 0.32f), color ?? Palette.Red, s);
     }
 
     public static void Check(SKCanvas c, float x, float y, float s, SKColor? color = null)
@@ -453,11 +452,7 @@ public static class Symbols
 
     public static void Plus(SKCanvas c, float x, float y, float s, SKColor? color = null)
     {
-        OutlinedLine(c, x - s * 0.3f, y, x + s * 0.3f, y, color ?? Palette.White, s * 0.16f, s * 0.06f);
-        OutlinedLine(c, x, y - s * 0.3f, x, y + s * 0.3f, color ?? Palette.White, s * 0.16f, s * 0.06f);
-
-        // The first bar again, so the second bar's outline does not cut across it.
-        Line(c, x - s * 0.3f, y, x + s * 0.3f, y, color ?? Palette.White, s * 0.16f);
+        CrossedBars(c, new(x - s * 0.3f, y), new(x + s * 0.3f, y), new(x, y - s * 0.3f), new(x, y + s * 0.3f), color ?? Palette.White, s);
     }
 
     public static void Gift(SKCanvas c, float x, float y, float s)
@@ -488,7 +483,6 @@ public static class Symbols
     /// <summary>A hand with the index finger pointing up; its fingertip is at (x, y - 0.46 s).</summary>
     public static void PointingHand(SKCanvas c, float x, float y, float s)
     {
-        var skin = new SKColor(0xFF, 0xD7, 0xB0);
         using var palm = new SKPath();
         palm.AddRoundRect(new SKRect(x - s * 0.26f, y - s * 0.06f, x + s * 0.3f, y + s * 0.34f), s * 0.14f, s * 0.14f);
         palm.AddRoundRect(new SKRect(x - s * 0.14f, y - s * 0.46f, x + s * 0.04f, y + s * 0.06f), s * 0.09f, s * 0.09f);
@@ -548,7 +542,7 @@ public static class Symbols
         using var body = Shapes.RoundRect(new SKRect(x - s * 0.3f, y + s * 0.04f, x + s * 0.3f, y + s * 0.46f), s * 0.14f);
         Solid(c, body, Palette.Green.Darken(0.25f), s * 0.06f);
         using var face = Shapes.Circle(x, y - s * 0.08f, s * 0.24f);
-        Solid(c, face, new SKColor(0xFF, 0xD7, 0xB0), s * 0.06f);
+        Solid(c, face, skin, s * 0.06f);
         using var helmet = new SKPath();
         helmet.AddArc(new SKRect(x - s * 0.3f, y - s * 0.42f, x + s * 0.3f, y + s * 0.06f), 180, 180);
         helmet.Close();
@@ -587,5 +581,13 @@ public static class Symbols
             new(x - s * 0.16f, y - s * 0.08f), new(x + s * 0.14f, y - s * 0.08f), new(x + s * 0.14f, y - s * 0.24f),
             new(x + s * 0.44f, y), new(x + s * 0.14f, y + s * 0.24f), new(x + s * 0.14f, y + s * 0.08f), new(x - s * 0.16f, y + s * 0.08f));
         Solid(c, arrow, white, s * 0.06f, gloss: false);
+    }
+
+    // Two outlined bars; the first is drawn again on top so the second bar's outline does not cut across it.
+    private static void CrossedBars(SKCanvas c, SKPoint firstFrom, SKPoint firstTo, SKPoint secondFrom, SKPoint secondTo, SKColor color, float s)
+    {
+        OutlinedLine(c, firstFrom.X, firstFrom.Y, firstTo.X, firstTo.Y, color, s * 0.16f, s * 0.06f);
+        OutlinedLine(c, secondFrom.X, secondFrom.Y, secondTo.X, secondTo.Y, color, s * 0.16f, s * 0.06f);
+        Line(c, firstFrom.X, firstFrom.Y, firstTo.X, firstTo.Y, color, s * 0.16f);
     }
 }
