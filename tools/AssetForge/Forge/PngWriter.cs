@@ -45,14 +45,11 @@ public static class PngWriter
     // Works on straight (not premultiplied) RGBA; fully transparent pixels become all zero.
     private static void Posterize(SKBitmap bitmap, int step)
     {
-        var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()).ToArray();
+        var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
         for (var i = 0; i < pixels.Length; i++)
         {
             pixels[i] = PosterizePixel(pixels[i], step);
         }
-
-        var bytes = MemoryMarshal.AsBytes(pixels.AsSpan()).ToArray();
-        Marshal.Copy(bytes, 0, bitmap.GetPixels(), bytes.Length);
     }
 
     private static uint PosterizePixel(uint rgba, int step)
