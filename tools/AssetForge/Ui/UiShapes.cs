@@ -117,12 +117,13 @@ public static class UiShapes
     public static void RoundButton(SKCanvas c, float cx, float cy, float radius, SKColor color, bool pressed = false)
     {
         var depth = radius * (pressed ? 0.06f : 0.16f);
+        var top = cy - radius + (pressed ? radius * 0.1f : 0);
         using var whole = new SKPath();
-        whole.AddOval(new SKRect(cx - radius, cy - radius + (pressed ? radius * 0.1f : 0), cx + radius, cy + radius));
+        whole.AddOval(new SKRect(cx - radius, top, cx + radius, cy + radius));
         DropShadow(c, whole);
         Fill(c, whole, color.Darken(0.4f));
         using var lit = new SKPath();
-        lit.AddOval(new SKRect(cx - radius, cy - radius + (pressed ? radius * 0.1f : 0), cx + radius, cy + radius - depth));
+        lit.AddOval(new SKRect(cx - radius, top, cx + radius, cy + radius - depth));
         Body(c, lit, pressed ? color.Darken(0.1f) : color);
         Gloss(c, lit, pressed ? 0.25f : 0.5f);
         Stroke(c, whole, Palette.Ink, Ink.Outline);
