@@ -23,7 +23,7 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
 
     public static readonly CommandLine Default = new(null, null, null, null, false);
 
-    private static readonly string[] ValueOptions = [ScreenshotOption, FramesOption, PlayerDataFolder.Option, ResourcesOption];
+    private static readonly string[] valueOptions = [ScreenshotOption, FramesOption, PlayerDataFolder.Option, ResourcesOption];
 
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
@@ -32,7 +32,7 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
         for (var i = 0; i < args.Count; i++)
         {
             var (name, inlineValue) = Split(args[i]);
-            if (name != HelpOption && !ValueOptions.Contains(name))
+            if (name != HelpOption && !valueOptions.Contains(name))
             {
                 throw new CommandLineException($"Unknown option {name}.");
             }

@@ -24,7 +24,7 @@ public sealed class FontCache : IDisposable
     public const long MaxAtlasPixels = 32L * 1024 * 1024;
 
     /// <summary>Printable Latin-1 and the typographic punctuation the game's texts use.</summary>
-    private static readonly int[] Codepoints =
+    private static readonly int[] codepoints =
     [
         .. Enumerable.Range(32, 95),
         .. Enumerable.Range(160, 96),
@@ -65,7 +65,7 @@ public sealed class FontCache : IDisposable
 
     private Font Load(int pixelSize)
     {
-        var font = Raylib.LoadFontEx(fontPath, pixelSize, Codepoints, Codepoints.Length);
+        var font = Raylib.LoadFontEx(fontPath, pixelSize, codepoints, codepoints.Length);
         if (!Raylib.IsFontValid(font) || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
         {
             if (!reportedMissing)

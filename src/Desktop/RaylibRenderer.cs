@@ -12,7 +12,7 @@ namespace LastLine.Desktop;
 public sealed class RaylibRenderer(TextureCache textures, FontCache fonts)
 {
     /// <summary>Directions of the copies that make a text outline.</summary>
-    private static readonly Vector2[] OutlineDirections =
+    private static readonly Vector2[] outlineDirections =
         [.. Enumerable.Range(0, 8).Select(i => new Vector2(MathF.Cos(i * MathF.PI / 4), MathF.Sin(i * MathF.PI / 4)))];
 
     /// <summary>The lines of the text being drawn, reused from text to text.</summary>
@@ -135,7 +135,7 @@ public sealed class RaylibRenderer(TextureCache textures, FontCache fonts)
     private static void DrawOutline(Font font, string line, Vector2 anchor, Vector2 origin, in DrawCommand command, int pixelSize, float outline)
     {
         var color = RaylibColor.From(command.OutlineColor);
-        foreach (var direction in OutlineDirections)
+        foreach (var direction in outlineDirections)
         {
             Raylib.DrawTextPro(font, line, anchor, origin - (direction * outline), -command.Rotation, pixelSize, 0, color);
         }

@@ -5,15 +5,15 @@ namespace LastLine.Desktop.Tests;
 
 public sealed class SilentAudioBackendTests
 {
-    private static readonly AudioClip Click = new("Audios/Sounds/snd_click", "snd_click.wav", 0.5f);
+    private static readonly AudioClip click = new("Audios/Sounds/snd_click", "snd_click.wav", 0.5f);
 
     [Fact]
     public void Voices_keep_time_as_if_heard()
     {
         var now = 0.0;
         var backend = new SilentAudioBackend(() => now);
-        var shot = backend.Play(Click, 1, loop: false, muted: false);
-        var loop = backend.Play(Click, 1, loop: true, muted: false);
+        var shot = backend.Play(click, 1, loop: false, muted: false);
+        var loop = backend.Play(click, 1, loop: true, muted: false);
 
         now = 0.6;
 
@@ -37,5 +37,5 @@ public sealed class SilentAudioBackendTests
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static WeakReference PlayAndForget(SilentAudioBackend backend) => new(backend.Play(Click, 1, loop: false, muted: false));
+    private static WeakReference PlayAndForget(SilentAudioBackend backend) => new(backend.Play(click, 1, loop: false, muted: false));
 }

@@ -70,7 +70,10 @@ public sealed class LaneController : Component
         return found;
     }
 
+    // Named as the rest of the game calls it, not by the house casing.
+#pragma warning disable IDE1006
     public bool isExistCharacterByTagInLane(int lane, string tag)
+#pragma warning restore IDE1006
     {
         foreach (var character in listLanes[lane])
         {
@@ -84,7 +87,10 @@ public sealed class LaneController : Component
     }
 
     /// <summary>The same test over every lane of the level being played.</summary>
+    // Named as the rest of the game calls it, not by the house casing.
+#pragma warning disable IDE1006
     public bool isExistCharacterByTagInAllLane(string tag)
+#pragma warning restore IDE1006
     {
         var lanes = Master.Level?.currentLevelData?.NumberOfLanes
             ?? throw new InvalidOperationException("No level is being played, so there are no lanes to search.");

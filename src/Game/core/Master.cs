@@ -37,7 +37,10 @@ public class Master : Component
     /// <summary>Store page of the game on iOS (a scene setting).</summary>
     public string linkAppStore = "";
 
+    // Named as the rest of the game calls it, not by the house casing.
+#pragma warning disable IDE1006
     public static Master? instance { get; private set; }
+#pragma warning restore IDE1006
 
     public static AudioController? Audio { get; set; }
 

@@ -131,7 +131,10 @@ public sealed class StatsController : Component
     public int GemPerEnergy => (int)Master.IncreaseValues(firstGemPerEnergy, LastLevel, increasePercentGemPerEnergyPerLevel);
 
     /// <summary>Minutes of real time per energy point; it grows with the highest level won.</summary>
+    // Named as the rest of the game calls it, not by the house casing.
+#pragma warning disable IDE1006
     public int minuteFillPerEnergy => (int)Master.IncreaseValues(FirstMinutesPerEnergy, LastLevel, increasePercentGemPerEnergyPerLevel);
+#pragma warning restore IDE1006
 
     private static int LastLevel => Master.LevelData?.lastLevel ?? 0;
 

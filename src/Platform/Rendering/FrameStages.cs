@@ -15,7 +15,7 @@ namespace LastLine.Platform.Rendering;
 /// </summary>
 internal sealed class FrameStages
 {
-    private static readonly ConditionalWeakTable<Engine, FrameStages> Stages = new();
+    private static readonly ConditionalWeakTable<Engine, FrameStages> stages = new();
 
     private FrameStages(Engine engine)
     {
@@ -34,5 +34,5 @@ internal sealed class FrameStages
 
     public ComponentStage<ParticleSystem> Particles { get; } = new(static (system, time) => system.Advance(time));
 
-    public static FrameStages Of(Engine engine) => Stages.GetValue(engine, static e => new FrameStages(e));
+    public static FrameStages Of(Engine engine) => stages.GetValue(engine, static e => new FrameStages(e));
 }

@@ -5,7 +5,7 @@ namespace LastLine.Desktop.Tests.Support;
 /// <summary>Runs the built game executable (copied beside the tests) and collects its exit code and output.</summary>
 public static class GameProcess
 {
-    private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);
+    private static readonly TimeSpan exitTimeout = TimeSpan.FromMinutes(2);
 
     /// <param name="environment">Variables to set for the game; a null value removes the variable.</param>
     public static (int ExitCode, string Output, string Errors) Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
@@ -38,10 +38,10 @@ public static class GameProcess
         using var process = Process.Start(info) ?? throw new InvalidOperationException("dotnet did not start.");
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Timeout))
+        if (!process.WaitForExit(exitTimeout))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The game did not exit within {Timeout}. Errors so far: {errors.Result}");
+            throw new TimeoutException($"The game did not exit within {exitTimeout}. Errors so far: {errors.Result}");
         }
 
         return (process.ExitCode, output.Result, errors.Result);

@@ -7,7 +7,7 @@ namespace LastLine.Desktop.Tests.Support;
 /// <summary>A decoded 8-bit RGB or RGBA PNG, enough to read back the game's screenshots.</summary>
 public sealed class PngImage
 {
-    private static readonly byte[] Signature = [137, 80, 78, 71, 13, 10, 26, 10];
+    private static readonly byte[] signature = [137, 80, 78, 71, 13, 10, 26, 10];
 
     private readonly byte[] pixels;
     private readonly int channels;
@@ -37,14 +37,14 @@ public sealed class PngImage
     public static PngImage Read(string path)
     {
         var bytes = File.ReadAllBytes(path);
-        if (!bytes.AsSpan(0, Signature.Length).SequenceEqual(Signature))
+        if (!bytes.AsSpan(0, signature.Length).SequenceEqual(signature))
         {
             throw new InvalidDataException($"{path} is not a PNG file.");
         }
 
         int width = 0, height = 0, channels = 0;
         using var compressed = new MemoryStream();
-        for (var at = Signature.Length; at < bytes.Length;)
+        for (var at = signature.Length; at < bytes.Length;)
         {
             var length = BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(at));
             var type = Encoding.ASCII.GetString(bytes, at + 4, 4);

@@ -10,8 +10,8 @@ namespace LastLine.Game.Tests.Core;
 [Collection(GameCollection.Name)]
 public sealed class TouchTests
 {
-    private static readonly Vector3 CoinSpot = new(0.5f, 0.2f, 0);
-    private static readonly Vector3 Elsewhere = new(-1.2f, -0.6f, 0);
+    private static readonly Vector3 coinSpot = new(0.5f, 0.2f, 0);
+    private static readonly Vector3 elsewhere = new(-1.2f, -0.6f, 0);
 
     private readonly GameTestHost host = new GameTestHost().Start(SceneNames.Play);
     private readonly List<string> received = [];
@@ -21,9 +21,9 @@ public sealed class TouchTests
     [Fact]
     public void APressBringsTouchingThenTouchInAndAReleaseOverTheObjectTouchUpOnly()
     {
-        Target("Coin", CoinSpot);
+        Target("Coin", coinSpot);
 
-        host.Press(CoinSpot);
+        host.Press(coinSpot);
         Assert.Equal(["Coin:OnTouching", "Coin:OnTouchIn"], received);
 
         received.Clear();
@@ -39,12 +39,12 @@ public sealed class TouchTests
     [Fact]
     public void LiftingAwayFromThePressedObjectSendsItNothingButTheReleaseActionsStillRun()
     {
-        Target("Unit", CoinSpot);
+        Target("Unit", coinSpot);
         var releases = 0;
         Touch.AddTouchEvent(TouchType.TouchUp, () => releases++);
 
-        host.Press(CoinSpot);
-        host.MoveTo(Elsewhere);
+        host.Press(coinSpot);
+        host.MoveTo(elsewhere);
         received.Clear();
         host.Release();
 
@@ -55,25 +55,25 @@ public sealed class TouchTests
     [Fact]
     public void AnActiveBlockerUnderThePointerStopsMessagesExceptToObjectsThatCannotBeBlocked()
     {
-        Target("Unit", CoinSpot);
-        Target("SkillButton", CoinSpot, tag: TouchController.CanNotBeBlockTouchTag);
-        var blocker = Target("Dialog_BlockTouch", CoinSpot, size: 4);
+        Target("Unit", coinSpot);
+        Target("SkillButton", coinSpot, tag: TouchController.CanNotBeBlockTouchTag);
+        var blocker = Target("Dialog_BlockTouch", coinSpot, size: 4);
 
-        host.Press(CoinSpot);
+        host.Press(coinSpot);
         Assert.Equal(["SkillButton:OnTouching", "SkillButton:OnTouchIn"], received);
 
         received.Clear();
         host.Release();
         blocker.SetActive(false);
-        host.Press(CoinSpot);
+        host.Press(coinSpot);
         Assert.Contains("Unit:OnTouchIn", received);
     }
 
     [Fact]
     public void ObjectsUnderThePointerAreListedOnceHoweverManyCamerasSeeThem()
     {
-        Target("Coin", CoinSpot);
-        host.MoveTo(CoinSpot);
+        Target("Coin", coinSpot);
+        host.MoveTo(coinSpot);
 
         var found = Touch.GetObjectsAtMousePosition();
 
@@ -91,7 +91,7 @@ public sealed class TouchTests
         Touch.RemoveTouchEvent(TouchType.TouchIn, () => calls += 100);
         Touch.RemoveTouchEvent(TouchType.Touching, action);
 
-        host.Press(CoinSpot);
+        host.Press(coinSpot);
 
         Assert.Equal(1, calls);
         Assert.Single(Touch.TouchInEvents);
@@ -113,7 +113,7 @@ public sealed class TouchTests
         Touch.AddTouchEvent(TouchType.Touching, selfRemoving);
         Touch.AddTouchEvent(TouchType.Touching, () => log.Add("second"));
 
-        host.Press(CoinSpot);
+        host.Press(coinSpot);
         Assert.Equal(["self", "second"], log);
 
         log.Clear();
@@ -126,13 +126,13 @@ public sealed class TouchTests
     {
         Vector3? seenDuringPress = null;
         Touch.AddTouchEvent(TouchType.TouchIn, () => seenDuringPress = Touch.mousePositionGameplay);
-        host.MoveTo(Elsewhere);
+        host.MoveTo(elsewhere);
 
-        host.Press(CoinSpot);
+        host.Press(coinSpot);
 
-        AssertNear(Elsewhere, seenDuringPress!.Value);
-        AssertNear(CoinSpot, Touch.mousePositionGameplay);
-        AssertNear(CoinSpot, Touch.mousePositionUI);
+        AssertNear(elsewhere, seenDuringPress!.Value);
+        AssertNear(coinSpot, Touch.mousePositionGameplay);
+        AssertNear(coinSpot, Touch.mousePositionUI);
         Assert.True(Touch.isTouching);
     }
 

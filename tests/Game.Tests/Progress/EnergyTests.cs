@@ -10,7 +10,7 @@ namespace LastLine.Game.Tests.Progress;
 [Collection(GameCollection.Name)]
 public sealed class EnergyTests
 {
-    private static readonly DateTime LeftAt = new(2026, 12, 20, 21, 15, 0);
+    private static readonly DateTime leftAt = new(2026, 12, 20, 21, 15, 0);
 
     private static StatsController Stats => Master.Stats!;
 
@@ -38,7 +38,7 @@ public sealed class EnergyTests
     public void ComingBackCreditsOnePointPerPeriodAwayAndCarriesTheRestIntoTheCountdown(
         int energyLeft, int remainingLeft, int secondsAway, int expectedEnergy, int expectedCountdown)
     {
-        var host = new GameTestHost(now: LeftAt.AddSeconds(secondsAway));
+        var host = new GameTestHost(now: leftAt.AddSeconds(secondsAway));
         StoreLeaving(host, energyLeft, remainingLeft);
 
         host.Start(SceneNames.Play);
@@ -50,7 +50,7 @@ public sealed class EnergyTests
     [Fact]
     public void ACountdownRunOutWhileAwayGrantsTheNextPointOnTheFirstTick()
     {
-        var host = new GameTestHost(now: LeftAt.AddSeconds(750));
+        var host = new GameTestHost(now: leftAt.AddSeconds(750));
         StoreLeaving(host, 2, 100);
         host.Start(SceneNames.Play);
 
@@ -63,7 +63,7 @@ public sealed class EnergyTests
     [Fact]
     public void TheTickCountsRealSecondsAlsoWhileTheGameIsFrozen()
     {
-        var host = new GameTestHost(now: LeftAt);
+        var host = new GameTestHost(now: leftAt);
         StoreLeaving(host, 3, 10);
         host.Start(SceneNames.Play);
 
@@ -78,7 +78,7 @@ public sealed class EnergyTests
     [Fact]
     public void TheTickGoesOnAcrossSceneLoads()
     {
-        var host = new GameTestHost(now: LeftAt);
+        var host = new GameTestHost(now: leftAt);
         StoreLeaving(host, 3, 10);
         host.Start(SceneNames.Play);
 
@@ -91,13 +91,13 @@ public sealed class EnergyTests
     [Fact]
     public void PausingStoresTheLeaveTimeAndResumingCreditsTheAbsence()
     {
-        var host = new GameTestHost(now: LeftAt);
+        var host = new GameTestHost(now: leftAt);
         StoreLeaving(host, 1, 200);
         host.Start(SceneNames.Play);
 
         host.Pause();
         host.Step();
-        Assert.Equal(Format(LeftAt), host.Stores.Protected.GetString(StatsController.LastTimeInGameKey));
+        Assert.Equal(Format(leftAt), host.Stores.Protected.GetString(StatsController.LastTimeInGameKey));
         Assert.Equal(200, host.Stores.Protected.GetInt(StatsController.LastTimeRemainingEnergyKey));
 
         host.Clock.Advance(TimeSpan.FromMinutes(10));
@@ -111,13 +111,13 @@ public sealed class EnergyTests
     [Fact]
     public void SettingTheClockBackWhilePausedCreditsNothing()
     {
-        var host = new GameTestHost(now: LeftAt);
+        var host = new GameTestHost(now: leftAt);
         StoreLeaving(host, 1, 200);
         host.Start(SceneNames.Play);
         host.Pause();
         host.Step();
 
-        host.Clock.Now = LeftAt.AddDays(-3);
+        host.Clock.Now = leftAt.AddDays(-3);
         host.Resume();
         host.Step();
 
@@ -127,7 +127,7 @@ public sealed class EnergyTests
     [Fact]
     public void ASecondWalletNeitherCreditsTheAbsenceAgainNorTicks()
     {
-        var host = new GameTestHost(now: LeftAt.AddMinutes(10));
+        var host = new GameTestHost(now: leftAt.AddMinutes(10));
         StoreLeaving(host, 1, 200);
         host.Start(SceneNames.Play);
         Assert.Equal(3, Stats.Energy);
@@ -143,19 +143,19 @@ public sealed class EnergyTests
     [Fact]
     public void QuittingStoresTheLeaveTime()
     {
-        var host = new GameTestHost(now: LeftAt);
+        var host = new GameTestHost(now: leftAt);
         host.Start(SceneNames.Play);
         host.Clock.Advance(TimeSpan.FromSeconds(42));
 
         host.Quit();
 
-        Assert.Equal(Format(LeftAt.AddSeconds(42)), host.Stores.Protected.GetString(StatsController.LastTimeInGameKey));
+        Assert.Equal(Format(leftAt.AddSeconds(42)), host.Stores.Protected.GetString(StatsController.LastTimeInGameKey));
     }
 
     [Fact]
     public void AnUnreadableLeaveTimeCreditsNothingAndSaysSo()
     {
-        var host = new GameTestHost(now: LeftAt);
+        var host = new GameTestHost(now: leftAt);
         StoreLeaving(host, 2, 100);
         host.Stores.Protected.SetString(StatsController.LastTimeInGameKey, "yesterday");
 
@@ -170,7 +170,7 @@ public sealed class EnergyTests
     {
         var store = host.Stores.Protected;
         store.SetInt("Energy", energy);
-        store.SetString(StatsController.LastTimeInGameKey, Format(LeftAt));
+        store.SetString(StatsController.LastTimeInGameKey, Format(leftAt));
         store.SetInt(StatsController.LastTimeRemainingEnergyKey, remaining);
         store.Save();
     }

@@ -7,7 +7,7 @@ namespace LastLine.Platform.Tests.Rendering;
 /// <summary>Writes small, valid RGBA PNG files (one flat colour) for tests that load textures.</summary>
 internal static class TinyPng
 {
-    private static readonly uint[] CrcTable = BuildCrcTable();
+    private static readonly uint[] crcTable = BuildcrcTable();
 
     public static void Write(string file, int width, int height)
     {
@@ -59,13 +59,13 @@ internal static class TinyPng
         var crc = 0xFFFFFFFFu;
         foreach (var b in bytes)
         {
-            crc = CrcTable[(crc ^ b) & 0xFF] ^ (crc >> 8);
+            crc = crcTable[(crc ^ b) & 0xFF] ^ (crc >> 8);
         }
 
         return crc ^ 0xFFFFFFFFu;
     }
 
-    private static uint[] BuildCrcTable()
+    private static uint[] BuildcrcTable()
     {
         var table = new uint[256];
         for (var n = 0u; n < 256; n++)

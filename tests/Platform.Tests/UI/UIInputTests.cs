@@ -8,7 +8,7 @@ namespace LastLine.Platform.Tests.UI;
 public sealed class UIInputTests : IDisposable
 {
     private const int Interface = 5;
-    private static readonly Vector2 Centre = new(640, 360);
+    private static readonly Vector2 centre = new(640, 360);
     private readonly DrawingFixture fx = new();
     private readonly GameObject ui;
 
@@ -41,7 +41,7 @@ public sealed class UIInputTests : IDisposable
     public void APressedButtonShrinksUntilReleased()
     {
         var button = Button("Play", () => { });
-        Press(Centre);
+        Press(centre);
         Assert.True(button.IsPressed);
         Assert.Equal(button.PressedScale, button.Transform.LocalScale.X, 4);
         Release(new Vector2(10, 10));
@@ -54,17 +54,17 @@ public sealed class UIInputTests : IDisposable
         var count = 0;
         Button("Under", () => count++);
         var label = DrawingFixture.Child("Caption", ui).AddComponent(new UILabel { Text = "Play", Depth = 10 });
-        Click(Centre);
+        Click(centre);
         Assert.Equal(1, count);
 
         var dialog = DrawingFixture.Child("Dialog", ui).AddComponent(new UIPanel { Depth = 50 });
         var dimmer = DrawingFixture.Child("Blackpanel", dialog.GameObject).AddComponent(new UISprite { Width = 1280, Height = 720, BlocksInput = true });
-        Click(Centre);
+        Click(centre);
         Assert.Equal(1, count);
-        Assert.Same(dimmer, UIInput.For(fx.Engine).WidgetAt(Centre));
+        Assert.Same(dimmer, UIInput.For(fx.Engine).WidgetAt(centre));
 
         dimmer.GameObject.SetActive(false);
-        Click(Centre);
+        Click(centre);
         Assert.Equal(2, count);
         Assert.NotNull(label);
     }
@@ -77,11 +77,11 @@ public sealed class UIInputTests : IDisposable
         var count = 0;
         Button("HUD", () => count++);
         var cover = DrawingFixture.Child("BlockTouch", dialogRoot).AddComponent(new UISprite { BlocksInput = true });
-        Click(Centre);
+        Click(centre);
         Assert.Equal(0, count);
 
         front.Enabled = false;
-        Click(Centre);
+        Click(centre);
         Assert.Equal(1, count);
         Assert.NotNull(cover);
     }
@@ -97,12 +97,12 @@ public sealed class UIInputTests : IDisposable
 
         button.IsEnabled = false;
         Assert.Equal(new Color(0.5f, 0.5f, 0.5f), sprite.Color);
-        Click(Centre);
+        Click(centre);
         Assert.Equal(0, count);
 
         button.IsEnabled = true;
         Assert.Equal(Color.White, sprite.Color);
-        Click(Centre);
+        Click(centre);
         Assert.Equal(1, count);
     }
 
@@ -114,7 +114,7 @@ public sealed class UIInputTests : IDisposable
         button.Target = panel;
         button.HandlerName = nameof(HandlerPanel.OnUnitButton);
 
-        Click(Centre);
+        Click(centre);
         Assert.Same(button.GameObject, panel.Clicked);
 
         button.HandlerName = "Missing";
@@ -130,11 +130,11 @@ public sealed class UIInputTests : IDisposable
         var level = DrawingFixture.Child("Level 1", map.GameObject).AddComponent(new UISprite { Width = 100, Height = 100 });
         level.GameObject.AddComponent(new UIButton { OnClick = () => clicks++ });
 
-        Press(Centre);
-        Hold(Centre + new Vector2(-30, 20));
+        Press(centre);
+        Hold(centre + new Vector2(-30, 20));
         Assert.True(view.IsDragging);
-        Hold(Centre + new Vector2(-60, 40));
-        Release(Centre + new Vector2(-60, 40));
+        Hold(centre + new Vector2(-60, 40));
+        Release(centre + new Vector2(-60, 40));
 
         Assert.Equal(0, clicks);
         Assert.Equal(-60, map.Transform.LocalPosition.X, 3);
