@@ -34,6 +34,17 @@ public sealed class TaskTests
         }
     }
 
+    /// <summary>One wait instance yielded again and again, counting each time it runs out.</summary>
+    private static IEnumerator HalfSecondLaps(Action lap)
+    {
+        var wait = new WaitForSeconds(0.5f);
+        while (true)
+        {
+            yield return wait;
+            lap();
+        }
+    }
+
     private static IEnumerator After(Wait wait, Action done)
     {
         yield return wait;
@@ -141,18 +152,7 @@ public sealed class TaskTests
         var fx = new EngineFixture();
         var host = new GameObject("Host").AddComponent<Ticker>();
         var laps = 0;
-
-        IEnumerator Laps()
-        {
-            var wait = new WaitForSeconds(0.5f);
-            while (true)
-            {
-                yield return wait;
-                laps++;
-            }
-        }
-
-        host.StartTask(Laps());
+        host.StartTask(HalfSecondLaps(() => laps++));
         fx.RunSeconds(2.1f);
 
         Assert.Equal(4, laps);
@@ -165,18 +165,7 @@ public sealed class TaskTests
         var host = new GameObject("Host").AddComponent<Ticker>();
         var late = new GameObject("Late").AddComponent<LateStarter>();
         var laps = 0;
-
-        IEnumerator Laps()
-        {
-            var wait = new WaitForSeconds(0.5f);
-            while (true)
-            {
-                yield return wait;
-                laps++;
-            }
-        }
-
-        host.StartTask(Laps());
+        host.StartTask(HalfSecondLaps(() => laps++));
         fx.RunSeconds(10);
 
         Assert.Equal(20, laps);
