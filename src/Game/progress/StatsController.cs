@@ -54,31 +54,13 @@ public sealed class StatsController : Component
     public int Gem
     {
         get => gem;
-        set
-        {
-            if (value > gem)
-            {
-                FeedQuest(GemsGainedQuest, value - gem);
-            }
-
-            gem = value;
-            SaveData();
-        }
+        set => SetCounting(ref gem, value, GemsGainedQuest);
     }
 
     public int Star
     {
         get => star;
-        set
-        {
-            if (value > star)
-            {
-                FeedQuest(StarsGainedQuest, value - star);
-            }
-
-            star = value;
-            SaveData();
-        }
+        set => SetCounting(ref star, value, StarsGainedQuest);
     }
 
     /// <summary>Kept within 0 and <see cref="MaxEnergy"/>; spending feeds the energy quest.</summary>
@@ -256,6 +238,18 @@ public sealed class StatsController : Component
         {
             SetLastTimeInGame();
         }
+    }
+
+    /// <summary>Stores a balance and saves; a gain (never a spending) feeds its quest first.</summary>
+    private void SetCounting(ref int balance, int value, string gainQuest)
+    {
+        if (value > balance)
+        {
+            FeedQuest(gainQuest, value - balance);
+        }
+
+        balance = value;
+        SaveData();
     }
 
     private static void FeedQuest(string questID, int amount)
