@@ -31,6 +31,20 @@ public class GameplayController : Component
     /// <summary>Gold available to the player in this battle.</summary>
     public int gold;
 
+    /// <summary>Zombies that got through on the left; one ends the level.</summary>
+    public int zombiesEscaped;
+
+    /// <summary>Units destroyed in this battle.</summary>
+    public int unitsDead;
+
+    /// <summary>A jamming zombie is active: the unit bar refuses placement.</summary>
+    public bool isBlockUnitSelectByEnemy;
+
+    /// <summary>Seconds of scaled time between gold ticks.</summary>
+    public float timePerGold = 1.2f;
+
+    public bool isSpeedDouble;
+
     protected override void Awake()
     {
         if (Master.IsEmpty(Master.Gameplay))
@@ -45,6 +59,26 @@ public class GameplayController : Component
         skillsRoot = Master.GetChildByName(gameplayRoot, "Skills");
         GetOutOfScreenPos();
     }
+
+    /// <summary>The end test: every second, and right after a death or an escape.</summary>
+    public void CheckLevelComplete()
+    {
+    }
+
+    public void GoToMenu()
+    {
+    }
+
+    public void GoToNextLevel()
+    {
+    }
+
+    public void ReplayGame()
+    {
+    }
+
+    /// <summary>Back to normal speed when the pause dialog closes; double speed is not restored.</summary>
+    public void ResumeGame() => Time.TimeScale = 1;
 
     public void GetOutOfScreenPos()
     {

@@ -1,4 +1,6 @@
+using System.Numerics;
 using LastLine.Platform.Core;
+using LastLine.Platform.UI;
 
 namespace LastLine.Game.Core;
 
@@ -19,4 +21,15 @@ public class EffectController : Component
 
         Master.Effect = this;
     }
+
+    /// <summary>Shakes the cameras chosen by <paramref name="cameraGetShake"/> from the next frame; a new call replaces a running shake.</summary>
+    public void ShakeCamera(int cameraGetShake, float shakeTime, float shakeAmount, float shakeDecreaseFactor)
+    {
+    }
+
+    /// <summary>Animates the fill amount of a UI texture or sprite from <paramref name="startAmount"/> towards <paramref name="endAmount"/>.</summary>
+    public void Fill(UIBasicSprite? textureComponent, float time, float startAmount, float endAmount, Action? onComplete) => onComplete?.Invoke();
+
+    /// <summary>Spawns the effect template "Prefabs/Effects/" + name under the effect root and removes it after a while.</summary>
+    public GameObject? CreateEffect(string effectName, Vector3 position, float timeToDestroy) => null;
 }

@@ -58,6 +58,25 @@ public abstract class UIController : Component
     {
     }
 
+    /// <summary>Opens the dialog "UI/Dialogs/" + <paramref name="dialogName"/> on the stack.</summary>
+    public void ShowDialog(string dialogName, float duration, string[]? agruments, Action? onComplete, Action? onCloseComplete, ShowDialogType showDialogType, bool isBlockTouch, bool isTouchAnywhereToCloseDialog, bool isHightlight)
+    {
+    }
+
+    /// <summary>The opening every caller in the game uses: sliding in from the top, blocking touch, highlighted.</summary>
+    public void ShowDialog(string dialogName, float duration, string[]? agruments = null, Action? onCloseComplete = null) =>
+        ShowDialog(dialogName, duration, agruments, null, onCloseComplete, ShowDialogType.FromTop, true, false, true);
+
+    /// <summary>Closes the open dialog whose scene object is <paramref name="dialog"/>.</summary>
+    public void CloseDialog(GameObject dialog, float speed, Action? onComplete, CloseDialogType closeDialogType, bool isBlockTouch, bool isTouchAnywhereToCloseDialog, bool isHightlight)
+    {
+    }
+
+    /// <summary>Runs the door transition; <paramref name="onHalfComplete"/> happens behind the closed doors.</summary>
+    public void Transition(Action? onHalfComplete, Action? onComplete, float time, float delay)
+    {
+    }
+
     /// <summary>Finds the scene objects the controller works with; runs before <see cref="OnAwake"/>.</summary>
     protected virtual void AssignObject()
     {

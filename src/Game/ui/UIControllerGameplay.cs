@@ -1,4 +1,5 @@
 using LastLine.Game.Core;
+using LastLine.Platform.UI;
 
 namespace LastLine.Game.UI;
 
@@ -10,5 +11,21 @@ public class UIControllerGameplay : UIController
         base.Register();
         Master.UIGameplay = this;
         Master.UIMenu = null;
+    }
+
+    /// <summary>The battle's gold; also where collected coins fly to.</summary>
+    public UILabel? totalGoldLabel;
+
+    /// <summary>Plays the level title, then runs <paramref name="onComplete"/>.</summary>
+    public void ShowLevelTitle(Action? onComplete) => onComplete?.Invoke();
+
+    /// <summary>Shows the new-zombie button for a kind met for the first time.</summary>
+    public void SetNewEnemy(string enemyID)
+    {
+    }
+
+    /// <summary>Flashes the dead-unit counter.</summary>
+    public void HightlightUnitDeadLabel()
+    {
     }
 }
