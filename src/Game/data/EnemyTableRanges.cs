@@ -3,13 +3,13 @@ using LastLine.Platform.Core;
 
 namespace LastLine.Game.Data;
 
-/// <summary>
-/// The range of every number in the enemy table (the coin counts of `CoinDrop` are checked with the list they
-/// are written in). The level's growth scales the statistics by at most a few times, which stays exact in the
-/// single precision they are kept in.
-/// </summary>
+/// <summary>The range of every number in the enemy table; the coin counts of `CoinDrop` are checked with the list they are written in.</summary>
 public static class EnemyTableRanges
 {
+    /// <summary>
+    /// Health and damage: hundreds of times the strongest shipped kind's, while forty levels of growth (about
+    /// fifteen times for health) still leave them well inside the single precision they are kept in.
+    /// </summary>
     public const double MaxStatistic = 100_000;
 
     /// <summary>At 500 a zombie walks 3 world units a second and crosses the field in about a second.</summary>
