@@ -31,6 +31,9 @@ public sealed class PreferenceStore : IPreferenceStore
             Accept(entry);
     }
 
+    /// <summary>How log lines name where the values are kept.</summary>
+    internal string Name => medium.Name;
+
     public int GetInt(string key, int defaultValue = 0) => values.GetValueOrDefault(key) is int value ? value : defaultValue;
 
     public void SetInt(string key, int value) => values[key] = value;

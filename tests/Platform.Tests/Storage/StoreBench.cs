@@ -18,8 +18,11 @@ internal sealed class StoreBench : IDisposable
 
     public string ProtectedPath => Path.Combine(Folder, PlayerDataFolder.ProtectedStoreFileName);
 
-    /// <summary>Settings that ignore the machine's environment.</summary>
-    public static StoreSettings Settings(string? protectionKey = null) => new(protectionKey, _ => null);
+    /// <summary>The key the fallback tests declare, as the game declares its rating flag.</summary>
+    public const string FallbackKey = "isClickedRating";
+
+    /// <summary>Settings that ignore the machine's environment and declare <see cref="FallbackKey"/>.</summary>
+    public static StoreSettings Settings(string? protectionKey = null) => new(protectionKey, _ => null, [FallbackKey]);
 
     public PreferenceStore OpenPlain(Func<string, Stream>? openForWriting = null) =>
         new(new StoreFile(PlainPath, Clock, openForWriting), Log);
