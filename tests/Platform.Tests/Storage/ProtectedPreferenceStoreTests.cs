@@ -165,7 +165,7 @@ public sealed class ProtectedPreferenceStoreTests : IDisposable
         plain.Save();
         var disk = new FaultyDisk { Current = FaultyDisk.Fault.RefusesToCreate };
         var protectedStore = new ProtectedPreferenceStore(
-            new StoreFile(bench.ProtectedPath, bench.Clock, disk.Open), plain, bench.Log, StoreBench.Settings());
+            new StoreFile(bench.ProtectedPath, bench.Clock, bench.Log, disk.Open), plain, bench.Log, StoreBench.Settings());
 
         Assert.Equal(1, protectedStore.GetInt("isClickedRating"));
 
