@@ -87,7 +87,7 @@ public sealed class PreferenceStore : IPreferenceStore
     {
         if (!lastSaveFailed)
             log.Write(LogLevel.Error,
-                $"Could not save preferences to {medium.Name}: {e.Message} The values are kept in memory and every later save tries again; this is not reported again until one works.");
+                $"Progress cannot be saved to {medium.Name}: {e.Message} The game plays on with the values kept in memory; every later save tries again, and this is reported again only after one has worked.");
         lastSaveFailed = true;
     }
 
