@@ -123,7 +123,7 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
     private Engine CreateEngine(IAudioBackend audio, IApplicationHost host)
     {
         var clock = new SystemClock();
-        var stores = PlayerStores.OpenFolder(dataFolder, log, clock, new StoreSettings());
+        var stores = PlayerStores.OpenFolder(dataFolder, log, clock, GameSetup.StoreSettings());
         var seed = IsCapture ? FixedSeed : Environment.TickCount;
         engine = new Engine(new EngineServices(log, clock, stores, audio, new ResourceLibrary(resourcesRoot), host, seed));
         GameSetup.Install(engine);

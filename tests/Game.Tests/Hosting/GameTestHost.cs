@@ -36,7 +36,7 @@ public sealed class GameTestHost
         Log = new MemoryLogSink();
         Clock = new SettableClock(now ?? DefaultStart);
         Host = new HeadlessApplicationHost();
-        Stores = stores ?? PlayerStores.InMemory(Log, new StoreSettings());
+        Stores = stores ?? PlayerStores.InMemory(Log, GameSetup.StoreSettings());
         Audio = new RecordingAudioBackend(() => Engine!.Time.UnscaledTime);
         Resources = new ResourceLibrary(resourcesRoot ?? ResourceLocator.Find());
         Engine = new Engine(new EngineServices(Log, Clock, Stores, Audio, Resources, Host, seed));
