@@ -1,4 +1,5 @@
 using LastLine.Game.Content;
+using LastLine.Game.Core;
 using LastLine.Game.Data;
 using LastLine.Platform.Core;
 
@@ -9,6 +10,17 @@ public static class GameSetup
 {
     /// <summary>The scene a host loads first. Until the title and menu exist, the battle of level 1.</summary>
     public const string FirstScene = SceneNames.Play;
+
+    /// <summary>
+    /// Loads the first scene: the battle of <paramref name="level"/>, or else of the first level not
+    /// yet won (the last level once all are won). Its start hooks run on the next frame, after this.
+    /// </summary>
+    public static void OpenFirstScene(Engine engine, int? level)
+    {
+        engine.Scenes.LoadSceneNow(FirstScene);
+        var levels = Master.LevelData ?? throw new InvalidOperationException("The first scene brought no level table.");
+        levels.currentLevel = level ?? Math.Min(levels.lastLevel + 1, levels.totalLevel);
+    }
 
     /// <summary>Checks the content tables, then registers the game.</summary>
     /// <exception cref="ContentException">A table is missing or malformed, or names something that does not exist; the message names file and line.</exception>
