@@ -171,9 +171,11 @@ public class GameplayController : Component
 
     public void GoToMenu() => TransitionTo(() => Engine.Current.Scenes.LoadScene(SceneNames.Menu));
 
+    /// <summary>Past the last level there is none to load, so the last one is played again rather than failing.</summary>
     public void GoToNextLevel() => TransitionTo(() =>
     {
-        Master.LevelData!.currentLevel++;
+        var levels = Master.LevelData!;
+        levels.currentLevel = Math.Min(levels.currentLevel + 1, levels.totalLevel);
         Engine.Current.Scenes.LoadScene(SceneNames.Play);
     });
 
