@@ -26,10 +26,10 @@ public class GameplayController : Component
     /// <summary>The argument that tells the energy dialog to reload the battle once energy is bought.</summary>
     public const string ReplaySceneArgument = "ReplayScene";
 
-    private const string EnemyTag = "Enemy";
-
     /// <summary>Delay between the end of a battle and its result dialog, in scaled seconds.</summary>
     public const float EndActionDelay = 2f;
+
+    private const string EnemyTag = "Enemy";
 
     /// <summary>Marker names in screen-side order: left, top, right, bottom.</summary>
     public static readonly IReadOnlyList<string> OutOfScreenNames = ["OutOfScreenLeft", "OutOfScreenTop", "OutOfScreenRight", "OutOfScreenBottom"];
