@@ -15,7 +15,7 @@ namespace LastLine.Desktop;
 /// that many frames of a fixed length with an idle pointer and no focus signals, so that a
 /// screenshot of the same build is the same picture on every machine.
 /// </summary>
-public sealed class DesktopHost(CommandLine options, string dataFolder, string resourcesRoot)
+public sealed class DesktopHost(CommandLine options, string dataFolder, string resourcesRoot, int? level)
 {
     public const string Title = "Last Line";
 
@@ -124,7 +124,7 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
         var seed = IsCapture ? FixedSeed : Environment.TickCount;
         engine = new Engine(new EngineServices(log, clock, stores, audio, new ResourceLibrary(resourcesRoot), host, seed));
         GameSetup.Install(engine);
-        engine.Scenes.LoadSceneNow(GameSetup.FirstScene);
+        GameSetup.OpenFirstScene(engine, level);
         return engine;
     }
 

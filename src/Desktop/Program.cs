@@ -46,7 +46,13 @@ public static class Program
 
         try
         {
-            return new DesktopHost(options, dataFolder, resourcesRoot).Run();
+            var level = options.Level is { } text ? CommandLine.LevelNumber(text, LevelCount(resourcesRoot)) : (int?)null;
+            return new DesktopHost(options, dataFolder, resourcesRoot, level).Run();
+        }
+        catch (CommandLineException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return ExitCodes.Failure;
         }
         catch (ContentException e)
         {
@@ -54,4 +60,8 @@ public static class Program
             return ExitCodes.Failure;
         }
     }
+
+    /// <summary>Read before the window opens, so that a level out of range fails without flashing one.</summary>
+    private static int LevelCount(string resourcesRoot) =>
+        ContentTableReader.Read<LevelDataCollection>(new ResourceLibrary(resourcesRoot), LevelDataController.ResourcePath).ListLevelData.Count;
 }

@@ -1,4 +1,5 @@
 using LastLine.Game.Content;
+using LastLine.Game.Core;
 using LastLine.Game.Data;
 using LastLine.Game.Progress;
 using LastLine.Platform.Core;
@@ -21,6 +22,17 @@ public static class GameSetup
     /// <summary>The store settings every host opens the player's stores with: the process environment and <see cref="PlainFallbackKeys"/>.</summary>
     public static StoreSettings StoreSettings() => new(plainFallbackKeys: PlainFallbackKeys);
 
+    /// <summary>
+    /// Loads the first scene: the battle of <paramref name="level"/>, or else of the first level not
+    /// yet won (the last level once all are won). Its start hooks run on the next frame, after this.
+    /// </summary>
+    public static void OpenFirstScene(Engine engine, int? level)
+    {
+        engine.Scenes.LoadSceneNow(FirstScene);
+        var levels = Master.LevelData ?? throw new InvalidOperationException("The first scene brought no level table.");
+        levels.currentLevel = level ?? Math.Min(levels.lastLevel + 1, levels.totalLevel);
+    }
+
     /// <summary>Checks the content tables, then registers the game.</summary>
     /// <exception cref="ContentException">A table is missing or malformed, or names something that does not exist; the message names file and line.</exception>
     public static void Install(Engine engine)
@@ -36,5 +48,7 @@ public static class GameSetup
         engine.Scenes.Register(SceneNames.Menu, MenuScene.Build);
         engine.Scenes.Register(SceneNames.Play, BattleScene.Build);
         UnitPositionTemplates.Register(engine);
+        UnitSelectTemplates.Register(engine);
+        LevelTitleTemplates.Register(engine);
     }
 }
