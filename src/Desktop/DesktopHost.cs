@@ -37,7 +37,7 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
     /// <summary>Runs until the window closes, the game quits or the frames are done; returns the exit code.</summary>
     public int Run()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibLog.Install(log);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(Screen.Width, Screen.Height, Title);
         if (!Raylib.IsWindowReady())
@@ -45,6 +45,8 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
             Console.Error.WriteLine("No display: the window could not be created.");
             return ExitCodes.NoDisplay;
         }
+
+        RaylibLog.WindowReady();
 
         try
         {
