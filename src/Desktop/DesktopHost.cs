@@ -81,13 +81,16 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
 
     private IAudioBackend OpenAudio()
     {
-        Raylib.InitAudioDevice();
-        if (Raylib.IsAudioDeviceReady())
+        if (SoundDevice.MayBePresentHere())
         {
-            return new RaylibAudioBackend(log);
+            Raylib.InitAudioDevice();
+            if (Raylib.IsAudioDeviceReady())
+            {
+                return new RaylibAudioBackend(log);
+            }
         }
 
-        log.Write(LogLevel.Warning, "No audio device: the game runs silently.");
+        log.Write(LogLevel.Warning, SoundDevice.Missing);
         return new SilentAudioBackend(() => engine?.Time.UnscaledTime ?? 0);
     }
 
