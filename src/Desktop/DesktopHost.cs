@@ -34,7 +34,7 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
     /// <summary>Runs until the window closes, the game quits or the frames are done; returns the exit code.</summary>
     public int Run()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibLog.Install(log);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(Screen.Width, Screen.Height, Title);
         if (!Raylib.IsWindowReady())
@@ -42,6 +42,8 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
             Console.Error.WriteLine("No display: the window could not be created.");
             return ExitCodes.NoDisplay;
         }
+
+        RaylibLog.WindowReady();
 
         try
         {
@@ -76,13 +78,16 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
 
     private IAudioBackend OpenAudio()
     {
-        Raylib.InitAudioDevice();
-        if (Raylib.IsAudioDeviceReady())
+        if (SoundDevice.MayBePresentHere())
         {
-            return new RaylibAudioBackend(log);
+            Raylib.InitAudioDevice();
+            if (Raylib.IsAudioDeviceReady())
+            {
+                return new RaylibAudioBackend(log);
+            }
         }
 
-        log.Write(LogLevel.Warning, "No audio device: the game runs silently.");
+        log.Write(LogLevel.Warning, SoundDevice.Missing);
         return new SilentAudioBackend(() => engine?.Time.UnscaledTime ?? 0);
     }
 

@@ -25,11 +25,14 @@ public static class Program
             return ExitCodes.Success;
         }
 
-        if (DisplayAvailability.CurrentFailure() is { } reason)
+        if (DisplayAvailability.CurrentFailure(out var display) is { } reason)
         {
             Console.Error.WriteLine(reason);
             return ExitCodes.NoDisplay;
         }
+
+        // Held for the whole run: the window opens inside it, and one idle connection costs nothing.
+        using var displayConnection = display;
 
         string dataFolder;
         string resourcesRoot;

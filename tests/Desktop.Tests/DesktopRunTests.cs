@@ -58,6 +58,20 @@ public sealed class DesktopRunTests
         Assert.Equal($"--level needs a level from 1 to {levels}, not \"{beyond}\".", Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
     }
 
+    [DisplayFact]
+    public void A_run_prints_nothing_but_one_line_when_it_has_no_sound()
+    {
+        using var folder = new TemporaryFolder();
+
+        var (exitCode, output, errors) = GameProcess.Run(["--frames", "2", "--data-dir", folder["data"]]);
+
+        Assert.True(exitCode == ExitCodes.Success, $"Exit code {exitCode}. Errors:\n{errors}");
+        var lines = (output + errors).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.True(
+            lines is [] || (lines is [var only] && only.EndsWith(SoundDevice.Missing, StringComparison.Ordinal)),
+            $"{lines.Length} lines:\n{string.Join('\n', lines)}");
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData(":77")] // set, but no X server answers there
