@@ -25,5 +25,7 @@ public static class GameSetup
         engine.Scenes.Register(SceneNames.Menu, MenuScene.Build);
         engine.Scenes.Register(SceneNames.Play, BattleScene.Build);
         UnitPositionTemplates.Register(engine);
+        UITemplates.Register(engine);
+        DialogTemplates.Register(engine);
     }
 }
