@@ -94,12 +94,11 @@ public static class DialogParts
     /// <summary>A white icon centred on a button.</summary>
     public static void Icon(GameObject button, string iconName) => Picture(button, "Icon", DialogTextures + iconName, 0, 0, depth: 4);
 
-    /// <summary>A bar on the general progress art, its fill tinted; the slider starts full.</summary>
-    public static UISlider Bar(GameObject parent, string name, float x, float y, Color fill)
+    /// <summary>A bar on the general progress art; the slider starts full.</summary>
+    public static UISlider Bar(GameObject parent, string name, float x, float y)
     {
         var bar = Picture(parent, name, DialogTextures + "ProgressBar_Back", x, y, depth: 2).GameObject;
-        var foreground = Picture(bar, "Foreground", DialogTextures + "ProgressBar_Fill", 0, 0, depth: 3);
-        foreground.Color = fill;
+        Picture(bar, "Foreground", DialogTextures + "ProgressBar_Fill", 0, 0, depth: 3);
         return bar.AddComponent<UISlider>();
     }
 

@@ -36,24 +36,25 @@ public static class DialogTemplates
 
     private static GameObject BuildPauseGame()
     {
-        var root = DialogParts.Board(ListDialogs.PauseGame, SmallBoard, DialogDepth);
+        var root = DialogParts.Board(ListDialogs.PauseGame, Board, DialogDepth);
         var dialog = root.AddComponent<PauseGameDialog>();
-        Ribbon(root, "PAUSED", 120);
-        AudioSwitch(root, dialog, PauseGameDialog.SoundButtonName, "Icon_Sound", "StatusSoundLabel", -60);
-        AudioSwitch(root, dialog, PauseGameDialog.MusicButtonName, "Icon_Music", "StatusMusicLabel", 60);
-        var menu = DialogParts.Button(root, "MenuButton", DialogParts.DialogTextures + "Button_Round_Orange", -130, -65, dialog, nameof(PauseGameDialog.MenuButton_OnClick));
+        Ribbon(root, "PAUSED", 175);
+        AudioSwitch(root, dialog, PauseGameDialog.SoundButtonName, "Icon_Sound", "StatusSoundLabel", "SOUND", -80);
+        AudioSwitch(root, dialog, PauseGameDialog.MusicButtonName, "Icon_Music", "StatusMusicLabel", "MUSIC", 80);
+        var menu = DialogParts.Button(root, "MenuButton", DialogParts.DialogTextures + "Button_Round_Orange", -150, -110, dialog, nameof(PauseGameDialog.MenuButton_OnClick));
         DialogParts.Icon(menu, "Icon_Home");
-        var resume = DialogParts.Button(root, "ResumeButton", DialogParts.DialogTextures + "Button_Green", 0, -65, dialog, nameof(PauseGameDialog.ResumeButton_OnClick));
+        var resume = DialogParts.Button(root, "ResumeButton", DialogParts.DialogTextures + "Button_Green", 0, -110, dialog, nameof(PauseGameDialog.ResumeButton_OnClick));
         DialogParts.Title(resume, "Label", "RESUME", 0, 2, 26);
-        var replay = DialogParts.Button(root, "ReplayButton", DialogParts.DialogTextures + "Button_Round_Orange", 130, -65, dialog, nameof(PauseGameDialog.ReplayButton_OnClick));
+        var replay = DialogParts.Button(root, "ReplayButton", DialogParts.DialogTextures + "Button_Round_Orange", 150, -110, dialog, nameof(PauseGameDialog.ReplayButton_OnClick));
         DialogParts.Icon(replay, "Icon_Replay");
         return root;
     }
 
     /// <summary>A round switch with its icon, an "on" mark and an "off" mark at its corner.</summary>
-    private static void AudioSwitch(GameObject root, PauseGameDialog dialog, string name, string icon, string onMark, float x)
+    private static void AudioSwitch(GameObject root, PauseGameDialog dialog, string name, string icon, string onMark, string caption, float x)
     {
-        var button = DialogParts.Button(root, name, DialogParts.DialogTextures + "Button_Round_Green", x, 30, dialog, nameof(PauseGameDialog.ChangeStatusAudioButton_OnClick));
+        var button = DialogParts.Button(root, name, DialogParts.DialogTextures + "Button_Round_Green", x, 40, dialog, nameof(PauseGameDialog.ChangeStatusAudioButton_OnClick));
+        DialogParts.Label(root, name + "Caption", caption, x, -15, 22);
         DialogParts.Icon(button, icon);
         DialogParts.Picture(button, onMark, DialogParts.DialogTextures + "Icon_Check", 24, -24, markSize, depth: 5);
         DialogParts.Picture(button, PauseGameDialog.OffMarkName, DialogParts.DialogTextures + "Icon_Off", 24, -24, markSize, depth: 5);
@@ -80,21 +81,21 @@ public static class DialogTemplates
         Ribbon(root, "NEW UNIT!", 175);
         DialogParts.Picture(root, "Unit", null, 0, 30, cardSize);
         DialogParts.Label(root, "UnitNameLabel", "", 0, -80, 30);
-        var ok = DialogParts.Button(root, "OkButton", DialogParts.DialogTextures + "Button_Green", 0, -140, () => dialog.Close(null));
+        var ok = DialogParts.Button(root, "OkButton", DialogParts.DialogTextures + "Button_Green", 0, -125, () => dialog.Close(null));
         DialogParts.Title(ok, "Label", "GREAT!", 0, 2, 26);
         return root;
     }
 
     private static GameObject BuildRating()
     {
-        var root = DialogParts.Board(ListDialogs.RatingDialog, SmallBoard, DialogDepth);
+        var root = DialogParts.Board(ListDialogs.RatingDialog, Board, DialogDepth);
         var dialog = root.AddComponent<RatingDialog>();
-        Ribbon(root, "RATE US", 120);
-        DialogParts.Picture(root, "RateIcon", DialogParts.DialogTextures + "Icon_Rate", -130, 30, new Vector2(56, 56));
-        DialogParts.Label(root, "MessageLabel", "Enjoying the defence?\nA rating helps a lot!", 30, 30, 24, maxWidth: 260);
-        var later = DialogParts.Button(root, "NoButton", DialogParts.DialogTextures + "Button_Red", -90, -65, () => dialog.Close(null));
+        Ribbon(root, "RATE US", 175);
+        DialogParts.Picture(root, "RateIcon", DialogParts.DialogTextures + "Icon_Rate", -150, 40, new Vector2(80, 80));
+        DialogParts.Label(root, "MessageLabel", "Enjoying the defence?\nA rating helps a lot!", 40, 40, 28, maxWidth: 300);
+        var later = DialogParts.Button(root, "NoButton", DialogParts.DialogTextures + "Button_Red", -100, -110, () => dialog.Close(null));
         DialogParts.Title(later, "Label", "LATER", 0, 2, 24);
-        var yes = DialogParts.Button(root, "YesButton", DialogParts.DialogTextures + "Button_Green", 90, -65, dialog, nameof(RatingDialog.YesButton_OnClick));
+        var yes = DialogParts.Button(root, "YesButton", DialogParts.DialogTextures + "Button_Green", 100, -110, dialog, nameof(RatingDialog.YesButton_OnClick));
         DialogParts.Title(yes, "Label", "RATE", 0, 2, 24);
         return root;
     }
@@ -103,7 +104,7 @@ public static class DialogTemplates
     {
         var root = DialogParts.Board(ListDialogs.EnemyInfoDialog, Board, DialogDepth);
         var dialog = root.AddComponent<EnemyInfoDialog>();
-        DialogParts.Child(root, EnemyInfoDialog.CardPosName, -150, 10);
+        DialogParts.Child(root, EnemyInfoDialog.CardPosName, -135, 10);
         DialogParts.Child(root, EnemyInfoDialog.InfoPosName, 75, 0);
         var card = DialogParts.Child(root, "EnemyCard", 0, 10);
         DialogParts.Picture(card, "Card", null, 0, 0, cardSize, depth: 2);
@@ -111,19 +112,19 @@ public static class DialogTemplates
         var info = DialogParts.Child(root, "EnemyInfo", 135, 0);
         DialogParts.Label(info, "EnemyNameLabel", "", 0, 125, 32, maxWidth: 280);
         DialogParts.Label(info, "AbilityLabel", "", 0, 80, 18, maxWidth: 280);
-        StatRow(info, "ValueHealth", "Health", 30, Color.FromHex("#E0524A"));
-        StatRow(info, "ValueDamage", "Damage", -10, Color.FromHex("#F29A2E"));
-        StatRow(info, "ValueMoveSpeed", "Speed", -50, Color.FromHex("#4FB3E8"));
-        StatRow(info, "ValueAttackSpeed", "Attack", -90, Color.FromHex("#9B6BD6"));
+        StatRow(info, "ValueHealth", "Health", 30);
+        StatRow(info, "ValueDamage", "Damage", -10);
+        StatRow(info, "ValueMoveSpeed", "Speed", -50);
+        StatRow(info, "ValueAttackSpeed", "Attack", -90);
         DialogParts.Button(root, "CloseButton", DialogParts.DialogTextures + "Button_Close", 225, 165, () => dialog.Close(null));
         return root;
     }
 
     /// <summary>A statistic's name, its bar and, on the bar, its value at the level played.</summary>
-    private static void StatRow(GameObject info, string barName, string caption, float y, Color fill)
+    private static void StatRow(GameObject info, string barName, string caption, float y)
     {
         DialogParts.Label(info, barName + "Caption", caption, -105, y, 18).Width = 80;
-        var bar = DialogParts.Bar(info, barName, 45, y, fill);
+        var bar = DialogParts.Bar(info, barName, 45, y);
         DialogParts.Title(bar.GameObject, "ValueLabel", "", 0, 1, 16).Depth = 6;
     }
 
