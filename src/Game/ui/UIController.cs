@@ -164,6 +164,8 @@ public abstract class UIController : Component
             controller.isClosing = true;
         }
 
+        // A dialog closed during its opening slide leaves from where it is, and its opening never completes.
+        Tween.Kill(dialog);
         var target = (int)closeDialogType is >= 0 and < CenterPos ? pos[(int)closeDialogType] : pos[(int)CloseDialogType.ToTop];
         if (dialog.GetComponent<UIPanel>() is { } panel)
         {

@@ -132,6 +132,24 @@ public sealed class DialogStackTests
     }
 
     [Fact]
+    public void ADialogClosedDuringItsOpeningSlideLeavesWithoutCompletingTheOpening()
+    {
+        var host = Started();
+        var completed = 0;
+        UI.ShowDialog(RecordingDialog.TemplateName, Duration, null, () => completed++, null, ShowDialogType.FromLeft, true, false, true);
+        var dialog = Showing[^1];
+        var hooks = Hooks(dialog);
+        host.RunSeconds(Duration / 2);
+
+        dialog.GetComponent<DialogController>()!.Close(null);
+        host.RunSeconds(DialogController.CloseSpeed + Duration);
+
+        Assert.Equal(0, completed);
+        Assert.DoesNotContain("OnShowComplete", hooks);
+        Assert.False(dialog.IsAlive);
+    }
+
+    [Fact]
     public void ADialogWithoutATemplateOpensNothingAndLeavesTheScreenUndimmed()
     {
         var host = Started();
