@@ -69,7 +69,7 @@ public static class UITemplates
 
     private static GameObject BuildTransition()
     {
-        var transition = SceneRoots.Create("Transition", SceneLayers.Transition, TransitionCameraDepth, null);
+        var transition = SceneRoots.Create(UIController.TransitionName, SceneLayers.Transition, TransitionCameraDepth, null);
         transition.AddComponent<KeepAcrossScenes>();
         transition.AddComponent<Transition>();
         // The doors rest just outside the screen, meeting at its centre line when closed.

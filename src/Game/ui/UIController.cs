@@ -22,6 +22,7 @@ public abstract class UIController : Component
     public const string DialogTemplateFolder = "UI/Dialogs/";
     public const string DialogRootName = "Dialog Root";
     public const string TransitionTemplate = "UI/Transition";
+    public const string TransitionName = "Transition";
 
     /// <summary>Anchor names by <see cref="ShowDialogType"/> and <see cref="CloseDialogType"/> value.</summary>
     public static readonly IReadOnlyList<string> PosNames = ["Pos_Left", "Pos_Top", "Pos_Right", "Pos_Bottom", "Pos_Center"];
@@ -66,7 +67,8 @@ public abstract class UIController : Component
     protected override void Update()
     {
         OnUpdate();
-        if (Input.BackPressed)
+        // Behind the doors the player sees nothing the back key could close.
+        if (Input.BackPressed && !IsTransitionRunning)
         {
             OnBackKey();
         }
@@ -105,6 +107,9 @@ public abstract class UIController : Component
     /// while <see cref="IsDialogOpen"/>.
     /// </summary>
     protected virtual void OnBackKey() => TopDialog?.OnBackKey();
+
+    /// <summary>True while the doors of a scene change are on screen.</summary>
+    public static bool IsTransitionRunning => SceneSearch.FindObject(TransitionName)?.GetComponent<Transition>() is not null;
 
     /// <summary>True while a dialog is on the stack (also while it slides out).</summary>
     public static bool IsDialogOpen => Dialog.listDialogShowing.Count > 0;

@@ -180,7 +180,7 @@ public sealed class DialogStackTests
     }
 
     [Fact]
-    public void TheBackKeyClosesOnlyTheTopDialog()
+    public void TheBackKeyClosesOnlyTheTopDialogAndNothingWhileTheDoorsAreShut()
     {
         var host = Started();
         var first = Open();
@@ -191,6 +191,11 @@ public sealed class DialogStackTests
         host.RunSeconds(DialogController.CloseSpeed + 0.05f);
 
         Assert.False(second.IsAlive);
+        Assert.Equal([first], Showing);
+
+        UI.Transition(null, null, 0.6f, 0.2f);
+        host.PressBack();
+        host.RunSeconds(DialogController.CloseSpeed + 0.05f);
         Assert.Equal([first], Showing);
     }
 

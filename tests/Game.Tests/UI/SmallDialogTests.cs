@@ -78,14 +78,16 @@ public sealed class SmallDialogTests
         Assert.DoesNotContain(host.Engine.Objects, o => o.Name == "Transition" && o.IsAlive);
     }
 
-    [Fact]
-    public void ARefillForAReplayLoadsTheBattleAgainBehindTheDoorsAtNormalSpeed()
+    [Theory]
+    [InlineData(SceneNames.Play, new[] { FillEnergyDialog.ReplaySceneArgument }, 1)]
+    [InlineData(SceneNames.Menu, new[] { FillEnergyDialog.GoToLevelArgument, "3" }, 3)]
+    public void ARefillForABattleLoadsItBehindTheDoorsAtNormalSpeed(string openedIn, string[] agruments, int expectedLevel)
     {
-        var host = new GameTestHost().Start(SceneNames.Play);
+        var host = new GameTestHost().Start(openedIn);
         Stats.Energy = 0;
         Stats.Gem = 100;
         var loads = host.Engine.Scenes.LoadCount;
-        var refill = Open<FillEnergyDialog>(host, ListDialogs.FillEnergyDialog, [FillEnergyDialog.ReplaySceneArgument]);
+        var refill = Open<FillEnergyDialog>(host, ListDialogs.FillEnergyDialog, agruments);
         host.Engine.Time.TimeScale = 0;
 
         Click(host, refill, "UseGemButton");
@@ -93,8 +95,9 @@ public sealed class SmallDialogTests
 
         Assert.Equal(loads + 1, host.Engine.Scenes.LoadCount);
         Assert.Equal(SceneNames.Play, host.ActiveScene);
+        Assert.Equal(expectedLevel, Master.LevelData!.currentLevel);
         Assert.Equal(1, host.Engine.Time.TimeScale);
-        Assert.True(host.Log.Contains(FillEnergyDialog.ReplaySceneArgument));
+        Assert.True(host.Log.Contains(agruments[0]));
     }
 
     [Fact]
