@@ -30,16 +30,9 @@ public static class DialogParts
         return root;
     }
 
-    public static GameObject Child(GameObject parent, string name, float x, float y)
-    {
-        var child = new GameObject(name, parent);
-        child.Transform.LocalPosition = new Vector3(x, y, 0);
-        return child;
-    }
-
     public static UITexture Picture(GameObject parent, string name, string? texturePath, float x, float y, Vector2? size = null, int depth = 1)
     {
-        var texture = Child(parent, name, x, y).AddComponent(new UITexture { Texture = Texture(texturePath), Depth = depth });
+        var texture = SceneRoots.Child(parent, name, x, y).AddComponent(new UITexture { Texture = Texture(texturePath), Depth = depth });
         if (size is { } given)
         {
             texture.Size = given;
@@ -54,7 +47,7 @@ public static class DialogParts
 
     public static UILabel Label(GameObject parent, string name, string text, float x, float y, float fontSize, Color? color = null, float maxWidth = 0)
     {
-        return Child(parent, name, x, y).AddComponent(new UILabel
+        return SceneRoots.Child(parent, name, x, y).AddComponent(new UILabel
         {
             Text = text,
             FontSize = fontSize,

@@ -104,12 +104,12 @@ public static class DialogTemplates
     {
         var root = DialogParts.Board(ListDialogs.EnemyInfoDialog, Board, DialogDepth);
         var dialog = root.AddComponent<EnemyInfoDialog>();
-        DialogParts.Child(root, EnemyInfoDialog.CardPosName, -135, 10);
-        DialogParts.Child(root, EnemyInfoDialog.InfoPosName, 75, 0);
-        var card = DialogParts.Child(root, "EnemyCard", 0, 10);
+        SceneRoots.Child(root, EnemyInfoDialog.CardPosName, -135, 10);
+        SceneRoots.Child(root, EnemyInfoDialog.InfoPosName, 75, 0);
+        var card = SceneRoots.Child(root, "EnemyCard", 0, 10);
         DialogParts.Picture(card, "Card", null, 0, 0, cardSize, depth: 2);
         // The information starts a little to the right and slides into place as it fades in.
-        var info = DialogParts.Child(root, "EnemyInfo", 135, 0);
+        var info = SceneRoots.Child(root, "EnemyInfo", 135, 0);
         DialogParts.Label(info, "EnemyNameLabel", "", 0, 125, 32, maxWidth: 280);
         DialogParts.Label(info, "AbilityLabel", "", 0, 80, 18, maxWidth: 280);
         StatRow(info, "ValueHealth", "Health", 30);

@@ -44,7 +44,7 @@ public static class UITemplates
         Vector2[] places = [new(-OffScreenX, 0), new(0, OffScreenY), new(OffScreenX, 0), new(0, -OffScreenY), Vector2.Zero];
         for (var i = 0; i < places.Length; i++)
         {
-            DialogParts.Child(posUI, UIController.PosNames[i], places[i].X, places[i].Y);
+            SceneRoots.Child(posUI, UIController.PosNames[i], places[i].X, places[i].Y);
         }
 
         return posUI;
@@ -53,7 +53,7 @@ public static class UITemplates
     private static GameObject BuildDialogRoot()
     {
         var root = SceneRoots.Create(UIController.DialogRootName, SceneLayers.Dialog, DialogCameraDepth, null);
-        var dimmer = DialogParts.Child(root, "Blackpanel", 0, 0);
+        var dimmer = SceneRoots.Child(root, "Blackpanel", 0, 0);
         dimmer.AddComponent(new UIPanel { Depth = 0 });
         dimmer.AddComponent(new UITexture
         {
@@ -63,7 +63,6 @@ public static class UITemplates
             BlocksInput = true,
         });
         Blocker(root, TouchController.BlockTouchName);
-        SetLayer(root, SceneLayers.Dialog);
         return root;
     }
 
@@ -79,8 +78,7 @@ public static class UITemplates
         logo.Color = Color.White.WithAlpha(0);
         DialogParts.Title(transition, "LoadingLabel", "Loading...", 0, -150, 34).Depth = 11;
         // Nothing behind the doors may be clicked while they move.
-        Blocker(transition, "Transition" + TouchController.BlockTouchName);
-        SetLayer(transition, SceneLayers.Transition);
+        Blocker(transition, UIController.TransitionName + TouchController.BlockTouchName);
         return transition;
     }
 
@@ -93,17 +91,8 @@ public static class UITemplates
     /// <summary>A full-screen object that swallows the pointer: the touch dispatch by its name, the UI toolkit by its widget.</summary>
     private static void Blocker(GameObject root, string name)
     {
-        var blocker = DialogParts.Child(root, name, 0, 0);
+        var blocker = SceneRoots.Child(root, name, 0, 0);
         blocker.AddComponent(new BoxCollider2D { Size = DialogParts.FullScreen, IsTrigger = true });
         blocker.AddComponent(new UITexture { Size = DialogParts.FullScreen, BlocksInput = true });
-    }
-
-    private static void SetLayer(GameObject o, int layer)
-    {
-        o.Layer = layer;
-        foreach (var child in o.Children)
-        {
-            SetLayer(child, layer);
-        }
     }
 }
