@@ -1,8 +1,11 @@
+using LastLine.Game.Battle;
 using LastLine.Game.Content;
 using LastLine.Game.Core;
+using LastLine.Game.Tests.Core;
 using LastLine.Game.Tests.Hosting;
 using LastLine.Game.UI;
 using LastLine.Platform.Core;
+using LastLine.Platform.Physics;
 using LastLine.Platform.UI;
 
 namespace LastLine.Game.Tests.UI;
@@ -147,6 +150,32 @@ public sealed class DialogStackTests
         Assert.Equal(0, completed);
         Assert.DoesNotContain("OnShowComplete", hooks);
         Assert.False(dialog.IsAlive);
+    }
+
+    [Fact]
+    public void WhileADialogIsOpenNeitherTheBattleNorTheHudBeneathItTakesThePointer()
+    {
+        var host = Started();
+        var received = new List<string>();
+        var spot = new System.Numerics.Vector3(0.5f, -0.5f, 0);
+        var unit = new GameObject("Unit", host.Find(GameplayController.GameplayRootName)) { Layer = SceneLayers.Gameplay };
+        unit.Transform.Position = spot;
+        unit.AddComponent(new BoxCollider2D { Size = new(80, 80) });
+        unit.AddComponent(new TouchRecorder { Received = received });
+        var hudButton = new GameObject("HudButton", host.Find(UIController.UIRootName)) { Layer = SceneLayers.UI };
+        hudButton.Transform.Position = spot;
+        hudButton.AddComponent(new UITexture { Size = new(80, 80) });
+        hudButton.AddComponent(new UIButton { OnClick = () => received.Add("HudButton:click") });
+
+        var dialog = Open(ShowDialogType.Center);
+        host.Press(spot);
+        host.Release();
+        Assert.Empty(received);
+
+        Close(host, dialog);
+        host.Press(spot);
+        host.Release();
+        Assert.Equal(["Unit:OnTouchIn", "Unit:OnTouchUp", "HudButton:click"], received.Where(r => !r.EndsWith("OnTouching", StringComparison.Ordinal)));
     }
 
     [Fact]
