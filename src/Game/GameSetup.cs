@@ -50,5 +50,7 @@ public static class GameSetup
         UnitPositionTemplates.Register(engine);
         UnitSelectTemplates.Register(engine);
         LevelTitleTemplates.Register(engine);
+        UITemplates.Register(engine);
+        DialogTemplates.Register(engine);
     }
 }

@@ -157,6 +157,13 @@ public sealed class GameTestHost
     /// <summary>Moves the pointer to a screen point (layout pixels, origin bottom-left) without running a frame.</summary>
     public void PointAtScreen(Vector2 screen) => pointer = screen;
 
+    /// <summary>Presses the back key (Escape on the desktop) for one frame.</summary>
+    public void PressBack()
+    {
+        Engine.MakeCurrent();
+        Engine.Step(FrameTime, new InputFrame(pointer, pointerHeld, BackPressed: true));
+    }
+
     public void Pause() => Engine.SignalPause(true);
 
     public void Resume() => Engine.SignalPause(false);
