@@ -100,7 +100,7 @@ public class GameplayController : Component
         Master.isLevelComplete = false;
         Master.isGameStart = false;
         GetOutOfScreenPos();
-        FirstLoadLevel();
+        StartAfterDoorsOpen();
         InvokeRepeating(nameof(GoldController), timePerGold, timePerGold);
         InvokeRepeating(nameof(CheckLevelComplete), 1, 1);
     }
@@ -133,6 +133,18 @@ public class GameplayController : Component
         }
 
         grid.GetComponent<UIGrid>()?.Reposition();
+    }
+
+    /// <summary>The title plays once the player can see the field: a scene loaded behind the doors waits for them to open.</summary>
+    private void StartAfterDoorsOpen()
+    {
+        if (SceneSearch.FindObject(UIController.TransitionName)?.GetComponent<Transition>() is { } doors)
+        {
+            doors.tempOnComplete = FirstLoadLevel;
+            return;
+        }
+
+        FirstLoadLevel();
     }
 
     /// <summary>Plays the level title; the battle starts when it ends, unless the building tutorial holds it.</summary>

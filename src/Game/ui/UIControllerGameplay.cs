@@ -137,6 +137,35 @@ public class UIControllerGameplay : UIController
     public void PauseButton_OnClick()
     {
         Master.PlaySoundButtonClick();
+        Pause();
+    }
+
+    /// <summary>The back key pauses a battle in play; on an open dialog it acts as that dialog's back.</summary>
+    protected override void OnBackKey()
+    {
+        if (IsDialogOpen)
+        {
+            base.OnBackKey();
+        }
+        else if (CanPause)
+        {
+            Pause();
+        }
+    }
+
+    /// <summary>A player who switches to another window comes back to the pause dialog, not to a battle that went on without them.</summary>
+    protected override void OnApplicationFocus(bool hasFocus)
+    {
+        if (!hasFocus && CanPause)
+        {
+            Pause();
+        }
+    }
+
+    private static bool CanPause => !Master.isLevelComplete && !IsDialogOpen && !IsTransitionRunning;
+
+    private void Pause()
+    {
         Time.TimeScale = 0;
         ShowDialog(ListDialogs.PauseGame, 0.4f);
     }

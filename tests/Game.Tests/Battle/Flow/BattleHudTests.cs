@@ -78,6 +78,57 @@ public sealed class BattleHudTests
         Assert.Equal(0, Time.TimeScale);
     }
 
+    public enum PauseWay
+    {
+        BackKey,
+        FocusLoss,
+    }
+
+    [Theory]
+    [InlineData(PauseWay.BackKey)]
+    [InlineData(PauseWay.FocusLoss)]
+    public void TheBackKeyAndLeavingTheWindowPauseAsThePauseButtonDoesAndTheBackKeyResumes(PauseWay way)
+    {
+        var fx = new BattleFixture(QuietLevel());
+        fx.Host.RunSeconds(TitleTime);
+        Assert.True(Master.isGameStart);
+
+        if (way == PauseWay.BackKey)
+        {
+            fx.Host.PressBack();
+        }
+        else
+        {
+            fx.Host.LoseFocus();
+        }
+
+        fx.Host.Step();
+        fx.Host.GainFocus();
+        fx.Host.RunSeconds(1);
+        Assert.Equal(0, Time.TimeScale);
+        Assert.Equal(ListDialogs.PauseGame, Assert.Single(Dialog.listDialogShowing).Name);
+
+        fx.Host.PressBack();
+        fx.Host.RunSeconds(1);
+        Assert.Empty(Dialog.listDialogShowing);
+        Assert.Equal(1, Time.TimeScale);
+    }
+
+    [Fact]
+    public void ABattleLoadedBehindTheDoorsPlaysItsTitleOnlyOnceTheyHaveOpened()
+    {
+        var fx = new BattleFixture(QuietLevel());
+        fx.Host.RunSeconds(TitleTime);
+
+        Master.UI!.Transition(() => Engine.Current.Scenes.ReloadScene(), null, 0.6f, 0.2f);
+        fx.Host.RunSeconds(0.7f);
+        Assert.False(Master.isGameStart);
+        Assert.Throws<InvalidOperationException>(() => fx.Host.Find("LevelTitle"));
+
+        fx.Host.RunSeconds(0.9f + TitleTime);
+        Assert.True(Master.isGameStart);
+    }
+
     [Theory]
     [InlineData(false, 9.9f, true)]
     [InlineData(false, 10.1f, false)]
