@@ -25,5 +25,8 @@ public static class GameSetup
         engine.Scenes.Register(SceneNames.Menu, MenuScene.Build);
         engine.Scenes.Register(SceneNames.Play, BattleScene.Build);
         UnitPositionTemplates.Register(engine);
+        ZombieTemplates.Register(engine);
+        GoldDropTemplate.Register(engine);
+        EffectTemplates.Register(engine);
     }
 }
