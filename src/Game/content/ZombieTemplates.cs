@@ -34,8 +34,8 @@ public static class ZombieTemplates
     /// <summary>Above the head, clear of the crown of the tallest kind.</summary>
     public const float HealthBarHeight = 152f;
 
-    /// <summary>The crit burst starts just above the health bar and rises from there.</summary>
-    public const float CriticalHeight = 175f;
+    /// <summary>The crit burst starts at the face and rises to the health bar.</summary>
+    public const float CriticalHeight = 110f;
 
     public static void Register(Engine engine)
     {
@@ -86,7 +86,7 @@ public static class ZombieTemplates
     }
 
     private static void AddImmuneBadge(GameObject zombie) =>
-        Child(zombie, Enemy03.MarkerName, new Vector3(0, HealthBarHeight + 30, 0))
+        Child(zombie, Enemy03.MarkerName, new Vector3(0, HealthBarHeight, 0))
             .AddComponent(new SpriteRenderer { Sprite = Resources.LoadSprite(EffectTextures + Enemy03.MarkerName), SortingOrder = EffectController.EffectSortingOrder });
 
     private static GameObject BuildGeneral()

@@ -8,7 +8,7 @@ namespace LastLine.Game.Core;
 public sealed class RiseAndFade : Component
 {
     /// <summary>Layout units risen over the whole life.</summary>
-    public float rise = 40;
+    public float rise = 30;
 
     /// <summary>Scaled seconds from appearing to gone.</summary>
     public float lifetime = 0.6f;
