@@ -95,8 +95,14 @@ public class EnemyController : Component
 
     protected override void Start()
     {
-        data = Master.EnemyData?.GetEnemyDataWithUpgradeByID(enemyID)
-            ?? throw new InvalidOperationException($"The zombie kind \"{enemyID}\" is not in the enemy table.");
+        data = Master.EnemyData?.GetEnemyDataWithUpgradeByID(enemyID);
+        if (data is null)
+        {
+            // The content check keeps the level table to kinds of the enemy table; a stray one stands idle.
+            Application.LogWarning($"The zombie kind \"{enemyID}\" is not in the enemy table; the zombie stays unusable.");
+            return;
+        }
+
         Master.WaitAndDo(FirstMeetingDelay, AnnounceIfFirstMeeting, this, false);
         status.CurrentHealth = data.Health;
         Walk();

@@ -95,6 +95,9 @@ public sealed class ZombieBehaviourTests
 
         Assert.Equal(health - expectedLoss, zombie.status.CurrentHealth);
         Assert.Equal(expectMarker, Master.GetChildByName(zombie.GameObject, EnemyController.CriticalTemplate) is not null);
+
+        field.Host.RunSeconds(1);
+        Assert.Null(Master.GetChildByName(zombie.GameObject, EnemyController.CriticalTemplate));
     }
 
     [Fact]
