@@ -27,6 +27,9 @@ public sealed class GoldDrop : Component
 
     public const float FlyTime = 0.7f;
 
+    /// <summary>The push acts for one 0.02 s physics step, as a one-off force does on a fixed step, so the pop is the same at any frame rate or speed.</summary>
+    public const float PushStep = 0.02f;
+
     public Rigidbody2D? rgBody2d;
 
     public float firstY;
@@ -47,7 +50,7 @@ public sealed class GoldDrop : Component
         _isBeTouch = false;
         var random = Engine.Random;
         var push = new Vector2(PushX[random.Range(0, PushX.Count)], random.Range(MinPushY, MaxPushY + 1));
-        rgBody2d?.AddForce(push);
+        rgBody2d?.AddForce(push * PushStep, ForceMode2D.Impulse);
     }
 
     protected override void Update()

@@ -16,8 +16,8 @@ public static class GoldDropTemplate
     /// <summary>The coin pictures are 72 px, 36 layout units; a slightly larger box forgives a hurried click.</summary>
     public static readonly Vector2 TouchSize = new(48, 48);
 
-    /// <summary>With the pushes of 16 to 20 sideways and 60 to 69 up, this mass pops the coin about 55 layout units up and 70 aside.</summary>
-    public const float CoinMass = 0.6f;
+    /// <summary>With the pushes of 16 to 20 sideways and 60 to 69 up, this mass pops the coin about 60 layout units up and 65 aside.</summary>
+    public const float CoinMass = 0.7f;
 
     /// <summary>In front of every battlefield sprite and of the other HUD sprites.</summary>
     public const int SortingOrder = EffectController.EffectSortingOrder + 10;

@@ -46,6 +46,17 @@ public sealed class GoldDropTests
         Assert.Equal(resting, coin.Transform.Position);
     }
 
+    [Fact]
+    public void ACoinPopsAsFarAtDoubleSpeed()
+    {
+        var normal = RestingOffset(field, 1);
+        var doubled = RestingOffset(new ZombieField(), 2);
+
+        // The same push gives the same flight; only where a longer frame catches the landing may differ, by a frame's travel sideways.
+        Assert.InRange(MathF.Abs(normal.X - doubled.X), 0, 6);
+        Assert.InRange(MathF.Abs(normal.X), 30, 150);
+    }
+
     [Theory]
     [InlineData(1f, 5.9f, 6.1f)]
     [InlineData(2f, 2.9f, 3.1f)]
@@ -116,11 +127,23 @@ public sealed class GoldDropTests
         Assert.InRange(Vector3.Distance(coin.Transform.LocalPosition, counter.Transform.LocalPosition), 0, 0.5f);
     }
 
-    private GameObject Drop(Vector3 world)
+    /// <summary>Where a coin comes to rest from where it appeared, in layout units.</summary>
+    private static Vector3 RestingOffset(ZombieField on, float timeScale)
+    {
+        on.Host.Engine.Time.TimeScale = timeScale;
+        var coin = Drop(on, ZombieField.At(300, 0));
+        var start = coin.Transform.Position;
+        on.Host.RunSeconds(1 / timeScale);
+        return (coin.Transform.Position - start) * SceneRoots.LayoutUnitsPerWorldUnit;
+    }
+
+    private GameObject Drop(Vector3 world) => Drop(field, world);
+
+    private static GameObject Drop(ZombieField on, Vector3 world)
     {
         var coin = Master.LoadTemplate(EnemyController.GoldDropTemplate)!.InstantiateAdopting(Master.Gameplay!.gameplayRoot!);
         coin.Transform.Position = world;
-        field.Host.Step();
+        on.Host.Step();
         return coin;
     }
 }
