@@ -46,6 +46,21 @@ public sealed class ZombieTemplateTests
     }
 
     [Fact]
+    public void EveryZombieKindThatALevelReleasesHasATemplate()
+    {
+        new GameTestHost().Start();
+
+        var released = Master.LevelData!.levelDataCollection.ListLevelData
+            .SelectMany(level => level.ListWaves)
+            .SelectMany(wave => wave.ListSequences)
+            .SelectMany(sequence => sequence.ListEnemyAtSequence)
+            .Select(enemy => enemy.EnemyID)
+            .Distinct();
+
+        Assert.All(released, enemyId => Assert.NotNull(Master.GetEnemyTemplateByID(enemyId)));
+    }
+
+    [Fact]
     public void TheCoinTemplateIsATouchableFallingBodyWithItsPictures()
     {
         new GameTestHost().Start();
