@@ -447,7 +447,7 @@ public class EnemyController : Component
         }
 
         animator.Play(animationClipName);
-        Master.WaitAndDo(0.01f, () => StartTask(DetectAnimationOnComplete(onAnimationComplete)), this, false);
+        WatchAnimation(onAnimationComplete);
     }
 
     public IEnumerator DetectAnimationOnComplete(Action? onComplete)
@@ -501,6 +501,10 @@ public class EnemyController : Component
 
         Tween.AlphaTo(spriteRenderer, 0, DeadFadeTime).SetOnComplete(GameObject.Destroy);
     }
+
+    /// <summary>Apart from <see cref="PlayAnimation"/>, so the callback's capture is only made when a state really starts.</summary>
+    private void WatchAnimation(Action? onComplete) =>
+        Master.WaitAndDo(0.01f, () => StartTask(DetectAnimationOnComplete(onComplete)), this, false);
 
     private void Thaw()
     {
