@@ -12,8 +12,7 @@ namespace LastLine.Game.Tests.Zombies;
 /// <summary>
 /// The battle of level 1 with nothing released: zombies and units are put into lane 1 by hand, in
 /// layout units from the lane's first build position (x to the right, units on the lane's line,
-/// zombies 30 below it as the spawner places them). The left marker gets a tall contact box so
-/// zombies can walk into it.
+/// zombies 30 below it as the spawner places them).
 /// </summary>
 public sealed class ZombieField
 {
@@ -27,7 +26,6 @@ public sealed class ZombieField
             [new Waves { ListSequences = [new Sequences { Time = 1000, ListEnemyAtSequence = [new EnemyAtSequence { EnemyID = "01", Lane = Lane }] }] }];
         Host.LoadScene(SceneNames.Play);
         Gameplay.CancelInvoke(nameof(GameplayController.GoldController));
-        Gameplay.outOfScreenPos[0]!.AddComponent(new BoxCollider2D { Size = new Vector2(40, 2000) });
     }
 
     public GameTestHost Host { get; }
