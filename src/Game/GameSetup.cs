@@ -27,5 +27,6 @@ public static class GameSetup
         UnitPositionTemplates.Register(engine);
         UITemplates.Register(engine);
         DialogTemplates.Register(engine);
+        LevelCompleteTemplates.Register(engine);
     }
 }
