@@ -11,15 +11,13 @@ namespace LastLine.Game.Content;
 /// </summary>
 public static class BattleBackground
 {
-    public const string BGName = "BG";
-
     /// <summary>Behind the battle camera (depth 0).</summary>
     public const float CameraDepth = -1;
 
     public static void Build()
     {
         var root = SceneRoots.Create(BackgroundController.BackgroundRootName, SceneLayers.Background, CameraDepth, BattleScene.FieldColor);
-        SceneRoots.Child(root, BGName).AddComponent(new UITexture { Size = DialogParts.FullScreen });
+        SceneRoots.Child(root, BackgroundController.BGName).AddComponent(new UITexture { Size = DialogParts.FullScreen });
         root.AddComponent<BackgroundController>();
     }
 }

@@ -13,6 +13,7 @@ namespace LastLine.Game.UI;
 public class BackgroundController : Component
 {
     public const string BackgroundRootName = "Background Root";
+    public const string BGName = "BG";
     public const string StageTexturePrefix = "Textures/Background/bg_stage_";
 
     /// <summary>First levels of the second and the third place.</summary>
@@ -25,10 +26,6 @@ public class BackgroundController : Component
 
     public UITexture? backgroundTexture;
 
-    /// <summary>The background picture of <paramref name="level"/>, 1, 2 or 3.</summary>
-    public static int StageOf(int level) =>
-        level < SecondStageFromLevel ? 1 : level < ThirdStageFromLevel ? 2 : 3;
-
     protected override void Awake()
     {
         if (Master.IsEmpty(Master.Background))
@@ -38,18 +35,22 @@ public class BackgroundController : Component
 
         backgroudRoot = SceneSearch.FindObject(BackgroundRootName);
         myCamera = SceneSearch.CameraBelow(backgroudRoot);
-        backgroundTexture = Master.GetChildByName(backgroudRoot, "BG")?.GetComponent<UITexture>();
+        backgroundTexture = Master.GetChildByName(backgroudRoot, BGName)?.GetComponent<UITexture>();
     }
 
     protected override void Start()
     {
         if (backgroundTexture is null)
         {
-            Application.LogWarning($"The scene has no \"{BackgroundRootName}\" with a picture \"BG\": the battle shows a plain field.");
+            Application.LogWarning($"The scene has no \"{BackgroundRootName}\" with a picture \"{BGName}\": the battle shows a plain field.");
             return;
         }
 
         var level = Master.LevelData?.currentLevel ?? 1;
         backgroundTexture.Texture = Engine.Current.Services.Resources.LoadTexture(StageTexturePrefix + StageOf(level));
     }
+
+    /// <summary>The background picture of <paramref name="level"/>, 1, 2 or 3.</summary>
+    private static int StageOf(int level) =>
+        level < SecondStageFromLevel ? 1 : level < ThirdStageFromLevel ? 2 : 3;
 }

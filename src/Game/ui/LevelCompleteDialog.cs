@@ -72,16 +72,6 @@ public class LevelCompleteDialog : DialogController
 
     public int starRewardValue;
 
-    /// <summary>Stars of a won battle by the units lost against the number allowed to die (at least 1).</summary>
-    public static int StarsFor(int unitsDead, int numberOfUnitsAllowedDead)
-    {
-        // Whole-number percentages compared exactly: 2 of 10 is 20 %, never 19.99 %.
-        var lostPercentTimesAllowed = 100 * unitsDead;
-        return lostPercentTimesAllowed < ThreeStarPercent * numberOfUnitsAllowedDead ? 3
-            : lostPercentTimesAllowed < TwoStarPercent * numberOfUnitsAllowedDead ? 2
-            : 1;
-    }
-
     public override void OnOpen(string[]? agruments, Action? onCloseComplete)
     {
         base.OnOpen(agruments, onCloseComplete);
@@ -230,6 +220,16 @@ public class LevelCompleteDialog : DialogController
     /// <summary>One escaped zombie loses the level however few units died; so does reaching the allowed losses.</summary>
     private static bool IsWon(int unitsDead, int zombiesEscaped, int numberOfUnitsAllowedDead) =>
         unitsDead < numberOfUnitsAllowedDead && zombiesEscaped <= 0;
+
+    /// <summary>Stars of a won battle by the units lost against the number allowed to die (at least 1).</summary>
+    private static int StarsFor(int unitsDead, int numberOfUnitsAllowedDead)
+    {
+        // Whole-number percentages compared exactly: 2 of 10 is 20 %, never 19.99 %.
+        var lostPercentTimesAllowed = 100 * unitsDead;
+        return lostPercentTimesAllowed < ThreeStarPercent * numberOfUnitsAllowedDead ? 3
+            : lostPercentTimesAllowed < TwoStarPercent * numberOfUnitsAllowedDead ? 2
+            : 1;
+    }
 
     /// <summary>Scores and pays the win; gems first, as their amount depends on the level not yet being recorded.</summary>
     private void SettleVictory(LevelDataController levels, int unitsDead, int numberOfUnitsAllowedDead)

@@ -18,7 +18,7 @@ public sealed class BackgroundTests
         var background = Master.Background!;
         Assert.Equal("Textures/Background/bg_stage_1", background.backgroundTexture!.Texture!.Path);
         Assert.True(background.myCamera!.Depth < Master.Gameplay!.myCamera!.Depth);
-        Assert.True(background.myCamera.Draws(host.Find(BattleBackground.BGName)));
+        Assert.True(background.myCamera.Draws(host.Find(BackgroundController.BGName)));
     }
 
     [Theory]
@@ -36,7 +36,7 @@ public sealed class BackgroundTests
         new GameObject("Later Background").AddComponent<BackgroundController>();
         host.Step();
 
-        var picture = host.Find(BattleBackground.BGName).GetComponent<UITexture>()!;
+        var picture = host.Find(BackgroundController.BGName).GetComponent<UITexture>()!;
         Assert.Equal("Textures/Background/bg_stage_" + stage, picture.Texture!.Path);
     }
 }
