@@ -14,7 +14,8 @@ namespace LastLine.Game.UI;
 /// opens: victory or defeat, the stars, the rewards paid and the level recorded as won, so leaving
 /// early loses nothing. What follows is only shown, in real time: the stars one by one, the rewards,
 /// the unlock and rating dialogs one after another, and last the row of buttons, which accept a
-/// click only once it has slid in. A defeat pays and records nothing and offers no next level.
+/// click only once it has slid in. A defeat pays and records nothing and offers no next level;
+/// neither does a win of the last level.
 /// </summary>
 public class LevelCompleteDialog : DialogController
 {
@@ -247,6 +248,12 @@ public class LevelCompleteDialog : DialogController
         starRewardValue = RewardController.GetStarReward(level, star);
         levels.SetLastLevel(level);
         levels.SetStarAtLevel(level, star);
+
+        // Until the ending follows the last level, the way past it would load a level that does not exist.
+        if (level >= levels.totalLevel)
+        {
+            RemoveNextButton();
+        }
     }
 
     private void SettleDefeat()
@@ -255,6 +262,11 @@ public class LevelCompleteDialog : DialogController
         star = 0;
         SetTextures("defeat");
         SetRewardLabels("0");
+        RemoveNextButton();
+    }
+
+    private void RemoveNextButton()
+    {
         nextButton?.Destroy();
         nextButton = null;
         LayOutButtons();

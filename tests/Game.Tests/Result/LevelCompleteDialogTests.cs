@@ -114,6 +114,21 @@ public sealed class LevelCompleteDialogTests
     }
 
     [Fact]
+    public void AWinOfTheLastLevelOffersNoNextLevel()
+    {
+        var host = new GameTestHost().Start(SceneNames.Play);
+        var last = Levels.totalLevel;
+        Battle(host, level: last, lastLevel: last - 1);
+
+        var dialog = Open(unitsDead: 0);
+
+        Assert.True(dialog.isVictory);
+        Assert.Null(dialog.nextButton);
+        host.Step();
+        Assert.Equal(["MenuButton", "ReplayButton"], dialog.buttonsGrid!.GameObject.Children.Select(button => button.Name));
+    }
+
+    [Fact]
     public void NeitherButtonsNorTheBackKeyActBeforeTheRowHasSlidIn()
     {
         var host = Battle(level: 2, lastLevel: 1);
@@ -198,9 +213,11 @@ public sealed class LevelCompleteDialogTests
     /// <paramref name="allowedDead"/> losses. The unit table is emptied so that no unlock
     /// announcement comes into the sequence unless a test asks for one.
     /// </summary>
-    private static GameTestHost Battle(int level, int lastLevel, int allowedDead = 10)
+    private static GameTestHost Battle(int level, int lastLevel, int allowedDead = 10) =>
+        Battle(new GameTestHost().Start(SceneNames.Play), level, lastLevel, allowedDead);
+
+    private static GameTestHost Battle(GameTestHost host, int level, int lastLevel, int allowedDead = 10)
     {
-        var host = new GameTestHost().Start(SceneNames.Play);
         Levels.currentLevel = level;
         Levels.SetLastLevel(lastLevel);
         host.LoadScene(SceneNames.Play);
