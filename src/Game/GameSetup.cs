@@ -55,5 +55,6 @@ public static class GameSetup
         ZombieTemplates.Register(engine);
         GoldDropTemplate.Register(engine);
         EffectTemplates.Register(engine);
+        LevelCompleteTemplates.Register(engine);
     }
 }

@@ -77,7 +77,8 @@ public static class BattleScene
     public static void Build()
     {
         PersistentServices.EnsureBuilt();
-        var gameplayRoot = SceneRoots.Create(GameplayController.GameplayRootName, SceneLayers.Gameplay, 0, FieldColor);
+        BattleBackground.Build();
+        var gameplayRoot = SceneRoots.Create(GameplayController.GameplayRootName, SceneLayers.Gameplay, 0, null);
         SceneRoots.Child(gameplayRoot, "Units");
         SceneRoots.Child(gameplayRoot, "Enemies");
         SceneRoots.Child(gameplayRoot, "Skills");
