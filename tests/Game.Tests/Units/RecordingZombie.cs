@@ -1,0 +1,13 @@
+using LastLine.Game.Battle;
+
+namespace LastLine.Game.Tests.Units;
+
+/// <summary>A zombie that only stands and records what hits it, in place of the real kinds.</summary>
+public sealed class RecordingZombie : EnemyController
+{
+    public List<(float Damage, bool IsCrit)> Hits { get; } = [];
+
+    public float DamageTaken => Hits.Sum(hit => hit.Damage);
+
+    public override void GetHit(float damage, bool isCrit) => Hits.Add((damage, isCrit));
+}
