@@ -74,6 +74,26 @@ public sealed class BulletTests
     }
 
     [Theory]
+    [InlineData(1f)]
+    [InlineData(2f)]
+    public void AtDoubleSpeedTheFastestProjectileStillMeetsAThinZombie(float timeScale)
+    {
+        var field = new UnitField();
+        var unit = field.Place("08");
+        field.Host.Engine.Time.TimeScale = timeScale;
+
+        // Zombies a few units apart, each alone in the lane, so the shots meet them at every phase of a frame's move.
+        for (var i = 0; i < 8; i++)
+        {
+            var zombie = field.Zombie(unit, 40 + 13 * i, width: 2);
+            field.Host.RunSeconds(0.5f);
+            Assert.Single(zombie.Hits);
+            zombie.GameObject.Destroy();
+            field.Host.RunSeconds(2);
+        }
+    }
+
+    [Theory]
     [InlineData(1279f, true)]
     [InlineData(1281f, false)]
     public void AProjectilePastTheRightEdgeIsDestroyedWhateverItHit(float localX, bool stays)
