@@ -10,7 +10,7 @@ namespace LastLine.Game.Content;
 /// <summary>
 /// "Prefabs/Characters/Units/General": what every unit shows over itself, in layout units above its
 /// feet. The health and shoot bars sit together over the head; the reload and upgrade alerts take
-/// the same bubble place above them (the reload alert wins, the unit decides); the upgrade price
+/// the same bubble place at the shoulder (the reload alert wins, the unit decides); the upgrade price
 /// hangs under the upgrade bubble, the upgrade bar with its charging sound just over the bars, and
 /// the ice block over the whole body.
 /// </summary>
@@ -20,8 +20,16 @@ public static class GeneralTemplate
     public const string BarsFolder = "Textures/Effects/Bars/";
     public const string ChargingSound = "Audios/Sounds/snd_unitUpgrading";
 
-    private const float BarsHeight = 112f;
-    private const float BubbleHeight = 150f;
+    /// <summary>Just over the head (the drawn unit is about 100 layout units tall).</summary>
+    private const float BarsHeight = 104f;
+
+    /// <summary>
+    /// The bubbles hang at the shoulder on the unit's empty side, overlapping its own head: lanes are
+    /// closer than a unit is tall, so a bubble above the head would sit on the unit of the lane above.
+    /// </summary>
+    private static readonly Vector2 bubblePlace = new(-34, 86);
+
+    private static readonly Vector2 bubbleSize = new(40, 43);
 
     private static readonly Vector2 barFrameSize = new(62, 11);
     private static readonly Vector2 barFillSize = new(58, 7);
@@ -36,7 +44,7 @@ public static class GeneralTemplate
         Bar(bars, "ShootBar", "bar_shoot_fill", -6);
         Bubble(general, "ReloadAlert");
         var upgradeAlert = Bubble(general, "UpgradeAlert");
-        var price = SceneRoots.Child(upgradeAlert, "PriceLabelUpgrade", 0, -34);
+        var price = SceneRoots.Child(upgradeAlert, "PriceLabelUpgrade", 0, -30);
         price.AddComponent(new UILabel { FontSize = 18, Width = 80, Height = 22, Depth = 12, OutlineColor = Color.FromHex("#2A1B2E"), OutlineWidth = 2 });
         var upgradeBar = Bar(general, "UpgradeBar", "bar_upgrade_fill", BarsHeight + 18);
         upgradeBar.GameObject.AddComponent(new AudioSource { Clip = Resources.LoadAudioClip(ChargingSound), Loop = true });
@@ -64,8 +72,8 @@ public static class GeneralTemplate
 
     private static GameObject Bubble(GameObject parent, string name)
     {
-        var bubble = SceneRoots.Child(parent, name, 0, BubbleHeight);
-        bubble.AddComponent(new UISprite { Sprite = Resources.LoadSprite("Textures/Effects/Alerts/" + name), Width = 48, Height = 52, Depth = 12 });
+        var bubble = SceneRoots.Child(parent, name, bubblePlace.X, bubblePlace.Y);
+        bubble.AddComponent(new UISprite { Sprite = Resources.LoadSprite("Textures/Effects/Alerts/" + name), Width = bubbleSize.X, Height = bubbleSize.Y, Depth = 12 });
         return bubble;
     }
 
