@@ -689,7 +689,7 @@ public class UnitController : Component
 
     private bool HasTargetInReach()
     {
-        if (!Master.Lane.Exists() || !Master.Lane!.listLanes.ContainsKey(status.CurrentLane))
+        if (!Master.Lane.Exists() || !Master.Lane!.listLanes.ContainsKey(status.CurrentLane) || !Master.Lane.isExistCharacterByTagInLane(status.CurrentLane, EnemyTag))
         {
             return false;
         }
