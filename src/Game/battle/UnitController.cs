@@ -817,9 +817,13 @@ public class UnitController : Component
         return name is null ? null : UnitSpriteFolders.Of(data!.UnitID, status.IsUpgraded, name);
     }
 
+    /// <summary>
+    /// Waits for the animation's end, and while the unit is frozen: a freeze landing just as a shot or
+    /// a reload ends would otherwise refuse the return to idle and leave the unit in that action for good.
+    /// </summary>
     private IEnumerator WatchAnimation(AnimationState? watched, Action? onComplete)
     {
-        while (animator is not null && animator.GetCurrentNormalizedTime() <= 1)
+        while (animator is not null && (animator.GetCurrentNormalizedTime() <= 1 || status.IsFreezing))
         {
             yield return null;
         }

@@ -51,6 +51,26 @@ public sealed class UnitDamageTests
     }
 
     [Fact]
+    public void AFreezeLandingAsTheShotAnimationEndsStillLetsTheUnitShootAgainAfterwards()
+    {
+        var field = new UnitField();
+        var unit = field.Place("03");
+        unit.data!.AttackSpeed = 60;
+        field.Zombie(unit, 100);
+        var animator = unit.GetComponent<Platform.Animation.Animator>()!;
+        for (var frame = 0; !(unit.action.Shoot && animator.GetCurrentNormalizedTime() > 1); frame++)
+        {
+            Assert.True(frame < 600, "The shot animation never ended.");
+            field.Host.Step();
+        }
+
+        unit.GetFreeze(1);
+        field.Host.RunSeconds(3);
+
+        Assert.True(unit.status.CurrentShoot > 1, "The unit stayed in its shot after the freeze.");
+    }
+
+    [Fact]
     public void AnObjectThatIsNoWeaponHurtsNothing()
     {
         var field = new UnitField();
