@@ -108,6 +108,11 @@ public class UnitController : Component
 
     protected UnitDataController UnitDataTable => Master.UnitData!;
 
+    /// <summary>The scene's controllers, or none when the slot still names one destroyed with the previous scene.</summary>
+    private static TouchController? LivingTouch => Master.Touch.Exists() ? Master.Touch : null;
+
+    private static TutorialController? LivingTutorial => Master.Tutorial.Exists() ? Master.Tutorial : null;
+
     protected override void Awake()
     {
         AssignObject();
@@ -128,7 +133,7 @@ public class UnitController : Component
         Idle();
         OnStart();
         touchUpListener ??= OnTouchUp;
-        Master.Touch?.AddTouchEvent(TouchType.TouchUp, touchUpListener);
+        LivingTouch?.AddTouchEvent(TouchType.TouchUp, touchUpListener);
     }
 
     protected override void Update()
@@ -150,9 +155,9 @@ public class UnitController : Component
 
     protected override void OnDestroy()
     {
-        if (touchUpListener is not null && Master.Touch.Exists())
+        if (touchUpListener is not null)
         {
-            Master.Touch!.RemoveTouchEvent(TouchType.TouchUp, touchUpListener);
+            LivingTouch?.RemoveTouchEvent(TouchType.TouchUp, touchUpListener);
         }
     }
 
@@ -330,7 +335,7 @@ public class UnitController : Component
             reloadAlert?.SetActive(true);
             if (!isPlaySoundReload)
             {
-                Master.Tutorial?.CheckAndStartTutorial(TutorialsIndex.ReloadUnit, TutorialArrowPosition(), false, -1);
+                LivingTutorial?.CheckAndStartTutorial(TutorialsIndex.ReloadUnit, TutorialArrowPosition(), false, -1);
                 Master.Audio?.PlaySound("snd_unitNeedReload", -1);
                 isPlaySoundReload = true;
             }
@@ -775,7 +780,7 @@ public class UnitController : Component
             Master.Gameplay!.gold -= 2 * data!.Price;
         }
 
-        Master.Tutorial?.CheckAndFinishTutorial(TutorialsIndex.UpgradeUnitInGameplay);
+        LivingTutorial?.CheckAndFinishTutorial(TutorialsIndex.UpgradeUnitInGameplay);
         IncreaseStats();
     }
 
@@ -790,7 +795,7 @@ public class UnitController : Component
     {
         if (Master.Tutorial.Exists() && Master.Tutorial!.CheckAndStartTutorial(TutorialsIndex.UnitAllowedDead))
         {
-            Master.WaitAndDo(5, () => Master.Tutorial?.CheckAndFinishTutorial(TutorialsIndex.UnitAllowedDead), this, false);
+            Master.WaitAndDo(5, () => LivingTutorial?.CheckAndFinishTutorial(TutorialsIndex.UnitAllowedDead), this, false);
         }
     }
 
