@@ -106,6 +106,12 @@ public class UnitController : Component
 
     private Action? touchUpListener;
 
+    // Names made once per unit, not once per shot.
+    private string bulletPath = "";
+    private string upgradedBulletPath = "";
+    private string shootSound = "";
+    private string upgradedShootSound = "";
+
     protected UnitDataController UnitDataTable => Master.UnitData!;
 
     /// <summary>The scene's controllers, or none when the slot still names one destroyed with the previous scene.</summary>
@@ -130,6 +136,7 @@ public class UnitController : Component
 
         status.CurrentHealth = data.Health;
         status.CurrentAmmo = data.NumberOfAmmoToReload;
+        NameResources();
         Idle();
         OnStart();
         touchUpListener ??= OnTouchUp;
@@ -509,16 +516,9 @@ public class UnitController : Component
 
     public virtual void GetHit(float damage) => status.CurrentHealth -= damage;
 
-    public virtual void PlayShootSound()
-    {
-        var name = "snd_unitShoot_" + unitID;
-        if (status.IsUpgraded && Engine.Services.Resources.Exists(AudioController.SoundFolder + ShootSoundFolder + name + "_upgraded", ".wav"))
-        {
-            name += "_upgraded";
-        }
-
-        Master.Audio?.PlaySound(ShootSoundFolder + name, ShootVolume(unitID));
-    }
+    /// <summary>The kind's shot, or its "_upgraded" shot once upgraded when the kind has one.</summary>
+    public virtual void PlayShootSound() =>
+        Master.Audio?.PlaySound(status.IsUpgraded ? upgradedShootSound : shootSound, ShootVolume(unitID));
 
     // Named as the rest of the game calls it, not by the house casing.
 #pragma warning disable IDE1006
@@ -589,8 +589,7 @@ public class UnitController : Component
     {
         PlayShootSound();
         var unit = data!;
-        var template = (status.IsUpgraded ? Master.LoadTemplate(BulletTemplatePrefix + unit.UnitID + UpgradeSuffix) : null)
-            ?? Master.LoadTemplate(BulletTemplatePrefix + unit.UnitID);
+        var template = (status.IsUpgraded ? Master.LoadTemplate(upgradedBulletPath) : null) ?? Master.LoadTemplate(bulletPath);
         if (template is null || !Master.Gameplay.Exists())
         {
             return;
@@ -680,6 +679,15 @@ public class UnitController : Component
         {
             animator.Speed = speed;
         }
+    }
+
+    private void NameResources()
+    {
+        bulletPath = BulletTemplatePrefix + data!.UnitID;
+        upgradedBulletPath = bulletPath + UpgradeSuffix;
+        shootSound = ShootSoundFolder + "snd_unitShoot_" + unitID;
+        var upgraded = shootSound + "_upgraded";
+        upgradedShootSound = Engine.Services.Resources.Exists(AudioController.SoundFolder + upgraded, ".wav") ? upgraded : shootSound;
     }
 
     private void ReleaseIfAlive(float timeToDestroy)
