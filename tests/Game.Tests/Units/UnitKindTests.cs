@@ -61,6 +61,24 @@ public sealed class UnitKindTests
         Assert.Equal(perShot, ShotSounds(field));
     }
 
+    [Theory]
+    [InlineData("03", false, "snd_unitShoot_03", 0.5f)]
+    [InlineData("03", true, "snd_unitShoot_03_upgraded", 0.5f)]
+    [InlineData("01", true, "snd_unitShoot_01", 1f)]
+    [InlineData("04", false, "snd_unitShoot_04", 0.1f)]
+    public void AShotPlaysItsKindsSoundAtItsVolumeAndTheUpgradedOneOnlyWhereItExists(string kind, bool upgraded, string clip, float volume)
+    {
+        var field = new UnitField();
+        var unit = field.Place(kind);
+        unit.status.IsUpgraded = upgraded;
+        field.Zombie(unit, unit.data!.Range / 2);
+
+        field.Host.RunSeconds(0.8f);
+
+        var shot = field.Host.Audio.Voices.First(voice => voice.Clip.Name.StartsWith("snd_unitShoot_", StringComparison.Ordinal));
+        Assert.Equal((clip, volume), (shot.Clip.Name, shot.StartVolume));
+    }
+
     public static TheoryData<string> Kinds => [.. UnitTemplates.Kinds];
 
     [Theory]
