@@ -44,20 +44,24 @@ public sealed class ResourceLibrary(string root)
     }
 
     /// <summary>The frames "0", "1", ... of a frame folder in number order; empty when the folder is missing.</summary>
+    /// <remarks>Characters ask for their frames every frame, so a cached folder costs no allocation: the list is built apart.</remarks>
     public IReadOnlyList<Sprite> LoadSpriteFrames(string folder)
     {
         if (!frameFolders.TryGetValue(folder, out var frames))
         {
-            frames = ListFolder(folder)
-                .Where(name => int.TryParse(name, out _))
-                .OrderBy(int.Parse)
-                .Select(name => LoadSprite(folder + "/" + name)!)
-                .ToList();
+            frames = ReadSpriteFrames(folder);
             frameFolders[folder] = frames;
         }
 
         return frames;
     }
+
+    private List<Sprite> ReadSpriteFrames(string folder) =>
+        ListFolder(folder)
+            .Where(name => int.TryParse(name, out _))
+            .OrderBy(int.Parse)
+            .Select(name => LoadSprite(folder + "/" + name)!)
+            .ToList();
 
     /// <summary>Names without extension of the files directly in <paramref name="folder"/>.</summary>
     public IReadOnlyList<string> ListFolder(string folder)
