@@ -19,9 +19,6 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
 {
     public const string Title = "Last Line";
 
-    /// <summary>A longer frame (a dragged window, a breakpoint) is cut to this, so nothing jumps through a wall.</summary>
-    public const float MaxFrameTime = 1f / 15f;
-
     public const float FixedFrameTime = 1f / 60f;
 
     public const string FontFile = "Fonts/Quicksand-Bold.ttf";
@@ -123,7 +120,7 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
     private Engine CreateEngine(IAudioBackend audio, IApplicationHost host)
     {
         var clock = new SystemClock();
-        var stores = PlayerStores.OpenFolder(dataFolder, log, clock, new StoreSettings());
+        var stores = PlayerStores.OpenFolder(dataFolder, log, clock, GameSetup.StoreSettings());
         var seed = IsCapture ? FixedSeed : Environment.TickCount;
         engine = new Engine(new EngineServices(log, clock, stores, audio, new ResourceLibrary(resourcesRoot), host, seed));
         GameSetup.Install(engine);
@@ -131,7 +128,8 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
         return engine;
     }
 
-    private float FrameTime() => IsCapture ? FixedFrameTime : MathF.Min(Raylib.GetFrameTime(), MaxFrameTime);
+    /// <remarks>The real length of the frame: the engine slows only the scaled game after a long one, never real time.</remarks>
+    private float FrameTime() => IsCapture ? FixedFrameTime : Raylib.GetFrameTime();
 
     private InputFrame ReadInput(Letterbox letterbox) => IsCapture
         ? InputFrame.Idle
@@ -141,6 +139,10 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
             Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Left),
             Raylib.IsKeyPressed(KeyboardKey.Escape));
 
+    /// <remarks>
+    /// The window keeps drawing in the background, so losing focus is no application pause: the game
+    /// hears a focus change and real time goes on being counted by the running frames.
+    /// </remarks>
     private void SignalFocusChange(Engine game)
     {
         if (IsCapture || Raylib.IsWindowFocused() == focused)
@@ -149,7 +151,7 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
         }
 
         focused = !focused;
-        game.SignalPause(!focused);
+        game.SignalFocus(focused);
     }
 
     /// <summary>Draws the frame and shows it, first capturing it to <paramref name="screenshotPath"/> if given; false when that fails.</summary>

@@ -25,6 +25,20 @@ public static class BattleScene
     /// <summary>Distance from one lane to the next, in layout units.</summary>
     public const float LaneSpacing = 94f;
 
+    /// <summary>
+    /// The most lanes the battlefield shows whole, so the most a level may have: lanes step down from
+    /// <see cref="LanesTop"/>, and the last one's build tiles must end above the bottom edge. Five with
+    /// this layout; a sixth would sit on the edge, half off the screen.
+    /// </summary>
+    public static readonly int MaxLanes = 1 + (int)((LanesTop + Screen.Height / 2f - UnitPositionTemplates.PositionSize.Y / 2) / LaneSpacing);
+
+    /// <summary>
+    /// The most build positions a lane shows whole: they step right from <see cref="LanesLeft"/>, and the last
+    /// tile must end inside the right edge, where the zombies come in. Eleven with this layout.
+    /// </summary>
+    public static readonly int MaxPositionsInLane =
+        1 + (int)((Screen.Width / 2f - UnitPositionTemplates.PositionSize.X / 2 - LanesLeft) / UnitPositionTemplates.PositionSpacing);
+
     /// <summary>Off-screen markers just outside each edge, in layout units.</summary>
     private const float MarkerX = 700f;
     private const float MarkerY = 420f;

@@ -9,8 +9,12 @@ public sealed record ContentTable<T>(string File, T Records, XElement Root)
     /// <summary>The line of <paramref name="element"/>, or of the root element when there is none.</summary>
     public int LineOf(XElement? element) => ((IXmlLineInfo)(element ?? Root)).LineNumber;
 
-    /// <summary>The line of the child <paramref name="field"/> of <paramref name="element"/>, or of the element when the child is absent.</summary>
-    public int LineOf(XElement? element, string field) => LineOf(element?.Element(field) ?? element);
+    /// <summary>The line of the descendant <paramref name="field"/> of <paramref name="element"/>, or of the element when it is absent.</summary>
+    public int LineOf(XElement? element, string field) => LineOf(Find(element, field) ?? element);
+
+    /// <summary>The descendant of <paramref name="element"/> at <paramref name="path"/>, child names joined by '/' ("RequireValue/Value").</summary>
+    public XElement? Find(XElement? element, string path) =>
+        path.Split('/').Aggregate(element, (parent, name) => parent?.Element(name));
 
     public ContentProblem Problem(int line, string message) => new(File, line, message);
 }

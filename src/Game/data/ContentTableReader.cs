@@ -97,7 +97,7 @@ public static partial class ContentTableReader
             return new ContentProblem(
                 fileName,
                 ((IXmlLineInfo)element).LineNumber,
-                $"<{element.Name.LocalName}> holds \"{element.Value.Trim()}\", which is not a valid {ExpectedKind(error.InnerException)}");
+                $"<{element.Name.LocalName}> holds {ContentMessage.Quote(element.Value.Trim())}, which is not a valid {ExpectedKind(error.InnerException)}");
         }
 
         return new ContentProblem(fileName, position.LineNumber, what);

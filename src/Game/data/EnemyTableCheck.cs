@@ -4,9 +4,12 @@ using LastLine.Platform.Resources;
 
 namespace LastLine.Game.Data;
 
-/// <summary>Faults of the enemy table: kinds without an identifier, art or coin list, and kinds listed twice.</summary>
+/// <summary>Faults of the enemy table: kinds without an identifier, art or coin list, kinds listed twice, and numbers outside their ranges.</summary>
 public static class EnemyTableCheck
 {
+    /// <summary>Every coin is an object on the field for the player to tap; more than this from one zombie would bury the lane.</summary>
+    public const int MaxCoinsPerDrop = 20;
+
     public static IEnumerable<ContentProblem> Check(ContentTable<EnemyDataCollection> table, ResourceLibrary resources)
     {
         var seen = new HashSet<string>(StringComparer.Ordinal);
@@ -20,30 +23,41 @@ public static class EnemyTableCheck
         {
             var enemy = list[i];
             var element = TableElements.Item(table.Root, "Enemies", "Enemy", i);
+            var kind = $"zombie kind {ContentMessage.Quote(enemy.EnemyID)}";
             if (!IsKindIdentifier(enemy.EnemyID))
             {
-                yield return table.Problem(table.LineOf(element, "EnemyID"), $"zombie kind \"{enemy.EnemyID}\" must be two digits, such as \"01\"");
+                yield return table.Problem(table.LineOf(element, "EnemyID"), $"{kind} must be two digits, such as \"01\"");
                 continue;
             }
 
             if (!seen.Add(enemy.EnemyID))
             {
-                yield return table.Problem(table.LineOf(element, "EnemyID"), $"zombie kind \"{enemy.EnemyID}\" is listed twice; only the first one is used");
+                yield return table.Problem(table.LineOf(element, "EnemyID"), $"{kind} is listed twice; only the first one is used");
             }
 
             if (!IsCoinList(enemy.CoinDrop))
             {
-                yield return table.Problem(table.LineOf(element, "CoinDrop"), $"zombie kind \"{enemy.EnemyID}\": CoinDrop \"{enemy.CoinDrop}\" must be a comma-separated list of whole numbers, 0 or more");
+                yield return table.Problem(
+                    table.LineOf(element, "CoinDrop"),
+                    $"{kind}: CoinDrop {ContentMessage.Quote(enemy.CoinDrop)} must be a comma-separated list of whole numbers, each from 0 to {MaxCoinsPerDrop}");
             }
 
-            if (enemy.Health <= 0)
+            foreach (var problem in EnemyTableRanges.Enemy.Check(table, enemy, element, kind))
             {
-                yield return table.Problem(table.LineOf(element, "Health"), $"zombie kind \"{enemy.EnemyID}\": Health must be above 0");
+                yield return problem;
+            }
+
+            // A kind that never attacks has no reach, and then its damage is never dealt.
+            if (enemy.Damage == 0 && enemy.Range > 0)
+            {
+                yield return table.Problem(
+                    table.LineOf(element, "Damage"),
+                    $"{kind}: Damage is 0 although the kind reaches units (Range {ValueRange.Text(enemy.Range)}); only a kind that never attacks (Range 0) may do no damage");
             }
 
             foreach (var folder in EmptyAnimationFolders(enemy.EnemyID, resources))
             {
-                yield return table.Problem(table.LineOf(element, "EnemyID"), $"zombie kind \"{enemy.EnemyID}\" has no frames in resources/{folder}");
+                yield return table.Problem(table.LineOf(element, "EnemyID"), $"{kind} has no frames in resources/{folder}");
             }
         }
     }
@@ -57,7 +71,7 @@ public static class EnemyTableCheck
     /// <summary>A two-digit kind identifier, as templates, texture folders and sounds are named by.</summary>
     public static bool IsKindIdentifier(string id) => id.Length == 2 && id.All(char.IsAsciiDigit);
 
-    /// <summary>Whether <paramref name="coinDrop"/> is a non-empty comma-separated list of whole numbers, 0 or more.</summary>
+    /// <summary>Whether <paramref name="coinDrop"/> is a non-empty comma-separated list of whole numbers from 0 to <see cref="MaxCoinsPerDrop"/>.</summary>
     public static bool IsCoinList(string coinDrop) =>
-        coinDrop.Split(',').All(part => int.TryParse(part.Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out _));
+        coinDrop.Split(',').All(part => int.TryParse(part.Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out var coins) && coins <= MaxCoinsPerDrop);
 }

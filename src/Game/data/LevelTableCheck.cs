@@ -2,7 +2,7 @@ using System.Xml.Linq;
 
 namespace LastLine.Game.Data;
 
-/// <summary>Faults of the level table: battlefields without lanes or positions, levels or waves that release nothing, and zombies of unknown kinds or on lanes that do not exist.</summary>
+/// <summary>Faults of the level table: numbers outside their ranges, levels or waves that release nothing, and zombies of unknown kinds or on lanes that do not exist.</summary>
 public static class LevelTableCheck
 {
     /// <param name="enemies">The enemy table, or none when it could not be read (kinds are then not checked).</param>
@@ -23,28 +23,9 @@ public static class LevelTableCheck
     private static IEnumerable<ContentProblem> CheckLevel(
         ContentTable<LevelDataCollection> table, LevelData level, int number, XElement? element, HashSet<string>? kinds, string enemyFile)
     {
-        if (level.NumberOfLanes < 1)
+        foreach (var problem in LevelTableRanges.Level.Check(table, level, element, $"level {number}"))
         {
-            yield return table.Problem(table.LineOf(element, "NumberOfLanes"), $"level {number}: NumberOfLanes is {level.NumberOfLanes}; a level needs at least 1 lane");
-        }
-
-        if (level.NumberOfPositionsCanBuildUnitInLane < 1)
-        {
-            yield return table.Problem(
-                table.LineOf(element, "NumberOfPositionsCanBuildUnitInLane"),
-                $"level {number}: NumberOfPositionsCanBuildUnitInLane is {level.NumberOfPositionsCanBuildUnitInLane}; a lane needs at least 1 build position");
-        }
-
-        if (level.NumberOfUnitsAllowedDead < 1)
-        {
-            yield return table.Problem(
-                table.LineOf(element, "NumberOfUnitsAllowedDead"),
-                $"level {number}: NumberOfUnitsAllowedDead is {level.NumberOfUnitsAllowedDead}; it must be at least 1, as the star rating counts losses against it");
-        }
-
-        if (level.InitialGold < 0)
-        {
-            yield return table.Problem(table.LineOf(element, "InitialGold"), $"level {number}: InitialGold is {level.InitialGold}; it cannot be negative");
+            yield return problem;
         }
 
         if (level.ListWaves.Count == 0)
@@ -75,9 +56,9 @@ public static class LevelTableCheck
             var sequence = wave.ListSequences[s];
             var sequenceElement = TableElements.Item(element, "Sequences", "Sequence", s);
             var place = $"{where}, sequence {s + 1}";
-            if (!float.IsFinite(sequence.Time) || sequence.Time < 0)
+            foreach (var problem in LevelTableRanges.Sequence.Check(table, sequence, sequenceElement, place))
             {
-                yield return table.Problem(table.LineOf(sequenceElement, "Time"), $"{place}: Time {sequence.Time} must be a number of seconds, 0 or more");
+                yield return problem;
             }
 
             for (var e = 0; e < sequence.ListEnemyAtSequence.Count; e++)
@@ -86,11 +67,11 @@ public static class LevelTableCheck
                 var enemyElement = TableElements.Item(sequenceElement, "Enemies", "Enemy", e);
                 if (kinds is not null && !kinds.Contains(enemy.EnemyID))
                 {
-                    yield return table.Problem(table.LineOf(enemyElement, "EnemyID"), $"{place}: zombie kind \"{enemy.EnemyID}\" is not in {enemyFile}");
+                    yield return table.Problem(table.LineOf(enemyElement, "EnemyID"), $"{place}: zombie kind {ContentMessage.Quote(enemy.EnemyID)} is not in {enemyFile}");
                 }
 
-                // A level without lanes is reported once, not once for every zombie on it.
-                if (level.NumberOfLanes >= 1 && (enemy.Lane < 1 || enemy.Lane > level.NumberOfLanes))
+                // A lane count out of range is reported once, not once for every zombie on the level.
+                if (LevelTableRanges.Lanes.Contains(level.NumberOfLanes) && (enemy.Lane < 1 || enemy.Lane > level.NumberOfLanes))
                 {
                     yield return table.Problem(table.LineOf(enemyElement, "Lane"), $"{place}: lane {enemy.Lane} does not exist; the level has lanes 1 to {level.NumberOfLanes}");
                 }

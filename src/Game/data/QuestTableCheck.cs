@@ -2,7 +2,7 @@ using LastLine.Platform.Resources;
 
 namespace LastLine.Game.Data;
 
-/// <summary>Faults of the quest table: hooks without their quest, quests without a hook or icon, and requirements or rewards that cannot work.</summary>
+/// <summary>Faults of the quest table: hooks without their quest, quests without a hook or icon, and numbers outside their ranges.</summary>
 public static class QuestTableCheck
 {
     public const string IconPath = "Textures/Quests/quest_icon_";
@@ -19,35 +19,26 @@ public static class QuestTableCheck
             var quest = quests[i];
             var element = TableElements.Item(table.Root, "Quests", "Quest", i);
             var idLine = table.LineOf(element, "QuestID");
+            var name = $"quest {ContentMessage.Quote(quest.QuestID)}";
             if (!HookIDs.Contains(quest.QuestID))
             {
-                yield return table.Problem(idLine, $"quest \"{quest.QuestID}\" is fed by no hook; quests are \"01\" to \"10\"");
+                yield return table.Problem(idLine, $"{name} is fed by no hook; quests are \"01\" to \"10\"");
                 continue;
             }
 
             if (!seen.Add(quest.QuestID))
             {
-                yield return table.Problem(idLine, $"quest \"{quest.QuestID}\" is listed twice; only the first one is used");
+                yield return table.Problem(idLine, $"{name} is listed twice; only the first one is used");
             }
 
-            if (quest.RequireValue.Value < 1)
+            foreach (var problem in QuestTableRanges.Quest.Check(table, quest, element, name))
             {
-                yield return table.Problem(table.LineOf(element?.Element("RequireValue"), "Value"), $"quest \"{quest.QuestID}\": RequireValue/Value must be at least 1");
-            }
-
-            if (quest.RequireValue.PercentIncreasePerStep < 0 || quest.Reward.PercentIncreasePerStep < 0)
-            {
-                yield return table.Problem(idLine, $"quest \"{quest.QuestID}\": a PercentIncreasePerStep is negative, so the quest would shrink with every step");
-            }
-
-            if (quest.Reward.Star < 0 || quest.Reward.Gem < 0)
-            {
-                yield return table.Problem(table.LineOf(element, "Reward"), $"quest \"{quest.QuestID}\": a reward cannot be negative");
+                yield return problem;
             }
 
             if (!resources.Exists(IconPath + quest.QuestID, ".png"))
             {
-                yield return table.Problem(idLine, $"quest \"{quest.QuestID}\" has no icon resources/{IconPath}{quest.QuestID}.png");
+                yield return table.Problem(idLine, $"{name} has no icon resources/{IconPath}{quest.QuestID}.png");
             }
         }
 

@@ -32,13 +32,32 @@ public sealed class BadContentTests
         { TableFolder.LevelFile, "<EnemyID>01</EnemyID>", "<EnemyID>1</EnemyID>", $"level 1, wave 1, sequence 1: zombie kind \"1\" is not in {EnemyFileName}" },
         { TableFolder.LevelFile, "<Lane>3</Lane>", "<Lane>4</Lane>", "level 1, wave 1, sequence 3: lane 4 does not exist; the level has lanes 1 to 3" },
         { TableFolder.LevelFile, "<Lane>1</Lane>", "<Lane>0</Lane>", "level 1, wave 1, sequence 2: lane 0 does not exist; the level has lanes 1 to 3" },
-        { TableFolder.LevelFile, "<NumberOfPositionsCanBuildUnitInLane>5</NumberOfPositionsCanBuildUnitInLane>", "<NumberOfPositionsCanBuildUnitInLane>0</NumberOfPositionsCanBuildUnitInLane>", "level 1: NumberOfPositionsCanBuildUnitInLane is 0; a lane needs at least 1 build position" },
-        { TableFolder.LevelFile, "<Time>5</Time>", "<Time>-5</Time>", "level 1, wave 1, sequence 1: Time -5 must be a number of seconds, 0 or more" },
         { TableFolder.EnemyFile, "<CoinDrop>1</CoinDrop>", "<CoinDrop>1,two</CoinDrop>", "zombie kind \"02\": CoinDrop \"1,two\" must be a comma-separated list of whole numbers" },
+        { TableFolder.EnemyFile, "<CoinDrop>1</CoinDrop>", "<CoinDrop>1,1000000</CoinDrop>", "zombie kind \"02\": CoinDrop \"1,1000000\" must be a comma-separated list of whole numbers, each from 0 to 20" },
         { TableFolder.EnemyFile, "<EnemyID>09</EnemyID>", "<EnemyID>08</EnemyID>", "zombie kind \"08\" is listed twice; only the first one is used" },
         { TableFolder.QuestFile, "<QuestID>10</QuestID>", "<QuestID>03</QuestID>", "quest \"03\" is listed twice; only the first one is used" },
         { TableFolder.QuestFile, "<QuestID>07</QuestID>", "<QuestID>11</QuestID>", "quest \"11\" is fed by no hook" },
-        { TableFolder.QuestFile, "<Value>50</Value>", "<Value>0</Value>", "quest \"01\": RequireValue/Value must be at least 1" },
+    };
+
+    /// <summary>Numbers that read but make no sense, from the edges of each range to values that would hang or overflow the game.</summary>
+    public static TheoryData<string, string, string, string> NumbersOutOfRange => new()
+    {
+        { TableFolder.LevelFile, "<NumberOfLanes>3</NumberOfLanes>", "<NumberOfLanes>0</NumberOfLanes>", "level 1: NumberOfLanes is 0; it must be from 1 to 5" },
+        { TableFolder.LevelFile, "<NumberOfLanes>3</NumberOfLanes>", "<NumberOfLanes>6</NumberOfLanes>", "level 1: NumberOfLanes is 6; it must be from 1 to 5" },
+        { TableFolder.LevelFile, "<NumberOfLanes>3</NumberOfLanes>", "<NumberOfLanes>100000</NumberOfLanes>", "level 1: NumberOfLanes is 100000; it must be from 1 to 5" },
+        { TableFolder.LevelFile, "<NumberOfPositionsCanBuildUnitInLane>5</NumberOfPositionsCanBuildUnitInLane>", "<NumberOfPositionsCanBuildUnitInLane>12</NumberOfPositionsCanBuildUnitInLane>", "level 1: NumberOfPositionsCanBuildUnitInLane is 12; it must be from 1 to 11" },
+        { TableFolder.LevelFile, "<NumberOfPositionsCanBuildUnitInLane>5</NumberOfPositionsCanBuildUnitInLane>", "<NumberOfPositionsCanBuildUnitInLane>1000000</NumberOfPositionsCanBuildUnitInLane>", "level 1: NumberOfPositionsCanBuildUnitInLane is 1000000; it must be from 1 to 11" },
+        { TableFolder.LevelFile, "<InitialGold>150</InitialGold>", "<InitialGold>2147483647</InitialGold>", "level 1: InitialGold is 2147483647; it must be from 0 to 1000000" },
+        { TableFolder.LevelFile, "<Time>5</Time>", "<Time>-5</Time>", "level 1, wave 1, sequence 1: Time is -5; it must be from 0 to 600" },
+        { TableFolder.LevelFile, "<Time>5</Time>", "<Time>1e38</Time>", "level 1, wave 1, sequence 1: Time is 1e38; it must be from 0 to 600" },
+        { TableFolder.EnemyFile, "<MoveSpeed>16</MoveSpeed>", "<MoveSpeed>-1</MoveSpeed>", "zombie kind \"01\": MoveSpeed is -1; it must be above 0 and at most 500" },
+        { TableFolder.EnemyFile, "<MoveSpeed>16</MoveSpeed>", "<MoveSpeed>0</MoveSpeed>", "zombie kind \"01\": MoveSpeed is 0; it must be above 0 and at most 500" },
+        { TableFolder.EnemyFile, "<Health>80</Health>", "<Health>NaN</Health>", "zombie kind \"01\": Health is NaN; it must be above 0 and at most 100000" },
+        { TableFolder.EnemyFile, "<Damage>10</Damage>", "<Damage>0</Damage>", "zombie kind \"01\": Damage is 0 although the kind reaches units (Range 30); only a kind that never attacks (Range 0) may do no damage" },
+        { TableFolder.QuestFile, "<Value>50</Value>", "<Value>0</Value>", "quest \"01\": RequireValue/Value is 0; it must be from 1 to 1000000" },
+        { TableFolder.QuestFile, "<PercentIncreasePerStep>50</PercentIncreasePerStep>", "<PercentIncreasePerStep>1e400</PercentIncreasePerStep>", "quest \"01\": RequireValue/PercentIncreasePerStep is 1e400; it must be from 0 to 100" },
+        { TableFolder.QuestFile, "<Gem>3</Gem>", "<Gem>-3</Gem>", "quest \"01\": Reward/Gem is -3; it must be from 0 to 1000000" },
+        { TableFolder.QuestFile, "<CurrentStep>0</CurrentStep>", "<CurrentStep>2147483647</CurrentStep>", "quest \"01\": CurrentStep is 2147483647; it must be 0" },
     };
 
     [Theory]
@@ -66,15 +85,62 @@ public sealed class BadContentTests
         Assert.Contains(problems, problem => problem.File == "resources/" + table + ".xml" && problem.Line == broken.Line && problem.Message.StartsWith(what, StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void ALevelWithoutLanesIsReportedOnceAndNotForEveryZombieOnIt()
+    /// <summary>Exactly one problem each: a lane count out of range is not reported again for every zombie on the level.</summary>
+    [Theory]
+    [MemberData(nameof(NumbersOutOfRange))]
+    public void ANumberOutsideItsRangeIsReportedWithFieldValueAndRange(string table, string find, string replace, string what)
     {
-        var broken = BrokenTable.Break(TableFolder.ShippedText(TableFolder.LevelFile), "<NumberOfLanes>3</NumberOfLanes>", "<NumberOfLanes>0</NumberOfLanes>");
-        using var folder = TableFolder.WithShippedTables().With(TableFolder.LevelFile, broken.Text);
+        var broken = BrokenTable.Break(TableFolder.ShippedText(table), find, replace);
+        using var folder = TableFolder.WithShippedTables().With(table, broken.Text);
 
         var problem = Assert.Single(ContentCheck.Run(folder.Resources));
 
-        Assert.Equal($"{LevelFileName} line {broken.Line}: level 1: NumberOfLanes is 0; a level needs at least 1 lane", problem.ToString());
+        Assert.Equal($"resources/{table}.xml line {broken.Line}: {what}", problem.ToString());
+    }
+
+    /// <summary>Values from the file are quoted on one line, whatever characters they hold, and long ones are cut.</summary>
+    [Theory]
+    [InlineData("<EnemyID>01</EnemyID>", "<EnemyID>0\n1</EnemyID>", "zombie kind \"0\\n1\" must be two digits")]
+    [InlineData("<EnemyID>01</EnemyID>", "<EnemyID>0\r\n1</EnemyID>", "zombie kind \"0\\n1\" must be two digits")]
+    [InlineData("<EnemyName>Walker</EnemyName>", "<EnemyName>Walker\u000B\u000C\u001C</EnemyName>", "'\\x0B', hexadecimal value 0x0B, is an invalid character")]
+    [InlineData("<CoinDrop>1,2</CoinDrop>", "<CoinDrop>1,2,\u2028three</CoinDrop>", "zombie kind \"03\": CoinDrop \"1,2,\\u2028three\"")]
+    public void AValueWithControlCharactersIsReportedEscapedOnOneLine(string find, string replace, string what)
+    {
+        var broken = BrokenTable.Break(TableFolder.ShippedText(TableFolder.EnemyFile), find, replace);
+        using var folder = TableFolder.WithShippedTables().With(TableFolder.EnemyFile, broken.Text);
+
+        var lines = ContentCheck.Run(folder.Resources).Select(problem => problem.ToString()).ToList();
+
+        Assert.Contains(lines, line => line.Contains(what, StringComparison.Ordinal));
+        Assert.All(lines, line => Assert.DoesNotContain(line, c => char.IsControl(c) || c is '\u2028' or '\u2029'));
+    }
+
+    [Fact]
+    public void ALongValueIsCutInTheMessage()
+    {
+        var broken = BrokenTable.Break(TableFolder.ShippedText(TableFolder.EnemyFile), "<EnemyID>01</EnemyID>", $"<EnemyID>{new string('7', 5000)}</EnemyID>");
+        using var folder = TableFolder.WithShippedTables().With(TableFolder.EnemyFile, broken.Text);
+
+        var problem = ContentCheck.Run(folder.Resources).First(problem => problem.Line == broken.Line);
+
+        Assert.Equal($"zombie kind \"{new string('7', ContentMessage.MaxValueLength)}...\" (5000 characters) must be two digits, such as \"01\"", problem.Message);
+    }
+
+    /// <summary>Removing the first zombie kind breaks every level that sends it; the message stays short enough to read at once.</summary>
+    [Fact]
+    public void ManyProblemsStopStartUpWithTheFirstFewAndHowManyMore()
+    {
+        var enemies = TableFolder.ShippedText(TableFolder.EnemyFile);
+        var first = enemies.IndexOf("<Enemy>", StringComparison.Ordinal);
+        var withoutKind01 = enemies.Remove(first, enemies.IndexOf("<Enemy>", first + 1, StringComparison.Ordinal) - first);
+        using var folder = TableFolder.WithShippedTables().With(TableFolder.EnemyFile, withoutKind01);
+        var problems = ContentCheck.Run(folder.Resources);
+
+        var lines = Assert.Throws<ContentException>(() => ContentCheck.EnsureValid(folder.Resources)).Message.Split(Environment.NewLine);
+
+        Assert.True(problems.Count > ContentMessage.MaxProblemsShown + 1, "the fixture should break many levels");
+        Assert.Equal(problems.Take(ContentMessage.MaxProblemsShown).Select(problem => problem.ToString()), lines.SkipLast(1));
+        Assert.Equal($"and {problems.Count - ContentMessage.MaxProblemsShown} more problems", lines[^1]);
     }
 
     [Fact]
@@ -116,7 +182,7 @@ public sealed class BadContentTests
     }
 
     [Fact]
-    public void StartUpStopsWithEveryProblemInOneMessage()
+    public void StartUpStopsWithAFewProblemsInOneMessage()
     {
         var quests = BrokenTable.Break(TableFolder.ShippedText(TableFolder.QuestFile), "<QuestID>10</QuestID>", "<QuestID>03</QuestID>");
         using var folder = TableFolder.WithShippedTables().With(TableFolder.QuestFile, quests.Text).Without(TableFolder.LevelFile);

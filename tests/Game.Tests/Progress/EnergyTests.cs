@@ -109,6 +109,78 @@ public sealed class EnergyTests
     }
 
     [Fact]
+    public void LosingFocusForTenMinutesCreditsThemOnce()
+    {
+        var host = new GameTestHost(now: leftAt);
+        StoreLeaving(host, 1, 200);
+        host.Start(SceneNames.Menu);
+
+        host.LoseFocus();
+        host.RunWithClock(600);
+        host.GainFocus();
+        host.Step();
+
+        Assert.Equal(3, Stats.Energy);
+        Assert.InRange(Stats.timeRemainingCountdownEnergy, 200, 201);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APauseIsCreditedOnceWhetherFramesRunOnOrTheFirstFrameBackSpansIt(bool framesRunOn)
+    {
+        var host = new GameTestHost(now: leftAt);
+        StoreLeaving(host, 1, 200);
+        host.Start(SceneNames.Menu);
+
+        host.Pause();
+        host.Step();
+        if (framesRunOn)
+        {
+            host.RunWithClock(600);
+            host.Resume();
+            host.Step();
+        }
+        else
+        {
+            host.Clock.Advance(TimeSpan.FromMinutes(10));
+            host.Resume();
+            host.StepLong(600);
+        }
+
+        host.RunSeconds(1.05f);
+        Assert.Equal(3, Stats.Energy);
+        Assert.InRange(Stats.timeRemainingCountdownEnergy, 199, 200);
+    }
+
+    [Fact]
+    public void AGameKilledAfterCreditingAnAbsenceDoesNotCreditItAgainOnRestart()
+    {
+        var first = new GameTestHost(now: leftAt.AddMinutes(10));
+        StoreLeaving(first, 1, 200);
+        first.Start(SceneNames.Menu);
+        Assert.Equal(3, Stats.Energy);
+
+        var restart = new GameTestHost(first.Stores, now: leftAt.AddMinutes(11));
+        restart.Start(SceneNames.Menu);
+
+        Assert.Equal(3, Stats.Energy);
+        Assert.Equal(140, Stats.timeRemainingCountdownEnergy);
+    }
+
+    [Fact]
+    public void AHitchCountsEverySecondItLasted()
+    {
+        var host = new GameTestHost(now: leftAt);
+        StoreLeaving(host, 3, 100);
+        host.Start(SceneNames.Menu);
+
+        host.StepLong(5);
+
+        Assert.Equal(95, Stats.timeRemainingCountdownEnergy);
+    }
+
+    [Fact]
     public void SettingTheClockBackWhilePausedCreditsNothing()
     {
         var host = new GameTestHost(now: leftAt);

@@ -67,15 +67,17 @@ public sealed class WalletTests
     }
 
     [Fact]
-    public void TheRatingFlagWrittenInThePlainStoreIsReadThroughTheProtectedOne()
+    public void OnlyTheRatingFlagIsTakenFromThePlainStoreAndAGemCountTypedThereIsNot()
     {
-        var stores = host.Stores;
+        var stores = new GameTestHost().Stores;
         stores.Plain.SetInt(StatsController.ClickedRatingKey, 1);
+        stores.Plain.SetInt("Gem", 999999);
         stores.Plain.Save();
 
         new GameTestHost(stores).Start(SceneNames.Play);
 
         Assert.True(Stats.isClickedRating);
+        Assert.Equal(0, Stats.Gem);
     }
 
     [Theory]
