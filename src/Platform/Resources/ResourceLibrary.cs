@@ -6,7 +6,8 @@ namespace LastLine.Platform.Resources;
 /// <summary>
 /// Files under the resources folder, by resource path without extension ("Textures/UI/Menu/Stars/0",
 /// "Audios/Sounds/snd_click", "Data/Levels/LevelData"). A missing resource is none, never an exception;
-/// a file that exists but cannot be read is an error naming the file.
+/// a file that exists but cannot be read is an error naming the file, except a frame of a frame
+/// folder, which is left out and reported with the folder (<see cref="LoadFrameFolder"/>).
 /// </summary>
 public sealed class ResourceLibrary(string root)
 {
