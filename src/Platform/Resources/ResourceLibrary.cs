@@ -109,7 +109,7 @@ public sealed class ResourceLibrary(string root)
             {
                 faults.Add($"\"{file}\" is not a numbered frame");
             }
-            else if (!string.Equals(Path.GetExtension(file), ".png", StringComparison.OrdinalIgnoreCase))
+            else if (!string.Equals(Path.GetExtension(file), ".png", StringComparison.Ordinal))
             {
                 faults.Add($"\"{file}\" is not a PNG image");
             }
@@ -141,7 +141,7 @@ public sealed class ResourceLibrary(string root)
         try
         {
             sprite = LoadSprite(path)!;
-            return true;
+            return sprite is not null;
         }
         catch (InvalidDataException)
         {
@@ -150,19 +150,26 @@ public sealed class ResourceLibrary(string root)
         }
     }
 
-    /// <summary>The numbers from 0 to the highest frame that have no frame, as one fault.</summary>
-    private static IEnumerable<string> MissingNumbers(ICollection<int> numbers)
+    /// <summary>The numbers below the highest frame that have no frame, as one fault; counted gap by gap, since a name may be a huge number.</summary>
+    private static IEnumerable<string> MissingNumbers(IEnumerable<int> ascending)
     {
-        if (numbers.Count == 0)
+        var shown = new List<long>();
+        long missing = 0;
+        long expected = 0;
+        foreach (var number in ascending)
         {
-            yield break;
+            for (var n = expected; n < number && shown.Count < 5; n++)
+            {
+                shown.Add(n);
+            }
+
+            missing += number - expected;
+            expected = number + 1L;
         }
 
-        var present = numbers.ToHashSet();
-        var missing = Enumerable.Range(0, numbers.Max() + 1).Where(n => !present.Contains(n)).ToList();
-        if (missing.Count > 0)
+        if (missing > 0)
         {
-            yield return "frame " + string.Join(", ", missing.Take(5)) + (missing.Count > 5 ? $" and {missing.Count - 5} more" : "") + " missing";
+            yield return "frame " + string.Join(", ", shown) + (missing > shown.Count ? $" and {missing - shown.Count} more" : "") + " missing";
         }
     }
 

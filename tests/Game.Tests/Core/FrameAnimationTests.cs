@@ -121,6 +121,7 @@ public sealed class FrameAnimationTests : IDisposable
         { "0.png 1.png 3.png 4.png", "0 1 3 4", "frame 2 missing" },
         { "0.png 1.png 2.txt 3.png notes.png", "0 1 3", "\"2.txt\" is not a PNG image; \"notes.png\" is not a numbered frame; frame 2 missing" },
         { "0.png 1.png 2.png=broken", "0 1", "\"2.png\" cannot be read as a PNG image" },
+        { "0.png 1.PNG 2147483647.png", "0 2147483647", "\"1.PNG\" is not a PNG image; frame 1, 2, 3, 4, 5 and 2147483641 more missing" },
         { "readme.txt", "", "\"readme.txt\" is not a numbered frame; holds no frames" },
         { "", "", "does not exist" },
     };
