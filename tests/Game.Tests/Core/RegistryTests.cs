@@ -124,16 +124,16 @@ public sealed class RegistryTests
     public void TemplatesLoadByIdentifierUnderTheTemplateFolderAndAMissingOneIsNone()
     {
         var host = new GameTestHost();
-        host.Engine.Templates.Register("Prefabs/Characters/Enemies/Enemy_05", () => new GameObject("Enemy_05"));
+        host.Engine.Templates.Register("Prefabs/Characters/Enemies/Enemy_T5", () => new GameObject("Enemy_T5"));
         host.Engine.Templates.Register("Prefabs/Characters/Units/Unit_02", () => new GameObject("Unit_02"));
         host.Engine.Templates.Register("Prefabs/Skills/Skill_03", () => new GameObject("Skill_03"));
 
-        Assert.Equal("Prefabs/Characters/Enemies/Enemy_05", Master.GetEnemyTemplateByID("05")?.Path);
+        Assert.Equal("Prefabs/Characters/Enemies/Enemy_T5", Master.GetEnemyTemplateByID("T5")?.Path);
         Assert.Equal("Prefabs/Characters/Units/Unit_02", Master.GetUnitTemplateByID("02")?.Path);
         Assert.Equal("Prefabs/Skills/Skill_03", Master.GetSkillTemplateByID("03")?.Path);
         Assert.Equal(UnitPositionTemplates.LanePath, Master.LoadTemplate("UnitPosition/Lane")?.Path);
         Assert.Null(Master.GetEnemyTemplateByID("99"));
-        Assert.DoesNotContain(host.Engine.Objects, o => o.Name == "Enemy_05");
+        Assert.DoesNotContain(host.Engine.Objects, o => o.Name == "Enemy_T5");
     }
 
     [Fact]
