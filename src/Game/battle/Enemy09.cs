@@ -48,9 +48,12 @@ public sealed class Enemy09 : EnemyController
     protected override void OnStart() =>
         Master.PlayAnimation(weapon?.GetComponent<SpriteRenderer>(), WifiFolder, 0, WifiLastFrame, WifiFrameDelay, true, null, null);
 
+    /// <summary>The battle has ended or is paused: no jamming is heard, though the ticks of an ended battle still run.</summary>
+    private static bool IsSilenced => Master.isLevelComplete || Time.TimeScale == 0;
+
     protected override void OnUpdate()
     {
-        if (Master.isLevelComplete || Time.TimeScale == 0)
+        if (IsSilenced)
         {
             StopSound();
         }
@@ -105,7 +108,7 @@ public sealed class Enemy09 : EnemyController
 
     private void StartSound()
     {
-        if (isPlayedSound || audioSource is null)
+        if (isPlayedSound || audioSource is null || IsSilenced)
         {
             return;
         }

@@ -146,10 +146,13 @@ public sealed class JammerTests
             Master.isLevelComplete = true;
         }
 
+        var voices = field.Host.Audio.Voices.Count(v => v.Clip.Name == Enemy09.JammingSound);
         field.Host.Step();
         Assert.False(Audible(field));
         field.Host.RunSeconds(1);
-        Assert.False(Audible(field));
+
+        // Not even started and cut again by the next frame: the jamming ticks of a battle that has ended stay silent.
+        Assert.Equal(voices, field.Host.Audio.Voices.Count(v => v.Clip.Name == Enemy09.JammingSound));
 
         if (paused)
         {
