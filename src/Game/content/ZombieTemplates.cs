@@ -44,7 +44,7 @@ public static class ZombieTemplates
     public static readonly Vector3 WeaponPosition = new(-60, (HitBandBottom + HitBandTop) / 2, 0);
     public static readonly Vector2 WeaponSize = new(90, HitBandTop - HitBandBottom);
 
-    /// <summary>The rock leaves the raised hand; its box is the rock's picture (96 texture pixels).</summary>
+    /// <summary>The rock leaves the raised hand; its box is as wide as the rock's picture (96 texture pixels) and stays inside the hit band.</summary>
     public static readonly Vector3 RockStart = new(-40, 95, 0);
     public static readonly Vector2 RockSize = new(44, 30);
 
@@ -89,8 +89,7 @@ public static class ZombieTemplates
     private static void RegisterKind(Engine engine, string enemyId, Func<EnemyController> controller, Action<GameObject, string>? weapon = null, Action<GameObject>? extras = null) =>
         engine.Templates.Register(Master.TemplateRoot + EnemyFolder + "Enemy_" + enemyId, () =>
         {
-            var kind = controller();
-            var zombie = BuildBody(enemyId, kind, weapon ?? AddMeleeWeapon);
+            var zombie = BuildBody(enemyId, controller(), weapon ?? AddMeleeWeapon);
             extras?.Invoke(zombie);
             return zombie;
         });
