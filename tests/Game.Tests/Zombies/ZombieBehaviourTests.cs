@@ -50,6 +50,22 @@ public sealed class ZombieBehaviourTests
         Assert.False(zombie.weapon!.ActiveSelf);
     }
 
+    [Fact]
+    public void AZombieKilledDuringItsWindUpNeverStrikes()
+    {
+        var field = new ZombieField();
+        var unit = field.PlaceUnit(0);
+        var zombie = field.Spawn("01", 90);
+        field.Host.RunSeconds(0.25f);
+        Assert.True(zombie.action.Attack);
+
+        zombie.GetHit(zombie.status.CurrentHealth, false);
+        field.Host.RunSeconds(1);
+
+        Assert.True(zombie.action.Dead);
+        Assert.Empty(unit.WeaponHits);
+    }
+
     [Theory]
     [InlineData("01", false)]
     [InlineData("05", false)]
