@@ -127,6 +127,18 @@ public sealed class JammerTests
         Assert.False(Blocked);
     }
 
+    [Fact]
+    public void WithTheSoundSwitchedOffTheJammingIsSilentToo()
+    {
+        var field = new ZombieField();
+        Master.Audio!.isSoundOn = false;
+        SpawnJammer(field, Enemy09.JamLineX - 10);
+        field.Host.RunSeconds(0.5f);
+
+        Assert.True(Blocked);
+        Assert.False(Audible(field));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
