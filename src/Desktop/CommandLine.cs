@@ -5,18 +5,20 @@ namespace LastLine.Desktop;
 
 /// <summary>The program's options. <see cref="Parse"/> accepts "--name value" and "--name=value".</summary>
 /// <remarks><see cref="Level"/> is kept as given: its range is the level table's, checked once the table is found.</remarks>
-public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? DataDir, string? ResourcesPath, bool Help, string? Level = null)
+public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? DataDir, string? ResourcesPath, bool Help, string? Level = null, bool Autoplay = false)
 {
     public const string ScreenshotOption = "--screenshot";
     public const string FramesOption = "--frames";
     public const string ResourcesOption = "--resources";
     public const string HelpOption = "--help";
     public const string LevelOption = "--level";
+    public const string AutoplayOption = "--autoplay";
 
     public const string Usage = """
         Usage: LastLine [options]
 
           --level N           start in the battle of level N (else the first level not yet won)
+          --autoplay          the scripted player plays the battles with the pointer; the mouse is ignored
           --frames N          run N frames with a fixed frame time of 1/60 s, then exit
           --screenshot PATH   with --frames: write the window's last frame to PATH (PNG)
           --data-dir PATH     keep the player's progress in PATH
@@ -25,6 +27,8 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
         """;
 
     public static readonly CommandLine Default = new(null, null, null, null, false);
+
+    private static readonly string[] flagOptions = [HelpOption, AutoplayOption];
 
     private static readonly string[] valueOptions = [ScreenshotOption, FramesOption, PlayerDataFolder.Option, ResourcesOption, LevelOption];
 
@@ -42,7 +46,7 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
         for (var i = 0; i < args.Count; i++)
         {
             var (name, inlineValue) = Split(args[i]);
-            if (name != HelpOption && !valueOptions.Contains(name))
+            if (!flagOptions.Contains(name) && !valueOptions.Contains(name))
             {
                 throw new CommandLineException($"Unknown option {name}.");
             }
@@ -52,9 +56,9 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
                 throw new CommandLineException($"{name} is given twice.");
             }
 
-            if (name == HelpOption)
+            if (flagOptions.Contains(name))
             {
-                result = result with { Help = true };
+                result = name == HelpOption ? result with { Help = true } : result with { Autoplay = true };
                 continue;
             }
 

@@ -1,4 +1,5 @@
 using LastLine.Game;
+using LastLine.Game.Autoplay;
 using LastLine.Platform.Audio;
 using LastLine.Platform.Core;
 using LastLine.Platform.Rendering;
@@ -13,7 +14,9 @@ namespace LastLine.Desktop;
 /// The window and its frame loop: read the mouse and keys through the letterbox, step the engine,
 /// feed the audio device, draw the frame's draw list. With <see cref="CommandLine.Frames"/> it runs
 /// that many frames of a fixed length with an idle pointer and no focus signals, so that a
-/// screenshot of the same build is the same picture on every machine.
+/// screenshot of the same build is the same picture on every machine. With
+/// <see cref="CommandLine.Autoplay"/> the scripted player holds the pointer in place of the mouse;
+/// Escape stays the back key, so a watcher can still pause and resume.
 /// </summary>
 public sealed class DesktopHost(CommandLine options, string dataFolder, string resourcesRoot, int? level)
 {
@@ -26,6 +29,7 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
     private const int FixedSeed = 1;
 
     private readonly ConsoleLogSink log = new();
+    private readonly ScriptedPlayer? player = options.Autoplay ? new ScriptedPlayer(ScriptedPlayer.StandardMoves()) : null;
     private Engine? engine;
     private bool focused = true;
 
@@ -103,7 +107,7 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
         {
             var letterbox = new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             SignalFocusChange(game);
-            game.Step(FrameTime(), ReadInput(letterbox));
+            game.Step(FrameTime(), ReadInput(game, letterbox));
             audio.Update();
             drawList.Build(game);
             var last = frame == options.Frames;
@@ -136,13 +140,22 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
     /// <remarks>The real length of the frame: the engine slows only the scaled game after a long one, never real time.</remarks>
     private float FrameTime() => IsCapture ? FixedFrameTime : Raylib.GetFrameTime();
 
-    private InputFrame ReadInput(Letterbox letterbox) => IsCapture
-        ? InputFrame.Idle
-        : new InputFrame(
-            letterbox.ToLayout(Raylib.GetMousePosition()),
-            // A tap that went down and up between two frames still counts as held for this one.
-            Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Left),
-            Raylib.IsKeyPressed(KeyboardKey.Escape));
+    private InputFrame ReadInput(Engine game, Letterbox letterbox)
+    {
+        var back = !IsCapture && Raylib.IsKeyPressed(KeyboardKey.Escape);
+        if (player is not null)
+        {
+            return player.NextInput(game) with { BackPressed = back };
+        }
+
+        return IsCapture
+            ? InputFrame.Idle
+            : new InputFrame(
+                letterbox.ToLayout(Raylib.GetMousePosition()),
+                // A tap that went down and up between two frames still counts as held for this one.
+                Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Left),
+                back);
+    }
 
     /// <remarks>
     /// The window keeps drawing in the background, so losing focus is no application pause: the game

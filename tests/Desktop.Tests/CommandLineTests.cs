@@ -11,6 +11,7 @@ public sealed class CommandLineTests
         { ["--frames=30", "--screenshot=a b.png"], CommandLine.Default with { ScreenshotPath = "a b.png", Frames = 30 } },
         { ["--data-dir", "/tmp/p", "--resources", "/opt/res"], CommandLine.Default with { DataDir = "/tmp/p", ResourcesPath = "/opt/res" } },
         { ["--level", "7"], CommandLine.Default with { Level = "7" } },
+        { ["--level", "1", "--autoplay", "--frames", "9"], CommandLine.Default with { Level = "1", Autoplay = true, Frames = 9 } },
     };
 
     [Theory]
@@ -28,6 +29,7 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--screenshot", "a.png" }, "--screenshot needs --frames N to say after how many frames.")]
     [InlineData(new[] { "--screenshot", "shot.jpg", "--frames", "1" }, "--screenshot writes a PNG file, so its name must end in .png, not \"shot.jpg\".")]
     [InlineData(new[] { "--frames", "1", "--frames", "2" }, "--frames is given twice.")]
+    [InlineData(new[] { "--autoplay", "--autoplay" }, "--autoplay is given twice.")]
     [InlineData(new[] { "--fullscreen" }, "Unknown option --fullscreen.")]
     [InlineData(new[] { "shot.png" }, "Unexpected argument \"shot.png\"; every option starts with --.")]
     public void Bad_command_lines_say_what_is_wrong(string[] args, string message) =>
