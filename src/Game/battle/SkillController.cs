@@ -84,12 +84,16 @@ public class SkillController : Component
     {
     }
 
-    /// <summary>Every dragged skill follows the finger with its root.</summary>
+    /// <summary>
+    /// Every dragged skill follows the finger with its root, to where the finger is this frame: the
+    /// touch dispatcher's own position is the last frame's by now, and a skill that acts on release
+    /// would land one frame behind a quick flick.
+    /// </summary>
     protected void FollowPointer()
     {
-        if (!Master.IsEmpty(Master.Touch))
+        if (Master.Gameplay?.myCamera is { } camera)
         {
-            Root.Transform.Position = Master.Touch!.mousePositionGameplay with { Z = 0 };
+            Root.Transform.Position = camera.ScreenToWorldPoint(Input.PointerPosition) with { Z = 0 };
         }
     }
 
