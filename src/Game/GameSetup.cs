@@ -57,5 +57,7 @@ public static class GameSetup
         EffectTemplates.Register(engine);
         LevelCompleteTemplates.Register(engine);
         UnitTemplates.Register(engine);
+        SkillTemplates.Register(engine);
+        SkillSelectTemplates.Register(engine);
     }
 }
