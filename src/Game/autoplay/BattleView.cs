@@ -56,6 +56,66 @@ public static class BattleView
         }
     }
 
+    /// <summary>The skill button of <paramref name="skillID"/> if it can be pressed now: unlocked and not counting down.</summary>
+    public static SkillSelect? ReadySkill(string skillID)
+    {
+        var grid = Master.GetChildByName(Master.Gameplay!.gameplayRoot, GameplayController.SkillSelectGridName);
+        foreach (var button in grid?.Children ?? [])
+        {
+            if (button.GetComponent<SkillSelect>() is { isLock: false, isCountingdown: false, isCanSelect: true } skill && skill.skillData.SkillID == skillID)
+            {
+                return skill;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The zombies of a lane that still walk or fight: a falling one is no target.</summary>
+    public static IEnumerable<EnemyController> LivingZombies(int lane)
+    {
+        foreach (var zombie in Zombies(lane))
+        {
+            if (zombie.GetComponent<EnemyController>() is { action.Dead: false } controller)
+            {
+                yield return controller;
+            }
+        }
+    }
+
+    /// <summary>
+    /// How far along the field from the left edge <paramref name="target"/> stands: 0 at the edge a
+    /// zombie escapes over, 1 at the right edge where zombies enter.
+    /// </summary>
+    public static float ShareOfField(GameObject target)
+    {
+        var edges = Master.Gameplay!.outOfScreenPos;
+        var left = edges[0]!.Transform.Position.X;
+        var right = edges[2]!.Transform.Position.X;
+        return (target.Transform.Position.X - left) / (right - left);
+    }
+
+    /// <summary>Of the living zombies that <paramref name="which"/> accepts (all by default), the one nearest the left edge, with its lane; none if there is none.</summary>
+    public static (EnemyController Zombie, int Lane)? Foremost(Func<EnemyController, bool>? which = null)
+    {
+        (EnemyController, int)? foremost = null;
+        var least = float.MaxValue;
+        for (var lane = 1; lane <= Lanes; lane++)
+        {
+            foreach (var zombie in LivingZombies(lane))
+            {
+                var x = zombie.Transform.Position.X;
+                if (x < least && (which is null || which(zombie)))
+                {
+                    least = x;
+                    foremost = (zombie, lane);
+                }
+            }
+        }
+
+        return foremost;
+    }
+
     /// <summary>The free build positions of a lane, from the left.</summary>
     public static IEnumerable<GameObject> FreePositions(int lane)
     {
@@ -111,7 +171,15 @@ public static class BattleView
     public static Vector2 ScreenPoint(GameObject target)
     {
         var world = target.GetComponent<Collider2D>() is { } box ? new Vector3(box.WorldCenter, 0) : target.Transform.Position;
-        var screen = CameraOf(target).WorldToScreenPoint(world);
+        return ScreenPoint(CameraOf(target), world);
+    }
+
+    /// <summary>Where a point of the battlefield is on the screen, through the battle camera.</summary>
+    public static Vector2 FieldScreenPoint(Vector3 world) => ScreenPoint(Master.Gameplay!.myCamera!, world);
+
+    private static Vector2 ScreenPoint(Camera camera, Vector3 world)
+    {
+        var screen = camera.WorldToScreenPoint(world);
         return new Vector2(screen.X, screen.Y);
     }
 

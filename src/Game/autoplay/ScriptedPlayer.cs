@@ -25,9 +25,13 @@ public sealed class ScriptedPlayer(IReadOnlyList<IPlayerMove> moves, bool double
     private InputFrame current = InputFrame.Idle;
     private long nextBeat;
 
-    /// <summary>Reload first (an empty unit defends nothing), then cover the lanes, then coins, then upgrades.</summary>
+    /// <summary>
+    /// Reload first (an empty unit defends nothing), then cover the lanes, then the skills that are
+    /// ready (the freeze and the air strike where the danger is, a mine in the way of the foremost
+    /// zombie), then coins, then upgrades.
+    /// </summary>
     public static IReadOnlyList<IPlayerMove> StandardMoves() =>
-        [new ReloadUnitMove(), new PlaceUnitMove(), new CollectCoinMove(), new UpgradeUnitMove()];
+        [new ReloadUnitMove(), new PlaceUnitMove(), new FreezeMove(), new AirStrikeMove(), new LayMineMove(), new CollectCoinMove(), new UpgradeUnitMove()];
 
     /// <summary>The pointer for the frame <paramref name="engine"/> is about to run.</summary>
     public InputFrame NextInput(Engine engine)

@@ -219,11 +219,11 @@ public class LevelCompleteDialog : DialogController
     private static TutorialController? Tutorial => Master.IsEmpty(Master.Tutorial) ? null : Master.Tutorial;
 
     /// <summary>One escaped zombie loses the level however few units died; so does reaching the allowed losses.</summary>
-    private static bool IsWon(int unitsDead, int zombiesEscaped, int numberOfUnitsAllowedDead) =>
+    public static bool IsWon(int unitsDead, int zombiesEscaped, int numberOfUnitsAllowedDead) =>
         unitsDead < numberOfUnitsAllowedDead && zombiesEscaped <= 0;
 
     /// <summary>Stars of a won battle by the units lost against the number allowed to die (at least 1).</summary>
-    private static int StarsFor(int unitsDead, int numberOfUnitsAllowedDead)
+    public static int StarsFor(int unitsDead, int numberOfUnitsAllowedDead)
     {
         // Whole-number percentages compared exactly: 2 of 10 is 20 %, never 19.99 %.
         var lostPercentTimesAllowed = 100 * unitsDead;

@@ -1,6 +1,4 @@
-using LastLine.Platform.Audio;
-
-namespace LastLine.Desktop;
+namespace LastLine.Platform.Audio;
 
 /// <summary>
 /// The audio device when none opens: each voice keeps time as if it were heard, and nothing is kept

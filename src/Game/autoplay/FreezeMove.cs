@@ -1,0 +1,27 @@
+using LastLine.Game.Battle;
+using LastLine.Game.Data;
+
+namespace LastLine.Game.Autoplay;
+
+/// <summary>
+/// Freezes the zombie nearest the left edge once it has come past the middle of the field, where a
+/// few seconds of standing still let the units finish it. A zombie in ice armour is left alone, as
+/// the freeze cannot hold it, and one already frozen is not frozen twice.
+/// </summary>
+public sealed class FreezeMove : IPlayerMove
+{
+    /// <summary>Share of the field from the left edge inside which a zombie is worth a freeze.</summary>
+    public const float Reach = 0.5f;
+
+    public Gesture? Plan()
+    {
+        if (BattleView.ReadySkill(SkillDataController.SkillIDs[1]) is not { } freeze
+            || BattleView.Foremost(zombie => zombie is not Enemy03 && !zombie.status.IsFreezing) is not { } target
+            || BattleView.ShareOfField(target.Zombie.GameObject) > Reach)
+        {
+            return null;
+        }
+
+        return SkillGesture.DragTo(freeze, BattleView.ScreenPoint(target.Zombie.GameObject));
+    }
+}

@@ -1,0 +1,45 @@
+using System.Globalization;
+
+namespace LastLine.Balance;
+
+/// <summary>
+/// The command line. Without --player the tool runs <see cref="Seeds"/> players, one process each
+/// (the game's registry is static, so one game a process), and writes the report; with --player it
+/// is one of those processes and prints its levels as JSON lines.
+/// </summary>
+public sealed record BalanceOptions(int Seeds, int Levels, string? OutFolder, int? Player)
+{
+    public const int DefaultSeeds = 4;
+
+    public const string Usage = """
+        Plays every level headless with the scripted player and writes docs/balance.md and docs/balance.png.
+          --seeds N     players, each a separate process with its own seed (default 4)
+          --levels N    play levels 1 to N only (default: every level)
+          --out DIR     folder of the report (default: docs/ of the checkout)
+        """;
+
+    public static BalanceOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new BalanceOptions(DefaultSeeds, int.MaxValue, null, null);
+        for (var i = 0; i < args.Count; i++)
+        {
+            var value = i + 1 < args.Count ? args[i + 1] : null;
+            options = args[i] switch
+            {
+                "--seeds" => options with { Seeds = Positive(args[i], value) },
+                "--levels" => options with { Levels = Positive(args[i], value) },
+                "--out" => options with { OutFolder = value ?? throw new ArgumentException("--out needs a folder") },
+                "--player" => options with { Player = Positive(args[i], value) },
+                _ => throw new ArgumentException($"unknown option \"{args[i]}\""),
+            };
+            i++;
+        }
+
+        return options;
+    }
+
+    private static int Positive(string option, string? value) =>
+        int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var number) && number > 0
+            ? number
+            : throw new ArgumentException($"{option} needs a whole number above 0");
+}

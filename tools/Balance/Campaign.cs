@@ -1,0 +1,44 @@
+using LastLine.Game.Core;
+
+namespace LastLine.Balance;
+
+/// <summary>
+/// One player's way through the game: from a fresh profile, each level in order, replayed after a
+/// loss as a player would (waiting for energy when it runs out), spending stars and gems after every
+/// battle by <see cref="UpgradePolicy"/>. A level still lost after <see cref="MaxAttempts"/> is
+/// recorded as such and the player goes on to the next one, so that the report covers every level.
+/// </summary>
+public static class Campaign
+{
+    public const int MaxAttempts = 8;
+
+    public static IReadOnlyList<LevelRun> Play(int seed, string resources, int lastLevel, Action<LevelRun> onLevel)
+    {
+        var game = new HeadlessGame(seed, resources);
+        var levels = Math.Min(lastLevel, Master.LevelData!.totalLevel);
+        var runs = new List<LevelRun>();
+        for (var level = 1; level <= levels; level++)
+        {
+            var attempts = new List<BattleRecord>();
+            do
+            {
+                game.WaitForEnergy();
+                attempts.Add(BattleRun.Play(game, level));
+                game.LoadScene(Game.Content.SceneNames.Menu);
+                UpgradePolicy.Spend();
+            }
+            while (!attempts[^1].Won && attempts.Count < MaxAttempts);
+
+            var run = new LevelRun(level, attempts);
+            runs.Add(run);
+            onLevel(run);
+        }
+
+        foreach (var line in game.Log.Lines)
+        {
+            Console.Error.WriteLine($"seed {seed}: {line}");
+        }
+
+        return runs;
+    }
+}

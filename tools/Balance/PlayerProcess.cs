@@ -1,0 +1,45 @@
+using System.Diagnostics;
+using System.Reflection;
+using System.Text.Json;
+
+namespace LastLine.Balance;
+
+/// <summary>
+/// One scripted player in a process of its own, started as this program with --player: the game's
+/// registry is static, so players can run side by side only as separate processes. Its levels come
+/// back as JSON lines; its warnings pass through to this console.
+/// </summary>
+public static class PlayerProcess
+{
+    public static async Task<IReadOnlyList<LevelRun>?> Run(int seed, int levels)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
+        {
+            start.ArgumentList.Add(Assembly.GetExecutingAssembly().Location);
+        }
+
+        foreach (var argument in new[] { "--player", seed.ToString(System.Globalization.CultureInfo.InvariantCulture), "--levels", levels.ToString(System.Globalization.CultureInfo.InvariantCulture) })
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        using var process = Process.Start(start)!;
+        var runs = new List<LevelRun>();
+        while (await process.StandardOutput.ReadLineAsync() is { } line)
+        {
+            var run = JsonSerializer.Deserialize<LevelRun>(line)!;
+            runs.Add(run);
+            Console.Error.WriteLine($"seed {seed}: level {run.Level} {(run.Won ? "won" : "LOST")} after {run.Attempts.Count} attempt(s)");
+        }
+
+        await process.WaitForExitAsync();
+        if (process.ExitCode != 0)
+        {
+            Console.Error.WriteLine($"seed {seed}: the player stopped with exit code {process.ExitCode}");
+            return null;
+        }
+
+        return runs;
+    }
+}

@@ -1,0 +1,19 @@
+using LastLine.Platform.Services;
+
+namespace LastLine.Balance;
+
+/// <summary>The game's log for a long headless run: information is dropped, warnings and errors are kept, each distinct line once, to be shown at the end.</summary>
+public sealed class WarningLog : ILogSink
+{
+    private readonly HashSet<string> lines = new(StringComparer.Ordinal);
+
+    public IReadOnlyCollection<string> Lines => lines;
+
+    public void Write(LogLevel level, string message)
+    {
+        if (level != LogLevel.Info)
+        {
+            lines.Add($"{level}: {message}");
+        }
+    }
+}
