@@ -9,11 +9,11 @@ namespace LastLine.Balance;
 /// </summary>
 public sealed record BalanceOptions(int Seeds, int Levels, string? OutFolder, int? Player)
 {
-    public const int DefaultSeeds = 4;
+    public const int DefaultSeeds = 8;
 
     public const string Usage = """
         Plays every level headless with the scripted player and writes docs/balance.md and docs/balance.png.
-          --seeds N     players, each a separate process with its own seed (default 4)
+          --seeds N     players, each a separate process with its own seed (default 8)
           --levels N    play levels 1 to N only (default: every level)
           --out DIR     folder of the report (default: docs/ of the checkout)
         """;

@@ -22,7 +22,7 @@ public static class BalanceReport
         Line(text);
         Line(text, $"![Difficulty over the levels]({plotName})");
         Line(text);
-        Reading(text);
+        Reading(text, curve);
         Line(text);
         Table(text, levels, curve, table);
         return text.ToString();
@@ -46,7 +46,7 @@ public static class BalanceReport
         Line(text, $"- The last five levels: difficulty {F(finale.Average(l => l.Difficulty), 1)} on average against {F(levels.Average(l => l.Difficulty), 1)} over the game, {F(finale.Average(l => l.Attempts), 2)} attempts each, {F(finale.Average(l => 100 * (1 - l.Closest)), 0)} % of the way to the left edge at worst.");
     }
 
-    private static void Reading(StringBuilder text)
+    private static void Reading(StringBuilder text, DifficultyCurve curve)
     {
         Line(text, "## How to read it");
         Line(text);
@@ -55,8 +55,8 @@ public static class BalanceReport
         Line(text, "- **Closest** is how near the zombie that came furthest stood to the left edge, in per cent of the field (0 % is the edge a zombie escapes over, 100 % where they enter), averaged over the battles.");
         Line(text, "- **Length** is the game time of a battle from its start to its end, at normal speed.");
         Line(text, $"- **Difficulty** (0 to 100) = {F(LevelStatistics.PressureWeight, 0)} x (1 - closest) + {F(LevelStatistics.LossWeight, 0)} x (units lost / allowed) + {F(LevelStatistics.DefeatWeight, 0)} x (share of battles lost). It rises when zombies come closer, when units die and when battles are lost.");
-        Line(text, $"- **Step** is the level's difficulty less the mean of its two neighbours'. A level is out of line when the step is more than {F(DifficultyCurve.Tolerance, 0)} points either way: a spike a player would feel as unfair, or a dip as a pause. The curve rises when its least-squares slope is positive and every block of {DifficultyCurve.BlockSize} levels is harder on average than the block before.");
-        Line(text, "- Between battles each player spends every star on the cheapest permanent upgrade of damage, attack speed or health of a unit kind it can use, and every gem on the cheapest skill upgrade; it never buys energy but waits for it.");
+        Line(text, $"- **Step** is the level's difficulty less the mean of its two neighbours'. A level is out of line when the step is more than {F(DifficultyCurve.Tolerance, 0)} points either way: a spike a player would feel as unfair, or a dip as a pause. The curve rises when its least-squares slope is positive and every block of {curve.BlockSize} levels is harder on average than the block before.");
+        Line(text, "- Between battles each player spends every star on the cheapest permanent upgrade of damage or attack speed of a unit kind it can use, and every gem on the cheapest skill upgrade; it never buys energy but waits for it.");
     }
 
     private static void Table(StringBuilder text, IReadOnlyList<LevelStatistics> levels, DifficultyCurve curve, IReadOnlyList<LevelData> table)

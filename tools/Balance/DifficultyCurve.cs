@@ -4,22 +4,25 @@ namespace LastLine.Balance;
 /// The shape of the difficulty over the levels. A level is out of line when it stands more than
 /// <see cref="Tolerance"/> points above or below the mean of its two neighbours (the first and the
 /// last level against their one neighbour); the curve rises when its least-squares slope is
-/// positive and each block of ten levels is on average harder than the block before.
+/// positive and each block of ten levels (<see cref="BlockSize"/>) is on average harder than the block before.
 /// </summary>
 public sealed class DifficultyCurve
 {
     public const double Tolerance = 12;
-    public const int BlockSize = 10;
+    public const int DefaultBlockSize = 10;
 
-    public DifficultyCurve(IReadOnlyList<double> difficulty)
+    public DifficultyCurve(IReadOnlyList<double> difficulty, int blockSize = DefaultBlockSize)
     {
         Values = difficulty;
+        BlockSize = blockSize;
         Residuals = [.. Enumerable.Range(0, difficulty.Count).Select(Residual)];
-        Blocks = [.. difficulty.Chunk(BlockSize).Select(block => block.Average())];
+        Blocks = [.. difficulty.Chunk(blockSize).Select(block => block.Average())];
         Slope = LeastSquaresSlope(difficulty);
     }
 
     public IReadOnlyList<double> Values { get; }
+
+    public int BlockSize { get; }
 
     /// <summary>Per level, its difficulty less the mean of its neighbours'.</summary>
     public IReadOnlyList<double> Residuals { get; }

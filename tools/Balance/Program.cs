@@ -19,8 +19,16 @@ catch (ArgumentException problem)
 var resources = ResourceLocator.Find();
 if (options.Player is { } seed)
 {
-    Campaign.Play(seed, resources, options.Levels, run => Console.WriteLine(JsonSerializer.Serialize(run)));
-    return 0;
+    try
+    {
+        Campaign.Play(seed, resources, options.Levels, run => Console.WriteLine(JsonSerializer.Serialize(run)));
+        return 0;
+    }
+    catch (ContentException problem)
+    {
+        Console.Error.WriteLine(problem.Message);
+        return 1;
+    }
 }
 
 var clock = Stopwatch.StartNew();

@@ -5,17 +5,18 @@ namespace LastLine.Balance;
 
 /// <summary>
 /// How the balance player spends between battles, through the same operations as the menu's
-/// upgrade panels. Stars: again and again the cheapest permanent upgrade it can pay for, of damage,
-/// attack speed or health (in that order of preference at equal price), of any unit kind it can
-/// use, each statistic up to level 10; so all kinds grow evenly and the cheap first levels come
-/// first. Gems: in the same way the cheapest skill upgrade among the skills it can use. It never
+/// upgrade panels. Stars: again and again the cheapest permanent upgrade it can pay for, of damage
+/// or attack speed (damage first at equal price), of any unit kind it can use, each statistic up to
+/// level 10; so all kinds grow evenly and the cheap first levels come first. Health, range and
+/// critical chance are left alone: the units it places seldom die, and fire power is what holds a
+/// lane as the zombies grow tougher level by level. Gems: in the same way the cheapest skill upgrade among the skills it can use. It never
 /// buys energy: it waits for it.
 /// </summary>
 public static class UpgradePolicy
 {
     public const int MaxUnitUpgradeLevel = 10;
 
-    private static readonly string[] statistics = [UnitUpgradeType.Damage, UnitUpgradeType.AttackSpeed, UnitUpgradeType.Health];
+    private static readonly string[] statistics = [UnitUpgradeType.Damage, UnitUpgradeType.AttackSpeed];
 
     /// <summary>Spends what the wallet holds; returns the upgrades bought, units first.</summary>
     public static (int Units, int Skills) Spend() => (SpendStars(), SpendGems());

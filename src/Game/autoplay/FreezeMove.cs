@@ -4,9 +4,11 @@ using LastLine.Game.Data;
 namespace LastLine.Game.Autoplay;
 
 /// <summary>
-/// Freezes the zombie nearest the left edge once it has come past the middle of the field, where a
-/// few seconds of standing still let the units finish it. A zombie in ice armour is left alone, as
-/// the freeze cannot hold it, and one already frozen is not frozen twice.
+/// Freezes where it helps most. First a jamming jammer while a lane waits for a unit: the freeze
+/// silences it and opens the bar for a moment. Otherwise the zombie nearest the left edge once it
+/// has come past the middle of the field, where a few seconds of standing still let the units
+/// finish it; a zombie in ice armour is left alone, as the freeze cannot hold it, and one already
+/// frozen is not frozen twice.
 /// </summary>
 public sealed class FreezeMove : IPlayerMove
 {
@@ -15,13 +17,19 @@ public sealed class FreezeMove : IPlayerMove
 
     public Gesture? Plan()
     {
-        if (BattleView.ReadySkill(SkillDataController.SkillIDs[1]) is not { } freeze
-            || BattleView.Foremost(zombie => zombie is not Enemy03 && !zombie.status.IsFreezing) is not { } target
-            || BattleView.ShareOfField(target.Zombie.GameObject) > Reach)
+        if (BattleView.ReadySkill(SkillDataController.SkillIDs[1]) is not { } freeze)
         {
             return null;
         }
 
-        return SkillGesture.DragTo(freeze, BattleView.ScreenPoint(target.Zombie.GameObject));
+        if (BattleView.LaneInNeed() is not null && BattleView.Foremost(zombie => zombie is Enemy09 { isJamming: true }) is { } jammer)
+        {
+            return SkillGesture.DragTo(freeze, BattleView.ScreenPoint(jammer.Zombie.GameObject));
+        }
+
+        return BattleView.Foremost(zombie => zombie is not Enemy03 && !zombie.status.IsFreezing) is { } target
+            && BattleView.ShareOfField(target.Zombie.GameObject) <= Reach
+            ? SkillGesture.DragTo(freeze, BattleView.ScreenPoint(target.Zombie.GameObject))
+            : null;
     }
 }

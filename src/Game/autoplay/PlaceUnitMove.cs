@@ -10,13 +10,11 @@ public sealed class PlaceUnitMove : IPlayerMove
     /// <summary>Pointer moves between the card and the position; a hand moves through the field, not in one jump.</summary>
     public const int DragMoves = 3;
 
-    public Gesture? Plan()
-    {
-        if (BattleView.LaneInNeed() is not { } lane)
-        {
-            return null;
-        }
+    public Gesture? Plan() => BattleView.LaneInNeed() is { } lane ? PlaceIn(lane) : null;
 
+    /// <summary>The drag that puts the best card it can use now onto the leftmost free position of <paramref name="lane"/>; none if no card or position is free.</summary>
+    public static Gesture? PlaceIn(int lane)
+    {
         var card = BattleView.Cards().Where(c => c.isCanSelect).OrderByDescending(c => c.unitData.Range).ThenBy(c => c.unitData.Price).FirstOrDefault();
         var position = BattleView.FreePositions(lane).FirstOrDefault();
         return card is null || position is null

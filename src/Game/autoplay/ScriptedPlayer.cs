@@ -26,12 +26,12 @@ public sealed class ScriptedPlayer(IReadOnlyList<IPlayerMove> moves, bool double
     private long nextBeat;
 
     /// <summary>
-    /// Reload first (an empty unit defends nothing), then cover the lanes, then the skills that are
-    /// ready (the freeze and the air strike where the danger is, a mine in the way of the foremost
-    /// zombie), then coins, then upgrades.
+    /// Reload first (an empty unit defends nothing), then cover the lanes (every one of them once a
+    /// jammer comes, and with one more unit where a zombie has come past the middle), then the skills that are ready (the freeze and the air strike where the danger
+    /// is, a mine in the way of the foremost zombie), then coins, then upgrades.
     /// </summary>
     public static IReadOnlyList<IPlayerMove> StandardMoves() =>
-        [new ReloadUnitMove(), new PlaceUnitMove(), new FreezeMove(), new AirStrikeMove(), new LayMineMove(), new CollectCoinMove(), new UpgradeUnitMove()];
+        [new ReloadUnitMove(), new PlaceUnitMove(), new CoverLanesMove(), new ReinforceMove(), new FreezeMove(), new AirStrikeMove(), new LayMineMove(), new CollectCoinMove(), new UpgradeUnitMove()];
 
     /// <summary>The pointer for the frame <paramref name="engine"/> is about to run.</summary>
     public InputFrame NextInput(Engine engine)

@@ -30,7 +30,7 @@ public sealed class BadContentTests
     /// <summary>Faults the content check finds: the records read, but name things that do not exist or cannot work.</summary>
     public static TheoryData<string, string, string, string> UnresolvedTables => new()
     {
-        { TableFolder.LevelFile, "<EnemyID>03</EnemyID>", "<EnemyID>12</EnemyID>", $"level 5, wave 2, sequence 1: zombie kind \"12\" is not in {EnemyFileName}" },
+        { TableFolder.LevelFile, "<EnemyID>03</EnemyID>", "<EnemyID>12</EnemyID>", $"level 11, wave 1, sequence 1: zombie kind \"12\" is not in {EnemyFileName}" },
         { TableFolder.LevelFile, "<EnemyID>01</EnemyID>", "<EnemyID>1</EnemyID>", $"level 1, wave 1, sequence 1: zombie kind \"1\" is not in {EnemyFileName}" },
         { TableFolder.LevelFile, "<Lane>3</Lane>", "<Lane>4</Lane>", "level 1, wave 1, sequence 3: lane 4 does not exist; the level has lanes 1 to 3" },
         { TableFolder.LevelFile, "<Lane>1</Lane>", "<Lane>0</Lane>", "level 1, wave 1, sequence 2: lane 0 does not exist; the level has lanes 1 to 3" },

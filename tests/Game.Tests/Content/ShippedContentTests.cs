@@ -16,31 +16,43 @@ public sealed class ShippedContentTests
     }
 
     [Fact]
-    public void TheLevelsGrowFromThreeLanesOfFivePositionsToFiveLanesOfSeven()
+    public void FortyLevelsOfThreeToFiveLanesAndFiveToSevenPositionsEndInAFinaleOfEveryKind()
     {
-        var levels = ContentTableReader.Read<LevelDataCollection>(shipped, TableFolder.LevelFile).ListLevelData;
+        var levels = Levels();
+        var kinds = ContentTableReader.Read<EnemyDataCollection>(shipped, TableFolder.EnemyFile).ListEnemiesData.Select(enemy => enemy.EnemyID);
 
-        Assert.True(levels.Count >= 10);
+        Assert.Equal(40, levels.Count);
+        Assert.All(levels, level =>
+        {
+            Assert.InRange(level.NumberOfLanes, 3, 5);
+            Assert.InRange(level.NumberOfPositionsCanBuildUnitInLane, 5, 7);
+        });
         Assert.Equal((3, 5), (levels[0].NumberOfLanes, levels[0].NumberOfPositionsCanBuildUnitInLane));
         Assert.Equal((5, 7), (levels[^1].NumberOfLanes, levels[^1].NumberOfPositionsCanBuildUnitInLane));
-        Assert.All(levels.Zip(levels.Skip(1)), pair =>
-        {
-            Assert.True(pair.Second.NumberOfLanes >= pair.First.NumberOfLanes);
-            Assert.True(pair.Second.NumberOfPositionsCanBuildUnitInLane >= pair.First.NumberOfPositionsCanBuildUnitInLane);
-            Assert.True(pair.Second.InitialGold >= pair.First.InitialGold);
-            Assert.True(ZombiesOf(pair.Second).Count() >= ZombiesOf(pair.First).Count());
-        });
-        Assert.All(levels, level => Assert.InRange(level.ListWaves.Count, 2, 5));
+        Assert.Equal(kinds.Order(), ZombiesOf(levels[^1]).Select(zombie => zombie.EnemyID).Distinct().Order());
+        Assert.Equal(levels.Max(level => level.ListWaves.Count), levels[^1].ListWaves.Count);
     }
 
     [Fact]
-    public void TheFirstLevelIsAHandfulOfWalkersAndLaterOnesOnlyUseTheFirstFourKinds()
+    public void TheFirstLevelIsAHandfulOfWalkersAndEachLaterKindArrivesAloneOnALevelOfItsOwn()
     {
-        var levels = ContentTableReader.Read<LevelDataCollection>(shipped, TableFolder.LevelFile).ListLevelData;
+        var levels = Levels();
+        var met = new HashSet<string> { "01" };
 
         Assert.All(ZombiesOf(levels[0]), zombie => Assert.Equal("01", zombie.EnemyID));
         Assert.InRange(ZombiesOf(levels[0]).Count(), 4, 10);
-        Assert.Equal(["01", "02", "03", "04"], levels.SelectMany(ZombiesOf).Select(zombie => zombie.EnemyID).Distinct().Order());
+        foreach (var level in levels.Skip(1))
+        {
+            var fresh = ZombiesOf(level).Select(zombie => zombie.EnemyID).Distinct().Where(met.Add).ToList();
+            Assert.True(fresh.Count <= 1, $"level {level.LevelIndex} brings {fresh.Count} new kinds");
+            if (fresh.Count == 1)
+            {
+                var opening = level.ListWaves[0].ListSequences.Take(2).SelectMany(sequence => sequence.ListEnemyAtSequence);
+                Assert.All(opening, zombie => Assert.Equal(fresh[0], zombie.EnemyID));
+            }
+        }
+
+        Assert.Equal(9, met.Count);
     }
 
     [Fact]
@@ -67,6 +79,8 @@ public sealed class ShippedContentTests
             Assert.True(quest.RequireValue.PercentIncreasePerStep > 0);
         });
     }
+
+    private static List<LevelData> Levels() => ContentTableReader.Read<LevelDataCollection>(shipped, TableFolder.LevelFile).ListLevelData;
 
     private static IEnumerable<EnemyAtSequence> ZombiesOf(LevelData level) =>
         level.ListWaves.SelectMany(wave => wave.ListSequences).SelectMany(sequence => sequence.ListEnemyAtSequence);
