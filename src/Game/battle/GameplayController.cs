@@ -238,7 +238,11 @@ public class GameplayController : Component
 
     private void StartBattle()
     {
-        if (Master.Tutorial?.CheckAndContinueNextStepTutorial(TutorialsIndex.BuildUnitInGameplay, 2) == true)
+        // The first unit's guide begins on the menu's map, but each scene has its own guide overlay, so
+        // the battle takes the guide up itself while it is not done (a battle reached by any way).
+        var tutorial = Master.Tutorial.Exists() ? Master.Tutorial : null;
+        tutorial?.CheckAndStartTutorial(TutorialsIndex.BuildUnitInGameplay);
+        if (tutorial?.CheckAndContinueNextStepTutorial(TutorialsIndex.BuildUnitInGameplay, TutorialController.BuildUnitPressCardStep) == true)
         {
             return;
         }

@@ -10,6 +10,9 @@ public static class SceneLayers
     /// <summary>The open dialogs, over the scene's UI.</summary>
     public const int Dialog = 10;
 
+    /// <summary>The tutorial's guides, over the dialogs they point into.</summary>
+    public const int Tutorial = 12;
+
     /// <summary>The door transition, over everything.</summary>
     public const int Transition = 11;
 
