@@ -95,20 +95,20 @@ public static class TutorialTemplates
     /// </summary>
     private static void BuildUnitInGameplay(GameObject tutorial)
     {
-        Arrow(Step(tutorial, "Tap level 1 to start your first battle.", new(-250, 110)), firstLevelPad + new Vector2(0, 52), PointDown);
+        Arrow(Step(tutorial, "Tap level 1 to start your first battle.", new(-250, 110)), firstLevelPad, PointDown, 52);
         Step(tutorial, "Get ready to hold the line!", Vector2.Zero);
         Ring(Hand(Step(tutorial, "Zombies are coming! Press and hold this soldier card.", new(-300, 60)), belowFirstCard), firstCard - belowFirstCard);
         var drag = Step(tutorial, "Keep holding and drag the soldier onto a tile of a lane.", new(-170, 80));
         Hand(drag, belowFirstCard);
         SceneRoots.Child(drag, TutorialController.ToUnitBuildPosName, guidedBuildPosition.X, guidedBuildPosition.Y);
-        Arrow(Step(tutorial, "Let go over a glowing tile to place your soldier there.", new(-250, -110)), guidedBuildPosition - new Vector2(56, 0), PointRight);
+        Arrow(Step(tutorial, "Let go over a glowing tile to place your soldier there.", new(-250, -110)), guidedBuildPosition, PointRight, 56);
     }
 
     private static void ReloadUnit(GameObject tutorial) =>
         BubbleBesideHand(Step(tutorial), "Out of ammo! Tap the soldier to reload.");
 
     private static void UnitAllowedDead(GameObject tutorial) =>
-        Arrow(Step(tutorial, "Lost soldiers / soldiers you may lose. Lose more and the battle is over.", new(-120, 200)), deadUnitsCounter - new Vector2(0, 28), PointUp);
+        Arrow(Step(tutorial, "Lost soldiers / soldiers you may lose. Lose more and the battle is over.", new(-120, 200)), deadUnitsCounter, PointUp, 28);
 
     private static void UpgradeUnitInGameplay(GameObject tutorial) =>
         BubbleBesideHand(Step(tutorial), "This soldier can be upgraded! Tap it to make it stronger for gold.");
@@ -116,7 +116,7 @@ public static class TutorialTemplates
     private static void UpgradeStatsOfUnit(GameObject tutorial)
     {
         Hand(Step(tutorial, "You have stars to spend! Open the soldiers.", unitsButton + new Vector2(230, 110)), unitsButton - new Vector2(0, 40));
-        Arrow(Step(tutorial, "Stars make a soldier stronger for good. Upgrade one.", firstStatUpgradeButton + new Vector2(-260, 100)), firstStatUpgradeButton + new Vector2(0, 50), PointDown);
+        Arrow(Step(tutorial, "Stars make a soldier stronger for good. Upgrade one.", firstStatUpgradeButton + new Vector2(-260, 100)), firstStatUpgradeButton, PointDown, 50);
     }
 
     private static void GetFreeReward(GameObject tutorial)
@@ -126,10 +126,10 @@ public static class TutorialTemplates
     }
 
     private static void ViewZombieInfo(GameObject tutorial) =>
-        Arrow(Step(tutorial, "A new kind of zombie! Tap here to see what it can do.", new(300, 120)), newZombieNotice - new Vector2(56, 0), PointRight);
+        Arrow(Step(tutorial, "A new kind of zombie! Tap here to see what it can do.", new(300, 120)), newZombieNotice, PointRight, 56);
 
     private static void ReturnToMenu(GameObject tutorial) =>
-        Arrow(Step(tutorial, "Stars buy stronger soldiers. Tap here to go to the menu.", new(-420, -150)), resultMenuButton - new Vector2(56, 0), PointRight);
+        Arrow(Step(tutorial, "Stars buy stronger soldiers. Tap here to go to the menu.", new(-420, -150)), resultMenuButton, PointRight, 56);
 
     private static GameObject Tutorial(GameObject tutorials, int index) =>
         SceneRoots.Child(tutorials, TutorialController.TutorialNamePrefix + index);
@@ -164,13 +164,16 @@ public static class TutorialTemplates
         return pointer;
     }
 
-    /// <summary>The arrow, its tip at <paramref name="tip"/>, turned by <paramref name="rotation"/> degrees from pointing down.</summary>
-    private static GameObject Arrow(GameObject step, Vector2 tip, float rotation)
+    /// <summary>
+    /// The arrow, pointing at <paramref name="target"/> from <paramref name="standOff"/> away, turned by
+    /// <paramref name="rotation"/> degrees from pointing down. The pointer itself sits on the target, so
+    /// a caller that places it puts the target's own position.
+    /// </summary>
+    private static void Arrow(GameObject step, Vector2 target, float rotation, float standOff)
     {
-        var pointer = SceneRoots.Child(step, TutorialController.ArrowsName, tip.X, tip.Y);
+        var pointer = SceneRoots.Child(step, TutorialController.ArrowsName, target.X, target.Y);
         pointer.Transform.LocalRotation = rotation;
-        Bobbing(pointer, "Arrow", arrowSize, new Vector2(0, arrowSize.Y / 2));
-        return pointer;
+        Bobbing(pointer, "Arrow", arrowSize, new Vector2(0, standOff + (arrowSize.Y / 2)));
     }
 
     /// <summary>The pointer's picture, nudging towards its point and back on real time, so it moves while the game is frozen too.</summary>
