@@ -48,6 +48,9 @@ public static class TutorialTemplates
     /// <summary>The first build position of the middle lane of the first level (three lanes).</summary>
     private static readonly Vector2 guidedBuildPosition = new(BattleScene.LanesLeft, BattleScene.LanesTop - BattleScene.LaneSpacing);
 
+    /// <summary>Under the three lanes of the first level, where the drag's texts hide no tile.</summary>
+    private static readonly Vector2 belowTheLanes = new(-250, -215);
+
     /// <summary>The level 1 pad of the menu's map, as the map art draws it with the map at its start.</summary>
     private static readonly Vector2 firstLevelPad = new(-490, -70);
 
@@ -98,20 +101,20 @@ public static class TutorialTemplates
         Arrow(Step(tutorial, "Tap level 1 to start your first battle.", new(-250, 110)), firstLevelPad, PointDown, 52);
         Step(tutorial, "Get ready to hold the line!", Vector2.Zero);
         Ring(Hand(Step(tutorial, "Zombies are coming! Press and hold this soldier card.", new(-300, 60)), belowFirstCard), firstCard - belowFirstCard);
-        var drag = Step(tutorial, "Keep holding and drag the soldier onto a tile of a lane.", new(-170, 80));
+        var drag = Step(tutorial, "Keep holding and drag the soldier onto a tile of a lane.", belowTheLanes);
         Hand(drag, belowFirstCard);
         SceneRoots.Child(drag, TutorialController.ToUnitBuildPosName, guidedBuildPosition.X, guidedBuildPosition.Y);
-        Arrow(Step(tutorial, "Let go over a glowing tile to place your soldier there.", new(-250, -110)), guidedBuildPosition, PointRight, 56);
+        Arrow(Step(tutorial, "Let go over a glowing tile to place your soldier there.", belowTheLanes), guidedBuildPosition, PointRight, 56);
     }
 
     private static void ReloadUnit(GameObject tutorial) =>
         BubbleBesideHand(Step(tutorial), "Out of ammo! Tap the soldier to reload.");
 
     private static void UnitAllowedDead(GameObject tutorial) =>
-        Arrow(Step(tutorial, "Lost soldiers / soldiers you may lose. Lose more and the battle is over.", new(-120, 200)), deadUnitsCounter, PointUp, 28);
+        Arrow(Step(tutorial, "Soldiers lost / soldiers you may lose. Lose more and the battle is over.", new(-170, 110)), deadUnitsCounter, PointUp, 28);
 
     private static void UpgradeUnitInGameplay(GameObject tutorial) =>
-        BubbleBesideHand(Step(tutorial), "This soldier can be upgraded! Tap it to make it stronger for gold.");
+        BubbleBesideHand(Step(tutorial), "This soldier can be upgraded! Hold it down until its bar fills. It costs gold.");
 
     private static void UpgradeStatsOfUnit(GameObject tutorial)
     {
@@ -129,7 +132,7 @@ public static class TutorialTemplates
         Arrow(Step(tutorial, "A new kind of zombie! Tap here to see what it can do.", new(300, 120)), newZombieNotice, PointRight, 56);
 
     private static void ReturnToMenu(GameObject tutorial) =>
-        Arrow(Step(tutorial, "Stars buy stronger soldiers. Tap here to go to the menu.", new(-420, -150)), resultMenuButton, PointRight, 56);
+        Arrow(Step(tutorial, "Stars buy stronger soldiers. Tap here to go to the menu.", new(-410, -165)), resultMenuButton, PointRight, 56);
 
     private static GameObject Tutorial(GameObject tutorials, int index) =>
         SceneRoots.Child(tutorials, TutorialController.TutorialNamePrefix + index);
