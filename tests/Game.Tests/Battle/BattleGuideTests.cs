@@ -157,6 +157,105 @@ public sealed class BattleGuideTests
         }
     }
 
+    /// <summary>
+    /// A new player who does what each guide shows, and after the first unit's guide goes on doing
+    /// what it taught (a card dragged onto a tile, a tap on an empty unit), wins the first level.
+    /// </summary>
+    [Fact]
+    public void ANewPlayerWinsTheFirstLevelByDoingWhatTheGuidesShow()
+    {
+        var host = new GameTestHost();
+        host.Engine.MakeCurrent();
+        GameSetup.OpenFirstScene(host.Engine, 1);
+        host.RunSeconds(BattleFixture.TitleTime);
+        host.Press(Pointer());
+        var buildPosition = Master.GetChildByName(Guide.currentStepGO, TutorialController.ToUnitBuildPosName)!.Transform.Position;
+        host.Hold((int)(UnitSelect.ReleaseHintDelay / GameTestHost.FrameTime) + 2);
+        host.MoveTo(buildPosition);
+        host.Release();
+        var card = Master.GetChildByName(Master.Gameplay!.gameplayRoot, GameplayController.UnitSelectGridName)!.Children[0].GetComponent<UnitSelect>()!;
+
+        var guidesSeen = new HashSet<int>();
+        for (var second = 0; UIController.TopDialog is not LevelCompleteDialog; second++)
+        {
+            Assert.True(second < 300, "The first level did not end in five minutes.");
+            if (UIController.TopDialog is EnemyInfoDialog)
+            {
+                host.PressBack();
+            }
+            else if (Guide.isDoingTutorial)
+            {
+                guidesSeen.Add(Guide.currentTutorialIndex);
+                DoWhatTheGuideShows(host);
+            }
+            else
+            {
+                ReloadEmptyUnits(host);
+                PlaceOnAFreeTile(host, card);
+            }
+
+            host.RunSeconds(1);
+        }
+
+        host.RunRealSeconds(5);
+        Assert.True(((LevelCompleteDialog)UIController.TopDialog!).isVictory);
+        Assert.Contains(TutorialsIndex.ReloadUnit, guidesSeen);
+        Assert.Contains(TutorialsIndex.ViewZombieInfo, guidesSeen);
+    }
+
+    private static void DoWhatTheGuideShows(GameTestHost host)
+    {
+        switch (Guide.currentTutorialIndex)
+        {
+            case TutorialsIndex.ReloadUnit:
+                host.Press(Pointer() + new Vector3(0, 0.13f, 0));
+                host.Release();
+                break;
+            case TutorialsIndex.UpgradeUnitInGameplay:
+                host.Press(Pointer() + new Vector3(0, 0.13f, 0));
+                host.Hold(80);
+                host.Release();
+                break;
+            case TutorialsIndex.ViewZombieInfo:
+                host.Press(Master.UIGameplay!.newEnemy!.Transform.Position);
+                host.Release();
+                break;
+        }
+    }
+
+    private static void ReloadEmptyUnits(GameTestHost host)
+    {
+        foreach (var unit in Enumerable.Range(1, 3).SelectMany(lane => Master.Lane!.GetCharactersInLaneByTag(lane, "Unit")).ToList())
+        {
+            if (unit.GetComponent<UnitController>()!.reloadAlert is { ActiveSelf: true })
+            {
+                host.Press(UnitField.BodyOf(unit.GetComponent<UnitController>()!));
+                host.Release();
+            }
+        }
+    }
+
+    /// <summary>The first free tile, nearest the wall, of a lane with the fewest units.</summary>
+    private static void PlaceOnAFreeTile(GameTestHost host, UnitSelect card)
+    {
+        if (!card.isCanSelect)
+        {
+            return;
+        }
+
+        var lanes = Master.Lane!;
+        var lane = Enumerable.Range(1, 3).OrderBy(l => lanes.GetCharactersInLaneByTag(l, "Unit").Count).First();
+        var tile = lanes.positionOfLane[lane].Children.FirstOrDefault(p => !lanes.listUnitAtPosition[p].Exists());
+        if (tile is null)
+        {
+            return;
+        }
+
+        host.Press(card.Transform.Position);
+        host.MoveTo(tile.Transform.Position);
+        host.Release();
+    }
+
     /// <summary>The running guide's pointer: the hand's fingertip, or the thing its arrow points at.</summary>
     private static Vector3 Pointer() => Master.GetChildByName(Guide.currentStepGO, TutorialController.ArrowsName)!.Transform.Position;
 
