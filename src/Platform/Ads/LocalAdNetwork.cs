@@ -48,10 +48,7 @@ public sealed class LocalAdNetwork : IAdNetwork
     {
         AdvanceLoads(realSeconds);
         AdvanceCard(realSeconds);
-        banners.RemoveAll(static b => b.IsDestroyed);
-        var gameInput = TakeInput(input);
-        Screen.SetBanners(banners);
-        return gameInput;
+        return TakeInput(input);
     }
 
     internal void Track(LocalAdLoad load)
@@ -60,6 +57,13 @@ public sealed class LocalAdNetwork : IAdNetwork
         {
             pendingLoads.Add(load);
         }
+    }
+
+    /// <summary>A banner was shown, hidden, loaded or destroyed: the screen shows it so at once, as the game asked.</summary>
+    internal void BannersChanged()
+    {
+        banners.RemoveAll(static b => b.IsDestroyed);
+        Screen.SetBanners(banners);
     }
 
     internal void Present(AdCard card, ILocalFullScreenAd owner)

@@ -5,13 +5,15 @@ namespace LastLine.Platform.Ads;
 /// <summary>A banner of the local network: on screen while shown and loaded; a click reports an opening, the leave for the advertiser and the return.</summary>
 internal sealed class LocalBannerView : IBannerView
 {
+    private readonly LocalAdNetwork network;
     private readonly LocalAdLoad load;
 
     public LocalBannerView(LocalAdNetwork network, string adUnitId, AdPosition position)
     {
+        this.network = network;
         AdUnitId = adUnitId;
         Area = AdScreen.BannerArea(position);
-        load = new LocalAdLoad(network, () => AdLoaded?.Invoke(this, EventArgs.Empty), m => AdFailedToLoad?.Invoke(this, new AdFailedToLoadEventArgs(m)));
+        load = new LocalAdLoad(network, Loaded, m => AdFailedToLoad?.Invoke(this, new AdFailedToLoadEventArgs(m)));
     }
 
     public event EventHandler<EventArgs>? AdLoaded;
@@ -42,15 +44,24 @@ internal sealed class LocalBannerView : IBannerView
         }
     }
 
-    public void Show() => IsShown = true;
+    public void Show()
+    {
+        IsShown = true;
+        network.BannersChanged();
+    }
 
-    public void Hide() => IsShown = false;
+    public void Hide()
+    {
+        IsShown = false;
+        network.BannersChanged();
+    }
 
     public void Destroy()
     {
         IsDestroyed = true;
         IsShown = false;
         load.Cancel();
+        network.BannersChanged();
     }
 
     public void Click()
@@ -58,5 +69,11 @@ internal sealed class LocalBannerView : IBannerView
         AdOpening?.Invoke(this, EventArgs.Empty);
         AdLeavingApplication?.Invoke(this, EventArgs.Empty);
         AdClosed?.Invoke(this, EventArgs.Empty);
+    }
+
+    private void Loaded()
+    {
+        network.BannersChanged();
+        AdLoaded?.Invoke(this, EventArgs.Empty);
     }
 }
