@@ -22,11 +22,14 @@ public sealed class AdScreen
     /// <summary>The full-screen card's button to the advertiser, bottom centre.</summary>
     public static readonly ScreenRect LearnMoreButton = new((Screen.Width - 320) / 2f, 64, 320, 72);
 
-    private readonly List<ScreenRect> banners = [];
+    private readonly List<ShownBanner> banners = [];
 
-    public IReadOnlyList<ScreenRect> Banners => banners;
+    public IReadOnlyList<ShownBanner> Banners => banners;
 
     public AdCard? Card { get; internal set; }
+
+    /// <summary>The pictures the ads are drawn with.</summary>
+    public AdCreative Creative { get; internal set; } = new();
 
     /// <summary>A full-screen ad is up: the game sees no pointer and its clock stands, as a phone pauses an app under one.</summary>
     public bool CoversGame => Card is not null;
@@ -44,7 +47,7 @@ public sealed class AdScreen
         {
             if (banner.IsOnScreen)
             {
-                banners.Add(banner.Area);
+                banners.Add(banner.Shown);
             }
         }
     }

@@ -23,6 +23,7 @@ public sealed class LocalAdNetwork : IAdNetwork
     {
         Settings = settings;
         FailLoads = settings.FailLoads;
+        Screen.Creative = settings.Creative;
         rewardBasedVideo = new LocalRewardBasedVideoAd(this);
     }
 

@@ -30,6 +30,8 @@ internal sealed class LocalBannerView : IBannerView
 
     public ScreenRect Area { get; }
 
+    public ShownBanner Shown => new(Area, load.Background);
+
     public bool IsShown { get; private set; }
 
     public bool IsDestroyed { get; private set; }
@@ -40,7 +42,7 @@ internal sealed class LocalBannerView : IBannerView
     {
         if (!IsDestroyed)
         {
-            load.Request(AdUnitId);
+            load.Request(AdUnitId, request);
         }
     }
 

@@ -145,13 +145,13 @@ public sealed class AdPolicyTests
     }
 
     [Fact]
-    public void TheBannerShowsWithADialogAndGoesWhenItCloses()
+    public void TheBannerShowsWithADialogInTheRequestsColourAndGoesWhenItCloses()
     {
         var host = Started();
         Assert.Empty(host.Ads.Screen.Banners);
 
         var dialog = OpenDialog(host);
-        Assert.Single(host.Ads.Screen.Banners);
+        Assert.Equal(Color.FromHex("9B30FF"), Assert.Single(host.Ads.Screen.Banners).Background);
 
         dialog.Close(null);
         host.RunSeconds(DialogDriver.SlideTime);

@@ -119,7 +119,7 @@ public sealed class LocalAdNetworkTests
         Assert.Empty(network.Screen.Banners);
 
         Run(network.Settings.LoadDelay + 0.1f);
-        Assert.Equal([AdScreen.BannerArea(AdPosition.Bottom)], network.Screen.Banners);
+        Assert.Equal([AdScreen.BannerArea(AdPosition.Bottom)], network.Screen.Banners.Select(b => b.Area));
 
         banner.Hide();
         Step();
