@@ -173,6 +173,24 @@ public sealed class GameTestHost
         Engine.Step(FrameTime, new InputFrame(pointer, pointerHeld, BackPressed: true));
     }
 
+    /// <summary>
+    /// Closes the full-screen ad that is up, as a player would: waits for its close button, then
+    /// presses the back key. A long test that opens dialogs may meet an interstitial (at most one per
+    /// 90 s of play) that holds the pointer until it is closed.
+    /// </summary>
+    public void DismissAd()
+    {
+        while (Ads.Screen.Card is { CanClose: false })
+        {
+            Step();
+        }
+
+        if (Ads.Screen.CoversGame)
+        {
+            PressBack();
+        }
+    }
+
     public void Pause() => Engine.SignalPause(true);
 
     public void Resume() => Engine.SignalPause(false);

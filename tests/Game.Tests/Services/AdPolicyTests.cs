@@ -65,14 +65,15 @@ public sealed class AdPolicyTests
     {
         var host = Started();
         host.RunSeconds(90);
-        OpenDialog(host);
+        var dialog = OpenDialog(host);
         var shown = Adapter.interstitial;
+        Assert.True(host.Ads.Screen.CoversGame);
 
-        host.RunRealSeconds(host.Ads.Settings.InterstitialCloseDelay);
-        host.PressBack();
+        host.DismissAd();
         host.RunSeconds(Settled);
 
         Assert.False(host.Ads.Screen.CoversGame);
+        Assert.True(DialogDriver.IsOpen(dialog), "The back key that closed the ad also reached the dialog beneath it.");
         Assert.NotSame(shown, Adapter.interstitial);
         Assert.True(Adapter.interstitial!.IsLoaded());
         Assert.Equal(
