@@ -34,8 +34,12 @@ public sealed class AdScreen
     /// <summary>A full-screen ad is up: the game sees no pointer and its clock stands, as a phone pauses an app under one.</summary>
     public bool CoversGame => Card is not null;
 
-    public static ScreenRect BannerArea(AdPosition position) =>
-        new(0, position == AdPosition.Top ? Screen.Height - BannerHeight : 0, Screen.Width, BannerHeight);
+    /// <summary>Where a banner of <paramref name="size"/> stands: along its edge, centred, the adaptive size across the whole width.</summary>
+    public static ScreenRect BannerArea(AdSize size, AdPosition position)
+    {
+        var (width, height) = size.IsAdaptive ? (Screen.Width, BannerHeight) : (size.Width, size.Height);
+        return new((Screen.Width - width) / 2f, position == AdPosition.Top ? Screen.Height - height : 0, width, height);
+    }
 
     public static bool Contains(ScreenRect rect, System.Numerics.Vector2 point) =>
         point.X >= rect.X && point.X <= rect.X + rect.Width && point.Y >= rect.Y && point.Y <= rect.Y + rect.Height;

@@ -53,10 +53,8 @@ internal sealed class LocalAdLoad(LocalAdNetwork network, Action onLoaded, Actio
         }
     }
 
-    /// <summary>The loaded content was shown; another load is needed before the next show.</summary>
-    public void Consume() => State = AdLoadState.NotLoaded;
-
-    public void Cancel() => State = AdLoadState.NotLoaded;
+    /// <summary>The content is gone (shown, or its ad destroyed): another load is needed before the next show.</summary>
+    public void Drop() => State = AdLoadState.NotLoaded;
 
     /// <summary>Advances a pending load; once its delay has run it loads or fails.</summary>
     public void Advance(float realSeconds)

@@ -38,7 +38,7 @@ public sealed class LocalAdNetwork : IAdNetwork
 
     public IBannerView CreateBanner(string adUnitId, AdSize size, AdPosition position)
     {
-        var banner = new LocalBannerView(this, adUnitId, position);
+        var banner = new LocalBannerView(this, adUnitId, size, position);
         banners.Add(banner);
         return banner;
     }

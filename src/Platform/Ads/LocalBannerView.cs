@@ -8,11 +8,11 @@ internal sealed class LocalBannerView : IBannerView
     private readonly LocalAdNetwork network;
     private readonly LocalAdLoad load;
 
-    public LocalBannerView(LocalAdNetwork network, string adUnitId, AdPosition position)
+    public LocalBannerView(LocalAdNetwork network, string adUnitId, AdSize size, AdPosition position)
     {
         this.network = network;
         AdUnitId = adUnitId;
-        Area = AdScreen.BannerArea(position);
+        Area = AdScreen.BannerArea(size, position);
         load = new LocalAdLoad(network, Loaded, m => AdFailedToLoad?.Invoke(this, new AdFailedToLoadEventArgs(m)));
     }
 
@@ -62,7 +62,7 @@ internal sealed class LocalBannerView : IBannerView
     {
         IsDestroyed = true;
         IsShown = false;
-        load.Cancel();
+        load.Drop();
         network.BannersChanged();
     }
 

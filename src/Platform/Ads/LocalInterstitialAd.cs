@@ -36,7 +36,7 @@ internal sealed class LocalInterstitialAd : IInterstitialAd, ILocalFullScreenAd
             return;
         }
 
-        load.Consume();
+        load.Drop();
         network.Present(new AdCard(AdFormat.Interstitial, network.Settings.InterstitialCloseDelay, load.Background), this);
         AdOpening?.Invoke(this, EventArgs.Empty);
     }

@@ -37,7 +37,7 @@ internal sealed class LocalRewardBasedVideoAd : IRewardBasedVideoAd, ILocalFullS
             return;
         }
 
-        load.Consume();
+        load.Drop();
         network.Present(new AdCard(AdFormat.RewardedVideo, network.Settings.RewardedVideoLength, load.Background), this);
         AdOpening?.Invoke(this, EventArgs.Empty);
         AdStarted?.Invoke(this, EventArgs.Empty);

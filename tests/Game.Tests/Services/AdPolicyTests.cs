@@ -166,7 +166,7 @@ public sealed class AdPolicyTests
         OpenDialog(host);
         var before = AdLines(host).Count;
 
-        var area = AdScreen.BannerArea(AdPosition.Bottom);
+        var area = AdScreen.BannerArea(AdSize.FullWidthAdaptive, AdPosition.Bottom);
         host.PointAtScreen(new System.Numerics.Vector2(area.X + (area.Width / 2), area.Y + (area.Height / 2)));
         host.Hold();
         host.Release();

@@ -119,7 +119,7 @@ public sealed class LocalAdNetworkTests
         Assert.Empty(network.Screen.Banners);
 
         Run(network.Settings.LoadDelay + 0.1f);
-        Assert.Equal([AdScreen.BannerArea(AdPosition.Bottom)], network.Screen.Banners.Select(b => b.Area));
+        Assert.Equal([AdScreen.BannerArea(AdSize.FullWidthAdaptive, AdPosition.Bottom)], network.Screen.Banners.Select(b => b.Area));
 
         banner.Hide();
         Step();
@@ -131,6 +131,13 @@ public sealed class LocalAdNetworkTests
         Assert.Empty(network.Screen.Banners);
     }
 
+    [Theory]
+    [InlineData(0, 0, AdPosition.Bottom, 0, 0, 1280, 72)]
+    [InlineData(0, 0, AdPosition.Top, 0, 648, 1280, 72)]
+    [InlineData(320, 50, AdPosition.Top, 480, 670, 320, 50)]
+    public void ABannerStandsCentredAlongItsEdgeAndTheAdaptiveSizeSpansTheWidth(int width, int height, AdPosition position, float x, float y, float w, float h) =>
+        Assert.Equal(new ScreenRect(x, y, w, h), AdScreen.BannerArea(new AdSize(width, height), position));
+
     [Fact]
     public void APressOnTheBannerIsTheBannersAndAClickOnItVisitsTheAdvertiser()
     {
@@ -139,7 +146,7 @@ public sealed class LocalAdNetworkTests
         banner.Show();
         banner.LoadAd(request);
         Run(network.Settings.LoadDelay + 0.1f);
-        var onBanner = Centre(AdScreen.BannerArea(AdPosition.Bottom));
+        var onBanner = Centre(AdScreen.BannerArea(AdSize.FullWidthAdaptive, AdPosition.Bottom));
         var above = onBanner with { Y = 400 };
 
         Assert.False(network.Step(Frame, new InputFrame(onBanner, true)).PointerHeld);
