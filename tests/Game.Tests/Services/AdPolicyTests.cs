@@ -176,6 +176,25 @@ public sealed class AdPolicyTests
             AdLines(host).Skip(before).ToList());
     }
 
+    [Fact]
+    public void ADestroyedAdapterTakesItsBannerAlongAndNoLongerHearsTheNetworksVideo()
+    {
+        var host = Started();
+        OpenDialog(host);
+        var video = Adapter.rewardBasedVideo!;
+        Adapter.GameObject.Destroy();
+        host.Step();
+        var before = AdLines(host).Count;
+
+        video.LoadAd(new AdRequest.Builder().Build(), AdUnits.RewardedVideo);
+        host.RunSeconds(Settled);
+
+        Assert.Empty(host.Ads.Screen.Banners);
+        Assert.Null(AdNetworkController.instance);
+        Assert.True(video.IsLoaded());
+        Assert.Equal(before, AdLines(host).Count);
+    }
+
     private const string FailMessage = "No fill: the local ad network is set to fail";
 
     private static GameTestHost Started(bool failLoads = false)
