@@ -9,16 +9,16 @@ namespace LastLine.Game.Services;
 /// </summary>
 public static class AnalyticsEvents
 {
-    public const string LaunchCategory = "Google Analytics";
-    public const string LaunchAction = "Auto Instrumentation";
-    public const string LaunchLabel = "Game Launch";
-    public const string LevelCategory = "Level";
-    public const string StartLevelAction = "Start Level";
-    public const string CompleteLevelAction = "Complete Level";
-    public const string LevelLabelPrefix = "Level ";
-    public const string RewardedVideoCategory = "Rewarded Video";
-    public const string ButtonClick = "Button Click";
-    public const string OnRewarded = "On Rewarded";
+    private const string LaunchCategory = "Google Analytics";
+    private const string LaunchAction = "Auto Instrumentation";
+    private const string LaunchLabel = "Game Launch";
+    private const string LevelCategory = "Level";
+    private const string StartLevelAction = "Start Level";
+    private const string CompleteLevelAction = "Complete Level";
+    private const string LevelLabelPrefix = "Level ";
+    private const string RewardedVideoCategory = "Rewarded Video";
+    private const string ButtonClick = "Button Click";
+    private const string OnRewarded = "On Rewarded";
 
     /// <summary>A title, menu or battle scene's UI controller has started.</summary>
     public static void GameLaunch() => Send(LaunchCategory, LaunchAction, LaunchLabel);

@@ -41,7 +41,7 @@ public sealed class AdScreen
         return new((Screen.Width - width) / 2f, position == AdPosition.Top ? Screen.Height - height : 0, width, height);
     }
 
-    public static bool Contains(ScreenRect rect, System.Numerics.Vector2 point) =>
+    internal static bool Contains(ScreenRect rect, System.Numerics.Vector2 point) =>
         point.X >= rect.X && point.X <= rect.X + rect.Width && point.Y >= rect.Y && point.Y <= rect.Y + rect.Height;
 
     internal void SetBanners(List<LocalBannerView> all)
