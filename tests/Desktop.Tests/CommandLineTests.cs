@@ -11,6 +11,7 @@ public sealed class CommandLineTests
         { ["--frames=30", "--screenshot=a b.png"], CommandLine.Default with { ScreenshotPath = "a b.png", Frames = 30 } },
         { ["--data-dir", "/tmp/p", "--resources", "/opt/res"], CommandLine.Default with { DataDir = "/tmp/p", ResourcesPath = "/opt/res" } },
         { ["--level", "7"], CommandLine.Default with { Level = "7" } },
+        { ["--no-analytics", "--level", "2"], CommandLine.Default with { NoAnalytics = true, Level = "2" } },
     };
 
     [Theory]
@@ -29,6 +30,7 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--screenshot", "shot.jpg", "--frames", "1" }, "--screenshot writes a PNG file, so its name must end in .png, not \"shot.jpg\".")]
     [InlineData(new[] { "--frames", "1", "--frames", "2" }, "--frames is given twice.")]
     [InlineData(new[] { "--fullscreen" }, "Unknown option --fullscreen.")]
+    [InlineData(new[] { "--no-analytics=yes" }, "--no-analytics takes no value.")]
     [InlineData(new[] { "shot.png" }, "Unexpected argument \"shot.png\"; every option starts with --.")]
     public void Bad_command_lines_say_what_is_wrong(string[] args, string message) =>
         Assert.Equal(message, Assert.Throws<CommandLineException>(() => CommandLine.Parse(args)).Message);
@@ -49,4 +51,13 @@ public sealed class CommandLineTests
         Assert.Equal(
             $"--level needs a level from 1 to 10, not \"{text}\".",
             Assert.Throws<CommandLineException>(() => CommandLine.LevelNumber(text, 10)).Message);
+
+    [Theory]
+    [InlineData(false, null, true)]
+    [InlineData(false, "0", true)]
+    [InlineData(false, "1", false)]
+    [InlineData(false, " TRUE ", false)]
+    [InlineData(true, null, false)]
+    public void Analytics_are_on_unless_the_option_or_the_variable_turns_them_off(bool option, string? variable, bool on) =>
+        Assert.Equal(on, (CommandLine.Default with { NoAnalytics = option }).AnalyticsOn(name => name == CommandLine.NoAnalyticsVariable ? variable : null));
 }
