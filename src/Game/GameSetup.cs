@@ -56,5 +56,6 @@ public static class GameSetup
         GoldDropTemplate.Register(engine);
         EffectTemplates.Register(engine);
         LevelCompleteTemplates.Register(engine);
+        PanelTemplates.Register(engine);
     }
 }
