@@ -1,5 +1,6 @@
 using System.Numerics;
 using LastLine.Platform.Core;
+using LastLine.Platform.Rendering;
 using LastLine.Platform.UI;
 
 namespace LastLine.Game.Content;
@@ -47,6 +48,15 @@ public static class PanelParts
         window.AddComponent(new UIScrollView { Movement = movement });
         var grid = SceneRoots.Child(window, gridName, -size.X / 2 + layout.CellWidth / 2, size.Y / 2 - layout.CellHeight / 2);
         return grid.AddComponent(layout);
+    }
+
+    /// <summary>A white outlined label whose text starts at <paramref name="left"/> and may run <paramref name="width"/> to the right.</summary>
+    public static UILabel LeftTitle(GameObject parent, string name, string text, float left, float y, float fontSize, float width)
+    {
+        var label = DialogParts.Title(parent, name, text, left + width / 2, y, fontSize);
+        label.Alignment = TextAlignment.Left;
+        label.Width = width;
+        return label;
     }
 
     /// <summary>A holder named "UpgradeProgress" with <paramref name="count"/> unlit pips in a row, the first at the holder's origin.</summary>

@@ -2,7 +2,6 @@ using System.Numerics;
 using LastLine.Game.Core;
 using LastLine.Game.UI;
 using LastLine.Platform.Core;
-using LastLine.Platform.Rendering;
 using LastLine.Platform.UI;
 
 namespace LastLine.Game.Content;
@@ -47,8 +46,7 @@ public static class QuestPanelTemplates
         // Only the highlight and the press show which quests can be collected: a disabled item keeps its tint.
         bg.AddComponent(new UIButton { Target = controller, HandlerName = nameof(QuestItemController.OnTouchIn), DisabledColor = Color.White });
         DialogParts.Picture(item, "Icon", null, -345, 0, iconSize, depth: 2);
-        var name = DialogParts.Title(item, "QuestName", "", -290, 22, 24);
-        name.Alignment = TextAlignment.Left;
+        PanelParts.LeftTitle(item, "QuestName", "", -290, 22, 24, 300);
         var bar = DialogParts.Bar(item, "ProgressBar", -190, -20);
         DialogParts.Title(bar.GameObject, "ProgressValue", "", 0, 1, 16).Depth = 6;
         Reward(item, "Star", "StarValueLabel", 40);
@@ -60,7 +58,6 @@ public static class QuestPanelTemplates
     private static void Reward(GameObject item, string icon, string labelName, float x)
     {
         DialogParts.Picture(item, icon + "Icon", PanelParts.Icons + icon, x, 0, rewardIconSize, depth: 2);
-        var label = DialogParts.Title(item, labelName, "", x + 30, 0, 24);
-        label.Alignment = TextAlignment.Left;
+        PanelParts.LeftTitle(item, labelName, "", x + 30, 0, 24, 80);
     }
 }
