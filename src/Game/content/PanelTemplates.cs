@@ -8,5 +8,6 @@ public static class PanelTemplates
     public static void Register(Engine engine)
     {
         QuestPanelTemplates.Register(engine);
+        LibraryPanelTemplates.Register(engine);
     }
 }
