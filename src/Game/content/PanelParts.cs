@@ -23,9 +23,9 @@ public static class PanelParts
 
     private const string ProgressIconTexture = "Textures/UI/upgrade_progress_icon_disable";
 
-    /// <summary>Pips shown at 20 x 28 layout units with a small gap.</summary>
-    private static readonly Vector2 pipSize = new(20, 28);
-    private const float PipSpacing = 22;
+    /// <summary>Pips shown at 18 x 26 layout units with a small gap.</summary>
+    private static readonly Vector2 pipSize = new(18, 26);
+    private const float PipSpacing = 20;
 
     /// <summary>A panel root with its controller's object, over the full-screen backdrop of the menu's panels.</summary>
     public static GameObject Root(string name)
@@ -51,11 +51,15 @@ public static class PanelParts
     }
 
     /// <summary>A white outlined label whose text starts at <paramref name="left"/> and may run <paramref name="width"/> to the right.</summary>
-    public static UILabel LeftTitle(GameObject parent, string name, string text, float left, float y, float fontSize, float width)
+    public static UILabel LeftTitle(GameObject parent, string name, string text, float left, float y, float fontSize, float width) =>
+        AlignLeft(DialogParts.Title(parent, name, text, 0, y, fontSize), left, width);
+
+    /// <summary>Makes <paramref name="label"/> start at <paramref name="left"/>: a left-aligned label's text starts at the left edge of its box.</summary>
+    public static UILabel AlignLeft(UILabel label, float left, float width)
     {
-        var label = DialogParts.Title(parent, name, text, left + width / 2, y, fontSize);
         label.Alignment = TextAlignment.Left;
         label.Width = width;
+        label.Transform.LocalPosition = label.Transform.LocalPosition with { X = left + width / 2 };
         return label;
     }
 

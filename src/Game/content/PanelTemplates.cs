@@ -9,5 +9,6 @@ public static class PanelTemplates
     {
         QuestPanelTemplates.Register(engine);
         LibraryPanelTemplates.Register(engine);
+        SkillPanelTemplates.Register(engine);
     }
 }

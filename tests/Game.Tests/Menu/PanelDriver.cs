@@ -9,7 +9,13 @@ namespace LastLine.Game.Tests.Menu;
 /// <summary>Shows a menu panel on its own under the menu scene's UI root, as the menu does when the player opens it, and clicks its parts with the pointer.</summary>
 public static class PanelDriver
 {
-    public static GameTestHost MenuHost() => new GameTestHost().Start(SceneNames.Menu);
+    /// <summary>The menu scene started over stores that <paramref name="beforeStart"/> may fill first, as a player's saved files would be.</summary>
+    public static GameTestHost MenuHost(Action<GameTestHost>? beforeStart = null)
+    {
+        var host = new GameTestHost();
+        beforeStart?.Invoke(host);
+        return host.Start(SceneNames.Menu);
+    }
 
     /// <summary>Places the panel template, lets it start, then delivers "OnOpen"; returns the panel's controller.</summary>
     public static T Show<T>(GameTestHost host, string panelPath)
