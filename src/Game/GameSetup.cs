@@ -56,6 +56,7 @@ public static class GameSetup
         GoldDropTemplate.Register(engine);
         EffectTemplates.Register(engine);
         LevelCompleteTemplates.Register(engine);
+        UnitTemplates.Register(engine);
         PanelTemplates.Register(engine);
     }
 }

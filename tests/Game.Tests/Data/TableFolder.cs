@@ -6,13 +6,14 @@ namespace LastLine.Game.Tests.Data;
 
 /// <summary>
 /// A throw-away resources folder holding the tables a test writes, with placeholder art for every
-/// zombie kind, quest and skill so that only the tables decide what a check finds.
+/// zombie kind, unit kind, quest and skill so that only the tables decide what a check finds.
 /// </summary>
 public sealed class TableFolder : IDisposable
 {
     public const string LevelFile = LevelDataController.ResourcePath;
     public const string EnemyFile = EnemyDataController.ResourcePath;
     public const string QuestFile = QuestDataController.ResourcePath;
+    public const string UnitFile = UnitDataController.ResourcePath;
     public const string SkillFile = SkillDataController.ResourcePath;
 
     public TableFolder()
@@ -32,7 +33,7 @@ public sealed class TableFolder : IDisposable
     /// <summary>A folder with the shipped tables.</summary>
     public static TableFolder WithShippedTables() =>
         new TableFolder().With(LevelFile, ShippedText(LevelFile)).With(EnemyFile, ShippedText(EnemyFile))
-            .With(QuestFile, ShippedText(QuestFile)).With(SkillFile, ShippedText(SkillFile));
+            .With(QuestFile, ShippedText(QuestFile)).With(UnitFile, ShippedText(UnitFile)).With(SkillFile, ShippedText(SkillFile));
 
     public TableFolder With(string resourcePath, string xml)
     {
@@ -64,6 +65,19 @@ public sealed class TableFolder : IDisposable
             {
                 Touch(Path.Combine(Root, art + ".png"));
             }
+        }
+
+        foreach (var id in UnitTemplates.Kinds)
+        {
+            var folders = CharacterAnimations.UnitStates
+                .SelectMany(state => new[] { "Normal", "Upgrade" }.Select(look => $"{CharacterAnimations.UnitTextureRoot}{id}/{look}/{state.Name}"))
+                .Concat(BulletTemplates.FrameFolders(id));
+            foreach (var folder in folders)
+            {
+                Touch(Path.Combine(Root, folder, "0.png"));
+            }
+
+            Touch(Path.Combine(Root, UnitTableCheck.ShootSoundPath + id + ".wav"));
         }
     }
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using LastLine.Game.Battle;
 using LastLine.Game.Content;
 using LastLine.Game.Core;
-using LastLine.Game.Data;
 using LastLine.Game.Tests.Hosting;
 using LastLine.Platform.Core;
 using LastLine.Platform.Physics;
@@ -20,12 +19,7 @@ public sealed class ZombieField
 
     public ZombieField(int seed = GameTestHost.DefaultSeed)
     {
-        Host = new GameTestHost(seed: seed).Start(SceneNames.Menu);
-        // Only the zombies a test puts on the field walk it (level 1's own come long after any test ends), and the only gold is the coins'.
-        Master.LevelData!.levelDataCollection.ListLevelData[0].ListWaves =
-            [new Waves { ListSequences = [new Sequences { Time = 1000, ListEnemyAtSequence = [new EnemyAtSequence { EnemyID = "01", Lane = Lane }] }] }];
-        Host.LoadScene(SceneNames.Play);
-        Gameplay.CancelInvoke(nameof(GameplayController.GoldController));
+        Host = QuietBattle.Start(seed);
     }
 
     public GameTestHost Host { get; }
