@@ -7,6 +7,7 @@ public static class PanelTemplates
 {
     public static void Register(Engine engine)
     {
+        UnitPanelTemplates.Register(engine);
         QuestPanelTemplates.Register(engine);
         LibraryPanelTemplates.Register(engine);
         SkillPanelTemplates.Register(engine);

@@ -42,13 +42,13 @@ public static class UpgradeDisplay
         }
     }
 
-    /// <summary>Shows the button on <paramref name="panel"/> as buyable or not; only a buyable one takes clicks. Returns <paramref name="isActive"/>.</summary>
+    /// <summary>Shows the button on or below <paramref name="panel"/> as buyable or not; only a buyable one takes clicks. Returns <paramref name="isActive"/>.</summary>
     public static bool ShowButton(UIPanel? panel, bool isActive)
     {
         if (panel is not null)
         {
             panel.Alpha = isActive ? 1 : FadedAlpha;
-            if (panel.GetComponent<UIButton>() is { } button)
+            if (panel.GameObject.GetComponentInChildren<UIButton>(includeInactive: true) is { } button)
             {
                 button.IsEnabled = isActive;
             }
