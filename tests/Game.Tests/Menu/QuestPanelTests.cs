@@ -110,6 +110,26 @@ public sealed class QuestPanelTests
     }
 
     [Fact]
+    public void DraggingTheListFromACompleteQuestScrollsItAndCollectsNothing()
+    {
+        var host = MenuHost();
+        Master.QuestData!.SetProgressValue(Kills, 125);
+        var panel = Show<QuestPanelController>(host, QuestPanelTemplates.PanelPath);
+        var item = Item(panel, Kills).bgTexture!;
+        var start = item.Transform.Position;
+        var stars = Master.Stats!.Star;
+
+        host.Press(start);
+        host.MoveTo(start + new System.Numerics.Vector3(0, 0.1f, 0));
+        host.MoveTo(start + new System.Numerics.Vector3(0, 0.3f, 0));
+        host.Release();
+
+        Assert.Equal(stars, Master.Stats.Star);
+        Assert.Equal(0, Master.QuestData.GetCurrentStep(Kills));
+        Assert.True(item.Transform.Position.Y > start.Y);
+    }
+
+    [Fact]
     public void AStepBelowZeroInTheStoreIsSetBackOnceSoTheFirstRewardIsPaidOnlyOnce()
     {
         var host = MenuHost();
