@@ -31,13 +31,7 @@ public class LibraryPanelController : Component
             return;
         }
 
-        // Cards leave the grid at once, so the new ones are laid out without them before the end of the frame.
-        while (enemyCardGrid.GameObject.Children.Count > 0)
-        {
-            var card = enemyCardGrid.GameObject.Children[0];
-            card.SetParent(null);
-            card.Destroy();
-        }
+        GridContent.Clear(enemyCardGrid.GameObject);
 
         SetListEnemyCard();
     }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using LastLine.Game.Core;
 using LastLine.Game.Data;
 using LastLine.Platform.Core;
@@ -68,16 +67,16 @@ public class QuestItemController : Component
             iconTexture.Texture = Engine.Current.Services.Resources.LoadTexture(IconFolder + questDataGet.QuestID);
         }
 
-        SetText(questNameLabel, questDataGet.QuestName);
+        LabelText.Set(questNameLabel, questDataGet.QuestName);
         if (progressSlider is not null)
         {
             // A requirement of 0 or less (a table gone wrong) reads as done rather than dividing by it.
             progressSlider.Value = require > 0 ? Math.Clamp((float)progress / require, 0f, 1f) : 1f;
         }
 
-        SetText(progressValueLabel, Number(progress) + "/" + Number(require));
-        SetText(starValueLabel, Number(questDataGet.Reward.Star));
-        SetText(gemValueLabel, Number(questDataGet.Reward.Gem));
+        LabelText.Set(progressValueLabel, LabelText.Number(progress) + "/" + LabelText.Number(require));
+        LabelText.Set(starValueLabel, LabelText.Number(questDataGet.Reward.Star));
+        LabelText.Set(gemValueLabel, LabelText.Number(questDataGet.Reward.Gem));
         SetButton();
     }
 
@@ -114,21 +113,11 @@ public class QuestItemController : Component
         Master.Stats.Star += star;
         Master.QuestData!.IncreaseStep(questData.QuestID);
         Master.QuestData.LoadQuestData();
-        Master.UI?.ShowDialog(ListDialogs.GotRewardDialog, RewardDialogDuration, [Number(gem), Number(star)]);
+        Master.UI?.ShowDialog(ListDialogs.GotRewardDialog, RewardDialogDuration, [LabelText.Number(gem), LabelText.Number(star)]);
         GameObject.GetComponentInParent<QuestPanelController>()?.SetListQuest();
     }
 
     protected override void Awake() => AssignObject();
-
-    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
-
-    private static void SetText(UILabel? label, string text)
-    {
-        if (label is not null)
-        {
-            label.Text = text;
-        }
-    }
 
     private UILabel? LabelNamed(string name) => Master.GetChildByName(GameObject, name)?.GetComponent<UILabel>();
 }

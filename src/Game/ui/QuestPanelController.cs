@@ -41,19 +41,11 @@ public class QuestPanelController : Component
         questGrid.Reposition();
     }
 
-    /// <summary>Items leave the grid at once, so the new list is laid out without them although they are destroyed only at the end of the frame.</summary>
     public void ClearQuestObject()
     {
-        if (questGrid is null)
+        if (questGrid is not null)
         {
-            return;
-        }
-
-        while (questGrid.GameObject.Children.Count > 0)
-        {
-            var item = questGrid.GameObject.Children[0];
-            item.SetParent(null);
-            item.Destroy();
+            GridContent.Clear(questGrid.GameObject);
         }
     }
 

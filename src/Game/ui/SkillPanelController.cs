@@ -98,20 +98,12 @@ public class SkillPanelController : Component
 
     private static void ShowEffect(Skill_Assign assign, string labelName, SkillDataController skills, float baseValue, int level)
     {
-        SetText(assign.Label(labelName), UpgradeDisplay.Number(skills.GetValueWithUpgrade(baseValue, level)));
+        LabelText.Set(assign.Label(labelName), LabelText.Number(skills.GetValueWithUpgrade(baseValue, level)));
         // After the last level there is no next value to compare with.
         var hasNext = level < SkillDataController.MaxUpgradeLevel;
         var next = assign.Label(labelName + "_Next");
         next?.GameObject.SetActive(hasNext);
-        SetText(next, UpgradeDisplay.Number(skills.GetValueWithUpgrade(baseValue, level + 1)));
-    }
-
-    private static void SetText(UILabel? label, string text)
-    {
-        if (label is not null)
-        {
-            label.Text = text;
-        }
+        LabelText.Set(next, LabelText.Number(skills.GetValueWithUpgrade(baseValue, level + 1)));
     }
 
     private void SetBlock(Skill_Assign assign, SkillData record, SkillDataController skills, int lastLevel)
@@ -119,8 +111,8 @@ public class SkillPanelController : Component
         var id = record.SkillID;
         var level = skills.GetUpgradeSkillByID(id);
         var isUnlock = record.UnlockAtLevel <= lastLevel + 1;
-        SetText(assign.Label("SkillNameLabel"), record.SkillName);
-        SetText(assign.timeCountdownLabel, UpgradeDisplay.Number(record.TimeCountdown));
+        LabelText.Set(assign.Label("SkillNameLabel"), record.SkillName);
+        LabelText.Set(assign.timeCountdownLabel, LabelText.Number(record.TimeCountdown));
         SetProgressTexture(level, assign.listUpgradeProgressTexture);
         var price = skills.GetGemRequireUpgrade(id);
         SetUpgradeButton(price, assign.upgradeSkillButtonPanel, level, isUnlock);
@@ -131,7 +123,7 @@ public class SkillPanelController : Component
 
         assign.skillInfo?.SetActive(isUnlock);
         assign.unlockAtLevelLabel?.GameObject.SetActive(!isUnlock);
-        SetText(assign.unlockAtLevelLabel, UnlockText + UpgradeDisplay.Number(record.UnlockAtLevel));
-        SetText(assign.gemRequireLabel, isUnlock ? UpgradeDisplay.Number(price) : "0");
+        LabelText.Set(assign.unlockAtLevelLabel, UnlockText + LabelText.Number(record.UnlockAtLevel));
+        LabelText.Set(assign.gemRequireLabel, isUnlock ? LabelText.Number(price) : "0");
     }
 }

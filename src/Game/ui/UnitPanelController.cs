@@ -99,12 +99,7 @@ public class UnitPanelController : Component
 
         isSetListUnit = true;
         listUnitSelectButton.Clear();
-        while (unitSelectPanel.Children.Count > 0)
-        {
-            var old = unitSelectPanel.Children[0];
-            old.SetParent(null);
-            old.Destroy();
-        }
+        GridContent.Clear(unitSelectPanel);
 
         foreach (var unit in Master.UnitData!.listUnitData)
         {
@@ -171,11 +166,11 @@ public class UnitPanelController : Component
             return;
         }
 
-        SetText(unitPreview.unitNameLabel, unitData.UnitName);
-        SetText(unitPreview.unitPriceLabel, UpgradeDisplay.Number(unitData.Price));
-        SetText(unitPreview.unitTimeCountdownLabel, UpgradeDisplay.Number(unitData.TimeCountdownSelect));
-        SetText(unitPreview.unitAmmoLabel, unitData.NumberOfAmmoToReload == -1 ? "No" : UpgradeDisplay.Number(unitData.NumberOfAmmoToReload));
-        SetText(unitPreview.unitNumberOfShootToUpgradeLabel, UpgradeDisplay.Number(unitData.NumberOfShootToUpgrade));
+        LabelText.Set(unitPreview.unitNameLabel, unitData.UnitName);
+        LabelText.Set(unitPreview.unitPriceLabel, LabelText.Number(unitData.Price));
+        LabelText.Set(unitPreview.unitTimeCountdownLabel, LabelText.Number(unitData.TimeCountdownSelect));
+        LabelText.Set(unitPreview.unitAmmoLabel, unitData.NumberOfAmmoToReload == -1 ? "No" : LabelText.Number(unitData.NumberOfAmmoToReload));
+        LabelText.Set(unitPreview.unitNumberOfShootToUpgradeLabel, LabelText.Number(unitData.NumberOfShootToUpgrade));
     }
 
     public void SetStatsAndUpgradeInfo()
@@ -196,20 +191,20 @@ public class UnitPanelController : Component
         foreach (var (stat, row) in rows)
         {
             var level = table.GetCurrentUpgradedStats(unitSelectedID, stat);
-            SetText(row.statsValueLabel, UpgradeDisplay.Number(ValueOf(unitData, stat)));
+            LabelText.Set(row.statsValueLabel, LabelText.Number(ValueOf(unitData, stat)));
             var price = table.GetStarRequireUpgrade(unitSelectedID, stat);
-            SetText(row.starRequire, level < MaxUpgradeLevel ? UpgradeDisplay.Number(price) : "Max");
+            LabelText.Set(row.starRequire, level < MaxUpgradeLevel ? LabelText.Number(price) : "Max");
             SetUpgradeButton(price, row.upgradeButtonPanel, level);
             SetProgressUpgrade(level, row.listUpgradeProgressTexture);
         }
 
         if (rangeRow is not null && !CanUpgradeRange(unitSelectedID))
         {
-            SetText(rangeRow.alertLabel, NoRangeUpgradeText);
+            LabelText.Set(rangeRow.alertLabel, NoRangeUpgradeText);
             rangeRow.alertLabel?.GameObject.SetActive(true);
             rangeRow.upgradeProgress?.SetActive(false);
             UpgradeDisplay.ShowButton(rangeRow.upgradeButtonPanel, false);
-            SetText(rangeRow.starRequire, "0");
+            LabelText.Set(rangeRow.starRequire, "0");
         }
     }
 
@@ -262,14 +257,6 @@ public class UnitPanelController : Component
         _ => 0,
     };
 
-    private static void SetText(UILabel? label, string text)
-    {
-        if (label is not null)
-        {
-            label.Text = text;
-        }
-    }
-
     private string? UpgradeRefusal(string stat)
     {
         var table = Master.IsEmpty(Master.UnitData) ? null : Master.UnitData;
@@ -314,7 +301,7 @@ public class UnitPanelController : Component
                 detail.icon.Texture = Engine.Current.Services.Resources.LoadTexture(StatsIconFolder + stat);
             }
 
-            SetText(detail.title, stat);
+            LabelText.Set(detail.title, stat);
             detail.alertLabel?.GameObject.SetActive(false);
             rows[stat] = detail;
         }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using LastLine.Platform.Core;
 using LastLine.Platform.UI;
 
@@ -6,8 +5,7 @@ namespace LastLine.Game.UI;
 
 /// <summary>
 /// What the unit and skill upgrade panels show alike: the row of upgrade pips, the upgrade button
-/// that fades to 0.6 and stops taking clicks when the upgrade cannot be bought, and numbers in the
-/// game's plain format.
+/// that fades to 0.6 and stops taking clicks when the upgrade cannot be bought.
 /// </summary>
 public static class UpgradeDisplay
 {
@@ -56,8 +54,4 @@ public static class UpgradeDisplay
 
         return isActive;
     }
-
-    public static string Number(float value) => value.ToString(CultureInfo.InvariantCulture);
-
-    public static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

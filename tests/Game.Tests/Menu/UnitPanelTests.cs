@@ -98,7 +98,7 @@ public sealed class UnitPanelTests
         Assert.Equal(299, Master.Stats.Star);
         Assert.Equal(1, host.Stores.Plain.GetInt(UnitDataController.UpgradeKey("01", Damage), 0));
         Assert.Equal(("300", 1), (row.starRequire!.Text, row.listUpgradeProgressTexture.Count(pip => pip.Texture!.Path == UpgradeDisplay.EnabledIcon)));
-        Assert.Equal(UpgradeDisplay.Number(Master.UnitData!.GetUnitDataWithUpgradeByID("01")!.Damage), row.statsValueLabel!.Text);
+        Assert.Equal(LabelText.Number(Master.UnitData!.GetUnitDataWithUpgradeByID("01")!.Damage), row.statsValueLabel!.Text);
         Assert.NotEqual("24", row.statsValueLabel.Text);
         AssertButton(row.upgradeButtonPanel, false);
         Assert.Single(host.Audio.Voices, voice => voice.Clip.Name == "snd_buy");
