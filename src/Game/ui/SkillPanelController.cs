@@ -34,6 +34,8 @@ public class SkillPanelController : Component
 
     public bool isAssign;
 
+    private static int LastLevel => Master.IsEmpty(Master.LevelData) ? 0 : Master.LevelData!.lastLevel;
+
     public void AssignObject()
     {
         if (isAssign)
@@ -59,7 +61,7 @@ public class SkillPanelController : Component
         }
 
         var skills = Master.SkillData!;
-        var lastLevel = Master.IsEmpty(Master.LevelData) ? 0 : Master.LevelData!.lastLevel;
+        var lastLevel = LastLevel;
         for (var i = 0; i < listSkillAssign.Count && i < skills.listSkillsData.Count; i++)
         {
             SetBlock(listSkillAssign[i], skills.listSkillsData[i], skills, lastLevel);
@@ -80,17 +82,25 @@ public class SkillPanelController : Component
         return UpgradeDisplay.ShowButton(upgradeButtonPanel, gems >= requireGem && currentUpgradeProgress <= LastUpgradableLevel && isUnlock);
     }
 
-    /// <summary>The button sits two levels below its block, which is named "Skill_" + the skill's identifier.</summary>
+    /// <summary>
+    /// The button sits two levels below its block, which is named "Skill_" + the skill's identifier.
+    /// The skill data checks gems and the highest level but not the unlock, so a locked skill is refused here.
+    /// </summary>
     public void UpgardeSkillButton_OnClick(GameObject button)
     {
-        var block = button.Parent?.Parent;
-        var parts = block?.Name.Split('_');
+        var parts = button.Parent?.Parent?.Name.Split('_');
         if (parts is not { Length: >= 2 } || Master.IsEmpty(Master.SkillData))
         {
             return;
         }
 
-        Master.SkillData!.doUpgradeSkill(parts[1]);
+        if (Master.SkillData!.GetSkillDataByID(parts[1]) is { } record && record.UnlockAtLevel > LastLevel + 1)
+        {
+            Application.LogWarning($"Skill \"{parts[1]}\" is not upgraded: it unlocks at level {record.UnlockAtLevel}.");
+            return;
+        }
+
+        Master.SkillData.doUpgradeSkill(parts[1]);
         SetInfo();
     }
 

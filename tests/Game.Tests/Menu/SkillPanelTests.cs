@@ -66,6 +66,21 @@ public sealed class SkillPanelTests
         Assert.Single(host.Audio.Voices, voice => voice.Clip.Name == "snd_buy");
     }
 
+    [Fact]
+    public void ALockedSkillIsNotUpgradedEvenByAClickThatReachesThePanel()
+    {
+        var host = MenuHost();
+        Master.Stats!.Gem = 1000;
+        var panel = Show<SkillPanelController>(host, SkillPanelTemplates.PanelPath);
+        var button = panel.listSkillAssign[0].upgradeSkillButtonPanel!.GameObject;
+
+        Click(host, button);
+        panel.UpgardeSkillButton_OnClick(button);
+
+        Assert.Equal(1000, Master.Stats.Gem);
+        Assert.Equal(0, Master.SkillData!.GetUpgradeSkillByID(Mine));
+    }
+
     private static void AssertButton(UIPanel panel, bool buyable)
     {
         Assert.Equal(buyable ? 1f : UpgradeDisplay.FadedAlpha, panel.Alpha);
