@@ -57,5 +57,6 @@ public static class GameSetup
         EffectTemplates.Register(engine);
         LevelCompleteTemplates.Register(engine);
         UnitTemplates.Register(engine);
+        PanelTemplates.Register(engine);
     }
 }

@@ -13,5 +13,8 @@ public static class SceneLayers
     /// <summary>The door transition, over everything.</summary>
     public const int Transition = 11;
 
+    /// <summary>The live unit of the unit upgrade panel: a sprite, which its camera draws over the panel's widgets.</summary>
+    public const int UnitPreview = 12;
+
     public static int Mask(int layer) => 1 << layer;
 }
