@@ -6,6 +6,8 @@ namespace LastLine.Desktop;
 /// <summary>The program's options. <see cref="Parse"/> accepts "--name value" and "--name=value".</summary>
 public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? DataDir, string? ResourcesPath, bool Help)
 {
+    public const string FrameStatsOption = "--frame-stats";
+
     public const string ScreenshotOption = "--screenshot";
     public const string FramesOption = "--frames";
     public const string ResourcesOption = "--resources";
@@ -18,11 +20,16 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
           --screenshot PATH   with --frames: write the window's last frame to PATH (PNG)
           --data-dir PATH     keep the player's progress in PATH
           --resources PATH    read the game's resources from PATH
+          --frame-stats       at exit, print frame times, draw counts, textures, collections and peak memory
           --help              print this text and exit
         """;
 
     public static readonly CommandLine Default = new(null, null, null, null, false);
 
+    /// <summary>Print the frame statistics at exit.</summary>
+    public bool FrameStats { get; init; }
+
+    private static readonly string[] flagOptions = [HelpOption, FrameStatsOption];
     private static readonly string[] valueOptions = [ScreenshotOption, FramesOption, PlayerDataFolder.Option, ResourcesOption];
 
     public static CommandLine Parse(IReadOnlyList<string> args)
@@ -32,7 +39,7 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
         for (var i = 0; i < args.Count; i++)
         {
             var (name, inlineValue) = Split(args[i]);
-            if (name != HelpOption && !valueOptions.Contains(name))
+            if (!flagOptions.Contains(name) && !valueOptions.Contains(name))
             {
                 throw new CommandLineException($"Unknown option {name}.");
             }
@@ -42,9 +49,9 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
                 throw new CommandLineException($"{name} is given twice.");
             }
 
-            if (name == HelpOption)
+            if (flagOptions.Contains(name))
             {
-                result = result with { Help = true };
+                result = name == HelpOption ? result with { Help = true } : result with { FrameStats = true };
                 continue;
             }
 

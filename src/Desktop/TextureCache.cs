@@ -1,50 +1,107 @@
+using LastLine.Platform.Core;
+using LastLine.Platform.Resources;
 using LastLine.Platform.Services;
 using Raylib_cs;
 using GameTexture = LastLine.Platform.Resources.Texture;
 
 namespace LastLine.Desktop;
 
-/// <summary>Textures loaded from their files on first use and kept, smoothly filtered with mipmaps for a small window.</summary>
-public sealed class TextureCache(ILogSink log) : IDisposable
+/// <summary>
+/// Textures loaded from their files when a scene first draws them, and released by scene (see
+/// <see cref="SceneResidentCache{TKey, TValue}"/>): all of the game's pictures together would take
+/// several hundred megabytes. Each is cut to its visible part, smoothly filtered with mipmaps for a
+/// small window, and clamped at its edges so that the cut edge does not bleed in the other side.
+/// </summary>
+public sealed class TextureCache : IDisposable
 {
-    private readonly Dictionary<string, Texture2D?> textures = [];
+    /// <summary>Transparent pixels kept around the visible part, so filtering fades its edge out as before the cut.</summary>
+    public const int Margin = 2;
 
-    /// <summary>The loaded texture, or null (reported once) when its file does not load.</summary>
-    public Texture2D? Get(GameTexture texture)
+    private readonly ILogSink log;
+    private readonly SceneResidentCache<GameTexture, LoadedTexture?> textures;
+
+    public TextureCache(ILogSink log)
     {
-        if (!textures.TryGetValue(texture.FilePath, out var loaded))
-        {
-            loaded = Load(texture);
-            textures[texture.FilePath] = loaded;
-        }
-
-        return loaded;
+        this.log = log;
+        textures = new SceneResidentCache<GameTexture, LoadedTexture?>(Load, t => t?.Bytes ?? 0, Unload);
     }
 
-    public void Dispose()
-    {
-        foreach (var texture in textures.Values)
-        {
-            if (texture is { } t)
-            {
-                Raylib.UnloadTexture(t);
-            }
-        }
+    public TextureUsage Usage => textures.Usage;
 
-        textures.Clear();
+    /// <summary>The loaded texture, or null (reported each time it is tried) when its file does not load.</summary>
+    public LoadedTexture? Get(GameTexture texture) => textures.Get(texture);
+
+    public void BeginFrame() => textures.BeginFrame();
+
+    /// <summary>From now on, releases textures as <paramref name="scenes"/> load scenes.</summary>
+    public void Follow(SceneManager scenes)
+    {
+        textures.Follow(scenes.ActiveScene);
+        scenes.SceneLoaded += textures.SceneLoaded;
     }
 
-    private Texture2D? Load(GameTexture texture)
+    public void Dispose() => textures.Dispose();
+
+    /// <summary>The visible part of a picture grown by <see cref="Margin"/>; empty when nothing of it shows.</summary>
+    public static RectangleF KeptPart(Rectangle visible, int width, int height)
     {
-        var loaded = Raylib.LoadTexture(texture.FilePath);
+        if (visible.Width <= 0 || visible.Height <= 0)
+        {
+            return default;
+        }
+
+        var left = Math.Max(0, (int)visible.X - Margin);
+        var top = Math.Max(0, (int)visible.Y - Margin);
+        var right = Math.Min(width, (int)(visible.X + visible.Width) + Margin);
+        var bottom = Math.Min(height, (int)(visible.Y + visible.Height) + Margin);
+        return new RectangleF(left, top, right - left, bottom - top);
+    }
+
+    private static void Unload(LoadedTexture? texture)
+    {
+        if (texture is { IsEmpty: false } t)
+        {
+            Raylib.UnloadTexture(t.Texture);
+        }
+    }
+
+    private LoadedTexture? Load(GameTexture texture)
+    {
+        var image = Raylib.LoadImage(texture.FilePath);
+        if (!Raylib.IsImageValid(image))
+        {
+            log.Write(LogLevel.Warning, $"Cannot draw \"{texture.Path}\": {texture.FilePath} does not load as a picture.");
+            return null;
+        }
+
+        try
+        {
+            var kept = KeptPart(Raylib.GetImageAlphaBorder(image, 0), image.Width, image.Height);
+            return kept.Width <= 0 ? new LoadedTexture(default, kept) : Upload(texture, ref image, kept);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private LoadedTexture? Upload(GameTexture texture, ref Image image, RectangleF kept)
+    {
+        if (kept.Width < image.Width || kept.Height < image.Height)
+        {
+            Raylib.ImageCrop(ref image, new Rectangle(kept.X, kept.Y, kept.Width, kept.Height));
+        }
+
+        var loaded = Raylib.LoadTextureFromImage(image);
         if (!Raylib.IsTextureValid(loaded))
         {
-            log.Write(LogLevel.Warning, $"Cannot draw \"{texture.Path}\": {texture.FilePath} does not load as a texture.");
+            log.Write(LogLevel.Warning, $"Cannot draw \"{texture.Path}\": the video memory refused its {image.Width} x {image.Height} pixels.");
             return null;
         }
 
         Raylib.GenTextureMipmaps(ref loaded);
         Raylib.SetTextureFilter(loaded, TextureFilter.Trilinear);
-        return loaded;
+        Raylib.SetTextureWrap(loaded, TextureWrap.Clamp);
+        return new LoadedTexture(loaded, kept);
     }
 }

@@ -10,6 +10,7 @@ public sealed class CommandLineTests
         { ["--screenshot", "out/shot.png", "--frames", "30"], CommandLine.Default with { ScreenshotPath = "out/shot.png", Frames = 30 } },
         { ["--frames=30", "--screenshot=a b.png"], CommandLine.Default with { ScreenshotPath = "a b.png", Frames = 30 } },
         { ["--data-dir", "/tmp/p", "--resources", "/opt/res"], CommandLine.Default with { DataDir = "/tmp/p", ResourcesPath = "/opt/res" } },
+        { ["--frame-stats", "--frames", "9"], CommandLine.Default with { FrameStats = true, Frames = 9 } },
     };
 
     [Theory]
@@ -27,6 +28,7 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--screenshot", "a.png" }, "--screenshot needs --frames N to say after how many frames.")]
     [InlineData(new[] { "--screenshot", "shot.jpg", "--frames", "1" }, "--screenshot writes a PNG file, so its name must end in .png, not \"shot.jpg\".")]
     [InlineData(new[] { "--frames", "1", "--frames", "2" }, "--frames is given twice.")]
+    [InlineData(new[] { "--frame-stats", "--frame-stats" }, "--frame-stats is given twice.")]
     [InlineData(new[] { "--fullscreen" }, "Unknown option --fullscreen.")]
     [InlineData(new[] { "shot.png" }, "Unexpected argument \"shot.png\"; every option starts with --.")]
     public void Bad_command_lines_say_what_is_wrong(string[] args, string message) =>

@@ -31,6 +31,25 @@ public sealed class DesktopRunTests
     }
 
     [DisplayFact]
+    public void Frame_stats_at_exit_give_every_figure_of_the_run()
+    {
+        using var folder = new TemporaryFolder();
+
+        var (exitCode, output, errors) = GameProcess.Run(["--frames", "20", "--frame-stats", "--data-dir", folder["data"]]);
+
+        Assert.True(exitCode == ExitCodes.Success, $"Exit code {exitCode}. Errors:\n{errors}");
+        var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Contains("frame stats over 20 frames", lines);
+        Assert.Contains(lines, l => l.StartsWith("  update ms: median ", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.StartsWith("  draw ms: median ", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.StartsWith("  GC collections: gen0 ", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.StartsWith("  peak resident memory: ", StringComparison.Ordinal));
+        // The first battle's field is on screen, so its sprites were drawn from textures loaded for it.
+        Assert.Matches(@"^  last frame: [1-9]\d* sprites, \d+ widgets, [1-9]\d* draw calls$", lines.Single(l => l.StartsWith("  last frame", StringComparison.Ordinal)));
+        Assert.Matches(@"^  textures: [1-9]\d* loaded ", lines.Single(l => l.StartsWith("  textures", StringComparison.Ordinal)));
+    }
+
+    [DisplayFact]
     public void A_screenshot_that_cannot_be_written_fails_the_run_and_says_so()
     {
         using var folder = new TemporaryFolder();
