@@ -109,7 +109,7 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
             audio.Update();
             var stepped = Stopwatch.GetTimestamp();
             // Counted from here, not before the step: a scene load during the step must see the frame last shown.
-            textures.BeginFrame();
+            textures.BeginFrame(letterbox.Scale);
             drawList.Build(game);
             Draw(renderer, drawList, letterbox);
             stats?.Record(stepped - started, Stopwatch.GetTimestamp() - stepped, drawList.SpriteCount, drawList.WidgetCount, renderer.DrawCalls);

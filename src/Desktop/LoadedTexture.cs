@@ -7,19 +7,20 @@ namespace LastLine.Desktop;
 
 /// <summary>
 /// A picture in video memory, cut to the rectangle <see cref="Kept"/> of it that is not fully
-/// transparent (character frames are mostly empty margin). Sprites still name rectangles of the
-/// whole picture; <see cref="TryCrop"/> turns a sprite command into the quad of the part kept.
-/// An empty <see cref="Kept"/> is a picture with nothing to draw, held without a texture.
+/// transparent (character frames are mostly empty margin) and possibly stored at a lower resolution,
+/// <see cref="TexelsPerPixel"/> texels to a picture pixel. Sprites still name rectangles of the
+/// whole picture at full resolution; <see cref="TryCrop"/> turns a sprite command into the quad of
+/// the part kept. An empty <see cref="Kept"/> is a picture with nothing to draw, held without a texture.
 /// </summary>
-public readonly record struct LoadedTexture(Texture2D Texture, RectangleF Kept)
+public readonly record struct LoadedTexture(Texture2D Texture, RectangleF Kept, Vector2 TexelsPerPixel)
 {
     public bool IsEmpty => Kept.Width <= 0 || Kept.Height <= 0;
 
     /// <summary>Video memory the texture takes, with its mipmaps (a third more).</summary>
-    public long Bytes => IsEmpty ? 0 : (long)Kept.Width * (long)Kept.Height * 4 * 4 / 3;
+    public long Bytes => IsEmpty ? 0 : (long)Texture.Width * Texture.Height * 4 * 4 / 3;
 
     /// <summary>
-    /// The command's source rectangle cut to <see cref="Kept"/>, in the texture's own pixels, and the
+    /// The command's source rectangle cut to <see cref="Kept"/>, in the texture's own texels, and the
     /// quad shrunk to match: <paramref name="size"/> in layout pixels and <paramref name="origin"/>
     /// measured from its bottom-left corner, like the command's. False when nothing of it is kept.
     /// </summary>
@@ -30,9 +31,9 @@ public readonly record struct LoadedTexture(Texture2D Texture, RectangleF Kept)
         var top = MathF.Max(s.Y, Kept.Y);
         var right = MathF.Min(s.X + s.Width, Kept.X + Kept.Width);
         var bottom = MathF.Min(s.Y + s.Height, Kept.Y + Kept.Height);
-        source = new RectangleF(left - Kept.X, top - Kept.Y, right - left, bottom - top);
-        if (source.Width <= 0 || source.Height <= 0)
+        if (right <= left || bottom <= top)
         {
+            source = default;
             size = origin = default;
             return false;
         }
@@ -44,7 +45,12 @@ public readonly record struct LoadedTexture(Texture2D Texture, RectangleF Kept)
         var cutBottom = (s.Y + s.Height - bottom) / s.Height;
         var quadLeft = command.FlipX ? cutRight : cutLeft;
         var quadBottom = command.FlipY ? cutTop : cutBottom;
-        size = command.Size * new Vector2(source.Width / s.Width, source.Height / s.Height);
+        source = new RectangleF(
+            (left - Kept.X) * TexelsPerPixel.X,
+            (top - Kept.Y) * TexelsPerPixel.Y,
+            (right - left) * TexelsPerPixel.X,
+            (bottom - top) * TexelsPerPixel.Y);
+        size = command.Size * new Vector2((right - left) / s.Width, (bottom - top) / s.Height);
         origin = command.Origin - (command.Size * new Vector2(quadLeft, quadBottom));
         return true;
     }

@@ -76,16 +76,20 @@ public sealed class SceneResidentCache<TKey, TValue>(Func<TKey, TValue> load, Fu
         run++;
     }
 
-    public void Dispose()
+    /// <summary>Unloads everything, as when what is loaded no longer suits the window.</summary>
+    public void Clear()
     {
         foreach (var entry in entries.Values)
         {
             unload(entry.Value);
         }
 
+        unloads += entries.Count;
         entries.Clear();
         total = 0;
     }
+
+    public void Dispose() => Clear();
 
     private void Unload(TKey key)
     {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using LastLine.Platform.Core;
 using LastLine.Platform.Resources;
 using LastLine.Platform.Services;
@@ -11,14 +12,21 @@ namespace LastLine.Desktop;
 /// <see cref="SceneResidentCache{TKey, TValue}"/>): all of the game's pictures together would take
 /// several hundred megabytes. Each is cut to its visible part, smoothly filtered with mipmaps for a
 /// small window, and clamped at its edges so that the cut edge does not bleed in the other side.
+/// Pictures are made at twice their size in a window of the design resolution, so in a window no
+/// larger than that they are kept at half resolution, which still gives every window pixel a texel
+/// of its own at a quarter of the memory; a larger window loads them again at full resolution.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
     /// <summary>Transparent pixels kept around the visible part, so filtering fades its edge out as before the cut.</summary>
     public const int Margin = 2;
 
+    /// <summary>Window pixels per layout unit up to which half-resolution pictures lose nothing.</summary>
+    public const float HalfResolutionMaxScale = 1f;
+
     private readonly ILogSink log;
     private readonly SceneResidentCache<GameTexture, LoadedTexture?> textures;
+    private bool halfResolution = true;
 
     public TextureCache(ILogSink log)
     {
@@ -31,7 +39,18 @@ public sealed class TextureCache : IDisposable
     /// <summary>The loaded texture, or null (reported each time it is tried) when its file does not load.</summary>
     public LoadedTexture? Get(GameTexture texture) => textures.Get(texture);
 
-    public void BeginFrame() => textures.BeginFrame();
+    /// <summary>Starts a frame drawn at <paramref name="windowScale"/> window pixels per layout unit.</summary>
+    public void BeginFrame(float windowScale)
+    {
+        var half = windowScale <= HalfResolutionMaxScale;
+        if (half != halfResolution)
+        {
+            textures.Clear();
+            halfResolution = half;
+        }
+
+        textures.BeginFrame();
+    }
 
     /// <summary>From now on, releases textures as <paramref name="scenes"/> load scenes.</summary>
     public void Follow(SceneManager scenes)
@@ -77,7 +96,7 @@ public sealed class TextureCache : IDisposable
         try
         {
             var kept = KeptPart(Raylib.GetImageAlphaBorder(image, 0), image.Width, image.Height);
-            return kept.Width <= 0 ? new LoadedTexture(default, kept) : Upload(texture, ref image, kept);
+            return kept.Width <= 0 ? new LoadedTexture(default, kept, Vector2.One) : Upload(texture, ref image, kept);
         }
         finally
         {
@@ -92,6 +111,11 @@ public sealed class TextureCache : IDisposable
             Raylib.ImageCrop(ref image, new Rectangle(kept.X, kept.Y, kept.Width, kept.Height));
         }
 
+        if (halfResolution)
+        {
+            Raylib.ImageResize(ref image, Math.Max(1, image.Width / 2), Math.Max(1, image.Height / 2));
+        }
+
         var loaded = Raylib.LoadTextureFromImage(image);
         if (!Raylib.IsTextureValid(loaded))
         {
@@ -102,6 +126,6 @@ public sealed class TextureCache : IDisposable
         Raylib.GenTextureMipmaps(ref loaded);
         Raylib.SetTextureFilter(loaded, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(loaded, TextureWrap.Clamp);
-        return new LoadedTexture(loaded, kept);
+        return new LoadedTexture(loaded, kept, new Vector2(loaded.Width / kept.Width, loaded.Height / kept.Height));
     }
 }

@@ -17,21 +17,25 @@ public sealed class LoadedTextureTests
     };
 
     /// <summary>Of that picture, 10 pixels left, 20 right, 5 top and 15 bottom are cut.</summary>
-    private static readonly LoadedTexture trimmed = new(default, new RectangleF(10, 5, 70, 30));
+    private static readonly LoadedTexture trimmed = new(default, new RectangleF(10, 5, 70, 30), Vector2.One);
 
-    public static TheoryData<bool, bool, RectangleF, Vector2, Vector2> Flips => new()
+    public static TheoryData<bool, bool, float, RectangleF, Vector2, Vector2> Flips => new()
     {
         // The quad keeps 70 % of the width and 60 % of the height; the pivot moves by what was cut at the quad's left and bottom.
-        { false, false, new RectangleF(0, 0, 70, 30), new Vector2(35, 15), new Vector2(25 - 5, 12.5f - 7.5f) },
-        { true, false, new RectangleF(0, 0, 70, 30), new Vector2(35, 15), new Vector2(25 - 10, 12.5f - 7.5f) },
-        { false, true, new RectangleF(0, 0, 70, 30), new Vector2(35, 15), new Vector2(25 - 5, 12.5f - 2.5f) },
+        { false, false, 1, new RectangleF(0, 0, 70, 30), new Vector2(35, 15), new Vector2(25 - 5, 12.5f - 7.5f) },
+        { true, false, 1, new RectangleF(0, 0, 70, 30), new Vector2(35, 15), new Vector2(25 - 10, 12.5f - 7.5f) },
+        { false, true, 1, new RectangleF(0, 0, 70, 30), new Vector2(35, 15), new Vector2(25 - 5, 12.5f - 2.5f) },
+        // Stored at half resolution: the same quad, sampled from half as many texels.
+        { false, false, 0.5f, new RectangleF(0, 0, 35, 15), new Vector2(35, 15), new Vector2(25 - 5, 12.5f - 7.5f) },
     };
 
     [Theory]
     [MemberData(nameof(Flips))]
-    public void A_trimmed_picture_draws_its_kept_part_where_it_stood_in_the_whole(bool flipX, bool flipY, RectangleF source, Vector2 size, Vector2 origin)
+    public void A_trimmed_picture_draws_its_kept_part_where_it_stood_in_the_whole(bool flipX, bool flipY, float texelsPerPixel, RectangleF source, Vector2 size, Vector2 origin)
     {
-        Assert.True(trimmed.TryCrop(whole with { FlipX = flipX, FlipY = flipY }, out var cropped, out var croppedSize, out var croppedOrigin));
+        var texture = trimmed with { TexelsPerPixel = new Vector2(texelsPerPixel) };
+
+        Assert.True(texture.TryCrop(whole with { FlipX = flipX, FlipY = flipY }, out var cropped, out var croppedSize, out var croppedOrigin));
 
         Assert.Equal(source, cropped);
         AssertClose(size, croppedSize);
@@ -41,7 +45,7 @@ public sealed class LoadedTextureTests
     [Fact]
     public void An_untrimmed_picture_draws_the_command_as_it_is()
     {
-        var full = new LoadedTexture(default, whole.Source);
+        var full = new LoadedTexture(default, whole.Source, Vector2.One);
 
         Assert.True(full.TryCrop(whole, out var source, out var size, out var origin));
 
@@ -70,7 +74,7 @@ public sealed class LoadedTextureTests
     [Fact]
     public void An_empty_picture_draws_nothing_and_takes_no_memory()
     {
-        var empty = new LoadedTexture(default, default);
+        var empty = new LoadedTexture(default, default, Vector2.One);
 
         Assert.False(empty.TryCrop(whole, out _, out _, out _));
         Assert.Equal(0, empty.Bytes);
