@@ -4,8 +4,8 @@ using BenchmarkDotNet.Running;
 namespace LastLine.Benchmarks;
 
 /// <summary>
-/// `dotnet run -c Release --project benchmarks/LastLine.Benchmarks` runs the BenchmarkDotNet suite;
-/// `-- --quick` runs the busy scene headless for a few thousand frames and prints its figures.
+/// `dotnet run -c Release --project benchmarks/LastLine.Benchmarks -- --filter '*'` runs the
+/// BenchmarkDotNet suite (without a filter BenchmarkDotNet asks in a terminal menu); `-- --quick` runs the busy scene headless for a few thousand frames and prints its figures.
 /// </summary>
 public static class Program
 {

@@ -4,18 +4,20 @@ using LastLine.Platform.Storage;
 namespace LastLine.Desktop;
 
 /// <summary>The program's options. <see cref="Parse"/> accepts "--name value" and "--name=value".</summary>
-public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? DataDir, string? ResourcesPath, bool Help)
+/// <remarks><see cref="Level"/> is kept as given: its range is the level table's, checked once the table is found.</remarks>
+public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? DataDir, string? ResourcesPath, bool Help, string? Level = null)
 {
-    public const string FrameStatsOption = "--frame-stats";
-
     public const string ScreenshotOption = "--screenshot";
     public const string FramesOption = "--frames";
     public const string ResourcesOption = "--resources";
     public const string HelpOption = "--help";
+    public const string LevelOption = "--level";
+    public const string FrameStatsOption = "--frame-stats";
 
     public const string Usage = """
         Usage: LastLine [options]
 
+          --level N           start in the battle of level N (else the first level not yet won)
           --frames N          run N frames with a fixed frame time of 1/60 s, then exit
           --screenshot PATH   with --frames: write the window's last frame to PATH (PNG)
           --data-dir PATH     keep the player's progress in PATH
@@ -26,11 +28,18 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
 
     public static readonly CommandLine Default = new(null, null, null, null, false);
 
-    /// <summary>Print the frame statistics at exit.</summary>
+/// <summary>Print the frame statistics at exit.</summary>
     public bool FrameStats { get; init; }
 
     private static readonly string[] flagOptions = [HelpOption, FrameStatsOption];
-    private static readonly string[] valueOptions = [ScreenshotOption, FramesOption, PlayerDataFolder.Option, ResourcesOption];
+    private static readonly string[] valueOptions = [ScreenshotOption, FramesOption, PlayerDataFolder.Option, ResourcesOption, LevelOption];
+
+    /// <summary>The level number of <see cref="Level"/>, which must name one of the table's <paramref name="totalLevels"/> levels.</summary>
+    /// <exception cref="CommandLineException">The text is not a level number of the table; the message names the valid range.</exception>
+    public static int LevelNumber(string text, int totalLevels) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var level) && level >= 1 && level <= totalLevels
+            ? level
+            : throw new CommandLineException($"{LevelOption} needs a level from 1 to {totalLevels}, not \"{text}\".");
 
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
@@ -80,6 +89,7 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
         ScreenshotOption => options with { ScreenshotPath = ScreenshotFile(value) },
         FramesOption => options with { Frames = FrameCount(value) },
         PlayerDataFolder.Option => options with { DataDir = value },
+        LevelOption => options with { Level = value },
         _ => options with { ResourcesPath = value },
     };
 

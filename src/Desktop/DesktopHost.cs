@@ -16,12 +16,9 @@ namespace LastLine.Desktop;
 /// that many frames of a fixed length with an idle pointer and no focus signals, so that a
 /// screenshot of the same build is the same picture on every machine.
 /// </summary>
-public sealed class DesktopHost(CommandLine options, string dataFolder, string resourcesRoot)
+public sealed class DesktopHost(CommandLine options, string dataFolder, string resourcesRoot, int? level)
 {
     public const string Title = "Last Line";
-
-    /// <summary>A longer frame (a dragged window, a breakpoint) is cut to this, so nothing jumps through a wall.</summary>
-    public const float MaxFrameTime = 1f / 15f;
 
     public const float FixedFrameTime = 1f / 60f;
 
@@ -38,7 +35,7 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
     /// <summary>Runs until the window closes, the game quits or the frames are done; returns the exit code.</summary>
     public int Run()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibLog.Install(log);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(Screen.Width, Screen.Height, Title);
         if (!Raylib.IsWindowReady())
@@ -46,6 +43,8 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
             Console.Error.WriteLine("No display: the window could not be created.");
             return ExitCodes.NoDisplay;
         }
+
+        RaylibLog.WindowReady();
 
         try
         {
@@ -80,13 +79,16 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
 
     private IAudioBackend OpenAudio()
     {
-        Raylib.InitAudioDevice();
-        if (Raylib.IsAudioDeviceReady())
+        if (SoundDevice.MayBePresentHere())
         {
-            return new RaylibAudioBackend(log);
+            Raylib.InitAudioDevice();
+            if (Raylib.IsAudioDeviceReady())
+            {
+                return new RaylibAudioBackend(log);
+            }
         }
 
-        log.Write(LogLevel.Warning, "No audio device: the game runs silently.");
+        log.Write(LogLevel.Warning, SoundDevice.Missing);
         return new SilentAudioBackend(() => engine?.Time.UnscaledTime ?? 0);
     }
 
@@ -147,15 +149,16 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
     private Engine CreateEngine(IAudioBackend audio, IApplicationHost host)
     {
         var clock = new SystemClock();
-        var stores = PlayerStores.OpenFolder(dataFolder, log, clock, new StoreSettings());
+        var stores = PlayerStores.OpenFolder(dataFolder, log, clock, GameSetup.StoreSettings());
         var seed = IsCapture ? FixedSeed : Environment.TickCount;
         engine = new Engine(new EngineServices(log, clock, stores, audio, new ResourceLibrary(resourcesRoot), host, seed));
         GameSetup.Install(engine);
-        engine.Scenes.LoadSceneNow(GameSetup.FirstScene);
+        GameSetup.OpenFirstScene(engine, level);
         return engine;
     }
 
-    private float FrameTime() => IsCapture ? FixedFrameTime : MathF.Min(Raylib.GetFrameTime(), MaxFrameTime);
+    /// <remarks>The real length of the frame: the engine slows only the scaled game after a long one, never real time.</remarks>
+    private float FrameTime() => IsCapture ? FixedFrameTime : Raylib.GetFrameTime();
 
     private InputFrame ReadInput(Letterbox letterbox) => IsCapture
         ? InputFrame.Idle
@@ -165,6 +168,10 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
             Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Left),
             Raylib.IsKeyPressed(KeyboardKey.Escape));
 
+    /// <remarks>
+    /// The window keeps drawing in the background, so losing focus is no application pause: the game
+    /// hears a focus change and real time goes on being counted by the running frames.
+    /// </remarks>
     private void SignalFocusChange(Engine game)
     {
         if (IsCapture || Raylib.IsWindowFocused() == focused)
@@ -173,7 +180,7 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
         }
 
         focused = !focused;
-        game.SignalPause(!focused);
+        game.SignalFocus(focused);
     }
 
     /// <summary>Draws the frame and hands Raylib's last batch to the video driver.</summary>

@@ -13,7 +13,24 @@ public static class DisplayAvailability
     public static bool UsesXOrWayland => OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD();
 
     /// <summary>Why no window can open on this machine now, or null when one can.</summary>
-    public static string? CurrentFailure() =>
-        MissingReason(Environment.GetEnvironmentVariable, UsesXOrWayland)
-        ?? (UsesXOrWayland ? X11Display.FailureReason() : null);
+    /// <param name="connection">
+    /// The connection the check opened, if any: keep it until the window exists, so that the display
+    /// server does not reset under the window library (it resets when its last client leaves).
+    /// </param>
+    public static string? CurrentFailure(out IDisposable? connection)
+    {
+        connection = null;
+        if (MissingReason(Environment.GetEnvironmentVariable, UsesXOrWayland) is { } missing)
+        {
+            return missing;
+        }
+
+        if (!UsesXOrWayland)
+        {
+            return null;
+        }
+
+        connection = X11Display.Open(out var failure);
+        return failure;
+    }
 }

@@ -25,11 +25,14 @@ public static class Program
             return ExitCodes.Success;
         }
 
-        if (DisplayAvailability.CurrentFailure() is { } reason)
+        if (DisplayAvailability.CurrentFailure(out var display) is { } reason)
         {
             Console.Error.WriteLine(reason);
             return ExitCodes.NoDisplay;
         }
+
+        // Held for the whole run: the window opens inside it, and one idle connection costs nothing.
+        using var displayConnection = display;
 
         string dataFolder;
         string resourcesRoot;
@@ -46,7 +49,13 @@ public static class Program
 
         try
         {
-            return new DesktopHost(options, dataFolder, resourcesRoot).Run();
+            var level = options.Level is { } text ? CommandLine.LevelNumber(text, LevelCount(resourcesRoot)) : (int?)null;
+            return new DesktopHost(options, dataFolder, resourcesRoot, level).Run();
+        }
+        catch (CommandLineException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return ExitCodes.Failure;
         }
         catch (ContentException e)
         {
@@ -54,4 +63,8 @@ public static class Program
             return ExitCodes.Failure;
         }
     }
+
+    /// <summary>Read before the window opens, so that a level out of range fails without flashing one.</summary>
+    private static int LevelCount(string resourcesRoot) =>
+        ContentTableReader.Read<LevelDataCollection>(new ResourceLibrary(resourcesRoot), LevelDataController.ResourcePath).ListLevelData.Count;
 }

@@ -1,6 +1,9 @@
 using LastLine.Game.Content;
+using LastLine.Game.Core;
 using LastLine.Game.Data;
+using LastLine.Game.Progress;
 using LastLine.Platform.Core;
+using LastLine.Platform.Storage;
 
 namespace LastLine.Game;
 
@@ -9,6 +12,26 @@ public static class GameSetup
 {
     /// <summary>The scene a host loads first. Until the title and menu exist, the battle of level 1.</summary>
     public const string FirstScene = SceneNames.Play;
+
+    /// <summary>
+    /// The keys the game writes in the plain store and reads through the protected one: the rating
+    /// dialog stores its flag plain, the wallet reads it protected. No other key is taken from the plain file.
+    /// </summary>
+    public static readonly IReadOnlyList<string> PlainFallbackKeys = [StatsController.ClickedRatingKey];
+
+    /// <summary>The store settings every host opens the player's stores with: the process environment and <see cref="PlainFallbackKeys"/>.</summary>
+    public static StoreSettings StoreSettings() => new(plainFallbackKeys: PlainFallbackKeys);
+
+    /// <summary>
+    /// Loads the first scene: the battle of <paramref name="level"/>, or else of the first level not
+    /// yet won (the last level once all are won). Its start hooks run on the next frame, after this.
+    /// </summary>
+    public static void OpenFirstScene(Engine engine, int? level)
+    {
+        engine.Scenes.LoadSceneNow(FirstScene);
+        var levels = Master.LevelData ?? throw new InvalidOperationException("The first scene brought no level table.");
+        levels.currentLevel = level ?? Math.Min(levels.lastLevel + 1, levels.totalLevel);
+    }
 
     /// <summary>Checks the content tables, then registers the game.</summary>
     /// <exception cref="ContentException">A table is missing or malformed, or names something that does not exist; the message names file and line.</exception>
@@ -25,5 +48,9 @@ public static class GameSetup
         engine.Scenes.Register(SceneNames.Menu, MenuScene.Build);
         engine.Scenes.Register(SceneNames.Play, BattleScene.Build);
         UnitPositionTemplates.Register(engine);
+        UnitSelectTemplates.Register(engine);
+        LevelTitleTemplates.Register(engine);
+        UITemplates.Register(engine);
+        DialogTemplates.Register(engine);
     }
 }

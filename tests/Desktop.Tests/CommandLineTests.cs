@@ -11,6 +11,7 @@ public sealed class CommandLineTests
         { ["--frames=30", "--screenshot=a b.png"], CommandLine.Default with { ScreenshotPath = "a b.png", Frames = 30 } },
         { ["--data-dir", "/tmp/p", "--resources", "/opt/res"], CommandLine.Default with { DataDir = "/tmp/p", ResourcesPath = "/opt/res" } },
         { ["--frame-stats", "--frames", "9"], CommandLine.Default with { FrameStats = true, Frames = 9 } },
+        { ["--level", "7"], CommandLine.Default with { Level = "7" } },
     };
 
     [Theory]
@@ -33,4 +34,21 @@ public sealed class CommandLineTests
     [InlineData(new[] { "shot.png" }, "Unexpected argument \"shot.png\"; every option starts with --.")]
     public void Bad_command_lines_say_what_is_wrong(string[] args, string message) =>
         Assert.Equal(message, Assert.Throws<CommandLineException>(() => CommandLine.Parse(args)).Message);
+
+    [Theory]
+    [InlineData("1", 1)]
+    [InlineData("10", 10)]
+    public void A_level_of_the_table_is_chosen_by_its_number(string text, int level) =>
+        Assert.Equal(level, CommandLine.LevelNumber(text, 10));
+
+    [Theory]
+    [InlineData("0")]
+    [InlineData("11")]
+    [InlineData("-2")]
+    [InlineData("two")]
+    [InlineData("3.5")]
+    public void A_level_outside_the_table_or_not_a_number_names_the_valid_range(string text) =>
+        Assert.Equal(
+            $"--level needs a level from 1 to 10, not \"{text}\".",
+            Assert.Throws<CommandLineException>(() => CommandLine.LevelNumber(text, 10)).Message);
 }

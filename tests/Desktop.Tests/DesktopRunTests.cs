@@ -1,5 +1,7 @@
 using LastLine.Desktop.Tests.Support;
 using LastLine.Game.Content;
+using LastLine.Game.Data;
+using LastLine.Platform.Resources;
 using LastLine.Platform.Core;
 
 namespace LastLine.Desktop.Tests;
@@ -23,7 +25,8 @@ public sealed class DesktopRunTests
         // Rows of the image count down from the top; the first lane is centred LanesTop above the middle.
         var firstLaneRow = (Screen.Height / 2) - (int)BattleScene.LanesTop;
         var aboveLanesRow = firstLaneRow - (int)BattleScene.LaneSpacing;
-        var background = image[Screen.Width / 2, aboveLanesRow];
+        // Right of the unit bar, so that only the field is there.
+        var background = image[(Screen.Width / 2) + 400, aboveLanesRow];
         Assert.Equal(Bytes(BattleScene.FieldColor), background);
         Assert.True(
             ShareDiffering(image, firstLaneRow, background) > 0.8,
@@ -59,6 +62,33 @@ public sealed class DesktopRunTests
 
         Assert.True(exitCode == ExitCodes.Failure, $"Exit code {exitCode}. Errors:\n{errors}");
         Assert.Contains(errors.Split('\n'), line => line.StartsWith("Could not write the screenshot", StringComparison.Ordinal));
+    }
+
+    [DisplayFact]
+    public void A_level_outside_the_table_exits_with_code_1_naming_the_valid_range()
+    {
+        using var folder = new TemporaryFolder();
+        var levels = ContentTableReader.Read<LevelDataCollection>(new ResourceLibrary(ResourceLocator.Find()), LevelDataController.ResourcePath).ListLevelData.Count;
+        var beyond = (levels + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+        var (exitCode, _, errors) = GameProcess.Run(["--level", beyond, "--frames", "1", "--data-dir", folder["data"]]);
+
+        Assert.Equal(ExitCodes.Failure, exitCode);
+        Assert.Equal($"--level needs a level from 1 to {levels}, not \"{beyond}\".", Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+    }
+
+    [DisplayFact]
+    public void A_run_prints_nothing_but_one_line_when_it_has_no_sound()
+    {
+        using var folder = new TemporaryFolder();
+
+        var (exitCode, output, errors) = GameProcess.Run(["--frames", "2", "--data-dir", folder["data"]]);
+
+        Assert.True(exitCode == ExitCodes.Success, $"Exit code {exitCode}. Errors:\n{errors}");
+        var lines = (output + errors).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.True(
+            lines is [] || (lines is [var only] && only.EndsWith(SoundDevice.Missing, StringComparison.Ordinal)),
+            $"{lines.Length} lines:\n{string.Join('\n', lines)}");
     }
 
     [Theory]

@@ -1,17 +1,35 @@
+using LastLine.Game.Content;
 using LastLine.Game.Core;
+using LastLine.Game.Progress;
+using LastLine.Game.UI;
 using LastLine.Platform.Core;
 using LastLine.Platform.Rendering;
+using LastLine.Platform.Resources;
+using LastLine.Platform.UI;
 
 namespace LastLine.Game.Battle;
 
 /// <summary>
-/// The battle's flow controller. Here it registers itself and finds the battlefield: "Gameplay Root",
-/// its camera, the parents of units, zombies and skills, and the four off-screen markers. The battle
-/// flow (title, gold tick, end test, ways out) is added to it by the battle features.
+/// Runs one battle: builds the unit bar, charges one energy point per attempt (every start of the
+/// battle scene, replays and next levels included), plays the level title, then lets the spawner
+/// release the waves. Gold ticks and the end test run in scaled time, so pause freezes them and
+/// double speed halves them; gold only accrues while the battle runs. Every way out of the battle
+/// puts the time scale back to 1 before the next scene loads.
 /// </summary>
 public class GameplayController : Component
 {
     public const string GameplayRootName = "Gameplay Root";
+    public const string UnitSelectGridName = "UnitSelectGrid";
+    public const string UnitSelectTemplate = "Characters/Units/UnitSelect";
+    public const string EndingTemplate = "UI/Ending";
+
+    /// <summary>The argument that tells the energy dialog to reload the battle once energy is bought.</summary>
+    public const string ReplaySceneArgument = "ReplayScene";
+
+    /// <summary>Delay between the end of a battle and its result dialog, in scaled seconds.</summary>
+    public const float EndActionDelay = 2f;
+
+    private const string EnemyTag = "Enemy";
 
     /// <summary>Marker names in screen-side order: left, top, right, bottom.</summary>
     public static readonly IReadOnlyList<string> OutOfScreenNames = ["OutOfScreenLeft", "OutOfScreenTop", "OutOfScreenRight", "OutOfScreenBottom"];
@@ -43,6 +61,12 @@ public class GameplayController : Component
     /// <summary>Seconds of scaled time between gold ticks.</summary>
     public float timePerGold = 1.2f;
 
+    public Texture? speedButtonDisable;
+
+    public Texture? speedButtonEnable;
+
+    public UITexture? speedButtonMain;
+
     public bool isSpeedDouble;
 
     protected override void Awake()
@@ -58,27 +82,137 @@ public class GameplayController : Component
         enemiesRoot = Master.GetChildByName(gameplayRoot, "Enemies");
         skillsRoot = Master.GetChildByName(gameplayRoot, "Skills");
         GetOutOfScreenPos();
+        if (!Master.IsEmpty(Master.UnitData))
+        {
+            Master.UnitData!.LoadUnitData();
+            Master.UnitData.LoadUnitAvaiable();
+        }
+    }
+
+    protected override void Start()
+    {
+        Time.TimeScale = 1;
+        isSpeedDouble = false;
+        ShowSpeedButton();
+        SetUnitSelect();
+        gold = Master.Level?.currentLevelData?.InitialGold ?? gold;
+        ChargeAttempt();
+        Master.isLevelComplete = false;
+        Master.isGameStart = false;
+        GetOutOfScreenPos();
+        StartAfterDoorsOpen();
+        InvokeRepeating(nameof(GoldController), timePerGold, timePerGold);
+        InvokeRepeating(nameof(CheckLevelComplete), 1, 1);
+    }
+
+    protected override void OnDestroy()
+    {
+        CancelInvoke();
+        StopAllTasks();
+    }
+
+    /// <summary>One card per unit of the table, locked or not, in table order.</summary>
+    public void SetUnitSelect()
+    {
+        var grid = Master.GetChildByName(gameplayRoot, UnitSelectGridName);
+        var template = Master.LoadTemplate(UnitSelectTemplate);
+        if (grid is null || template is null || Master.IsEmpty(Master.UnitData))
+        {
+            Application.LogWarning("The battle has no unit bar: its grid, its card template or the unit table is missing.");
+            return;
+        }
+
+        var lastLevel = Master.LevelData?.lastLevel ?? 0;
+        foreach (var unitData in Master.UnitData!.listUnitData)
+        {
+            var card = template.InstantiateAdopting(grid).GetComponent<UnitSelect>()
+                ?? throw new InvalidOperationException($"The template \"{Master.TemplateRoot}{UnitSelectTemplate}\" has no unit card.");
+            card.unitData = unitData;
+            card.isLock = unitData.UnlockAtLevel > lastLevel + 1;
+            card.SetInfo();
+        }
+
+        grid.GetComponent<UIGrid>()?.Reposition();
+    }
+
+    /// <summary>The title plays once the player can see the field: a scene loaded behind the doors waits for them to open.</summary>
+    private void StartAfterDoorsOpen()
+    {
+        if (SceneSearch.FindObject(UIController.TransitionName)?.GetComponent<Transition>() is { } doors)
+        {
+            doors.tempOnComplete = FirstLoadLevel;
+            return;
+        }
+
+        FirstLoadLevel();
+    }
+
+    /// <summary>Plays the level title; the battle starts when it ends, unless the building tutorial holds it.</summary>
+    public void FirstLoadLevel()
+    {
+        if (Master.IsEmpty(Master.UIGameplay))
+        {
+            StartBattle();
+            return;
+        }
+
+        Master.UIGameplay!.ShowLevelTitle(StartBattle);
+    }
+
+    /// <summary>The gold tick: one gold, only while the battle runs.</summary>
+    public void GoldController()
+    {
+        if (Master.isGameStart)
+        {
+            gold++;
+        }
     }
 
     /// <summary>The end test: every second, and right after a death or an escape.</summary>
     public void CheckLevelComplete()
     {
+        if (!Master.isGameStart || Master.isLevelComplete || !HasEnded())
+        {
+            return;
+        }
+
+        Master.isLevelComplete = true;
+        Master.isGameStart = false;
+        Master.WaitAndDo(EndActionDelay, EndAction, this, false);
     }
 
-    public void GoToMenu()
+    public void GoToMenu() => TransitionTo(() => Engine.Current.Scenes.LoadScene(SceneNames.Menu));
+
+    /// <summary>Past the last level there is none to load, so the last one is played again rather than failing.</summary>
+    public void GoToNextLevel() => TransitionTo(() =>
     {
-    }
+        var levels = Master.LevelData!;
+        levels.currentLevel = Math.Min(levels.currentLevel + 1, levels.totalLevel);
+        Engine.Current.Scenes.LoadScene(SceneNames.Play);
+    });
 
-    public void GoToNextLevel()
-    {
-    }
-
+    /// <summary>Replays the loaded battle, or asks for energy when there is none left.</summary>
     public void ReplayGame()
     {
+        if (Master.Stats?.Energy > 0)
+        {
+            TransitionTo(Engine.Current.Scenes.ReloadScene);
+            return;
+        }
+
+        Master.UI?.ShowDialog(ListDialogs.FillEnergyDialog, 0.5f, [ReplaySceneArgument]);
     }
 
     /// <summary>Back to normal speed when the pause dialog closes; double speed is not restored.</summary>
     public void ResumeGame() => Time.TimeScale = 1;
+
+    public void OnSpeedButtonClicked()
+    {
+        Master.PlaySoundButtonClick();
+        isSpeedDouble = !isSpeedDouble;
+        ShowSpeedButton();
+        Time.TimeScale = isSpeedDouble ? 2 : 1;
+    }
 
     public void GetOutOfScreenPos()
     {
@@ -87,4 +221,76 @@ public class GameplayController : Component
             outOfScreenPos[i] = Master.GetChildByName(gameplayRoot, OutOfScreenNames[i]);
         }
     }
+
+    private static bool IsEverythingCleared()
+    {
+        var level = Master.Level;
+        return level is not null
+            && level.totalSequenceIndex >= level.totalSequences
+            && !Master.Lane!.isExistCharacterByTagInAllLane(EnemyTag);
+    }
+
+    private bool HasEnded()
+    {
+        var allowedDead = Master.Level?.currentLevelData?.NumberOfUnitsAllowedDead ?? int.MaxValue;
+        return zombiesEscaped >= 1 || unitsDead >= allowedDead || IsEverythingCleared();
+    }
+
+    private void StartBattle()
+    {
+        if (Master.Tutorial?.CheckAndContinueNextStepTutorial(TutorialsIndex.BuildUnitInGameplay, 2) == true)
+        {
+            return;
+        }
+
+        Master.isLevelComplete = false;
+        Master.isGameStart = true;
+        Master.Level?.StartInitEnenmy();
+    }
+
+    /// <summary>The ending follows a victory on the last level; every other end opens the result dialog.</summary>
+    private void EndAction()
+    {
+        var levels = Master.LevelData;
+        if (IsEverythingCleared() && levels is not null && levels.totalLevel <= levels.currentLevel)
+        {
+            var ending = Master.LoadTemplate(EndingTemplate);
+            if (ending is null)
+            {
+                Application.LogWarning($"The last level is won but there is no ending template \"{Master.TemplateRoot}{EndingTemplate}\".");
+                return;
+            }
+
+            ending.Instantiate();
+            return;
+        }
+
+        Master.UI?.ShowDialog(ListDialogs.LevelCompleteDialog, 0.6f);
+    }
+
+    private void ChargeAttempt()
+    {
+        if (Master.IsEmpty(Master.Stats))
+        {
+            return;
+        }
+
+        Master.Stats!.Energy--;
+        Master.Stats.TimesPlay++;
+    }
+
+    private void ShowSpeedButton()
+    {
+        if (speedButtonMain is not null)
+        {
+            speedButtonMain.Texture = isSpeedDouble ? speedButtonEnable : speedButtonDisable;
+        }
+    }
+
+    /// <summary>Leaves the battle behind the doors; the time scale is back to 1 before the scene loads.</summary>
+    private static void TransitionTo(Action load) => Master.UI?.Transition(() =>
+    {
+        Time.TimeScale = 1;
+        load();
+    }, null, 0.6f, 0.2f);
 }

@@ -1,8 +1,11 @@
+using System.Numerics;
 using LastLine.Game.Battle;
 using LastLine.Game.Core;
 using LastLine.Game.Progress;
 using LastLine.Game.UI;
 using LastLine.Platform.Core;
+using LastLine.Platform.Resources;
+using LastLine.Platform.Tweening;
 using LastLine.Platform.UI;
 
 namespace LastLine.Game.Content;
@@ -43,6 +46,33 @@ public static class BattleScene
     private const float MarkerX = 700f;
     private const float MarkerY = 420f;
 
+    /// <summary>The band above the lanes: the HUD row along the top edge and the unit bar under it.</summary>
+    private const float HudRowY = 326f;
+    private const float TopBandY = 212f;
+
+    /// <summary>Centre of the unit bar's first card, and the gap between cards.</summary>
+    private const float UnitBarLeft = -570f;
+    private const float CardGap = 8f;
+
+    private const float GoldX = -540f;
+    private const float DeadUnitsX = -365f;
+    private const float LevelX = -180f;
+    private const float ProgressX = 130f;
+    private const float SpeedX = 520f;
+    private const float PauseX = 596f;
+
+    /// <summary>Half the counter and level panels' pictures: they are drawn at a quarter of their pixels so the top row stays slim.</summary>
+    private static readonly Vector2 panelSize = new(160, 48);
+    private static readonly Vector2 iconSize = new(48, 48);
+    private static readonly Vector2 roundButtonSize = new(64, 64);
+
+    /// <summary>The dead-unit counter pulses red and grows while it flashes.</summary>
+    private static readonly Color deadFlashColor = Color.FromHex("#FF4A3D");
+    private const float DeadFlashScale = 1.3f;
+    private const float FlashPeriod = 0.25f;
+
+    private const string HudFolder = "Textures/UI/HUD/";
+
     public static void Build()
     {
         PersistentServices.EnsureBuilt();
@@ -56,15 +86,59 @@ public static class BattleScene
         SceneRoots.Child(gameplayRoot, "OutOfScreenBottom", 0, -MarkerY);
         var unitsPositionRoot = SceneRoots.Child(gameplayRoot, "UnitsPositionRoot", LanesLeft, LanesTop);
         unitsPositionRoot.AddComponent(new UIGrid { Arrangement = UIGridArrangement.Vertical, CellWidth = 1200, CellHeight = LaneSpacing });
-        SceneRoots.Create(UIController.UIRootName, SceneLayers.UI, 1, null);
+        var unitBar = SceneRoots.Child(gameplayRoot, GameplayController.UnitSelectGridName, UnitBarLeft, TopBandY);
+        unitBar.AddComponent(new UIGrid { Arrangement = UIGridArrangement.Horizontal, CellWidth = UnitSelectTemplates.CardWidth + CardGap, CellHeight = UnitSelectTemplates.CardHeight });
+        var uiRoot = SceneRoots.Create(UIController.UIRootName, SceneLayers.UI, 1, null);
 
         // Start hooks run in creation order, and the battle flow reads the level record when it starts.
         var controllers = new GameObject("GameplayController");
         controllers.AddComponent<LevelController>();
-        controllers.AddComponent<GameplayController>();
+        var gameplay = controllers.AddComponent<GameplayController>();
         controllers.AddComponent(new LaneController { unitsPositionRoot = unitsPositionRoot });
         controllers.AddComponent<TouchController>();
         controllers.AddComponent<TutorialController>();
-        new GameObject("UIControllerGameplay").AddComponent<UIControllerGameplay>();
+        var hud = new GameObject("UIControllerGameplay").AddComponent<UIControllerGameplay>();
+        BuildHud(uiRoot, gameplay, hud);
     }
+
+    /// <summary>
+    /// The HUD keeps to the band above the lanes: counters, level and zombie progress along the top
+    /// edge, the unit bar under them, the pause and speed buttons in the top right corner.
+    /// </summary>
+    private static void BuildHud(GameObject uiRoot, GameplayController gameplay, UIControllerGameplay hud)
+    {
+        Counter(uiRoot, "Gold", "Icon_Gold", "TotalGoldValue", GoldX);
+        var dead = Counter(uiRoot, "DeadUnits", "Icon_DeadUnits", "UnitsDeadValue", DeadUnitsX);
+        dead.GameObject.AddComponent(new TweenColor { From = Color.White, To = deadFlashColor, Duration = FlashPeriod, Style = TweenStyle.PingPong, Enabled = false });
+        dead.GameObject.AddComponent(new TweenScale { From = Vector3.One, To = new Vector3(DeadFlashScale, DeadFlashScale, 1), Duration = FlashPeriod, Style = TweenStyle.PingPong, Enabled = false });
+        WidgetParts.Texture(uiRoot, "LevelPanel", HudFolder + "LevelPanel", LevelX, HudRowY, 0, panelSize);
+        WidgetParts.Label(uiRoot, "LevelIndexLabel", LevelX, HudRowY, 1, 26);
+        ZombieProgress(uiRoot);
+        gameplay.speedButtonDisable = Resources.LoadTexture(HudFolder + "Button_Speed_Normal");
+        gameplay.speedButtonEnable = Resources.LoadTexture(HudFolder + "Button_Speed_Double");
+        gameplay.speedButtonMain = WidgetParts.Button(uiRoot, "SpeedButton", HudFolder + "Button_Speed_Normal", SpeedX, HudRowY, 0, gameplay, nameof(GameplayController.OnSpeedButtonClicked));
+        gameplay.speedButtonMain.Size = roundButtonSize;
+        WidgetParts.Button(uiRoot, "PauseButton", HudFolder + "Button_Pause", PauseX, HudRowY, 0, hud, nameof(UIControllerGameplay.PauseButton_OnClick)).Size = roundButtonSize;
+        WidgetParts.Button(uiRoot, "NewEnemy", HudFolder + "NewEnemyButton", PauseX, TopBandY, 0, hud, nameof(UIControllerGameplay.NewEnemyButton_OnClick));
+    }
+
+    /// <summary>A dark slot with its icon at the left end and its value beside it.</summary>
+    private static UILabel Counter(GameObject uiRoot, string name, string icon, string valueName, float x)
+    {
+        WidgetParts.Texture(uiRoot, name + "Panel", HudFolder + "CounterPanel", x, HudRowY, 0, panelSize);
+        WidgetParts.Texture(uiRoot, name + "Icon", HudFolder + icon, x - (panelSize.X / 2) + 12, HudRowY, 1, iconSize);
+        return WidgetParts.Label(uiRoot, valueName, x + 14, HudRowY, 1, 26);
+    }
+
+    /// <summary>The bar fills from the right, the side the zombies come from, with the head riding its edge.</summary>
+    private static void ZombieProgress(GameObject uiRoot)
+    {
+        var back = WidgetParts.Texture(uiRoot, "ZombieProgressSlider", HudFolder + "ZombieProgressBar_Back", ProgressX, HudRowY, 0).GameObject;
+        var fill = WidgetParts.Texture(back, "Foreground", HudFolder + "ZombieProgressBar_Fill", 0, 0, 1);
+        fill.InvertFill = true;
+        back.AddComponent(new UISlider { Foreground = fill, Value = 0 });
+        WidgetParts.Texture(back, "ZombieIcon", HudFolder + "ZombieProgressHead", UIControllerGameplay.ZombieIconTravel, 0, 2, iconSize);
+    }
+
+    private static ResourceLibrary Resources => Engine.Current.Services.Resources;
 }

@@ -7,5 +7,11 @@ public static class SceneLayers
     public const int UI = 5;
     public const int Background = 9;
 
+    /// <summary>The open dialogs, over the scene's UI.</summary>
+    public const int Dialog = 10;
+
+    /// <summary>The door transition, over everything.</summary>
+    public const int Transition = 11;
+
     public static int Mask(int layer) => 1 << layer;
 }

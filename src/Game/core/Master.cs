@@ -231,4 +231,22 @@ public class Master : Component
 
         onComplete?.Invoke();
     }
+
+    /// <summary>
+    /// Offers the rating dialog every <see cref="timesLevelCompleteToShowRatingDialog"/> completed
+    /// levels until the player has rated; <paramref name="actionAfterClose"/> runs when the dialog has
+    /// closed, or at once when it is not offered.
+    /// </summary>
+    public void CheckShowRatingDialog(Action? actionAfterClose)
+    {
+        var stats = Stats;
+        var interval = Math.Max(1, timesLevelCompleteToShowRatingDialog);
+        if (!IsEmpty(stats) && !IsEmpty(UI) && !stats!.isClickedRating && stats.TimesLevelComplete % interval == 0)
+        {
+            UI!.ShowDialog(ListDialogs.RatingDialog, 0.3f, null, null, actionAfterClose, ShowDialogType.FromTop, true, false, true);
+            return;
+        }
+
+        actionAfterClose?.Invoke();
+    }
 }

@@ -106,7 +106,8 @@ public class EnemyDataController : Component
         LoadEnemyData();
     }
 
-    private static float StatValue(EnemyData enemy, StatsType statsType) => statsType switch
+    /// <summary>The record's value of a statistic the library compares; 0 for any other.</summary>
+    public static float StatValue(EnemyData enemy, StatsType statsType) => statsType switch
     {
         StatsType.Health => enemy.Health,
         StatsType.Damage => enemy.Damage,

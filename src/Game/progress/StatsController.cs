@@ -8,8 +8,12 @@ namespace LastLine.Game.Progress;
 /// <summary>
 /// The player's wallet and play record. Gems, stars and energy change only through the setters,
 /// which store the wallet at once and feed the quests of gems gained, stars gained and energy spent.
-/// Energy regenerates in real time, also while the game is closed: a per-second countdown runs while
-/// the game is open, and the time of leaving is stored so the absence can be credited on return.
+/// Energy regenerates in real time, also while the game is closed: a per-second tick counts the
+/// engine's real clock while frames run, and an absence (a start, a resume) is credited from the
+/// local time up to which real time was last counted. Whichever counts a stretch moves both marks
+/// past it, so no stretch is credited twice, whether or not a host keeps running frames while it is
+/// paused. Every save stores that time and the countdown with the wallet, so a game killed after a
+/// credit does not credit the same absence again on restart (to the second the stored time keeps).
 /// </summary>
 public sealed class StatsController : Component
 {
@@ -50,6 +54,12 @@ public sealed class StatsController : Component
     private int maxEnergy;
     private int timesPlay;
     private int timesLevelComplete;
+
+    /// <summary>The local time up to which real time has been credited; none until this wallet keeps time.</summary>
+    private DateTime? countedUntil;
+
+    /// <summary>The engine's real clock up to which the tick has credited.</summary>
+    private double countedRealTime;
 
     public int Gem
     {
@@ -132,6 +142,12 @@ public sealed class StatsController : Component
         Store.SetInt(MaxEnergyKey, maxEnergy);
         Store.SetInt(TimesPlayKey, timesPlay);
         Store.SetInt(TimesLevelCompleteKey, timesLevelComplete);
+        if (countedUntil is { } until)
+        {
+            Store.SetString(LastTimeInGameKey, Format(until));
+            Store.SetInt(LastTimeRemainingEnergyKey, timeRemainingCountdownEnergy);
+        }
+
         Store.Save();
     }
 
@@ -148,50 +164,36 @@ public sealed class StatsController : Component
     }
 
     /// <summary>
-    /// Credits the energy earned while the game was away and carries the part of a period already
-    /// served into the countdown. A first start gets full energy; a clock set back credits nothing.
+    /// Credits the energy earned since the stored time up to which real time was counted, and carries
+    /// the part of a period already served into the countdown. A first start gets full energy.
     /// </summary>
     public void CheckEnergyGot()
     {
         var left = Store.GetString(LastTimeInGameKey);
+        timeRemainingCountdownEnergy = Store.GetInt(LastTimeRemainingEnergyKey);
         if (left == "")
         {
+            MarkCounted(0);
             Energy = MaxEnergy;
             return;
         }
 
-        var remaining = Store.GetInt(LastTimeRemainingEnergyKey);
         if (!DateTime.TryParseExact(left, TimeFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var leftAt))
         {
             Application.LogWarning($"The stored time of leaving \"{left}\" is not a time; no energy is credited for the absence.");
-            timeRemainingCountdownEnergy = remaining;
+            MarkCounted(0);
             return;
         }
 
-        var seconds = (long)(Application.Now - leftAt).TotalSeconds;
-        var minutes = seconds / 60;
-        long gained = 0;
-        long rest = 0;
-        if (seconds >= 60)
-        {
-            gained = minutes / minuteFillPerEnergy;
-            rest = minutes % minuteFillPerEnergy;
-        }
-
-        Energy = energy + (int)Math.Min(gained, maxEnergy);
-        timeRemainingCountdownEnergy = (int)(remaining - (seconds - (60 * minutes)) - (60 * rest));
+        countedUntil = leftAt;
+        CreditAbsence();
     }
 
     /// <summary>Arms the next one-second energy tick, in real time so pauses and double speed do not bend it.</summary>
     public void CountdownTimeEnergy() => Master.WaitAndDo(1, TickEnergy, this, true);
 
-    /// <summary>Stores the local time of leaving and the countdown, so the absence can be credited on return.</summary>
-    public void SetLastTimeInGame()
-    {
-        Store.SetString(LastTimeInGameKey, Application.Now.ToString(TimeFormat, CultureInfo.InvariantCulture));
-        Store.SetInt(LastTimeRemainingEnergyKey, timeRemainingCountdownEnergy);
-        Store.Save();
-    }
+    /// <summary>Counts real time up to now and stores it with the wallet, so the absence that follows can be credited on return.</summary>
+    public void SetLastTimeInGame() => CountUpToNow();
 
     protected override void Awake()
     {
@@ -215,20 +217,12 @@ public sealed class StatsController : Component
         CountdownTimeEnergy();
     }
 
+    /// <remarks>Both ways the wallet counts up to now: going away stores the time, coming back credits the absence from it.</remarks>
     protected override void OnApplicationPause(bool paused)
     {
-        if (!IsRegistered)
+        if (IsRegistered)
         {
-            return;
-        }
-
-        if (paused)
-        {
-            SetLastTimeInGame();
-        }
-        else
-        {
-            CheckEnergyGot();
+            CountUpToNow();
         }
     }
 
@@ -260,22 +254,90 @@ public sealed class StatsController : Component
         }
     }
 
-    private void TickEnergy()
+    /// <summary>A wallet that has not started keeping time leaves the count to its start.</summary>
+    private void CountUpToNow()
     {
-        if (energy < maxEnergy)
+        if (countedUntil is not null)
         {
-            timeRemainingCountdownEnergy--;
-            if (timeRemainingCountdownEnergy < 1)
-            {
-                Energy = energy + 1;
-                timeRemainingCountdownEnergy = minuteFillPerEnergy * 60;
-            }
+            CreditAbsence();
         }
-        else
+    }
+
+    private static string Format(DateTime time) => time.ToString(TimeFormat, CultureInfo.InvariantCulture);
+
+    /// <summary>Marks the same instant on both clocks: now, less the fraction of a second not credited yet.</summary>
+    private void MarkCounted(double uncounted)
+    {
+        var fraction = Math.Max(0, uncounted);
+        countedUntil = Application.Now.AddSeconds(-fraction);
+        countedRealTime = Engine.Time.UnscaledTime - fraction;
+    }
+
+    /// <summary>
+    /// Credits the whole seconds of local time since the last count: one point per full period of
+    /// minutes, the rest taken off the countdown (which may go to zero or below; the next tick then
+    /// grants a point). A clock set back credits nothing and moves the countdown by the seconds part only.
+    /// </summary>
+    private void CreditAbsence()
+    {
+        var sinceCount = (Application.Now - countedUntil!.Value).TotalSeconds;
+        var seconds = (long)sinceCount;
+        var minutes = seconds / 60;
+        long gained = 0;
+        long rest = 0;
+        if (seconds >= 60)
         {
-            timeRemainingCountdownEnergy = minuteFillPerEnergy * 60;
+            gained = minutes / minuteFillPerEnergy;
+            rest = minutes % minuteFillPerEnergy;
         }
 
+        timeRemainingCountdownEnergy = (int)(timeRemainingCountdownEnergy - (seconds - (60 * minutes)) - (60 * rest));
+        // The frames that ran meanwhile are part of the stretch just credited, so the tick starts again from here.
+        MarkCounted(sinceCount - seconds);
+        Energy = energy + (int)Math.Min(gained, maxEnergy);
+    }
+
+    /// <summary>Credits the whole real seconds since the last tick, so a slow frame or a hitch is counted in full.</summary>
+    private void TickEnergy()
+    {
+        var sinceCount = Engine.Time.UnscaledTime - countedRealTime;
+        var seconds = (long)sinceCount;
+        MarkCounted(sinceCount - seconds);
+        CountSeconds(seconds);
         CountdownTimeEnergy();
+    }
+
+    /// <summary>
+    /// Each second below the cap takes one off the countdown, and a countdown below 1 grants a point
+    /// and starts a full period; at the cap the countdown stands at a full period.
+    /// </summary>
+    private void CountSeconds(long seconds)
+    {
+        var period = minuteFillPerEnergy * 60;
+        var gained = 0;
+        while (seconds > 0)
+        {
+            if (energy + gained >= maxEnergy)
+            {
+                timeRemainingCountdownEnergy = period;
+                break;
+            }
+
+            var toNextPoint = Math.Max(timeRemainingCountdownEnergy, 1);
+            if (seconds < toNextPoint)
+            {
+                timeRemainingCountdownEnergy -= (int)seconds;
+                break;
+            }
+
+            seconds -= toNextPoint;
+            gained++;
+            timeRemainingCountdownEnergy = period;
+        }
+
+        if (gained > 0)
+        {
+            Energy = energy + gained;
+        }
     }
 }

@@ -1,11 +1,56 @@
+using System.Globalization;
+using System.Numerics;
 using LastLine.Game.Core;
+using LastLine.Game.Progress;
+using LastLine.Platform.Core;
+using LastLine.Platform.Tweening;
 using LastLine.Platform.UI;
 
 namespace LastLine.Game.UI;
 
-/// <summary>The battle scene's UI controller: the HUD over the battlefield. It always takes its slot and clears the menu's.</summary>
+/// <summary>
+/// The battle scene's UI controller: the HUD over the battlefield. It always takes its slot and
+/// clears the menu's. Every frame it shows the gold, the dead units against the allowed number, the
+/// level and the share of the level's sequences released, the zombie head riding the bar. It plays
+/// the level title that opens each battle, in scaled time, so a pause freezes the title too.
+/// </summary>
 public class UIControllerGameplay : UIController
 {
+    public const string LevelTitleTemplate = "UI/LevelTitle";
+    public const string LevelPrefix = "Level ";
+
+    /// <summary>The zombie head's local x on an empty bar; a full bar puts it at the negation.</summary>
+    public const float ZombieIconTravel = 165f;
+
+    /// <summary>The bar catches up with the released share at most this much per second.</summary>
+    public const float ZombieProgressSpeed = 0.5f;
+
+    /// <summary>Seconds the new-zombie button stays up unless pressed.</summary>
+    public const float NewEnemyShowTime = 10f;
+
+    /// <summary>Seconds the dead-unit counter flashes after a death.</summary>
+    public const float HighlightTime = 1f;
+
+    private const float ScreenHalfWidth = 640f;
+    private const float ScreenHalfHeight = 360f;
+
+    /// <summary>The battle's gold; also where collected coins fly to.</summary>
+    public UILabel? totalGoldLabel;
+
+    public UISlider? zombieProgressSlider;
+
+    public GameObject? zombieIconProgress;
+
+    public UILabel? unitsDeadLabel;
+
+    public UILabel? levelIndexLabel;
+
+    public GameObject? newEnemy;
+
+    public string newEnemyID = "";
+
+    public readonly Dictionary<Positions, GameObject?> positionsOnScreen = [];
+
     protected override void Register()
     {
         base.Register();
@@ -13,19 +58,220 @@ public class UIControllerGameplay : UIController
         Master.UIMenu = null;
     }
 
-    /// <summary>The battle's gold; also where collected coins fly to.</summary>
-    public UILabel? totalGoldLabel;
+    protected override void OnAwake()
+    {
+        totalGoldLabel = Find<UILabel>("TotalGoldValue");
+        zombieProgressSlider = Find<UISlider>("ZombieProgressSlider");
+        zombieIconProgress = Master.GetChildByName(uiRoot, "ZombieIcon");
+        unitsDeadLabel = Find<UILabel>("UnitsDeadValue");
+        levelIndexLabel = Find<UILabel>("LevelIndexLabel");
+        newEnemy = Master.GetChildByName(uiRoot, "NewEnemy");
+        newEnemy?.SetActive(false);
+        SetFlashing(false);
+        foreach (var side in Enum.GetValues<Positions>())
+        {
+            positionsOnScreen[side] = Master.GetChildByName(uiRoot, "Pos_" + side);
+        }
+    }
 
-    /// <summary>Plays the level title, then runs <paramref name="onComplete"/>.</summary>
-    public void ShowLevelTitle(Action? onComplete) => onComplete?.Invoke();
+    protected override void OnStart() =>
+        Master.Audio?.PlayBackgroundMusic("bg_gameplay_" + Engine.Random.Range(1, 3), -1, true);
+
+    protected override void OnUpdate() => SetUI();
+
+    /// <summary>Brings the counters, the level number and the zombie progress up to date.</summary>
+    public void SetUI()
+    {
+        var gameplay = Master.Gameplay;
+        if (Master.IsEmpty(gameplay))
+        {
+            return;
+        }
+
+        SetText(totalGoldLabel, gameplay!.gold.ToString(CultureInfo.InvariantCulture));
+        var allowed = Master.Level?.currentLevelData?.NumberOfUnitsAllowedDead ?? 0;
+        SetText(unitsDeadLabel, gameplay.unitsDead.ToString(CultureInfo.InvariantCulture) + "/" + allowed.ToString(CultureInfo.InvariantCulture));
+        SetText(levelIndexLabel, LevelText());
+        SetZombieProgress();
+    }
+
+    /// <summary>Plays the level title, then runs <paramref name="onComplete"/>; the sequence lasts 1.77 s of scaled time.</summary>
+    public void ShowLevelTitle(Action? onComplete)
+    {
+        var template = Master.LoadTemplate(LevelTitleTemplate);
+        if (template is null || uiRoot is null)
+        {
+            onComplete?.Invoke();
+            return;
+        }
+
+        PlaySound("snd_showLevelTitle", 0.7f);
+        var title = template.InstantiateAdopting(uiRoot);
+        if (title.GetComponentInChildren<UILabel>(includeInactive: true) is { } label)
+        {
+            label.Text = LevelText();
+        }
+
+        title.Transform.Position = MarkerPosition(Positions.Right);
+        var centreX = MarkerPosition(Positions.Center).X;
+        Tween.MoveX(title, centreX - 0.2f, 0.27f).SetOnComplete(() =>
+        {
+            PlaySound("snd_ready", -1);
+            Tween.MoveX(title, centreX, 0.15f).SetOnComplete(() => Master.WaitAndDo(0.8f, () =>
+            {
+                PlaySound("snd_go", -1);
+                Master.WaitAndDo(0.1f, () => Tween.MoveX(title, centreX + 0.2f, 0.15f).SetOnComplete(() =>
+                {
+                    PlaySound("snd_showLevelTitle", 0.7f);
+                    Tween.MoveX(title, MarkerPosition(Positions.Left).X - 0.5f, 0.3f).SetOnComplete(() =>
+                    {
+                        onComplete?.Invoke();
+                        title.Destroy();
+                    });
+                }), this, false);
+            }, this, false));
+        });
+    }
+
+    /// <summary>Freezes the battle and opens the pause dialog.</summary>
+    public void PauseButton_OnClick()
+    {
+        Master.PlaySoundButtonClick();
+        Pause();
+    }
+
+    /// <summary>The back key pauses a battle in play; on an open dialog it acts as that dialog's back.</summary>
+    protected override void OnBackKey()
+    {
+        if (IsDialogOpen)
+        {
+            base.OnBackKey();
+        }
+        else if (CanPause)
+        {
+            Pause();
+        }
+    }
+
+    /// <summary>A player who switches to another window comes back to the pause dialog, not to a battle that went on without them.</summary>
+    protected override void OnApplicationFocus(bool hasFocus)
+    {
+        if (!hasFocus && CanPause)
+        {
+            Pause();
+        }
+    }
+
+    private static bool CanPause => !Master.isLevelComplete && !IsDialogOpen && !IsTransitionRunning;
+
+    private void Pause()
+    {
+        Time.TimeScale = 0;
+        ShowDialog(ListDialogs.PauseGame, 0.4f);
+    }
 
     /// <summary>Shows the new-zombie button for a kind met for the first time.</summary>
     public void SetNewEnemy(string enemyID)
     {
+        newEnemyID = enemyID;
+        newEnemy?.SetActive(true);
+        Master.WaitAndDo(NewEnemyShowTime, () => newEnemy?.SetActive(false), this, false);
+        Master.Tutorial?.CheckAndStartTutorial(TutorialsIndex.ViewZombieInfo, Vector3.Zero, true, NewEnemyShowTime);
     }
 
-    /// <summary>Flashes the dead-unit counter.</summary>
+    public void NewEnemyButton_OnClick()
+    {
+        Master.PlaySoundButtonClick();
+        Master.UI?.ShowDialog(ListDialogs.EnemyInfoDialog, 0.4f, [newEnemyID, "Gameplay"]);
+        newEnemy?.SetActive(false);
+        Master.Tutorial?.CheckAndFinishTutorial(TutorialsIndex.ViewZombieInfo);
+    }
+
+    /// <summary>Flashes the dead-unit counter for a second, then puts it back to white at normal size.</summary>
     public void HightlightUnitDeadLabel()
     {
+        SetFlashing(true);
+        Master.WaitAndDo(HighlightTime, () =>
+        {
+            SetFlashing(false);
+            if (unitsDeadLabel is not null)
+            {
+                unitsDeadLabel.Color = Color.White;
+                unitsDeadLabel.Transform.LocalScale = Vector3.One;
+            }
+        }, this, false);
     }
+
+    private static string LevelText() =>
+        LevelPrefix + (Master.LevelData?.currentLevel ?? 1).ToString(CultureInfo.InvariantCulture);
+
+    private static void SetText(UILabel? label, string text)
+    {
+        if (label is not null)
+        {
+            label.Text = text;
+        }
+    }
+
+    private static void PlaySound(string sound, float volume) => Master.Audio?.PlaySound(sound, volume);
+
+    /// <summary>The bar never moves backwards and catches up at a steady pace, in scaled time.</summary>
+    private void SetZombieProgress()
+    {
+        var level = Master.Level;
+        if (zombieProgressSlider is null || level is null || level.totalSequences == 0)
+        {
+            return;
+        }
+
+        var target = (float)level.totalSequenceIndex / level.totalSequences;
+        if (zombieProgressSlider.Value < target)
+        {
+            zombieProgressSlider.Value = MathF.Min(target, zombieProgressSlider.Value + (Time.DeltaTime * ZombieProgressSpeed));
+        }
+
+        if (zombieIconProgress is not null)
+        {
+            var at = zombieIconProgress.Transform.LocalPosition;
+            zombieIconProgress.Transform.LocalPosition = at with { X = (zombieProgressSlider.Value * -2 * ZombieIconTravel) + ZombieIconTravel };
+        }
+    }
+
+    private void SetFlashing(bool isOn)
+    {
+        if (unitsDeadLabel is null)
+        {
+            return;
+        }
+
+        foreach (var tween in new UITweener?[] { unitsDeadLabel.GetComponent<TweenColor>(), unitsDeadLabel.GetComponent<TweenScale>() })
+        {
+            if (tween is not null)
+            {
+                tween.Enabled = isOn;
+            }
+        }
+    }
+
+    /// <summary>The anchor's world position; without the anchor, the same point of the screen's edge or centre.</summary>
+    private Vector3 MarkerPosition(Positions side)
+    {
+        if (positionsOnScreen.GetValueOrDefault(side) is { } marker && marker.Exists())
+        {
+            return marker.Transform.Position;
+        }
+
+        var (x, y) = side switch
+        {
+            Positions.Left => (-ScreenHalfWidth, 0f),
+            Positions.Right => (ScreenHalfWidth, 0f),
+            Positions.Top => (0f, ScreenHalfHeight),
+            Positions.Bottom => (0f, -ScreenHalfHeight),
+            _ => (0f, 0f),
+        };
+        return uiRoot?.Transform.TransformPoint(new Vector3(x, y, 0)) ?? Vector3.Zero;
+    }
+
+    private T? Find<T>(string name)
+        where T : Component => Master.GetChildByName(uiRoot, name)?.GetComponent<T>();
 }

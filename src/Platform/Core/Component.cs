@@ -133,8 +133,16 @@ public abstract class Component
     {
     }
 
-    /// <summary>The application was sent to the background (<c>true</c>) or came back (<c>false</c>).</summary>
+    /// <summary>The application stopped running frames (<c>true</c>) or runs them again (<c>false</c>).</summary>
     protected internal virtual void OnApplicationPause(bool paused)
+    {
+    }
+
+    /// <summary>
+    /// The window lost (<c>false</c>) or regained (<c>true</c>) focus. Frames keep running meanwhile, so
+    /// this is no pause: it is where a game that wants to stop play when the player looks away does so.
+    /// </summary>
+    protected internal virtual void OnApplicationFocus(bool hasFocus)
     {
     }
 

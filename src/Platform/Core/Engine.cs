@@ -24,7 +24,7 @@ public sealed class Engine
     private readonly List<Component> componentDestroyQueue = [];
     private readonly List<IFrameStage> animationStages = [];
     private readonly List<Camera> cameras = [];
-    private readonly Queue<bool> pauseSignals = new();
+    private readonly Queue<Action<Component>> applicationSignals = new();
     private int constructionDepth;
     private int nextCreationIndex;
     private bool hasDestroyedEntries;
@@ -74,13 +74,13 @@ public sealed class Engine
     /// <summary>Adds a stage that advances with the animation step (animators, tweens, particles).</summary>
     public void AddAnimationStage(IFrameStage stage) => animationStages.Add(stage);
 
-    /// <summary>Runs one frame of <paramref name="unscaledDelta"/> real seconds.</summary>
+    /// <summary>Runs one frame of <paramref name="unscaledDelta"/> real seconds, as long as the frame really lasted.</summary>
     public void Step(float unscaledDelta, in InputFrame input)
     {
         MakeCurrent();
         Time.Advance(unscaledDelta);
         Input.Apply(input);
-        DeliverPauseSignals();
+        DeliverApplicationSignals();
         RunStarts();
         if (Time.DeltaTime > 0)
         {
@@ -101,8 +101,16 @@ public sealed class Engine
         Scenes.LoadRequestedScene();
     }
 
-    /// <summary>The application goes to the background or comes back; delivered at the start of the next frame.</summary>
-    public void SignalPause(bool paused) => pauseSignals.Enqueue(paused);
+    /// <summary>
+    /// The application stops running frames (sent to the background) or runs them again; delivered at
+    /// the start of the next frame. A host that keeps running frames sends no pause, only focus changes.
+    /// </summary>
+    public void SignalPause(bool paused) =>
+        applicationSignals.Enqueue(paused ? static c => c.OnApplicationPause(true) : static c => c.OnApplicationPause(false));
+
+    /// <summary>The window lost or regained the player's attention while frames go on; delivered at the start of the next frame.</summary>
+    public void SignalFocus(bool hasFocus) =>
+        applicationSignals.Enqueue(hasFocus ? static c => c.OnApplicationFocus(true) : static c => c.OnApplicationFocus(false));
 
     /// <summary>The application is closing: every component hears it now, since no frame follows.</summary>
     public void SignalQuit()
@@ -332,11 +340,11 @@ public sealed class Engine
         }
     }
 
-    private void DeliverPauseSignals()
+    private void DeliverApplicationSignals()
     {
-        while (pauseSignals.TryDequeue(out var paused))
+        while (applicationSignals.TryDequeue(out var signal))
         {
-            Broadcast(paused ? static c => c.OnApplicationPause(true) : static c => c.OnApplicationPause(false));
+            Broadcast(signal);
         }
     }
 

@@ -1,11 +1,18 @@
 namespace LastLine.Platform.Core;
 
-/// <summary>The clocks of one engine: scaled game time, unscaled real time and the global time scale.</summary>
+/// <summary>
+/// The clocks of one engine: scaled game time, unscaled real time and the global time scale.
+/// Real time is the wall clock's, however long a frame lasts; only the scaled game is slowed by
+/// <see cref="MaxDeltaTime"/>, so real-time waits and the energy countdown never fall behind.
+/// </summary>
 public sealed class FrameTime
 {
+    /// <summary>A longer frame (a dragged window, a breakpoint) counts as this much game time, so nothing jumps through a wall.</summary>
+    public const float MaxDeltaTime = 1f / 15f;
+
     private float timeScale = 1f;
 
-    /// <summary>Scaled seconds of the current frame (0 while the time scale is 0).</summary>
+    /// <summary>Scaled seconds of the current frame (0 while the time scale is 0), at most <see cref="MaxDeltaTime"/> times the scale.</summary>
     public float DeltaTime { get; private set; }
 
     /// <summary>Real seconds of the current frame, whatever the time scale.</summary>
@@ -36,7 +43,7 @@ public sealed class FrameTime
     internal void Advance(float unscaledDelta)
     {
         UnscaledDeltaTime = unscaledDelta;
-        DeltaTime = unscaledDelta * timeScale;
+        DeltaTime = MathF.Min(unscaledDelta, MaxDeltaTime) * timeScale;
         UnscaledTime += unscaledDelta;
         Time += DeltaTime;
         FrameCount++;

@@ -6,8 +6,11 @@ public interface IStoreMedium
     /// <summary>How log lines name this medium, such as the file's path.</summary>
     string Name { get; }
 
-    /// <summary>Removes whatever a save cut short by a crash left behind; true if there was something.</summary>
-    bool DiscardInterruptedSave();
+    /// <summary>
+    /// Called once, before the first read: removes what a save cut short by a crash left behind and
+    /// clears, or steers around, anything else that would make reading or saving fail, reporting what it did.
+    /// </summary>
+    void Open();
 
     /// <summary>The stored text, or null when nothing was ever saved. Throws <see cref="IOException"/>,
     /// <see cref="UnauthorizedAccessException"/> or <see cref="InvalidDataException"/> when it cannot be read.</summary>

@@ -12,7 +12,10 @@ public sealed class MemoryStoreMedium(string name = "memory store") : IStoreMedi
 
     public IReadOnlyList<string> SetAsideCopies => setAsideCopies;
 
-    public bool DiscardInterruptedSave() => false;
+    public void Open()
+    {
+        // Memory holds nothing left over and nothing can stand in its way.
+    }
 
     public string? Read() => Contents;
 

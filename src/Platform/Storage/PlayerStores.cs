@@ -8,8 +8,8 @@ public sealed record PlayerStores(PreferenceStore Plain, ProtectedPreferenceStor
     /// <summary>Opens "preferences.json" and "protected.json" in <paramref name="folder"/>.</summary>
     public static PlayerStores OpenFolder(string folder, ILogSink log, IClock clock, StoreSettings settings)
     {
-        var plain = new PreferenceStore(new StoreFile(Path.Combine(folder, PlayerDataFolder.PlainStoreFileName), clock), log);
-        var protectedFile = new StoreFile(Path.Combine(folder, PlayerDataFolder.ProtectedStoreFileName), clock);
+        var plain = new PreferenceStore(new StoreFile(Path.Combine(folder, PlayerDataFolder.PlainStoreFileName), clock, log), log);
+        var protectedFile = new StoreFile(Path.Combine(folder, PlayerDataFolder.ProtectedStoreFileName), clock, log);
         return new PlayerStores(plain, new ProtectedPreferenceStore(protectedFile, plain, log, settings));
     }
 

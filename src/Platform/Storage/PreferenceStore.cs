@@ -14,6 +14,7 @@ public sealed class PreferenceStore : IPreferenceStore
     private readonly IStoreMedium medium;
     private readonly ILogSink log;
     private readonly EntrySeal? seal;
+    private bool lastSaveFailed;
 
     public PreferenceStore(IStoreMedium medium, ILogSink log)
         : this(medium, log, seal: null)
@@ -26,10 +27,13 @@ public sealed class PreferenceStore : IPreferenceStore
         this.medium = medium;
         this.log = log;
         this.seal = seal;
-        DiscardInterruptedSave();
+        medium.Open();
         foreach (var entry in ReadEntries())
             Accept(entry);
     }
+
+    /// <summary>How log lines name where the values are kept.</summary>
+    internal string Name => medium.Name;
 
     public int GetInt(string key, int defaultValue = 0) => values.GetValueOrDefault(key) is int value ? value : defaultValue;
 
@@ -66,25 +70,30 @@ public sealed class PreferenceStore : IPreferenceStore
         try
         {
             medium.Write(StoreDocument.Write(values.Select(v => new StoreEntry(v.Key, v.Value, seal?.Sign(v.Key, v.Value)))));
-            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Write(LogLevel.Error,
-                $"Could not save preferences to {medium.Name}: {e.Message} The values are kept in memory and the next save tries again.");
+            ReportFailedSave(e);
             return false;
         }
+        if (lastSaveFailed)
+            log.Write(LogLevel.Info, $"Preferences saved again to {medium.Name}; nothing that was kept in memory is lost.");
+        lastSaveFailed = false;
+        return true;
+    }
+
+    // A read-only folder fails every save the same way: saying so once per spell of failures is enough.
+    private void ReportFailedSave(Exception e)
+    {
+        if (!lastSaveFailed)
+            log.Write(LogLevel.Error,
+                $"Progress cannot be saved to {medium.Name}: {e.Message} The game plays on with the values kept in memory; every later save tries again, and this is reported again only after one has worked.");
+        lastSaveFailed = true;
     }
 
     internal bool TryGetValue(string key, [MaybeNullWhen(false)] out object value) => values.TryGetValue(key, out value);
 
     internal void SetValue(string key, object value) => values[key] = value;
-
-    private void DiscardInterruptedSave()
-    {
-        if (medium.DiscardInterruptedSave())
-            log.Write(LogLevel.Info, $"Removed the unfinished file of an interrupted save beside {medium.Name}.");
-    }
 
     private IReadOnlyList<StoreEntry> ReadEntries()
     {

@@ -7,20 +7,25 @@ namespace LastLine.Platform.Storage;
 /// carries a keyed check, and a value that fails it (edited outside the game) reads as absent and is
 /// reported in the log. Values stay readable in the file beside their checks: the point is to notice
 /// tampering, not to hide anything, and deleting a value or restoring a whole older file goes unnoticed.
-/// A key this store lacks but the plain store holds is moved over on its first read, so that a flag
-/// written plain in one place can be read protected in another.
+/// A declared fallback key (<see cref="StoreSettings.PlainFallbackKeys"/>) that this store lacks but
+/// the plain store holds is moved over on its first read, so that a flag written plain in one place
+/// can be read protected in another. Any other key is never taken from the plain file, which anyone
+/// can edit: otherwise typing a value there, or breaking a seal here, would forge protected progress.
 /// </summary>
 public sealed class ProtectedPreferenceStore : IPreferenceStore
 {
     private readonly PreferenceStore own;
     private readonly PreferenceStore plain;
     private readonly ILogSink log;
+    private readonly IReadOnlySet<string> fallbackKeys;
+    private readonly HashSet<string> refusedKeys = new(StringComparer.Ordinal);
 
     public ProtectedPreferenceStore(IStoreMedium medium, PreferenceStore plainStore, ILogSink log, StoreSettings settings)
     {
         own = new PreferenceStore(medium, log, new EntrySeal(settings.ProtectionKey));
         plain = plainStore;
         this.log = log;
+        fallbackKeys = settings.PlainFallbackKeys;
     }
 
     public int GetInt(string key, int defaultValue = 0) => StoreHolding(key).GetInt(key, defaultValue);
@@ -55,6 +60,11 @@ public sealed class ProtectedPreferenceStore : IPreferenceStore
     {
         if (own.HasKey(key) || !plain.TryGetValue(key, out var value))
             return;
+        if (!fallbackKeys.Contains(key))
+        {
+            ReportRefused(key);
+            return;
+        }
         own.SetValue(key, value);
         // The plain copy goes only once the protected one is safely saved, so a failed save loses nothing.
         if (!own.TrySave())
@@ -62,5 +72,13 @@ public sealed class ProtectedPreferenceStore : IPreferenceStore
         plain.DeleteKey(key);
         plain.Save();
         log.Write(LogLevel.Info, $"Moved \"{key}\" from the plain store into the protected store.");
+    }
+
+    private void ReportRefused(string key)
+    {
+        // A key may be read again and again; one line per key and run is enough.
+        if (refusedKeys.Add(key))
+            log.Write(LogLevel.Warning,
+                $"Ignored \"{key}\" in {plain.Name}: it is protected progress, which is never taken from the plain file, so a value written there outside the game does not count.");
     }
 }

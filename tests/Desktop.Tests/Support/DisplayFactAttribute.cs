@@ -1,13 +1,26 @@
+using System.Runtime.CompilerServices;
+
 namespace LastLine.Desktop.Tests.Support;
 
-/// <summary>A test that needs a display: skipped, saying why, when DISPLAY is not set.</summary>
+/// <summary>
+/// A test that needs a display: skipped when DISPLAY is not set. The reason goes into the test's
+/// name as well, because the test runner's default output shows names and "[SKIP]" but no reasons.
+/// </summary>
 public sealed class DisplayFactAttribute : FactAttribute
 {
-    public DisplayFactAttribute()
+    public const string NoDisplay = "needs a display: DISPLAY is not set; run the tests under xvfb-run -a, as .ci/run does";
+
+    public DisplayFactAttribute([CallerMemberName] string test = "")
+        : this(test, Environment.GetEnvironmentVariable("DISPLAY"))
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+    }
+
+    public DisplayFactAttribute(string test, string? display)
+    {
+        if (string.IsNullOrEmpty(display))
         {
-            Skip = "No display: DISPLAY is not set. Run the tests under a virtual screen, e.g. xvfb-run -a dotnet test (as .ci/run does).";
+            Skip = NoDisplay;
+            DisplayName = $"{test} ({NoDisplay})";
         }
     }
 }

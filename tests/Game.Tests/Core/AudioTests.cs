@@ -134,7 +134,7 @@ public sealed class AudioTests
         Assert.False(music.Muted);
     }
 
-    private static GameTestHost Started(PlayerStores? stores = null) => new GameTestHost(stores).Start(SceneNames.Play);
+    private static GameTestHost Started(PlayerStores? stores = null) => new GameTestHost(stores).Start(SceneNames.Menu);
 
     private static PlayerStores StoresWith(params (string Key, int Value)[] values)
     {

@@ -11,7 +11,7 @@ public sealed class SavedStores : IDisposable
     public SavedStores() => Directory.CreateDirectory(folder);
 
     /// <summary>Freshly opened stores over the files, as after a restart: only what was saved is there.</summary>
-    public PlayerStores Open() => PlayerStores.OpenFolder(folder, new MemoryLogSink(), new SettableClock(new DateTime(2026, 12, 23)), new StoreSettings());
+    public PlayerStores Open() => PlayerStores.OpenFolder(folder, new MemoryLogSink(), new SettableClock(new DateTime(2026, 12, 23)), GameSetup.StoreSettings());
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 }

@@ -36,7 +36,7 @@ public sealed class GameTestHost
         Log = new MemoryLogSink();
         Clock = new SettableClock(now ?? DefaultStart);
         Host = new HeadlessApplicationHost();
-        Stores = stores ?? PlayerStores.InMemory(Log, new StoreSettings());
+        Stores = stores ?? PlayerStores.InMemory(Log, GameSetup.StoreSettings());
         Audio = new RecordingAudioBackend(() => Engine!.Time.UnscaledTime);
         Resources = new ResourceLibrary(resourcesRoot ?? ResourceLocator.Find());
         Engine = new Engine(new EngineServices(Log, Clock, Stores, Audio, Resources, Host, seed));
@@ -94,6 +94,22 @@ public sealed class GameTestHost
     /// <summary>Runs frames for <paramref name="seconds"/> of real time at the current time scale.</summary>
     public void RunSeconds(float seconds) => Step(FramesFor(seconds));
 
+    /// <summary>Runs frames for <paramref name="seconds"/> with the clock keeping pace, as a window that keeps drawing does.</summary>
+    public void RunWithClock(float seconds)
+    {
+        var start = Clock.Now;
+        var frames = FramesFor(seconds);
+        for (var i = 1; i <= frames; i++)
+        {
+            // Set from the start, not added per frame, so rounding cannot drift the clock off the frames.
+            Clock.Now = start.AddSeconds(i * (double)FrameTime);
+            Step();
+        }
+    }
+
+    /// <summary>Runs one frame that lasted <paramref name="seconds"/> of real time (a hitch, a dragged window).</summary>
+    public void StepLong(float seconds) => Engine.Step(seconds, new InputFrame(pointer, pointerHeld));
+
     /// <summary>Runs <paramref name="seconds"/> of real time while the game is frozen (time scale 0), then restores the scale.</summary>
     public void RunRealSeconds(float seconds)
     {
@@ -141,11 +157,23 @@ public sealed class GameTestHost
     /// <summary>Moves the pointer to a screen point (layout pixels, origin bottom-left) without running a frame.</summary>
     public void PointAtScreen(Vector2 screen) => pointer = screen;
 
+    /// <summary>Presses the back key (Escape on the desktop) for one frame.</summary>
+    public void PressBack()
+    {
+        Engine.MakeCurrent();
+        Engine.Step(FrameTime, new InputFrame(pointer, pointerHeld, BackPressed: true));
+    }
+
     public void Pause() => Engine.SignalPause(true);
 
     public void Resume() => Engine.SignalPause(false);
 
     public void Quit() => Engine.SignalQuit();
+
+    /// <summary>The window goes to the background, as the desktop reports it (frames go on).</summary>
+    public void LoseFocus() => Engine.SignalFocus(false);
+
+    public void GainFocus() => Engine.SignalFocus(true);
 
     /// <summary>The first living object of that name in the scene, or a failure naming it.</summary>
     public GameObject Find(string name) =>

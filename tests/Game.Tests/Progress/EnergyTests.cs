@@ -17,7 +17,7 @@ public sealed class EnergyTests
     [Fact]
     public void AFirstStartGetsFullEnergyAndTheFirstTickStartsAFullPeriod()
     {
-        var host = new GameTestHost().Start(SceneNames.Play);
+        var host = new GameTestHost().Start(SceneNames.Menu);
 
         Assert.Equal(5, Stats.Energy);
         Assert.Equal(0, Stats.timeRemainingCountdownEnergy);
@@ -41,7 +41,7 @@ public sealed class EnergyTests
         var host = new GameTestHost(now: leftAt.AddSeconds(secondsAway));
         StoreLeaving(host, energyLeft, remainingLeft);
 
-        host.Start(SceneNames.Play);
+        host.Start(SceneNames.Menu);
 
         Assert.Equal(expectedEnergy, Stats.Energy);
         Assert.Equal(expectedCountdown, Stats.timeRemainingCountdownEnergy);
@@ -52,7 +52,7 @@ public sealed class EnergyTests
     {
         var host = new GameTestHost(now: leftAt.AddSeconds(750));
         StoreLeaving(host, 2, 100);
-        host.Start(SceneNames.Play);
+        host.Start(SceneNames.Menu);
 
         host.RunSeconds(1.05f);
 
@@ -65,7 +65,7 @@ public sealed class EnergyTests
     {
         var host = new GameTestHost(now: leftAt);
         StoreLeaving(host, 3, 10);
-        host.Start(SceneNames.Play);
+        host.Start(SceneNames.Menu);
 
         host.RunRealSeconds(3.05f);
         Assert.Equal(7, Stats.timeRemainingCountdownEnergy);
@@ -80,7 +80,7 @@ public sealed class EnergyTests
     {
         var host = new GameTestHost(now: leftAt);
         StoreLeaving(host, 3, 10);
-        host.Start(SceneNames.Play);
+        host.Start(SceneNames.Menu);
 
         host.LoadScene(SceneNames.Menu);
         host.RunSeconds(2.05f);
@@ -93,7 +93,7 @@ public sealed class EnergyTests
     {
         var host = new GameTestHost(now: leftAt);
         StoreLeaving(host, 1, 200);
-        host.Start(SceneNames.Play);
+        host.Start(SceneNames.Menu);
 
         host.Pause();
         host.Step();
@@ -109,11 +109,83 @@ public sealed class EnergyTests
     }
 
     [Fact]
+    public void LosingFocusForTenMinutesCreditsThemOnce()
+    {
+        var host = new GameTestHost(now: leftAt);
+        StoreLeaving(host, 1, 200);
+        host.Start(SceneNames.Menu);
+
+        host.LoseFocus();
+        host.RunWithClock(600);
+        host.GainFocus();
+        host.Step();
+
+        Assert.Equal(3, Stats.Energy);
+        Assert.InRange(Stats.timeRemainingCountdownEnergy, 200, 201);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APauseIsCreditedOnceWhetherFramesRunOnOrTheFirstFrameBackSpansIt(bool framesRunOn)
+    {
+        var host = new GameTestHost(now: leftAt);
+        StoreLeaving(host, 1, 200);
+        host.Start(SceneNames.Menu);
+
+        host.Pause();
+        host.Step();
+        if (framesRunOn)
+        {
+            host.RunWithClock(600);
+            host.Resume();
+            host.Step();
+        }
+        else
+        {
+            host.Clock.Advance(TimeSpan.FromMinutes(10));
+            host.Resume();
+            host.StepLong(600);
+        }
+
+        host.RunSeconds(1.05f);
+        Assert.Equal(3, Stats.Energy);
+        Assert.InRange(Stats.timeRemainingCountdownEnergy, 199, 200);
+    }
+
+    [Fact]
+    public void AGameKilledAfterCreditingAnAbsenceDoesNotCreditItAgainOnRestart()
+    {
+        var first = new GameTestHost(now: leftAt.AddMinutes(10));
+        StoreLeaving(first, 1, 200);
+        first.Start(SceneNames.Menu);
+        Assert.Equal(3, Stats.Energy);
+
+        var restart = new GameTestHost(first.Stores, now: leftAt.AddMinutes(11));
+        restart.Start(SceneNames.Menu);
+
+        Assert.Equal(3, Stats.Energy);
+        Assert.Equal(140, Stats.timeRemainingCountdownEnergy);
+    }
+
+    [Fact]
+    public void AHitchCountsEverySecondItLasted()
+    {
+        var host = new GameTestHost(now: leftAt);
+        StoreLeaving(host, 3, 100);
+        host.Start(SceneNames.Menu);
+
+        host.StepLong(5);
+
+        Assert.Equal(95, Stats.timeRemainingCountdownEnergy);
+    }
+
+    [Fact]
     public void SettingTheClockBackWhilePausedCreditsNothing()
     {
         var host = new GameTestHost(now: leftAt);
         StoreLeaving(host, 1, 200);
-        host.Start(SceneNames.Play);
+        host.Start(SceneNames.Menu);
         host.Pause();
         host.Step();
 
@@ -129,7 +201,7 @@ public sealed class EnergyTests
     {
         var host = new GameTestHost(now: leftAt.AddMinutes(10));
         StoreLeaving(host, 1, 200);
-        host.Start(SceneNames.Play);
+        host.Start(SceneNames.Menu);
         Assert.Equal(3, Stats.Energy);
 
         var stray = new GameObject("Stray").AddComponent<StatsController>();
@@ -144,7 +216,7 @@ public sealed class EnergyTests
     public void QuittingStoresTheLeaveTime()
     {
         var host = new GameTestHost(now: leftAt);
-        host.Start(SceneNames.Play);
+        host.Start(SceneNames.Menu);
         host.Clock.Advance(TimeSpan.FromSeconds(42));
 
         host.Quit();
@@ -159,7 +231,7 @@ public sealed class EnergyTests
         StoreLeaving(host, 2, 100);
         host.Stores.Protected.SetString(StatsController.LastTimeInGameKey, "yesterday");
 
-        host.Start(SceneNames.Play);
+        host.Start(SceneNames.Menu);
 
         Assert.Equal(2, Stats.Energy);
         Assert.Equal(100, Stats.timeRemainingCountdownEnergy);

@@ -8,7 +8,7 @@ namespace LastLine.Game.Tests.Progress;
 [Collection(GameCollection.Name)]
 public sealed class WalletTests
 {
-    private readonly GameTestHost host = new GameTestHost().Start(SceneNames.Play);
+    private readonly GameTestHost host = new GameTestHost().Start(SceneNames.Menu);
 
     private static StatsController Stats => Master.Stats!;
 
@@ -60,22 +60,24 @@ public sealed class WalletTests
         Stats.SetLastTimeInGame();
         Assert.Equal(9, host.Stores.Protected.GetInt("MaxEnergy"));
 
-        new GameTestHost(host.Stores, host.Clock.Now).Start(SceneNames.Play);
+        new GameTestHost(host.Stores, host.Clock.Now).Start(SceneNames.Menu);
 
         Assert.Equal((12, 7, 3, 4, 2), (Stats.Gem, Stats.Star, Stats.Energy, Stats.TimesPlay, Stats.TimesLevelComplete));
         Assert.Equal(StatsController.DefaultMaxEnergy, Stats.MaxEnergy);
     }
 
     [Fact]
-    public void TheRatingFlagWrittenInThePlainStoreIsReadThroughTheProtectedOne()
+    public void OnlyTheRatingFlagIsTakenFromThePlainStoreAndAGemCountTypedThereIsNot()
     {
-        var stores = host.Stores;
+        var stores = new GameTestHost().Stores;
         stores.Plain.SetInt(StatsController.ClickedRatingKey, 1);
+        stores.Plain.SetInt("Gem", 999999);
         stores.Plain.Save();
 
-        new GameTestHost(stores).Start(SceneNames.Play);
+        new GameTestHost(stores).Start(SceneNames.Menu);
 
         Assert.True(Stats.isClickedRating);
+        Assert.Equal(0, Stats.Gem);
     }
 
     [Theory]

@@ -32,6 +32,27 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void ApplicationSignalsReachEveryComponentInOrderAtTheStartOfTheNextFrame()
+    {
+        var fx = new EngineFixture();
+        var journal = new List<string>();
+        new GameObject("A").AddComponent(new Recorder { Journal = journal });
+        fx.Step();
+        journal.Clear();
+
+        fx.Engine.SignalFocus(false);
+        fx.Engine.SignalPause(true);
+        fx.Engine.SignalPause(false);
+        fx.Engine.SignalFocus(true);
+        Assert.Empty(journal);
+        fx.Step();
+
+        Assert.Equal(
+            ["A.OnApplicationFocus(False)", "A.OnApplicationPause(True)", "A.OnApplicationPause(False)", "A.OnApplicationFocus(True)", "A.Update", "A.LateUpdate"],
+            journal);
+    }
+
+    [Fact]
     public void TemplateCreationHooksRunOnceTheTreeIsComplete()
     {
         var fx = new EngineFixture();

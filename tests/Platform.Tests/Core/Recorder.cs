@@ -37,6 +37,10 @@ internal sealed class Recorder : Component
 
     protected internal override void OnDisable() => Journal.Add($"{Name}.OnDisable");
 
+    protected internal override void OnApplicationPause(bool paused) => Journal.Add($"{Name}.OnApplicationPause({paused})");
+
+    protected internal override void OnApplicationFocus(bool hasFocus) => Journal.Add($"{Name}.OnApplicationFocus({hasFocus})");
+
     public void Ping() => Journal.Add($"{Name}.Ping");
 
     public void Say(string word) => Journal.Add($"{Name}.Say({word})");

@@ -68,17 +68,6 @@ public sealed class DamagedStoreFileTests : IDisposable
     }
 
     [Fact]
-    public void AFileThatCannotBeReadIsReportedAndTheStoreStillOpens()
-    {
-        Directory.CreateDirectory(bench.PlainPath);
-
-        var store = bench.OpenPlain();
-
-        Assert.False(store.HasKey("Gem"));
-        Assert.True(bench.Logged(LogLevel.Error, bench.PlainPath, "cannot be read"), string.Join("\n", bench.Log.Lines));
-    }
-
-    [Fact]
     public void AFileWrittenWithAByteOrderMarkIsReadNormally()
     {
         File.WriteAllText(bench.PlainPath, Good, new UTF8Encoding(encoderShouldEmitUTF8Identifier: true));

@@ -122,6 +122,30 @@ public sealed class ProtectedPreferenceStoreTests : IDisposable
         Assert.Contains("isClickedRating", File.ReadAllText(bench.ProtectedPath), StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("fresh player")]
+    [InlineData("seal broken")]
+    public void APlainValueUnderAnUndeclaredKeyIsIgnoredAndReportedOnce(string player)
+    {
+        if (player == "seal broken")
+        {
+            var earlier = bench.OpenBoth();
+            earlier.Protected.SetInt("Gem", 30);
+            earlier.Protected.Save();
+            File.WriteAllText(bench.ProtectedPath, File.ReadAllText(bench.ProtectedPath).Replace("30", "31", StringComparison.Ordinal));
+        }
+
+        File.WriteAllText(bench.PlainPath, """{"format":1,"values":{"Gem":{"type":"int","value":999999}}}""");
+        var stores = bench.OpenBoth();
+
+        Assert.Equal(0, stores.Protected.GetInt("Gem"));
+        Assert.False(stores.Protected.HasKey("Gem"));
+        Assert.Equal(999999, stores.Plain.GetInt("Gem"));
+        Assert.Single(bench.Log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains(bench.PlainPath, StringComparison.Ordinal)
+            && l.Message.Contains("\"Gem\"", StringComparison.Ordinal));
+        Assert.DoesNotContain("999999", File.Exists(bench.ProtectedPath) ? File.ReadAllText(bench.ProtectedPath) : "", StringComparison.Ordinal);
+    }
+
     [Fact]
     public void AProtectedValueWinsAndThePlainOneIsLeftAlone()
     {
@@ -141,7 +165,7 @@ public sealed class ProtectedPreferenceStoreTests : IDisposable
         plain.Save();
         var disk = new FaultyDisk { Current = FaultyDisk.Fault.RefusesToCreate };
         var protectedStore = new ProtectedPreferenceStore(
-            new StoreFile(bench.ProtectedPath, bench.Clock, disk.Open), plain, bench.Log, StoreBench.Settings());
+            new StoreFile(bench.ProtectedPath, bench.Clock, bench.Log, disk.Open), plain, bench.Log, StoreBench.Settings());
 
         Assert.Equal(1, protectedStore.GetInt("isClickedRating"));
 

@@ -53,18 +53,40 @@ public sealed class StoreFileSaveTests : IDisposable
     }
 
     [Fact]
+    public void SavesThatKeepFailingAreReportedOnceAndTheirRecoveryIsSaid()
+    {
+        var disk = new FaultyDisk { Current = FaultyDisk.Fault.RefusesToCreate };
+        var store = bench.OpenPlain(disk.Open);
+
+        for (var gem = 1; gem <= 3; gem++)
+        {
+            store.SetInt("Gem", gem);
+            store.Save();
+        }
+
+        Assert.Single(bench.Log.Lines, l => l.Level == LogLevel.Error);
+        disk.Current = FaultyDisk.Fault.None;
+        store.Save();
+        Assert.True(bench.Logged(LogLevel.Info, bench.PlainPath, "saved again"), string.Join("\n", bench.Log.Lines));
+        disk.Current = FaultyDisk.Fault.RefusesToCreate;
+        store.Save();
+        Assert.Equal(2, bench.Log.Lines.Count(l => l.Level == LogLevel.Error));
+    }
+
+    [Fact]
     public void ASaveWhoseTemporaryFileCannotBeWrittenLeavesThePreviousSave()
     {
-        var blocker = Directory.CreateDirectory(bench.PlainPath + ".tmp");
         var store = bench.OpenPlain();
+        // A folder that appears while the game runs, after opening has cleared the way.
+        var blocker = Directory.CreateDirectory(bench.PlainPath + ".tmp");
         store.SetInt("Gem", 99);
 
         store.Save();
 
         Assert.True(bench.Logged(LogLevel.Error, bench.PlainPath));
+        blocker.Delete();
         AssertPreviousSaveIntact();
 
-        blocker.Delete();
         store.Save();
         Assert.Equal(99, bench.OpenPlain().GetInt("Gem"));
     }
@@ -83,7 +105,7 @@ public sealed class StoreFileSaveTests : IDisposable
 
     private void AssertPreviousSaveIntact()
     {
-        var previous = new PreferenceStore(new StoreFile(bench.PlainPath, bench.Clock), new MemoryLogSink());
+        var previous = new PreferenceStore(new StoreFile(bench.PlainPath, bench.Clock, new MemoryLogSink()), new MemoryLogSink());
         Assert.Equal(30, previous.GetInt("Gem"));
         Assert.Equal("2026-12-22 20:00:00", previous.GetString("lastTimeInGame"));
     }

@@ -1,0 +1,338 @@
+using System.Numerics;
+using System.Globalization;
+using LastLine.Game.Core;
+using LastLine.Game.Data;
+using LastLine.Game.Progress;
+using LastLine.Platform.Core;
+using LastLine.Platform.Rendering;
+using LastLine.Platform.Tweening;
+using LastLine.Platform.UI;
+
+namespace LastLine.Game.Battle;
+
+/// <summary>
+/// One card of the unit bar. Pressing an affordable, cooled-down card while the battle runs creates
+/// its unit under the pointer; the unit follows the pointer and, released over a free build position,
+/// is placed in that lane and paid for, then the card cools down. Released anywhere else the unit
+/// is destroyed and nothing is paid. The drop runs wherever the pointer is lifted, because the card
+/// subscribes it to the touch lists rather than waiting for a release over itself.
+/// </summary>
+public sealed class UnitSelect : Component
+{
+    public const string TemplatePath = "Characters/Units/UnitSelect";
+    public const string LockedIconPath = "Textures/Characters/Units/UnitIconLock";
+    public const string UnitPositionTag = "UnitPosition";
+
+    /// <summary>Seconds between two looks at the gold and the jamming flag.</summary>
+    public const float CheckInterval = 0.2f;
+
+    /// <summary>Seconds the placed unit takes to settle onto its build position.</summary>
+    public const float SettleTime = 0.3f;
+
+    public static readonly Color UnaffordableTint = new(159 / 255f, 159 / 255f, 159 / 255f, 1);
+    public static readonly Color UnaffordablePrice = new(1, 0, 0, 1);
+    public static readonly Color AffordablePrice = new(1, 237 / 255f, 0, 1);
+    public static readonly Color LockedIconTint = new(1, 1, 1, 0.7f);
+    public static readonly Color HighlightedPosition = new(0, 1, 1, 1);
+
+    public UnitData unitData = new();
+
+    public bool isLock;
+
+    public bool isSelected;
+
+    public GameObject? unit;
+
+    public Template? pf_unit;
+
+    public bool isCanSelect;
+
+    public bool isCountingdown;
+
+    public SpriteRenderer[] listSprite = [];
+
+    public SpriteRenderer? iconSprite;
+
+    public GameObject? priceRoot;
+
+    public UILabel? priceLabel;
+
+    public UIBasicSprite? countdown;
+
+    public GameObject? blockByZombie;
+
+    public bool isDoingTutorialBuildUnit;
+
+    private Action? dragAction;
+    private Action? dropAction;
+
+    /// <summary>Sets the card up from <see cref="unitData"/> and <see cref="isLock"/>, which the battle flow fills first.</summary>
+    public void SetInfo()
+    {
+        CollectParts();
+        pf_unit = Master.GetUnitTemplateByID(unitData.UnitID);
+        if (isLock)
+        {
+            ShowLocked();
+        }
+        else
+        {
+            ShowUnlocked();
+        }
+
+        countdown?.GameObject.SetActive(false);
+        InvokeRepeating(nameof(CheckCanSelect), CheckInterval, CheckInterval);
+        if (!isLock && !Master.IsEmpty(Master.Touch))
+        {
+            dragAction ??= OnTouching;
+            dropAction ??= OnTouchUp;
+            Master.Touch!.AddTouchEvent(TouchType.Touching, dragAction);
+            Master.Touch.AddTouchEvent(TouchType.TouchUp, dropAction);
+        }
+    }
+
+    /// <summary>Grey with a red price while unaffordable; refused while locked, jammed or cooling down.</summary>
+    public void CheckCanSelect()
+    {
+        var gameplay = Master.Gameplay;
+        var jammed = gameplay?.isBlockUnitSelectByEnemy ?? false;
+        blockByZombie?.SetActive(jammed);
+        if (isLock || jammed)
+        {
+            isCanSelect = false;
+            return;
+        }
+
+        var affordable = (gameplay?.gold ?? 0) >= unitData.Price;
+        isCanSelect = affordable && !isCountingdown;
+        Tint(affordable ? Color.White : UnaffordableTint);
+        if (priceLabel is not null)
+        {
+            priceLabel.Color = affordable ? AffordablePrice : UnaffordablePrice;
+        }
+    }
+
+    /// <summary>The card is pressed: a drag starts if the card may be used now.</summary>
+    public void OnTouchIn()
+    {
+        if (isLock)
+        {
+            return;
+        }
+
+        if (isDoingTutorialBuildUnit || (isCanSelect && Master.isGameStart))
+        {
+            StartDrag();
+        }
+    }
+
+    /// <summary>Every held frame: the dragged unit follows the pointer and the position under it lights up.</summary>
+    public void OnTouching()
+    {
+        if (!isSelected || !unit.Exists() || Master.IsEmpty(Master.Touch))
+        {
+            return;
+        }
+
+        var touch = Master.Touch!;
+        unit!.Transform.Position = touch.mousePositionGameplay with { Z = 0 };
+        foreach (var under in touch.listObjectsAtMousePosition)
+        {
+            HighlightPositions(under);
+        }
+    }
+
+    /// <summary>The pointer is lifted: place the unit on the free position under it, or take it away unpaid.</summary>
+    public void OnTouchUp()
+    {
+        if (!isSelected)
+        {
+            return;
+        }
+
+        var position = PositionUnderPointer();
+        if (position is not null && unit.Exists())
+        {
+            Place(position, unit!);
+        }
+        else
+        {
+            unit?.Destroy();
+        }
+
+        unit = null;
+        isSelected = false;
+        Master.Lane?.HideUnitPosition();
+    }
+
+    /// <summary>Covers the card and empties the cover over the cool-down; the card is refused until it has emptied.</summary>
+    public void StartCountdown()
+    {
+        isCountingdown = true;
+        countdown?.GameObject.SetActive(true);
+        if (Master.IsEmpty(Master.Effect))
+        {
+            EndCountdown();
+            return;
+        }
+
+        Master.Effect!.Fill(countdown, unitData.TimeCountdownSelect, 1, 0, EndCountdown);
+    }
+
+    protected override void Start() =>
+        isDoingTutorialBuildUnit = Master.Tutorial is { isDoingTutorial: true, currentTutorialIndex: TutorialsIndex.BuildUnitInGameplay };
+
+    protected override void OnDestroy()
+    {
+        StopAllTasks();
+        CancelInvoke();
+        if (Master.IsEmpty(Master.Touch))
+        {
+            return;
+        }
+
+        if (dragAction is not null)
+        {
+            Master.Touch!.RemoveTouchEvent(TouchType.Touching, dragAction);
+        }
+
+        if (dropAction is not null)
+        {
+            Master.Touch!.RemoveTouchEvent(TouchType.TouchUp, dropAction);
+        }
+    }
+
+    private void CollectParts()
+    {
+        var sprites = new List<SpriteRenderer>();
+        GameObject.GetComponentsInChildren(sprites, includeInactive: true);
+        listSprite = [.. sprites];
+        iconSprite = Master.GetChildByName(GameObject, "Icon")?.GetComponent<SpriteRenderer>();
+        priceRoot = Master.GetChildByName(GameObject, "Price");
+        priceLabel = Master.GetChildByName(GameObject, "PriceLabel")?.GetComponent<UILabel>();
+        countdown = Master.GetChildByName(GameObject, "BGCountdown")?.GetComponent<UIBasicSprite>();
+        blockByZombie = Master.GetChildByName(GameObject, "BlockByEnemy");
+        blockByZombie?.SetActive(false);
+    }
+
+    private void ShowUnlocked()
+    {
+        if (iconSprite is not null)
+        {
+            iconSprite.Sprite = Engine.Services.Resources.LoadSprite("Textures/Characters/Units/Unit_" + unitData.UnitID + "/Icon");
+        }
+
+        if (priceLabel is not null)
+        {
+            priceLabel.Text = unitData.Price.ToString(CultureInfo.InvariantCulture);
+        }
+
+        priceRoot?.SetActive(true);
+    }
+
+    private void ShowLocked()
+    {
+        if (iconSprite is not null)
+        {
+            iconSprite.Sprite = Engine.Services.Resources.LoadSprite(LockedIconPath);
+            iconSprite.Color = LockedIconTint;
+        }
+
+        priceRoot?.SetActive(false);
+    }
+
+    private void Tint(Color color)
+    {
+        foreach (var sprite in listSprite)
+        {
+            sprite.Color = color;
+        }
+    }
+
+    private void StartDrag()
+    {
+        var gameplay = Master.Gameplay;
+        if (pf_unit is null || gameplay?.unitsRoot is null || gameplay.myCamera is null)
+        {
+            return;
+        }
+
+        Master.PlaySoundButtonClick();
+        Master.Lane?.ShowUnitPositionsAvailable();
+        unit = pf_unit.Instantiate(gameplay.unitsRoot);
+        unit.Transform.Position = gameplay.myCamera.ScreenToWorldPoint(Input.PointerPosition) with { Z = 0 };
+        isSelected = true;
+    }
+
+    private static void HighlightPositions(GameObject under)
+    {
+        foreach (var position in Master.Lane!.listUnitAtPosition.Keys)
+        {
+            if (Master.GetChildByName(position, "Icon")?.GetComponent<SpriteRenderer>() is { } icon)
+            {
+                icon.Color = position == under ? HighlightedPosition : Color.White;
+            }
+        }
+    }
+
+    private static GameObject? PositionUnderPointer()
+    {
+        if (Master.IsEmpty(Master.Touch))
+        {
+            return null;
+        }
+
+        foreach (var under in Master.Touch!.GetObjectsAtMousePosition())
+        {
+            if (under.Tag == UnitPositionTag && under.ActiveInHierarchy && LaneOf(under) is not null)
+            {
+                return under;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The lane number after the first "_" of the position's parent, a lane object "Lane_" + number.</summary>
+    private static int? LaneOf(GameObject position)
+    {
+        var name = position.Parent?.Name ?? "";
+        var underscore = name.IndexOf('_', StringComparison.Ordinal);
+        return underscore >= 0 && int.TryParse(name.AsSpan(underscore + 1), NumberStyles.None, CultureInfo.InvariantCulture, out var lane) ? lane : null;
+    }
+
+    private void Place(GameObject position, GameObject placed)
+    {
+        var lane = LaneOf(position)!.Value;
+        var lanes = Master.Lane!;
+        lanes.SetUnitAtPosition(position, placed);
+        lanes.SetCharacterAtLane(placed, lane);
+        if (placed.GetComponent<UnitController>() is { } controller)
+        {
+            controller.status.CurrentLane = lane;
+            controller.SetActive(true);
+        }
+
+        Tween.MoveTo(placed, position.Transform.Position, SettleTime);
+        Master.Gameplay!.gold -= unitData.Price;
+        Master.Audio?.PlaySound("snd_unitSet" + Engine.Random.Range(1, 3), -1);
+        StartCountdown();
+        if (Master.Tutorial?.CheckAndFinishTutorial(TutorialsIndex.BuildUnitInGameplay) == true)
+        {
+            isDoingTutorialBuildUnit = false;
+            Master.isLevelComplete = false;
+            Master.isGameStart = true;
+            Master.Level?.StartInitEnenmy();
+        }
+    }
+
+    private void EndCountdown()
+    {
+        isCountingdown = false;
+        if (countdown is not null)
+        {
+            countdown.FillAmount = 1;
+            countdown.GameObject.SetActive(false);
+        }
+    }
+}

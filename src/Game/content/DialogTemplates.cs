@@ -1,0 +1,136 @@
+using System.Numerics;
+using LastLine.Game.Core;
+using LastLine.Game.UI;
+using LastLine.Platform.Core;
+
+namespace LastLine.Game.Content;
+
+/// <summary>
+/// The dialogs of the battle: pause, energy refill, unit unlock, rating request and the zombie
+/// information, each under "UI/Dialogs/" with its controller on the root. Positions are layout
+/// units from the dialog's centre; every dialog's panel has <see cref="DialogDepth"/>, in front of
+/// the dimmer and of the dialogs the stack pushes back (48 and below).
+/// </summary>
+public static class DialogTemplates
+{
+    public const int DialogDepth = 50;
+
+    private const string Board = DialogParts.DialogTextures + "Panel";
+    private const string SmallBoard = DialogParts.DialogTextures + "Panel_Small";
+    private const string Icons = "Textures/UI/Icons/";
+
+    private static readonly Vector2 cardSize = new(132, 168);
+    private static readonly Vector2 markSize = new(30, 30);
+
+    public static void Register(Engine engine)
+    {
+        Add(engine, ListDialogs.PauseGame, BuildPauseGame);
+        Add(engine, ListDialogs.FillEnergyDialog, BuildFillEnergy);
+        Add(engine, ListDialogs.NewUnitUnlockDialog, BuildNewUnitUnlock);
+        Add(engine, ListDialogs.RatingDialog, BuildRating);
+        Add(engine, ListDialogs.EnemyInfoDialog, BuildEnemyInfo);
+    }
+
+    private static void Add(Engine engine, string name, Func<GameObject> build) =>
+        engine.Templates.Register(Master.TemplateRoot + UIController.DialogTemplateFolder + name, build);
+
+    private static GameObject BuildPauseGame()
+    {
+        var root = DialogParts.Board(ListDialogs.PauseGame, Board, DialogDepth);
+        var dialog = root.AddComponent<PauseGameDialog>();
+        Ribbon(root, "PAUSED", 175);
+        AudioSwitch(root, dialog, PauseGameDialog.SoundButtonName, "Icon_Sound", "StatusSoundLabel", "SOUND", -80);
+        AudioSwitch(root, dialog, PauseGameDialog.MusicButtonName, "Icon_Music", "StatusMusicLabel", "MUSIC", 80);
+        var menu = DialogParts.Button(root, "MenuButton", DialogParts.DialogTextures + "Button_Round_Orange", -150, -110, dialog, nameof(PauseGameDialog.MenuButton_OnClick));
+        DialogParts.Icon(menu, "Icon_Home");
+        var resume = DialogParts.Button(root, "ResumeButton", DialogParts.DialogTextures + "Button_Green", 0, -110, dialog, nameof(PauseGameDialog.ResumeButton_OnClick));
+        DialogParts.Title(resume, "Label", "RESUME", 0, 2, 26);
+        var replay = DialogParts.Button(root, "ReplayButton", DialogParts.DialogTextures + "Button_Round_Orange", 150, -110, dialog, nameof(PauseGameDialog.ReplayButton_OnClick));
+        DialogParts.Icon(replay, "Icon_Replay");
+        return root;
+    }
+
+    /// <summary>A round switch with its icon, an "on" mark and an "off" mark at its corner.</summary>
+    private static void AudioSwitch(GameObject root, PauseGameDialog dialog, string name, string icon, string onMark, string caption, float x)
+    {
+        var button = DialogParts.Button(root, name, DialogParts.DialogTextures + "Button_Round_Green", x, 40, dialog, nameof(PauseGameDialog.ChangeStatusAudioButton_OnClick));
+        DialogParts.Label(root, name + "Caption", caption, x, -15, 22);
+        DialogParts.Icon(button, icon);
+        DialogParts.Picture(button, onMark, DialogParts.DialogTextures + "Icon_Check", 24, -24, markSize, depth: 5);
+        DialogParts.Picture(button, PauseGameDialog.OffMarkName, DialogParts.DialogTextures + "Icon_Off", 24, -24, markSize, depth: 5);
+    }
+
+    private static GameObject BuildFillEnergy()
+    {
+        var root = DialogParts.Board(ListDialogs.FillEnergyDialog, SmallBoard, DialogDepth);
+        var dialog = root.AddComponent<FillEnergyDialog>();
+        Ribbon(root, "ENERGY", 120);
+        DialogParts.Picture(root, "EnergyIcon", Icons + "Energy", -120, 30, new Vector2(64, 64));
+        DialogParts.Label(root, "MessageLabel", "Fill your energy\nto play on!", 40, 30, 26, maxWidth: 220);
+        var buy = DialogParts.Button(root, "UseGemButton", DialogParts.DialogTextures + "Button_Green", 0, -65, dialog, nameof(FillEnergyDialog.UseGemButton_OnClick));
+        DialogParts.Picture(buy, "GemIcon", Icons + "Gem", -40, 2, new Vector2(40, 40), depth: 4);
+        DialogParts.Title(buy, "GemValue", "0", 20, 2, 28).Depth = 5;
+        DialogParts.Button(root, "CloseButton", DialogParts.DialogTextures + "Button_Close", 170, 110, dialog, nameof(FillEnergyDialog.CloseButton_OnClick));
+        return root;
+    }
+
+    private static GameObject BuildNewUnitUnlock()
+    {
+        var root = DialogParts.Board(ListDialogs.NewUnitUnlockDialog, Board, DialogDepth);
+        var dialog = root.AddComponent<NewUnitUnlockDialog>();
+        Ribbon(root, "NEW UNIT!", 175);
+        DialogParts.Picture(root, "Unit", null, 0, 30, cardSize);
+        DialogParts.Label(root, "UnitNameLabel", "", 0, -80, 30);
+        var ok = DialogParts.Button(root, "OkButton", DialogParts.DialogTextures + "Button_Green", 0, -125, () => dialog.Close(null));
+        DialogParts.Title(ok, "Label", "GREAT!", 0, 2, 26);
+        return root;
+    }
+
+    private static GameObject BuildRating()
+    {
+        var root = DialogParts.Board(ListDialogs.RatingDialog, Board, DialogDepth);
+        var dialog = root.AddComponent<RatingDialog>();
+        Ribbon(root, "RATE US", 175);
+        DialogParts.Picture(root, "RateIcon", DialogParts.DialogTextures + "Icon_Rate", -150, 40, new Vector2(80, 80));
+        DialogParts.Label(root, "MessageLabel", "Enjoying the defence?\nA rating helps a lot!", 40, 40, 28, maxWidth: 300);
+        var later = DialogParts.Button(root, "NoButton", DialogParts.DialogTextures + "Button_Red", -100, -110, () => dialog.Close(null));
+        DialogParts.Title(later, "Label", "LATER", 0, 2, 24);
+        var yes = DialogParts.Button(root, "YesButton", DialogParts.DialogTextures + "Button_Green", 100, -110, dialog, nameof(RatingDialog.YesButton_OnClick));
+        DialogParts.Title(yes, "Label", "RATE", 0, 2, 24);
+        return root;
+    }
+
+    private static GameObject BuildEnemyInfo()
+    {
+        var root = DialogParts.Board(ListDialogs.EnemyInfoDialog, Board, DialogDepth);
+        var dialog = root.AddComponent<EnemyInfoDialog>();
+        SceneRoots.Child(root, EnemyInfoDialog.CardPosName, -135, 10);
+        SceneRoots.Child(root, EnemyInfoDialog.InfoPosName, 75, 0);
+        var card = SceneRoots.Child(root, "EnemyCard", 0, 10);
+        DialogParts.Picture(card, "Card", null, 0, 0, cardSize, depth: 2);
+        // The information starts a little to the right and slides into place as it fades in.
+        var info = SceneRoots.Child(root, "EnemyInfo", 135, 0);
+        DialogParts.Label(info, "EnemyNameLabel", "", 0, 125, 32, maxWidth: 280);
+        DialogParts.Label(info, "AbilityLabel", "", 0, 80, 18, maxWidth: 280);
+        StatRow(info, "ValueHealth", "Health", 30);
+        StatRow(info, "ValueDamage", "Damage", -10);
+        StatRow(info, "ValueMoveSpeed", "Speed", -50);
+        StatRow(info, "ValueAttackSpeed", "Attack", -90);
+        DialogParts.Button(root, "CloseButton", DialogParts.DialogTextures + "Button_Close", 225, 165, () => dialog.Close(null));
+        return root;
+    }
+
+    /// <summary>A statistic's name, its bar and, on the bar, its value at the level played.</summary>
+    private static void StatRow(GameObject info, string barName, string caption, float y)
+    {
+        DialogParts.Label(info, barName + "Caption", caption, -105, y, 18).Width = 80;
+        var bar = DialogParts.Bar(info, barName, 45, y);
+        DialogParts.Title(bar.GameObject, "ValueLabel", "", 0, 1, 16).Depth = 6;
+    }
+
+    private static void Ribbon(GameObject root, string title, float y)
+    {
+        var ribbon = DialogParts.Picture(root, "TitleRibbon", DialogParts.DialogTextures + "TitleRibbon", 0, y, depth: 2).GameObject;
+        DialogParts.Title(ribbon, "TitleLabel", title, 0, 6, 30).Depth = 6;
+    }
+}

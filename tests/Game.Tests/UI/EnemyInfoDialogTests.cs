@@ -1,0 +1,67 @@
+using LastLine.Game.Content;
+using LastLine.Game.Core;
+using LastLine.Game.Data;
+using LastLine.Game.Tests.Hosting;
+using LastLine.Game.UI;
+using LastLine.Platform.UI;
+using static LastLine.Game.Tests.UI.DialogDriver;
+
+namespace LastLine.Game.Tests.UI;
+
+[Collection(GameCollection.Name)]
+public sealed class EnemyInfoDialogTests
+{
+    [Theory]
+    [InlineData(new[] { "01" }, 1f)]
+    [InlineData(new[] { "01", "Gameplay" }, 0f)]
+    public void OpenedFromTheBattleItFreezesTheBattleUntilItHasClosed(string[] agruments, float scaleWhileOpen)
+    {
+        var host = new GameTestHost().Start(SceneNames.Play);
+
+        var info = Open<EnemyInfoDialog>(host, ListDialogs.EnemyInfoDialog, agruments);
+        Assert.Equal(scaleWhileOpen, host.Engine.Time.TimeScale);
+
+        Click(host, info, "CloseButton");
+        Assert.False(IsOpen(info));
+        Assert.Equal(1, host.Engine.Time.TimeScale);
+    }
+
+    [Theory]
+    [InlineData("01", 1f, 1f, "428")]
+    [InlineData("02", 0.5f, 0.25f, "214")]
+    public void TheBarsCompareWithTheStrongestKindAndTheFiguresAreAtTheLevelPlayed(string enemyID, float health, float damage, string healthAtLevel)
+    {
+        var host = new GameTestHost().Start(SceneNames.Play);
+        Master.EnemyData!.listEnemyData = [Kind("01", 400, 20), Kind("02", 200, 5)];
+        Master.LevelData!.currentLevel = 2;
+
+        var info = Open<EnemyInfoDialog>(host, ListDialogs.EnemyInfoDialog, [enemyID]);
+
+        Assert.Equal(health, info.healthValueSlider!.Value, 3);
+        Assert.Equal(damage, info.damageValueSlider!.Value, 3);
+        Assert.Equal(healthAtLevel, Master.GetChildByName(info.healthValueSlider.GameObject, "ValueLabel")!.GetComponent<UILabel>()!.Text);
+        Assert.Equal("Kind " + enemyID, info.enemyName!.Text);
+        Assert.Equal("Textures/Characters/Enemies/Enemy_" + enemyID + "/Card", info.card!.Texture!.Path);
+    }
+
+    [Fact]
+    public void WhenItHasSlidInThePictureMovesAsideAndTheInformationFadesInBesideIt()
+    {
+        var host = new GameTestHost().Start(SceneNames.Play);
+        Master.UI!.ShowDialog(ListDialogs.EnemyInfoDialog, 0.4f, ["03"]);
+        var info = Dialog.listDialogShowing[^1].GetComponent<EnemyInfoDialog>()!;
+        Assert.False(info.enemyInfo!.ActiveSelf);
+
+        host.RunSeconds(0.45f);
+        Assert.True(info.enemyInfo.ActiveSelf);
+        Assert.True(info.enemyName!.Alpha < 0.5f);
+
+        host.RunSeconds(0.45f);
+        Assert.Equal(info.pos[0]!.Transform.Position, info.enemyCard!.Transform.Position);
+        Assert.Equal(info.pos[1]!.Transform.Position, info.enemyInfo.Transform.Position);
+        Assert.Equal(1, info.enemyName.Alpha, 3);
+    }
+
+    private static EnemyData Kind(string id, float health, float damage) =>
+        new() { EnemyID = id, EnemyName = "Kind " + id, Health = health, Damage = damage, MoveSpeed = 10, AttackSpeed = 10, Ability = "Walks." };
+}
