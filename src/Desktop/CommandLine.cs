@@ -28,7 +28,7 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
 
     public static readonly CommandLine Default = new(null, null, null, null, false);
 
-/// <summary>Print the frame statistics at exit.</summary>
+    /// <summary>Print the frame statistics at exit.</summary>
     public bool FrameStats { get; init; }
 
     private static readonly string[] flagOptions = [HelpOption, FrameStatsOption];
