@@ -16,8 +16,15 @@ public readonly record struct LoadedTexture(Texture2D Texture, RectangleF Kept, 
 {
     public bool IsEmpty => Kept.Width <= 0 || Kept.Height <= 0;
 
-    /// <summary>Video memory the texture takes, with its mipmaps (a third more).</summary>
-    public long Bytes => IsEmpty ? 0 : (long)Texture.Width * Texture.Height * 4 * 4 / 3;
+    /// <summary>Video memory the texture takes, with its mipmaps (a third more) when it has them.</summary>
+    public long Bytes
+    {
+        get
+        {
+            var pixels = IsEmpty ? 0 : (long)Texture.Width * Texture.Height * 4;
+            return Texture.Mipmaps > 1 ? pixels * 4 / 3 : pixels;
+        }
+    }
 
     /// <summary>
     /// The command's source rectangle cut to <see cref="Kept"/>, in the texture's own texels, and the

@@ -10,11 +10,13 @@ namespace LastLine.Desktop;
 /// <summary>
 /// Textures loaded from their files when a scene first draws them, and released by scene (see
 /// <see cref="SceneResidentCache{TKey, TValue}"/>): all of the game's pictures together would take
-/// several hundred megabytes. Each is cut to its visible part, smoothly filtered with mipmaps for a
-/// small window, and clamped at its edges so that the cut edge does not bleed in the other side.
-/// Pictures are made at twice their size in a window of the design resolution, so in a window no
-/// larger than that they are kept at half resolution, which still gives every window pixel a texel
-/// of its own at a quarter of the memory; a larger window loads them again at full resolution.
+/// several hundred megabytes. Each is cut to its visible part and clamped at its edges, so that the
+/// cut edge does not bleed in the other side. Pictures are made at twice their size in a window of
+/// the design resolution, so in a window no larger than that they are kept at half resolution,
+/// which still gives every window pixel a texel of its own at a quarter of the memory. Bilinear
+/// filtering is smooth down to two texels a pixel; only a window under half the design size needs
+/// mipmaps, whose trilinear filtering costs a software renderer several times the drawing time.
+/// A window resized across either bound loads its pictures again.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
@@ -24,9 +26,12 @@ public sealed class TextureCache : IDisposable
     /// <summary>Window pixels per layout unit up to which half-resolution pictures lose nothing.</summary>
     public const float HalfResolutionMaxScale = 1f;
 
+    /// <summary>Window pixels per layout unit up to which pictures are drawn from mipmaps.</summary>
+    public const float MipmapsMaxScale = 0.5f;
+
     private readonly ILogSink log;
     private readonly SceneResidentCache<GameTexture, LoadedTexture?> textures;
-    private bool halfResolution = true;
+    private (bool HalfResolution, bool Mipmaps) detail = DetailFor(1);
 
     public TextureCache(ILogSink log)
     {
@@ -42,15 +47,19 @@ public sealed class TextureCache : IDisposable
     /// <summary>Starts a frame drawn at <paramref name="windowScale"/> window pixels per layout unit.</summary>
     public void BeginFrame(float windowScale)
     {
-        var half = windowScale <= HalfResolutionMaxScale;
-        if (half != halfResolution)
+        var wanted = DetailFor(windowScale);
+        if (wanted != detail)
         {
             textures.Clear();
-            halfResolution = half;
+            detail = wanted;
         }
 
         textures.BeginFrame();
     }
+
+    /// <summary>How pictures are stored for a window of <paramref name="windowScale"/> window pixels per layout unit.</summary>
+    public static (bool HalfResolution, bool Mipmaps) DetailFor(float windowScale) =>
+        (windowScale <= HalfResolutionMaxScale, windowScale <= MipmapsMaxScale);
 
     /// <summary>From now on, releases textures as <paramref name="scenes"/> load scenes.</summary>
     public void Follow(SceneManager scenes)
@@ -111,7 +120,7 @@ public sealed class TextureCache : IDisposable
             Raylib.ImageCrop(ref image, new Rectangle(kept.X, kept.Y, kept.Width, kept.Height));
         }
 
-        if (halfResolution)
+        if (detail.HalfResolution)
         {
             Raylib.ImageResize(ref image, Math.Max(1, image.Width / 2), Math.Max(1, image.Height / 2));
         }
@@ -123,8 +132,12 @@ public sealed class TextureCache : IDisposable
             return null;
         }
 
-        Raylib.GenTextureMipmaps(ref loaded);
-        Raylib.SetTextureFilter(loaded, TextureFilter.Trilinear);
+        if (detail.Mipmaps)
+        {
+            Raylib.GenTextureMipmaps(ref loaded);
+        }
+
+        Raylib.SetTextureFilter(loaded, detail.Mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(loaded, TextureWrap.Clamp);
         return new LoadedTexture(loaded, kept, new Vector2(loaded.Width / kept.Width, loaded.Height / kept.Height));
     }

@@ -80,6 +80,21 @@ public sealed class LoadedTextureTests
         Assert.Equal(0, empty.Bytes);
     }
 
+    [Theory]
+    [InlineData(1, 200)]
+    [InlineData(4, 266)] // the mip levels below add a third
+    public void A_texture_takes_four_bytes_a_texel_and_a_third_more_with_mipmaps(int mipmaps, long bytes) =>
+        Assert.Equal(bytes, (trimmed with { Texture = new Texture2D { Width = 10, Height = 5, Mipmaps = mipmaps } }).Bytes);
+
+    [Theory]
+    [InlineData(2f, false, false)] // a large window needs every texel of the picture
+    [InlineData(1f, true, false)] // the design size: a half-resolution texel for each pixel
+    [InlineData(0.75f, true, false)] // bilinear filtering stays smooth down to two texels a pixel
+    [InlineData(0.5f, true, true)]
+    [InlineData(0.25f, true, true)]
+    public void Pictures_are_stored_for_the_window_they_are_drawn_in(float windowScale, bool halfResolution, bool mipmaps) =>
+        Assert.Equal((halfResolution, mipmaps), TextureCache.DetailFor(windowScale));
+
     public static TheoryData<Rectangle, RectangleF> Margins => new()
     {
         { new Rectangle(10, 10, 20, 30), new RectangleF(8, 8, 24, 34) },
