@@ -52,5 +52,10 @@ public static class GameSetup
         LevelTitleTemplates.Register(engine);
         UITemplates.Register(engine);
         DialogTemplates.Register(engine);
+        ZombieTemplates.Register(engine);
+        GoldDropTemplate.Register(engine);
+        EffectTemplates.Register(engine);
+        LevelCompleteTemplates.Register(engine);
+        UnitTemplates.Register(engine);
     }
 }

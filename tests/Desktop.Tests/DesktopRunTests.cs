@@ -10,7 +10,7 @@ namespace LastLine.Desktop.Tests;
 public sealed class DesktopRunTests
 {
     [DisplayFact]
-    public void A_screenshot_run_shows_the_lanes_of_the_first_battle()
+    public void A_screenshot_run_shows_the_lanes_of_the_first_battle_on_its_background()
     {
         using var folder = new TemporaryFolder();
         var shot = folder["shots/shot.png"];
@@ -24,13 +24,14 @@ public sealed class DesktopRunTests
 
         // Rows of the image count down from the top; the first lane is centred LanesTop above the middle.
         var firstLaneRow = (Screen.Height / 2) - (int)BattleScene.LanesTop;
-        var aboveLanesRow = firstLaneRow - (int)BattleScene.LaneSpacing;
-        // Right of the unit bar, so that only the field is there.
-        var background = image[(Screen.Width / 2) + 400, aboveLanesRow];
-        Assert.Equal(Bytes(BattleScene.FieldColor), background);
+        var background = PngImage.Read(Path.Combine(ResourceLocator.Find(), "Textures/Background/bg_stage_1.png"));
+        var sceneryRows = Enumerable.Range(0, firstLaneRow - (int)BattleScene.LaneSpacing).Where(row => row % 8 == 0);
+        Assert.True(
+            sceneryRows.Average(row => ShareDiffering(image, row, background)) < 0.5,
+            "The scenery above the lanes is not the first battle's background.");
         Assert.True(
             ShareDiffering(image, firstLaneRow, background) > 0.8,
-            $"The first lane's row {firstLaneRow} looks like the plain field.");
+            $"The first lane's row {firstLaneRow} looks like the bare background.");
     }
 
     [DisplayFact]
@@ -120,8 +121,11 @@ public sealed class DesktopRunTests
         return colours.Count;
     }
 
-    /// <summary>The share of the middle 80 % of a row that is clearly not <paramref name="background"/>.</summary>
-    private static double ShareDiffering(PngImage image, int row, (byte R, byte G, byte B) background)
+    /// <summary>
+    /// The share of the middle 80 % of a row that clearly differs from the same place of
+    /// <paramref name="background"/>, a full-screen picture at two pixels per screen pixel.
+    /// </summary>
+    private static double ShareDiffering(PngImage image, int row, PngImage background)
     {
         var from = image.Width / 10;
         var to = image.Width - from;
@@ -129,7 +133,8 @@ public sealed class DesktopRunTests
         for (var x = from; x < to; x++)
         {
             var (r, g, b) = image[x, row];
-            if (Math.Max(Math.Abs(r - background.R), Math.Max(Math.Abs(g - background.G), Math.Abs(b - background.B))) > 6)
+            var (br, bg, bb) = background[2 * x, 2 * row];
+            if (Math.Max(Math.Abs(r - br), Math.Max(Math.Abs(g - bg), Math.Abs(b - bb))) > 6)
             {
                 differing++;
             }
@@ -137,7 +142,4 @@ public sealed class DesktopRunTests
 
         return differing / (double)(to - from);
     }
-
-    private static (byte, byte, byte) Bytes(Color colour) =>
-        ((byte)MathF.Round(colour.R * 255), (byte)MathF.Round(colour.G * 255), (byte)MathF.Round(colour.B * 255));
 }

@@ -126,7 +126,7 @@ public class LevelController : Component
         }
 
         var lanes = Master.Lane!;
-        var zombie = template.Instantiate(gameplay.enemiesRoot);
+        var zombie = template.InstantiateAdopting(gameplay.enemiesRoot);
         // The marker and the lanes hang under other parents than the zombies, so meet in world space.
         var entryX = gameplay.outOfScreenPos[2]!.Transform.Position.X;
         var laneY = lanes.positionOfLane[entry.Lane].Transform.Position.Y;

@@ -4,6 +4,7 @@ using LastLine.Game.Core;
 using LastLine.Game.Progress;
 using LastLine.Game.UI;
 using LastLine.Platform.Core;
+using LastLine.Platform.Physics;
 using LastLine.Platform.Resources;
 using LastLine.Platform.Tweening;
 using LastLine.Platform.UI;
@@ -76,11 +77,13 @@ public static class BattleScene
     public static void Build()
     {
         PersistentServices.EnsureBuilt();
-        var gameplayRoot = SceneRoots.Create(GameplayController.GameplayRootName, SceneLayers.Gameplay, 0, FieldColor);
+        BattleBackground.Build();
+        var gameplayRoot = SceneRoots.Create(GameplayController.GameplayRootName, SceneLayers.Gameplay, 0, null);
         SceneRoots.Child(gameplayRoot, "Units");
         SceneRoots.Child(gameplayRoot, "Enemies");
         SceneRoots.Child(gameplayRoot, "Skills");
-        SceneRoots.Child(gameplayRoot, "OutOfScreenLeft", -MarkerX, 0);
+        // A zombie that walks into the left marker has got through: its box spans every lane.
+        SceneRoots.Child(gameplayRoot, "OutOfScreenLeft", -MarkerX, 0).AddComponent(new BoxCollider2D { Size = new Vector2(40, 2 * MarkerY) });
         SceneRoots.Child(gameplayRoot, "OutOfScreenTop", 0, MarkerY);
         SceneRoots.Child(gameplayRoot, "OutOfScreenRight", MarkerX, 0);
         SceneRoots.Child(gameplayRoot, "OutOfScreenBottom", 0, -MarkerY);

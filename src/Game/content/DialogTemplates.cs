@@ -6,7 +6,7 @@ using LastLine.Platform.Core;
 namespace LastLine.Game.Content;
 
 /// <summary>
-/// The dialogs of the battle: pause, energy refill, unit unlock, rating request and the zombie
+/// The dialogs of the battle: pause, energy refill, unit and skill unlock, rating request and the zombie
 /// information, each under "UI/Dialogs/" with its controller on the root. Positions are layout
 /// units from the dialog's centre; every dialog's panel has <see cref="DialogDepth"/>, in front of
 /// the dimmer and of the dialogs the stack pushes back (48 and below).
@@ -27,6 +27,7 @@ public static class DialogTemplates
         Add(engine, ListDialogs.PauseGame, BuildPauseGame);
         Add(engine, ListDialogs.FillEnergyDialog, BuildFillEnergy);
         Add(engine, ListDialogs.NewUnitUnlockDialog, BuildNewUnitUnlock);
+        Add(engine, ListDialogs.NewSkillUnlockDialog, BuildNewSkillUnlock);
         Add(engine, ListDialogs.RatingDialog, BuildRating);
         Add(engine, ListDialogs.EnemyInfoDialog, BuildEnemyInfo);
     }
@@ -74,13 +75,19 @@ public static class DialogTemplates
         return root;
     }
 
-    private static GameObject BuildNewUnitUnlock()
+    private static GameObject BuildNewUnitUnlock() => BuildUnlock<NewUnitUnlockDialog>(ListDialogs.NewUnitUnlockDialog, "NEW UNIT!", "Unit", "UnitNameLabel");
+
+    private static GameObject BuildNewSkillUnlock() => BuildUnlock<NewSkillUnlockDialog>(ListDialogs.NewSkillUnlockDialog, "NEW SKILL!", "Skill", "SkillNameLabel");
+
+    /// <summary>An unlock announcement: ribbon, the card of what was unlocked, its name and one button that closes.</summary>
+    private static GameObject BuildUnlock<T>(string name, string title, string cardName, string nameLabelName)
+        where T : DialogController, new()
     {
-        var root = DialogParts.Board(ListDialogs.NewUnitUnlockDialog, Board, DialogDepth);
-        var dialog = root.AddComponent<NewUnitUnlockDialog>();
-        Ribbon(root, "NEW UNIT!", 175);
-        DialogParts.Picture(root, "Unit", null, 0, 30, cardSize);
-        DialogParts.Label(root, "UnitNameLabel", "", 0, -80, 30);
+        var root = DialogParts.Board(name, Board, DialogDepth);
+        var dialog = root.AddComponent<T>();
+        Ribbon(root, title, 175);
+        DialogParts.Picture(root, cardName, null, 0, 30, cardSize);
+        DialogParts.Label(root, nameLabelName, "", 0, -80, 30);
         var ok = DialogParts.Button(root, "OkButton", DialogParts.DialogTextures + "Button_Green", 0, -125, () => dialog.Close(null));
         DialogParts.Title(ok, "Label", "GREAT!", 0, 2, 26);
         return root;

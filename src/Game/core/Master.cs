@@ -4,6 +4,7 @@ using LastLine.Game.Data;
 using LastLine.Game.Progress;
 using LastLine.Game.UI;
 using LastLine.Platform.Core;
+using LastLine.Platform.Rendering;
 
 namespace LastLine.Game.Core;
 
@@ -179,6 +180,18 @@ public class Master : Component
 
         return MathF.Round(value * 10f, MidpointRounding.ToEven) / 10f;
     }
+
+    /// <summary>
+    /// Shows the frames <paramref name="startIndex"/> to <paramref name="endIndex"/> (positions in the
+    /// folder's number order, "10" after "9") of the frame folder <paramref name="pathToTuxturesAnimation"/>
+    /// on <paramref name="imageComponent"/>, one every <paramref name="delay"/> seconds of scaled time,
+    /// then runs <paramref name="onComplete"/> one delay after the last, or starts over when
+    /// <paramref name="isLoop"/>. A host given in <paramref name="mono"/> loses every task it was running
+    /// first, and the animation ends with it, silently; without a host the registry carries it.
+    /// A faulty folder plays the frames it holds and logs one line naming it.
+    /// </summary>
+    public static void PlayAnimation(SpriteRenderer? imageComponent, string pathToTuxturesAnimation, int startIndex, int endIndex, float delay, bool isLoop, Action? onComplete, Component? mono) =>
+        FrameAnimation.Play(imageComponent, pathToTuxturesAnimation, startIndex, endIndex, delay, isLoop, onComplete, mono);
 
     /// <summary>The click every button handler plays first.</summary>
     public static void PlaySoundButtonClick()

@@ -5,7 +5,8 @@ namespace LastLine.Game.Data;
 /// <summary>
 /// Verifies the shipped tables before the game uses them: each one reads, and every identifier in
 /// them resolves (levels name existing zombie kinds on existing lanes, every quest hook has its
-/// quest, every kind and quest has its art).
+/// quest, the skills stand in the order the game takes them, every kind, quest and skill has its art,
+/// every unit kind its template, projectiles and shot sound).
 /// Start-up calls <see cref="EnsureValid"/> once the resource library is known and before any scene
 /// is built; it throws a <see cref="ContentException"/> listing every problem, which the desktop
 /// prints before it exits. <see cref="Run"/> returns the same problems for tools and tests.
@@ -18,6 +19,8 @@ public static class ContentCheck
         var enemies = TryLoad<EnemyDataCollection>(resources, EnemyDataController.ResourcePath, problems);
         var levels = TryLoad<LevelDataCollection>(resources, LevelDataController.ResourcePath, problems);
         var quests = TryLoad<QuestDataCollection>(resources, QuestDataController.ResourcePath, problems);
+        var units = TryLoad<UnitDataCollection>(resources, UnitDataController.ResourcePath, problems);
+        var skills = TryLoad<SkillDataCollection>(resources, SkillDataController.ResourcePath, problems);
 
         if (enemies is not null)
         {
@@ -32,6 +35,16 @@ public static class ContentCheck
         if (quests is not null)
         {
             problems.AddRange(QuestTableCheck.Check(quests, resources));
+        }
+
+        if (units is not null)
+        {
+            problems.AddRange(UnitTableCheck.Check(units, resources));
+        }
+
+        if (skills is not null)
+        {
+            problems.AddRange(SkillTableCheck.Check(skills, resources));
         }
 
         return problems;

@@ -1,6 +1,5 @@
 using LastLine.Game.Content;
 using LastLine.Game.Core;
-using LastLine.Platform.Core;
 using LastLine.Platform.UI;
 
 namespace LastLine.Game.UI;
@@ -11,7 +10,7 @@ namespace LastLine.Game.UI;
 /// </summary>
 public class NewUnitUnlockDialog : DialogController
 {
-    public const string UnlockSound = "snd_unlockUnit";
+    public const string UnlockSound = UnlockAnnouncement.UnlockSound;
 
     public UITexture? unitTexture;
 
@@ -20,19 +19,8 @@ public class NewUnitUnlockDialog : DialogController
     public override void OnOpen(string[]? agruments, Action? onCloseComplete)
     {
         base.OnOpen(agruments, onCloseComplete);
-        var unlocked = agruments is { Length: > 0 } ? agruments[0] : "";
-        Application.LogInfo("UnitUnlock " + unlocked);
-        Master.Audio?.PlaySound(UnlockSound, -1);
-        var first = unlocked.Split('-', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault() ?? "";
-        if (unitTexture is not null)
-        {
-            unitTexture.Texture = Engine.Current.Services.Resources.LoadTexture(CharacterAnimations.UnitTextureRoot + first + "/Card");
-        }
-
-        if (unitNameLabel is not null)
-        {
-            unitNameLabel.Text = Master.UnitData?.GetUnitDataByID(first)?.UnitName ?? "";
-        }
+        var first = UnlockAnnouncement.Announce("UnitUnlock ", agruments);
+        UnlockAnnouncement.Show(unitTexture, CharacterAnimations.UnitTextureRoot + first + "/Card", unitNameLabel, Master.UnitData?.GetUnitDataByID(first)?.UnitName);
     }
 
     protected override void AssignObjects()

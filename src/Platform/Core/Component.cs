@@ -71,7 +71,8 @@ public abstract class Component
 
     public void StopTask(TaskHandle? task) => task?.Cancel();
 
-    public void StopAllTasks() => Engine.Tasks.CancelHost(this);
+    /// <summary>Stops every timed task this component hosts; its repeated calls go on (<see cref="CancelInvoke()"/> stops those).</summary>
+    public void StopAllTasks() => Engine.Tasks.CancelTasks(this);
 
     /// <summary>Calls the operation named <paramref name="methodName"/> once, <paramref name="delay"/> scaled seconds from now.</summary>
     public void Invoke(string methodName, float delay) => Engine.Tasks.Invoke(this, methodName, delay, 0);

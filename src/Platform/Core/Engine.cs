@@ -74,13 +74,33 @@ public sealed class Engine
     /// <summary>Adds a stage that advances with the animation step (animators, tweens, particles).</summary>
     public void AddAnimationStage(IFrameStage stage) => animationStages.Add(stage);
 
-    /// <summary>Runs one frame of <paramref name="unscaledDelta"/> real seconds, as long as the frame really lasted.</summary>
+    /// <summary>
+    /// Runs one frame of <paramref name="unscaledDelta"/> real seconds, as long as the frame really lasted.
+    /// Above a time scale of 1 the frame is split into sub-steps, each no longer in game time than a frame
+    /// at normal speed, so double speed plays exactly what normal speed plays, only twice per frame: no
+    /// contact, tick or wait is skipped and nothing fast moves further per step than it does at speed 1.
+    /// Input, window signals and real time belong to the first sub-step; the later ones see no new press.
+    /// </summary>
     public void Step(float unscaledDelta, in InputFrame input)
     {
         MakeCurrent();
-        Time.Advance(unscaledDelta);
-        Input.Apply(input);
-        DeliverApplicationSignals();
+        var subSteps = FrameTime.SubStepsAt(Time.TimeScale);
+        for (var i = 0; i < subSteps; i++)
+        {
+            var first = i == 0;
+            Time.Advance(first ? unscaledDelta : 0, unscaledDelta, subSteps);
+            Input.Apply(first ? input : input with { BackPressed = false });
+            if (first)
+            {
+                DeliverApplicationSignals();
+            }
+
+            RunSubStep();
+        }
+    }
+
+    private void RunSubStep()
+    {
         RunStarts();
         if (Time.DeltaTime > 0)
         {

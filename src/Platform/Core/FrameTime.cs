@@ -40,10 +40,17 @@ public sealed class FrameTime
         }
     }
 
-    internal void Advance(float unscaledDelta)
+    /// <summary>More sub-steps than this would let an absurd time scale hang the frame; past it, each sub-step grows instead.</summary>
+    public const int MaxSubSteps = 8;
+
+    /// <summary>How many sub-steps a frame at <paramref name="scale"/> is split into: one per started multiple of normal speed.</summary>
+    public static int SubStepsAt(float scale) => scale <= 1 ? 1 : (int)MathF.Min(MathF.Ceiling(scale), MaxSubSteps);
+
+    /// <summary>One of <paramref name="subSteps"/> equal parts of a frame that really lasted <paramref name="frameDelta"/>; <paramref name="unscaledDelta"/> is the real time this part carries.</summary>
+    internal void Advance(float unscaledDelta, float frameDelta, int subSteps)
     {
         UnscaledDeltaTime = unscaledDelta;
-        DeltaTime = MathF.Min(unscaledDelta, MaxDeltaTime) * timeScale;
+        DeltaTime = MathF.Min(frameDelta, MaxDeltaTime) * timeScale / subSteps;
         UnscaledTime += unscaledDelta;
         Time += DeltaTime;
         FrameCount++;

@@ -54,6 +54,12 @@ public sealed class TaskScheduler
 
     internal void CancelHost(Component host)
     {
+        CancelTasks(host);
+        CancelInvokes(host, null);
+    }
+
+    internal void CancelTasks(Component host)
+    {
         foreach (var task in tasks)
         {
             if (task.Host == host)
@@ -61,8 +67,6 @@ public sealed class TaskScheduler
                 task.Cancel();
             }
         }
-
-        CancelInvokes(host, null);
     }
 
     internal void CancelInvokes(Component host, string? methodName)

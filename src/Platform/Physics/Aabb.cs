@@ -14,5 +14,8 @@ public readonly record struct Aabb(Vector2 Min, Vector2 Max)
     public bool Overlaps(in Aabb other) =>
         Min.X <= other.Max.X && Max.X >= other.Min.X && Min.Y <= other.Max.Y && Max.Y >= other.Min.Y;
 
+    /// <summary>The smallest box holding both.</summary>
+    public static Aabb Union(in Aabb a, in Aabb b) => new(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
+
     public static Aabb FromCenter(Vector2 center, Vector2 size) => new(center - size / 2, center + size / 2);
 }

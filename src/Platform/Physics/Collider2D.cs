@@ -16,6 +16,9 @@ public abstract class Collider2D : Component
 
     internal int Id { get; set; } = -1;
 
+    /// <summary>World bounds at the last physics step, if the collider took part in it; the start of a sweep.</summary>
+    internal Aabb? PreviousBounds { get; set; }
+
     public Rigidbody2D? AttachedRigidbody => GameObject.GetComponentInParent<Rigidbody2D>();
 
     /// <summary>World-space bounds.</summary>

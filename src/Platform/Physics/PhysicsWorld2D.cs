@@ -7,6 +7,9 @@ namespace LastLine.Platform.Physics;
 /// The 2D physics of one engine: moves rigid bodies, reports contacts that began this step, and
 /// answers ray casts and overlap queries. Contacts are found by sort-and-sweep on x over reused
 /// buffers, so a steady scene costs no allocation per step.
+/// Fast movers are swept (see README.md): a collider of a body that moved more than half its own
+/// size since the last step is tested with the box it covered on the way, so nothing passes
+/// through a thin collider at any frame time or time scale.
 /// </summary>
 public sealed class PhysicsWorld2D
 {
@@ -15,6 +18,7 @@ public sealed class PhysicsWorld2D
     private readonly List<Collider2D> active = [];
     private readonly List<Aabb> boxes = [];
     private readonly List<Rigidbody2D?> owners = [];
+    private readonly List<bool> swept = [];
     private readonly List<(Collider2D A, Collider2D B)> began = [];
     private HashSet<long> touching = [];
     private HashSet<long> touchingNext = [];
@@ -174,7 +178,9 @@ public sealed class PhysicsWorld2D
 
         var a = active[ai];
         var b = active[bi];
-        if (!a.Overlaps(b))
+
+        // A swept box is already the whole path, so its overlap is the contact; the shapes only stand where the move ended.
+        if (!swept[ai] && !swept[bi] && !a.Overlaps(b))
         {
             return;
         }
@@ -192,15 +198,33 @@ public sealed class PhysicsWorld2D
         active.Clear();
         boxes.Clear();
         owners.Clear();
+        swept.Clear();
         foreach (var c in colliders)
         {
-            if (c.IsActiveAndEnabled)
+            if (!c.IsActiveAndEnabled)
             {
-                active.Add(c);
-                boxes.Add(c.Bounds);
-                owners.Add(c.AttachedRigidbody);
+                // Reappearing elsewhere (a pooled object, a re-enabled collider) is no move to sweep.
+                c.PreviousBounds = null;
+                continue;
             }
+
+            var body = c.AttachedRigidbody;
+            var now = c.Bounds;
+            var path = body is not null && c.PreviousBounds is { } before && IsFastMove(before, now) ? Aabb.Union(before, now) : (Aabb?)null;
+            c.PreviousBounds = now;
+            active.Add(c);
+            boxes.Add(path ?? now);
+            owners.Add(body);
+            swept.Add(path is not null);
         }
+    }
+
+    /// <summary>A move of more than half the collider's own size on either axis, which could carry it past a thin collider between two steps.</summary>
+    private static bool IsFastMove(in Aabb before, in Aabb now)
+    {
+        var move = Vector2.Abs(now.Center - before.Center);
+        var half = now.Size / 2;
+        return move.X > half.X || move.Y > half.Y;
     }
 
     private void SortByMinX()

@@ -1,3 +1,4 @@
+using System.Globalization;
 using LastLine.Platform.Audio;
 
 namespace LastLine.Platform.Resources;
@@ -5,7 +6,8 @@ namespace LastLine.Platform.Resources;
 /// <summary>
 /// Files under the resources folder, by resource path without extension ("Textures/UI/Menu/Stars/0",
 /// "Audios/Sounds/snd_click", "Data/Levels/LevelData"). A missing resource is none, never an exception;
-/// a file that exists but cannot be read is an error naming the file.
+/// a file that exists but cannot be read is an error naming the file, except a frame of a frame
+/// folder, which is left out and reported with the folder (<see cref="LoadFrameFolder"/>).
 /// </summary>
 public sealed class ResourceLibrary(string root)
 {
@@ -14,7 +16,7 @@ public sealed class ResourceLibrary(string root)
 
     private readonly Dictionary<string, Texture?> textures = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Sprite?> sprites = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, IReadOnlyList<Sprite>> frameFolders = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, FrameFolder> frameFolders = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AudioClip?> clips = new(StringComparer.Ordinal);
 
     public string Root { get; } = root;
@@ -44,19 +46,22 @@ public sealed class ResourceLibrary(string root)
     }
 
     /// <summary>The frames "0", "1", ... of a frame folder in number order; empty when the folder is missing.</summary>
-    public IReadOnlyList<Sprite> LoadSpriteFrames(string folder)
+    public IReadOnlyList<Sprite> LoadSpriteFrames(string folder) => LoadFrameFolder(folder).Frames;
+
+    /// <summary>
+    /// The numbered PNG frames of <paramref name="folder"/> in number order, with the folder's faults.
+    /// Unlike a single texture, a broken frame is left out and reported, not thrown: one bad file must
+    /// not take a whole animation down.
+    /// </summary>
+    public FrameFolder LoadFrameFolder(string folder)
     {
-        if (!frameFolders.TryGetValue(folder, out var frames))
+        if (!frameFolders.TryGetValue(folder, out var loaded))
         {
-            frames = ListFolder(folder)
-                .Where(name => int.TryParse(name, out _))
-                .OrderBy(int.Parse)
-                .Select(name => LoadSprite(folder + "/" + name)!)
-                .ToList();
-            frameFolders[folder] = frames;
+            loaded = ReadFrameFolder(folder);
+            frameFolders[folder] = loaded;
         }
 
-        return frames;
+        return loaded;
     }
 
     /// <summary>Names without extension of the files directly in <paramref name="folder"/>.</summary>
@@ -88,6 +93,85 @@ public sealed class ResourceLibrary(string root)
 
     /// <summary>The file behind a text resource, for messages that must name it.</summary>
     public string? TextFilePath(string path) => FirstExisting(path, textExtensions);
+
+    private FrameFolder ReadFrameFolder(string folder)
+    {
+        var directory = Path.Combine(Root, folder);
+        var files = Directory.Exists(directory)
+            ? Directory.EnumerateFiles(directory).Select(Path.GetFileName).OfType<string>().Order(StringComparer.Ordinal).ToList()
+            : [];
+        var faults = new List<string>();
+        var numbered = new SortedDictionary<int, Sprite>();
+        foreach (var file in files)
+        {
+            var stem = Path.GetFileNameWithoutExtension(file);
+            if (!int.TryParse(stem, NumberStyles.None, CultureInfo.InvariantCulture, out var number))
+            {
+                faults.Add($"\"{file}\" is not a numbered frame");
+            }
+            else if (!string.Equals(Path.GetExtension(file), ".png", StringComparison.Ordinal))
+            {
+                faults.Add($"\"{file}\" is not a PNG image");
+            }
+            else if (numbered.ContainsKey(number))
+            {
+                faults.Add($"\"{file}\" repeats frame {number}");
+            }
+            else if (TryReadFrame(folder + "/" + stem, out var sprite))
+            {
+                numbered[number] = sprite;
+            }
+            else
+            {
+                faults.Add($"\"{file}\" cannot be read as a PNG image");
+            }
+        }
+
+        faults.AddRange(MissingNumbers(numbered.Keys));
+        if (numbered.Count == 0)
+        {
+            faults.Add(Directory.Exists(directory) ? "holds no frames" : "does not exist");
+        }
+
+        return new FrameFolder(folder, [.. numbered.Values], faults);
+    }
+
+    private bool TryReadFrame(string path, out Sprite sprite)
+    {
+        try
+        {
+            sprite = LoadSprite(path)!;
+            return sprite is not null;
+        }
+        catch (InvalidDataException)
+        {
+            sprite = null!;
+            return false;
+        }
+    }
+
+    /// <summary>The numbers below the highest frame that have no frame, as one fault; counted gap by gap, since a name may be a huge number.</summary>
+    private static IEnumerable<string> MissingNumbers(IEnumerable<int> ascending)
+    {
+        var shown = new List<long>();
+        long missing = 0;
+        long expected = 0;
+        foreach (var number in ascending)
+        {
+            for (var n = expected; n < number && shown.Count < 5; n++)
+            {
+                shown.Add(n);
+            }
+
+            missing += number - expected;
+            expected = number + 1L;
+        }
+
+        if (missing > 0)
+        {
+            yield return "frame " + string.Join(", ", shown) + (missing > shown.Count ? $" and {missing - shown.Count} more" : "") + " missing";
+        }
+    }
 
     private static Texture ReadTexture(string path, string file)
     {

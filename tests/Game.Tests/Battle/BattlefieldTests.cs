@@ -53,7 +53,7 @@ public sealed class BattlefieldTests
         Assert.NotNull(gameplay.myCamera);
         Assert.NotNull(Master.UIGameplay!.myCamera);
         Assert.True(gameplay.myCamera!.Depth < Master.UIGameplay.myCamera!.Depth);
-        Assert.NotNull(gameplay.myCamera.BackgroundColor);
+        Assert.Null(gameplay.myCamera.BackgroundColor); // The background camera behind it fills the field.
         Assert.All(gameplay.outOfScreenPos, marker => Assert.NotNull(marker));
         Assert.True(gameplay.outOfScreenPos[0]!.Transform.Position.X < -1280f / 2 / 360);
         Assert.True(gameplay.outOfScreenPos[2]!.Transform.Position.X > 1280f / 2 / 360);

@@ -12,6 +12,8 @@ public sealed class BadContentTests
     private const string LevelFileName = "resources/Data/Levels/LevelData.xml";
     private const string EnemyFileName = "resources/Data/Characters/EnemyData.xml";
     private const string QuestFileName = "resources/Data/Quests/QuestData.xml";
+    private const string SkillFileName = "resources/Data/Skills/SkillData.xml";
+    private const string SkillOrder = "the table lists \"01\", \"02\", \"03\" first, in that order";
 
     /// <summary>Faults the reader finds: the table cannot be turned into records.</summary>
     public static TheoryData<string, string, string, string> UnreadableTables => new()
@@ -168,6 +170,27 @@ public sealed class BadContentTests
 
         Assert.Equal(LevelFileName, problem.File);
         Assert.StartsWith(what, problem.Message, StringComparison.Ordinal);
+    }
+
+    /// <summary>The game takes the mine, freeze and air strike by position, so order and completeness are faults of their own.</summary>
+    public static TheoryData<string, string> BadSkillTables => new()
+    {
+        { Tables.Skills(Tables.Skill("02"), Tables.Skill("01"), Tables.Skill("03")), $"line 3: skill \"02\" stands where skill \"01\" belongs; {SkillOrder}" },
+        { Tables.Skills(Tables.Skill("01"), Tables.Skill("03")), $"line 2: skill \"02\" is missing; {SkillOrder}" },
+        { Tables.Skills(Tables.Skill("01"), Tables.Skill("02", countdown: -5), Tables.Skill("03")), "line 4: skill \"02\": TimeCountdown is -5; it must be above 0 and at most 600" },
+        { Tables.Skills(Tables.Skill("01"), Tables.Skill("02"), Tables.Skill("03", unlockAtLevel: 41)), "line 5: skill \"03\": UnlockAtLevel is 41; it must be from 1 to 40" },
+        { Tables.Skills(Tables.Skill("01"), Tables.Skill("02"), Tables.Skill("03"), Tables.Skill("04")), "line 6: skill \"04\" is not one of the game's skills \"01\", \"02\", \"03\"" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadSkillTables))]
+    public void ASkillTableOutOfOrderIncompleteOrWithBadNumbersIsReportedOnOneLine(string xml, string what)
+    {
+        using var folder = TableFolder.WithShippedTables().With(TableFolder.SkillFile, xml);
+
+        var problem = Assert.Single(ContentCheck.Run(folder.Resources));
+
+        Assert.Equal($"{SkillFileName} {what}", problem.ToString());
     }
 
     [Fact]

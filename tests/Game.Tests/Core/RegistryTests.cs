@@ -125,11 +125,11 @@ public sealed class RegistryTests
     {
         var host = new GameTestHost();
         host.Engine.Templates.Register("Prefabs/Characters/Enemies/Enemy_05", () => new GameObject("Enemy_05"));
-        host.Engine.Templates.Register("Prefabs/Characters/Units/Unit_02", () => new GameObject("Unit_02"));
+        host.Engine.Templates.Register("Prefabs/Characters/Units/Unit_09", () => new GameObject("Unit_09"));
         host.Engine.Templates.Register("Prefabs/Skills/Skill_03", () => new GameObject("Skill_03"));
 
         Assert.Equal("Prefabs/Characters/Enemies/Enemy_05", Master.GetEnemyTemplateByID("05")?.Path);
-        Assert.Equal("Prefabs/Characters/Units/Unit_02", Master.GetUnitTemplateByID("02")?.Path);
+        Assert.Equal("Prefabs/Characters/Units/Unit_09", Master.GetUnitTemplateByID("09")?.Path);
         Assert.Equal("Prefabs/Skills/Skill_03", Master.GetSkillTemplateByID("03")?.Path);
         Assert.Equal(UnitPositionTemplates.LanePath, Master.LoadTemplate("UnitPosition/Lane")?.Path);
         Assert.Null(Master.GetEnemyTemplateByID("99"));

@@ -6,13 +6,15 @@ namespace LastLine.Game.Tests.Data;
 
 /// <summary>
 /// A throw-away resources folder holding the tables a test writes, with placeholder art for every
-/// zombie kind and quest so that only the tables decide what a check finds.
+/// zombie kind, unit kind, quest and skill so that only the tables decide what a check finds.
 /// </summary>
 public sealed class TableFolder : IDisposable
 {
     public const string LevelFile = LevelDataController.ResourcePath;
     public const string EnemyFile = EnemyDataController.ResourcePath;
     public const string QuestFile = QuestDataController.ResourcePath;
+    public const string UnitFile = UnitDataController.ResourcePath;
+    public const string SkillFile = SkillDataController.ResourcePath;
 
     public TableFolder()
     {
@@ -28,9 +30,10 @@ public sealed class TableFolder : IDisposable
     /// <summary>The shipped text of a table, to be broken by a test.</summary>
     public static string ShippedText(string resourcePath) => File.ReadAllText(Path.Combine(ResourceLocator.Find(), resourcePath + ".xml"));
 
-    /// <summary>A folder with the three shipped tables.</summary>
+    /// <summary>A folder with the shipped tables.</summary>
     public static TableFolder WithShippedTables() =>
-        new TableFolder().With(LevelFile, ShippedText(LevelFile)).With(EnemyFile, ShippedText(EnemyFile)).With(QuestFile, ShippedText(QuestFile));
+        new TableFolder().With(LevelFile, ShippedText(LevelFile)).With(EnemyFile, ShippedText(EnemyFile))
+            .With(QuestFile, ShippedText(QuestFile)).With(UnitFile, ShippedText(UnitFile)).With(SkillFile, ShippedText(SkillFile));
 
     public TableFolder With(string resourcePath, string xml)
     {
@@ -58,6 +61,23 @@ public sealed class TableFolder : IDisposable
             }
 
             Touch(Path.Combine(Root, QuestTableCheck.IconPath + id + ".png"));
+            foreach (var art in SkillTableCheck.ArtOf(id))
+            {
+                Touch(Path.Combine(Root, art + ".png"));
+            }
+        }
+
+        foreach (var id in UnitTemplates.Kinds)
+        {
+            var folders = CharacterAnimations.UnitStates
+                .SelectMany(state => new[] { "Normal", "Upgrade" }.Select(look => $"{CharacterAnimations.UnitTextureRoot}{id}/{look}/{state.Name}"))
+                .Concat(BulletTemplates.FrameFolders(id));
+            foreach (var folder in folders)
+            {
+                Touch(Path.Combine(Root, folder, "0.png"));
+            }
+
+            Touch(Path.Combine(Root, UnitTableCheck.ShootSoundPath + id + ".wav"));
         }
     }
 

@@ -33,4 +33,11 @@ public static class Tables
         + Invariant($"<RequireValue><Value>{value}</Value><PercentIncreasePerStep>{valuePercent}</PercentIncreasePerStep></RequireValue>")
         + Invariant($"<Reward><Star>{star}</Star><Gem>{gem}</Gem><PercentIncreasePerStep>{rewardPercent}</PercentIncreasePerStep></Reward>")
         + "<CurrentProgressValue>0</CurrentProgressValue><CurrentStep>0</CurrentStep></Quest>";
+
+    /// <summary>One skill a line, so that line 2 is the list and line 3 + i the skill at position i.</summary>
+    public static string Skills(params string[] skills) =>
+        "<SkillDataCollection>\n<Skills>\n" + string.Join("\n", skills) + "\n</Skills>\n</SkillDataCollection>";
+
+    public static string Skill(string id, float countdown = 20, int unlockAtLevel = 4) =>
+        Invariant($"<Skill><SkillID>{id}</SkillID><SkillName>Skill {id}</SkillName><TimeCountdown>{countdown}</TimeCountdown><UnlockAtLevel>{unlockAtLevel}</UnlockAtLevel></Skill>");
 }

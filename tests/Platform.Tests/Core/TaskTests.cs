@@ -110,6 +110,23 @@ public sealed class TaskTests
         Assert.False(ticker.IsInvoking("Tick"));
     }
 
+    /// <summary>Restarting a host's animation stops its tasks; the ticks that drive a zombie or a unit must go on.</summary>
+    [Fact]
+    public void StoppingAHostsTasksLeavesItsRepeatedCallsRunning()
+    {
+        var fx = new EngineFixture();
+        var ticker = new GameObject("T").AddComponent<Ticker>();
+        var ran = false;
+        ticker.InvokeRepeating("Tick", 0.2f, 0.2f);
+        ticker.StartTask(After(new WaitForSeconds(0.5f), () => ran = true));
+
+        ticker.StopAllTasks();
+        fx.RunSeconds(1.05f);
+
+        Assert.False(ran);
+        Assert.Equal(5, ticker.Ticks);
+    }
+
     [Fact]
     public void ATaskRunsToItsFirstWaitAtOnceAndNestedRoutinesRunInside()
     {

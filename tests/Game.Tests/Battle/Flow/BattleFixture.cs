@@ -61,12 +61,12 @@ public sealed class BattleFixture
     /// <summary>One zombie far in the future, so the battle runs without ending.</summary>
     public static LevelData QuietLevel() => LevelOf(Wave((1000, [1])));
 
-    public static List<GameObject> Zombies() =>
+    public static List<GameObject> ZombiesOnField() =>
         [.. Enumerable.Range(1, Level.currentLevelData!.NumberOfLanes).SelectMany(lane => Master.Lane!.GetCharactersInLaneByTag(lane, "Enemy"))];
 
     public void KillAllZombies()
     {
-        foreach (var zombie in Zombies())
+        foreach (var zombie in ZombiesOnField())
         {
             zombie.Destroy();
         }

@@ -56,7 +56,7 @@ public sealed class BattleFlowTests
     {
         var fx = new BattleFixture(LevelOf(Wave((0, [1, 2]))));
         fx.Host.RunSeconds(TitleTime + 0.1f);
-        Assert.Equal(2, Zombies().Count);
+        Assert.Equal(2, ZombiesOnField().Count);
 
         Gameplay.zombiesEscaped = escaped;
         Gameplay.unitsDead = dead;

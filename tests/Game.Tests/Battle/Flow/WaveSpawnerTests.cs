@@ -19,7 +19,7 @@ public sealed class WaveSpawnerTests
         foreach (var seconds in new[] { 1.9f, 0.2f, 4.8f, 0.2f, 0.8f, 0.2f })
         {
             fx.Host.RunSeconds(seconds);
-            released.Add((Level.totalSequenceIndex, Zombies().Count));
+            released.Add((Level.totalSequenceIndex, ZombiesOnField().Count));
         }
 
         // Released 2 s, 7 s and 8 s after the start; the empty sequence still counts.

@@ -1,0 +1,168 @@
+using System.Numerics;
+using LastLine.Game.Battle;
+using LastLine.Platform.Animation;
+using LastLine.Platform.Core;
+using LastLine.Platform.Physics;
+using LastLine.Platform.Rendering;
+using LastLine.Platform.Resources;
+
+namespace LastLine.Game.Content;
+
+/// <summary>
+/// The projectile templates "Prefabs/Bullets/Bullet_XX" and "Bullet_XX_Upgrade", in layout units.
+/// A flying projectile is a trigger box the size of its art on a kinematic body, loops its "Fly"
+/// frames and plays its impact once on the zombie it hits. Speeds (world units a second) are set
+/// against each kind's reach and the lifetime its unit gives it: the flame, the SMG round and the
+/// zap die before they leave the unit's range. The upgraded sniper's beam stands still and strikes
+/// by a line; the shotgun's carrier is a puff of smoke at the muzzle that sends three pellets.
+/// </summary>
+public static class BulletTemplates
+{
+    public const string PathPrefix = "Prefabs/" + UnitController.BulletTemplatePrefix;
+    public const string FlyState = "Fly";
+    public const string ImpactState = "Impact";
+    public const string BeamState = "Beam";
+    public const string HitSound = "snd_bulletHit";
+
+    /// <summary>Projectile art is drawn for this rate (docs/art/README.md).</summary>
+    private const float FramesPerSecond = 20f;
+
+    /// <summary>In front of every character (about -1000 minus their height), behind effects.</summary>
+    private const int SortingOrder = -900;
+
+    /// <summary>The beam's art is 640 layout units wide and starts at the muzzle.</summary>
+    private const float BeamHalfWidth = 320f;
+
+    private static readonly float[] pelletRows = [-14f, 0f, 14f];
+
+    private static readonly Dictionary<string, float> speeds = new()
+    {
+        ["01"] = 4f, ["02"] = 3f, ["03"] = 6f, ["04"] = 5f, ["05"] = 2.5f, ["06"] = 6f, ["07"] = 2f, ["08"] = 7f,
+    };
+
+    /// <summary>The frame folders the kind's projectiles play, for the content check.</summary>
+    public static IEnumerable<string> FrameFolders(string unitID)
+    {
+        var root = CharacterAnimations.UnitTextureRoot + unitID + "/Bullet/";
+        yield return root + "Normal/" + FlyState;
+        yield return root + "Normal/" + ImpactState;
+        if (unitID == "03")
+        {
+            yield return root + "Upgrade/" + BeamState;
+            yield break;
+        }
+
+        yield return root + "Upgrade/" + FlyState;
+        yield return root + "Upgrade/" + ImpactState;
+    }
+
+    public static void Register(Engine engine)
+    {
+        foreach (var kind in UnitTemplates.Kinds)
+        {
+            engine.Templates.Register(PathPrefix + kind, () => Build(kind, upgraded: false));
+            engine.Templates.Register(PathPrefix + kind + UnitController.UpgradeSuffix, () => Build(kind, upgraded: true));
+        }
+    }
+
+    private static GameObject Build(string kind, bool upgraded) => (kind, upgraded) switch
+    {
+        ("03", true) => Beam(),
+        ("04", _) => Volley(upgraded),
+        _ => Flying(kind, upgraded),
+    };
+
+    private static GameObject Flying(string kind, bool upgraded)
+    {
+        var folder = ArtFolder(kind, upgraded);
+        var behaviour = Behaviour(kind);
+        var bullet = Body("Bullet_" + kind, folder, behaviour);
+        behaviour.moveSpeed = speeds[kind];
+        if (behaviour is Bullet01 or Bullet07)
+        {
+            // Half the flight comes from the kind's own push.
+            behaviour.moveSpeed /= 2;
+            SetSpeed(behaviour, speeds[kind] / 2);
+        }
+
+        return bullet;
+    }
+
+    private static GameObject Beam()
+    {
+        var beam = new GameObject("Bullet_03_Upgrade") { Tag = "Bullet", Layer = SceneLayers.Gameplay };
+        var frames = new AnimatorController().Add(new AnimationState(BeamState, Resources.LoadSpriteFrames(ArtFolder("03", true) + BeamState), FramesPerSecond, loop: false));
+        beam.AddComponent(new Animator { Controller = frames });
+        beam.AddComponent(new Bullet03Upgrade { movement = Movement.Fixed, autoPlayAnimation = true, animationName = BeamState });
+        SceneRoots.Child(beam, "Sprite", BeamHalfWidth, 0).AddComponent(new SpriteRenderer { SortingOrder = SortingOrder });
+        return beam;
+    }
+
+    /// <summary>The carrier stays at the muzzle as smoke without a box of its own; its pellets fly and hit.</summary>
+    private static GameObject Volley(bool upgraded)
+    {
+        var folder = ArtFolder("04", upgraded);
+        var carrier = new GameObject("Bullet_04") { Tag = "Bullet", Layer = SceneLayers.Gameplay };
+        carrier.AddComponent(new Animator { Controller = new AnimatorController().Add(Loop(folder + FlyState)) });
+        carrier.AddComponent(new Bullet04 { movement = Movement.Fixed, autoPlayAnimation = true, animationName = FlyState });
+        SceneRoots.Child(carrier, "Sprite").AddComponent(new SpriteRenderer { SortingOrder = SortingOrder });
+        for (var i = 0; i < pelletRows.Length; i++)
+        {
+            var pellet = new BulletController { isChild = true, moveSpeed = speeds["04"] };
+            var body = Body("Pellet_" + i, folder, pellet, Resources.LoadSprite(folder + "Pellet"));
+            body.SetParent(carrier);
+            body.Transform.LocalPosition = new Vector3(0, pelletRows[i], 0);
+        }
+
+        return carrier;
+    }
+
+    /// <summary>A flying projectile: trigger box, kinematic body, "Fly" looping from the start and the impact (with its sound) on a hit.</summary>
+    private static GameObject Body(string name, string folder, BulletController behaviour, Sprite? still = null)
+    {
+        var bullet = new GameObject(name) { Tag = "Bullet", Layer = SceneLayers.Gameplay };
+        var fly = still is null ? Loop(folder + FlyState) : new AnimationState(FlyState, [still], FramesPerSecond, loop: true);
+        var impactName = string.IsNullOrEmpty(behaviour.animationNameWhenHitZombie) ? ImpactState : behaviour.animationNameWhenHitZombie;
+        var impact = new AnimationState(impactName, Resources.LoadSpriteFrames(folder + ImpactState), FramesPerSecond, loop: false);
+        bullet.AddComponent(new Rigidbody2D { IsKinematic = true, GravityScale = 0 });
+        bullet.AddComponent(new BoxCollider2D { Size = fly.Frames.Count > 0 ? fly.Frames[0].Size : new Vector2(24, 16), IsTrigger = true });
+        bullet.AddComponent(new Animator { Controller = new AnimatorController().Add(fly).Add(impact) });
+        behaviour.autoPlayAnimation = true;
+        behaviour.animationName = FlyState;
+        behaviour.playAnimationWhenHitZombie = true;
+        behaviour.animationNameWhenHitZombie = impactName;
+        behaviour.isPlaySoundWhenHitEnemy = true;
+        behaviour.soundName = HitSound;
+        bullet.AddComponent(behaviour);
+        SceneRoots.Child(bullet, "Sprite").AddComponent(new SpriteRenderer { SortingOrder = SortingOrder });
+        return bullet;
+    }
+
+    private static BulletController Behaviour(string kind) => kind switch
+    {
+        "01" => new Bullet01(),
+        "06" => new Bullet06(),
+        "07" => new Bullet07(),
+        _ => new BulletController(),
+    };
+
+    private static void SetSpeed(BulletController behaviour, float speed)
+    {
+        switch (behaviour)
+        {
+            case Bullet01 rifle:
+                rifle.speed = speed;
+                break;
+            case Bullet07 shell:
+                shell.speed = speed;
+                break;
+        }
+    }
+
+    private static AnimationState Loop(string folder) => new(FlyState, Resources.LoadSpriteFrames(folder), FramesPerSecond, loop: true);
+
+    private static string ArtFolder(string kind, bool upgraded) =>
+        $"{CharacterAnimations.UnitTextureRoot}{kind}/Bullet/{(upgraded ? "Upgrade" : "Normal")}/";
+
+    private static ResourceLibrary Resources => Engine.Current.Services.Resources;
+}

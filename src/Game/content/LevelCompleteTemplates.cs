@@ -1,0 +1,75 @@
+using System.Numerics;
+using LastLine.Game.Core;
+using LastLine.Game.UI;
+using LastLine.Platform.Core;
+using LastLine.Platform.UI;
+
+namespace LastLine.Game.Content;
+
+/// <summary>
+/// The result dialog "UI/Dialogs/LevelCompleteDialog". The board is the result art at half its
+/// pixel size (500 x 400 layout units): the title ribbon sits across its top edge, the three star
+/// slots in its header band, the rewards under their caption on its face, and the button row hangs below it, where
+/// the dialog slides it in from off screen.
+/// </summary>
+public static class LevelCompleteTemplates
+{
+    private const string Art = LevelCompleteDialog.TextureFolder;
+    private const string Icons = "Textures/UI/Icons/";
+
+    /// <summary>Centre-to-centre distance of the round buttons in the row.</summary>
+    private const float ButtonSpacing = 120;
+
+    private static readonly Vector2 rewardIconSize = new(56, 56);
+
+    public static void Register(Engine engine) =>
+        engine.Templates.Register(Master.TemplateRoot + UIController.DialogTemplateFolder + ListDialogs.LevelCompleteDialog, Build);
+
+    private static GameObject Build()
+    {
+        var root = new GameObject(ListDialogs.LevelCompleteDialog);
+        root.AddComponent(new UIPanel { Depth = DialogTemplates.DialogDepth });
+        var dialog = root.AddComponent<LevelCompleteDialog>();
+        DialogParts.Picture(root, "BG_2", Art + "victoryBackground", 0, 0);
+        DialogParts.Picture(root, "CompleteStatus", Art + "victory", 0, 195, depth: 4);
+        StarSlot(root, 1, -120, 95);
+        StarSlot(root, 2, 0, 110);
+        StarSlot(root, 3, 120, 95);
+        DialogParts.Label(root, "RewardsCaption", "REWARDS", 0, 10, 28);
+        Reward(root, "StarReward", "StarRewardLabel", "Star", -110);
+        Reward(root, "GemReward", "GemRewardLabel", "Gem", 110);
+        Buttons(root, dialog);
+        return root;
+    }
+
+    /// <summary>An empty slot with its star, which the dialog keeps hidden until it is revealed.</summary>
+    private static void StarSlot(GameObject root, int number, float x, float y)
+    {
+        var slot = DialogParts.Picture(root, "StarSlot_" + number, Art + "Star_Slot", x, y, depth: 2).GameObject;
+        DialogParts.Picture(slot, "Star_" + number, Art + "Star", 0, 0, depth: 3);
+    }
+
+    private static void Reward(GameObject root, string name, string labelName, string icon, float x)
+    {
+        var reward = SceneRoots.Child(root, name, x, -65);
+        DialogParts.Picture(reward, "Icon", Icons + icon, -45, 0, rewardIconSize, depth: 3);
+        DialogParts.Label(reward, labelName, "--", 30, 0, 40).Width = 110;
+    }
+
+    /// <summary>The row of round buttons, laid out by its grid: menu, replay and, after a win, the next level.</summary>
+    private static void Buttons(GameObject root, LevelCompleteDialog dialog)
+    {
+        var all = SceneRoots.Child(root, "AllButtons", 0, LevelCompleteDialog.ButtonsHiddenY);
+        var grid = SceneRoots.Child(all, "Buttons", -ButtonSpacing, 0);
+        grid.AddComponent(new UIGrid { Arrangement = UIGridArrangement.Horizontal, CellWidth = ButtonSpacing });
+        RoundButton(grid, "MenuButton", "Button_Round_Orange", "Icon_Home", dialog, nameof(LevelCompleteDialog.MenuButton_OnClick));
+        RoundButton(grid, "ReplayButton", "Button_Round_Orange", "Icon_Replay", dialog, nameof(LevelCompleteDialog.ReplayButton_OnClick));
+        RoundButton(grid, "NextButton", "Button_Round_Green", "Icon_Next", dialog, nameof(LevelCompleteDialog.NextButton_OnClick));
+    }
+
+    private static void RoundButton(GameObject grid, string name, string face, string icon, LevelCompleteDialog dialog, string handler)
+    {
+        var button = DialogParts.Button(grid, name, DialogParts.DialogTextures + face, 0, 0, dialog, handler);
+        DialogParts.Icon(button, icon);
+    }
+}

@@ -1,0 +1,17 @@
+namespace LastLine.Game.Data;
+
+/// <summary>The freeze's effect values at the player's upgrade level of skill "02".</summary>
+// Named as the rest of the game calls it, not by the house casing.
+#pragma warning disable IDE1006
+public class Skill_02_Data : SkillData
+#pragma warning restore IDE1006
+{
+    public const float BaseFreezeTime = 2;
+    public const float BaseRaridus = 25;
+
+    /// <summary>Seconds a frozen zombie stays frozen.</summary>
+    public float FreezeTime = BaseFreezeTime;
+
+    /// <summary>Size of the freeze: the scale of the freeze object; divided by 100, less 0.08, the radius of the area in world units.</summary>
+    public float Raridus = BaseRaridus;
+}

@@ -1,0 +1,17 @@
+namespace LastLine.Game.Data;
+
+/// <summary>The air strike's effect values at the player's upgrade level of skill "03".</summary>
+// Named as the rest of the game calls it, not by the house casing.
+#pragma warning disable IDE1006
+public class Skill_03_Data : SkillData
+#pragma warning restore IDE1006
+{
+    public const float BaseRange = 40;
+    public const float BaseDamage = 40;
+
+    /// <summary>Horizontal scale of the target marker.</summary>
+    public float Range = BaseRange;
+
+    /// <summary>Hit points taken from each zombie caught by a rocket's blast.</summary>
+    public float Damage = BaseDamage;
+}

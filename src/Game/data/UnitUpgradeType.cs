@@ -1,0 +1,13 @@
+namespace LastLine.Game.Data;
+
+/// <summary>The five upgradable statistics, by the names used as dictionary keys and in preference keys.</summary>
+public static class UnitUpgradeType
+{
+    public const string Health = "Health";
+    public const string Damage = "Damage";
+    public const string AttackSpeed = "AttackSpeed";
+    public const string Range = "Range";
+    public const string Critical = "Critical";
+
+    public static readonly IReadOnlyList<string> All = [Health, Damage, AttackSpeed, Range, Critical];
+}

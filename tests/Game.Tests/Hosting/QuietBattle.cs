@@ -1,0 +1,24 @@
+using LastLine.Game.Battle;
+using LastLine.Game.Content;
+using LastLine.Game.Core;
+using LastLine.Game.Data;
+
+namespace LastLine.Game.Tests.Hosting;
+
+/// <summary>
+/// The battle of level 1 on its own lanes, but with nothing to release before any test ends and no
+/// gold ticking in: only the zombies and units a test puts on the field act, and gold moves only by
+/// what the test does.
+/// </summary>
+public static class QuietBattle
+{
+    public static GameTestHost Start(int seed = GameTestHost.DefaultSeed)
+    {
+        var host = new GameTestHost(seed: seed).Start(SceneNames.Menu);
+        Master.LevelData!.levelDataCollection.ListLevelData[0].ListWaves =
+            [new Waves { ListSequences = [new Sequences { Time = 1000, ListEnemyAtSequence = [new EnemyAtSequence { EnemyID = "01", Lane = 1 }] }] }];
+        host.LoadScene(SceneNames.Play);
+        Master.Gameplay!.CancelInvoke(nameof(GameplayController.GoldController));
+        return host;
+    }
+}

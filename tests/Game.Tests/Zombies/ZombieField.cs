@@ -1,0 +1,58 @@
+using System.Numerics;
+using LastLine.Game.Battle;
+using LastLine.Game.Content;
+using LastLine.Game.Core;
+using LastLine.Game.Tests.Hosting;
+using LastLine.Platform.Core;
+using LastLine.Platform.Physics;
+
+namespace LastLine.Game.Tests.Zombies;
+
+/// <summary>
+/// The battle of level 1 with nothing released: zombies and units are put into lane 1 by hand, in
+/// layout units from the lane's first build position (x to the right, units on the lane's line,
+/// zombies 30 below it as the spawner places them).
+/// </summary>
+public sealed class ZombieField
+{
+    public const int Lane = 1;
+
+    public ZombieField(int seed = GameTestHost.DefaultSeed)
+    {
+        Host = QuietBattle.Start(seed);
+    }
+
+    public GameTestHost Host { get; }
+
+    public static GameplayController Gameplay => Master.Gameplay!;
+
+    public static Vector3 LaneOrigin => Master.Lane!.positionOfLane[Lane].Transform.Position;
+
+    public EnemyController Spawn(string enemyId, float x)
+    {
+        var zombie = Master.GetEnemyTemplateByID(enemyId)!.InstantiateAdopting(Gameplay.enemiesRoot!);
+        zombie.Transform.Position = At(x, -30);
+        var controller = zombie.GetComponent<EnemyController>()!;
+        controller.status.CurrentLane = Lane;
+        Master.Lane!.SetCharacterAtLane(zombie, Lane);
+        Host.Step();
+        return controller;
+    }
+
+    public TestUnit PlaceUnit(float x)
+    {
+        var unit = new GameObject("TestUnit", Gameplay.unitsRoot) { Tag = EnemyController.UnitTag, Layer = SceneLayers.Gameplay };
+        unit.Transform.Position = At(x, 0);
+        unit.AddComponent(new BoxCollider2D { Size = new Vector2(60, 100), Offset = new Vector2(0, 50) });
+        var controller = unit.AddComponent(new TestUnit());
+        Master.Lane!.SetCharacterAtLane(unit, Lane);
+        return controller;
+    }
+
+    /// <summary>Layout units to the right of and above the lane's first build position, as a world point.</summary>
+    public static Vector3 At(float x, float y) => LaneOrigin + new Vector3(x, y, 0) / SceneRoots.LayoutUnitsPerWorldUnit;
+
+    public static float LayoutX(GameObject o) => (o.Transform.Position.X - LaneOrigin.X) * SceneRoots.LayoutUnitsPerWorldUnit;
+
+    public List<GameObject> Coins() => Host.Engine.Objects.Where(o => o.IsAlive && o.GetComponent<GoldDrop>() is not null).ToList();
+}
