@@ -13,6 +13,7 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
     public const string HelpOption = "--help";
     public const string LevelOption = "--level";
     public const string FrameStatsOption = "--frame-stats";
+    public const string BusyBattleOption = "--busy-battle";
 
     public const string Usage = """
         Usage: LastLine [options]
@@ -23,6 +24,7 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
           --data-dir PATH     keep the player's progress in PATH
           --resources PATH    read the game's resources from PATH
           --frame-stats       at exit, print frame times, draw counts, textures, collections and peak memory
+          --busy-battle       play the busy battle that speed is measured on (35 units, 80 zombies)
           --help              print this text and exit
         """;
 
@@ -31,7 +33,10 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
     /// <summary>Print the frame statistics at exit.</summary>
     public bool FrameStats { get; init; }
 
-    private static readonly string[] flagOptions = [HelpOption, FrameStatsOption];
+    /// <summary>Play the busy battle instead of a level.</summary>
+    public bool BusyBattle { get; init; }
+
+    private static readonly string[] flagOptions = [HelpOption, FrameStatsOption, BusyBattleOption];
     private static readonly string[] valueOptions = [ScreenshotOption, FramesOption, PlayerDataFolder.Option, ResourcesOption, LevelOption];
 
     /// <summary>The level number of <see cref="Level"/>, which must name one of the table's <paramref name="totalLevels"/> levels.</summary>
@@ -60,7 +65,12 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
 
             if (flagOptions.Contains(name))
             {
-                result = name == HelpOption ? result with { Help = true } : result with { FrameStats = true };
+                result = name switch
+                {
+                    HelpOption => result with { Help = true },
+                    FrameStatsOption => result with { FrameStats = true },
+                    _ => result with { BusyBattle = true },
+                };
                 continue;
             }
 
@@ -68,9 +78,12 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
             result = With(result, name, value is { Length: > 0 } ? value : throw new CommandLineException($"{name} needs a value after it."));
         }
 
-        return result.ScreenshotPath is not null && result.Frames is null
-            ? throw new CommandLineException($"{ScreenshotOption} needs {FramesOption} N to say after how many frames.")
-            : result;
+        return result switch
+        {
+            { ScreenshotPath: not null, Frames: null } => throw new CommandLineException($"{ScreenshotOption} needs {FramesOption} N to say after how many frames."),
+            { BusyBattle: true, Level: not null } => throw new CommandLineException($"{BusyBattleOption} plays a level of its own; leave out {LevelOption}."),
+            _ => result,
+        };
     }
 
     private static (string Name, string? Value) Split(string arg)

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using LastLine.Game;
+using LastLine.Game.Battle;
 using LastLine.Platform.Audio;
 using LastLine.Platform.Core;
 using LastLine.Platform.Rendering;
@@ -154,6 +155,11 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
         engine = new Engine(new EngineServices(log, clock, stores, audio, new ResourceLibrary(resourcesRoot), host, seed));
         GameSetup.Install(engine);
         GameSetup.OpenFirstScene(engine, level);
+        if (options.BusyBattle)
+        {
+            BusyBattle.Stage();
+        }
+
         return engine;
     }
 

@@ -11,6 +11,7 @@ public sealed class CommandLineTests
         { ["--frames=30", "--screenshot=a b.png"], CommandLine.Default with { ScreenshotPath = "a b.png", Frames = 30 } },
         { ["--data-dir", "/tmp/p", "--resources", "/opt/res"], CommandLine.Default with { DataDir = "/tmp/p", ResourcesPath = "/opt/res" } },
         { ["--frame-stats", "--frames", "9"], CommandLine.Default with { FrameStats = true, Frames = 9 } },
+        { ["--busy-battle", "--frame-stats"], CommandLine.Default with { BusyBattle = true, FrameStats = true } },
         { ["--level", "7"], CommandLine.Default with { Level = "7" } },
     };
 
@@ -30,6 +31,7 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--screenshot", "shot.jpg", "--frames", "1" }, "--screenshot writes a PNG file, so its name must end in .png, not \"shot.jpg\".")]
     [InlineData(new[] { "--frames", "1", "--frames", "2" }, "--frames is given twice.")]
     [InlineData(new[] { "--frame-stats", "--frame-stats" }, "--frame-stats is given twice.")]
+    [InlineData(new[] { "--busy-battle", "--level", "2" }, "--busy-battle plays a level of its own; leave out --level.")]
     [InlineData(new[] { "--fullscreen" }, "Unknown option --fullscreen.")]
     [InlineData(new[] { "shot.png" }, "Unexpected argument \"shot.png\"; every option starts with --.")]
     public void Bad_command_lines_say_what_is_wrong(string[] args, string message) =>
