@@ -1,3 +1,4 @@
+using System.Globalization;
 using LastLine.Desktop.Tests.Support;
 using LastLine.Game.Content;
 using LastLine.Game.Data;
@@ -51,6 +52,20 @@ public sealed class DesktopRunTests
         // The first battle's field is on screen, so its sprites were drawn from textures loaded for it.
         Assert.Matches(@"^  last frame: [1-9]\d* sprites, \d+ widgets, [1-9]\d* draw calls$", lines.Single(l => l.StartsWith("  last frame", StringComparison.Ordinal)));
         Assert.Matches(@"^  textures: [1-9]\d* loaded ", lines.Single(l => l.StartsWith("  textures", StringComparison.Ordinal)));
+    }
+
+    [DisplayFact]
+    public void The_busy_battle_fills_the_field_with_units_and_zombies()
+    {
+        using var folder = new TemporaryFolder();
+
+        var (exitCode, output, errors) = GameProcess.Run(["--busy-battle", "--frames", "200", "--frame-stats", "--data-dir", folder["data"]]);
+
+        Assert.True(exitCode == ExitCodes.Success, $"Exit code {exitCode}. Errors:\n{errors}");
+        var lastFrame = output.Split('\n').Single(l => l.StartsWith("  last frame: ", StringComparison.Ordinal));
+        var sprites = int.Parse(lastFrame.Split(' ', StringSplitOptions.RemoveEmptyEntries)[2], CultureInfo.InvariantCulture);
+        // 35 units and 80 zombies, each a body and more; a battle of the level alone draws its field and a few zombies.
+        Assert.True(sprites > 150, lastFrame);
     }
 
     [DisplayFact]
