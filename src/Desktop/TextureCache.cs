@@ -41,7 +41,7 @@ public sealed class TextureCache : IDisposable
 
     public TextureUsage Usage => textures.Usage;
 
-    /// <summary>The loaded texture, or null (reported each time it is tried) when its file does not load.</summary>
+    /// <summary>The loaded texture, or null when its file does not load (reported when it is tried, not on every frame that draws it).</summary>
     public LoadedTexture? Get(GameTexture texture) => textures.Get(texture);
 
     /// <summary>Starts a frame drawn at <paramref name="windowScale"/> window pixels per layout unit.</summary>
