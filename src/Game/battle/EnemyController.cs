@@ -33,6 +33,9 @@ public class EnemyController : Component
     public const string GoldDropTemplate = "GoldDrop";
     public const string KilledQuestID = "01";
 
+    /// <summary>The frames of every zombie's blast.</summary>
+    public const string ExplosionFolder = "Textures/Effects/Explosion";
+
     /// <summary>World units a second per point of MoveSpeed.</summary>
     public const float MoveSpeedScale = 0.006f;
 
@@ -295,6 +298,12 @@ public class EnemyController : Component
         });
         Master.WaitAndDo(WeaponShowDelay, () =>
         {
+            // A zombie killed during the wind-up strikes no more.
+            if (stopAllAction)
+            {
+                return;
+            }
+
             weapon?.SetActive(true);
             Master.WaitAndDo(WeaponShowTime, () => weapon?.SetActive(false), this, false);
         }, this, false);
@@ -308,15 +317,9 @@ public class EnemyController : Component
             return;
         }
 
-        stopAllAction = true;
         general?.SetActive(false);
         weapon?.SetActive(false);
-        SetActionStatus(nameof(EnemyAction.Dead));
-        RemoveCollider();
-        DropGoldController();
-        Master.Audio?.PlaySound("snd_zombieDead" + Engine.Random.Range(1, 4), -1);
-        Master.QuestData?.IncreaseProgressValue(KilledQuestID, 0, true);
-        LeaveLane();
+        CountKill();
         PlayAnimation(nameof(EnemyAction.Dead), FadeOutAndDestroy);
     }
 
@@ -491,7 +494,19 @@ public class EnemyController : Component
 
     protected void RemoveCollider() => GetComponent<BoxCollider2D>()?.DestroyComponent();
 
-    private void FadeOutAndDestroy()
+    /// <summary>What every death counts, whatever the kind does with the body after: coins, sound, quest, out of the lane, the end test.</summary>
+    protected void CountKill()
+    {
+        stopAllAction = true;
+        SetActionStatus(nameof(EnemyAction.Dead));
+        RemoveCollider();
+        DropGoldController();
+        Master.Audio?.PlaySound("snd_zombieDead" + Engine.Random.Range(1, 4), -1);
+        Master.QuestData?.IncreaseProgressValue(KilledQuestID, 0, true);
+        LeaveLane();
+    }
+
+    protected void FadeOutAndDestroy()
     {
         if (spriteRenderer is null)
         {

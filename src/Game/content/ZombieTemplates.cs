@@ -2,6 +2,7 @@ using System.Numerics;
 using LastLine.Game.Battle;
 using LastLine.Game.Core;
 using LastLine.Platform.Animation;
+using LastLine.Platform.Audio;
 using LastLine.Platform.Core;
 using LastLine.Platform.Physics;
 using LastLine.Platform.Rendering;
@@ -14,22 +15,52 @@ namespace LastLine.Game.Content;
 /// The zombie templates, in layout units with the zombie's origin at its feet: the body tagged
 /// "Enemy" with its kind's controller, state machine and contact box, a "Sprite", a "Weapon" box
 /// reaching in front of it (left), the "FreezeEffect" ice overlay; and the shared "General" (health
-/// bar over the head) and "Critical" (the crit burst) that every zombie loads.
+/// bar over the head) and "Critical" (the crit burst) that every zombie loads. Kinds with an ability
+/// swap the weapon for their own (a thrown rock, a blast, signal waves) or add a part (a badge, a
+/// death explosion). Every hurting part keeps to the band <see cref="HitBandBottom"/> to
+/// <see cref="HitBandTop"/>, so it reaches units of its own lane and never those of the lanes beside.
 /// </summary>
 public static class ZombieTemplates
 {
     public const string EnemyFolder = "Characters/Enemies/";
     public const string EffectTextures = "Textures/Effects/";
 
-    /// <summary>The frame's centre seen from the feet: frames are 260 x 300 texture pixels with the feet at 55 % across and 14 px up (docs/art/README.md), halved into layout units.</summary>
-    public static readonly Vector3 SpriteOffset = new(-6.5f, 68f, 0);
+    /// <summary>Where the feet stand in a frame (docs/art/README.md): 55 % across, 14 texture pixels up.</summary>
+    public const float FeetAcrossShare = 0.55f;
+    public const float FeetAbovePixels = 14f;
 
     /// <summary>The body box: the torso and legs, not the arms reaching out.</summary>
     public static readonly Vector2 BodySize = new(56, 120);
 
+    /// <summary>
+    /// Heights above the feet that a hurting part may cover. Zombies walk 30 below their lane's line
+    /// and a unit's box rises 96 from it, so a unit of the same lane covers 30 to 126; the lanes lie 94
+    /// apart, so the unit box below ends at 32 and the one above starts at 124.
+    /// </summary>
+    public const float HitBandBottom = 40f;
+    public const float HitBandTop = 110f;
+
     /// <summary>The hit area of an attack: from the chest to an arm's length in front, about where a unit in reach stands.</summary>
-    public static readonly Vector3 WeaponPosition = new(-60, 55, 0);
-    public static readonly Vector2 WeaponSize = new(90, 80);
+    public static readonly Vector3 WeaponPosition = new(-60, (HitBandBottom + HitBandTop) / 2, 0);
+    public static readonly Vector2 WeaponSize = new(90, HitBandTop - HitBandBottom);
+
+    /// <summary>The rock leaves the raised hand; its box is as wide as the rock's picture (96 texture pixels) and stays inside the hit band.</summary>
+    public static readonly Vector3 RockStart = new(-40, 95, 0);
+    public static readonly Vector2 RockSize = new(44, 30);
+
+    /// <summary>The bomb's blast: a stride either side of the body, where the unit it reached stands.</summary>
+    public static readonly Vector3 BlastPosition = new(-40, (HitBandBottom + HitBandTop) / 2, 0);
+    public static readonly Vector2 BlastSize = new(200, HitBandTop - HitBandBottom);
+
+    /// <summary>The corpse bursts around its belly, reaching a unit that stood in its way.</summary>
+    public static readonly Vector3 ExplosionPosition = new(-20, (HitBandBottom + HitBandTop) / 2, 0);
+    public static readonly Vector2 ExplosionSize = new(180, HitBandTop - HitBandBottom);
+
+    /// <summary>The jammer's antenna tip, where the signal waves start: (170, 40) in its 260 x 300 frame.</summary>
+    public static readonly Vector3 AntennaTip = new(13.5f, 150, 0);
+
+    /// <summary>The jamming loop is quieter than the battle's one-shots, since it plays for many seconds.</summary>
+    public const float JammingVolume = 0.4f;
 
     /// <summary>Above the head, clear of the crown of the tallest kind.</summary>
     public const float HealthBarHeight = 152f;
@@ -41,21 +72,29 @@ public static class ZombieTemplates
     {
         RegisterKind(engine, "01", static () => new Enemy01());
         RegisterKind(engine, "02", static () => new Enemy02());
-        RegisterKind(engine, "03", static () => new Enemy03(), AddImmuneBadge);
+        RegisterKind(engine, "03", static () => new Enemy03(), extras: AddImmuneBadge);
         RegisterKind(engine, "04", static () => new Enemy04());
+        RegisterKind(engine, "05", static () => new Enemy05(), AddRock);
+        RegisterKind(engine, "06", static () => new Enemy06(), AddBlast);
+        RegisterKind(engine, "07", static () => new Enemy07(), extras: AddDeathExplosion);
+
+        // The brute's threat is its bulk alone: the plain behaviour of the tougher walker (see the enemy table's notes).
+        RegisterKind(engine, "08", static () => new Enemy04());
+        RegisterKind(engine, "09", static () => new Enemy09(), AddSignalWaves, AddJammingSound);
         engine.Templates.Register(Master.TemplateRoot + EnemyController.GeneralTemplate, BuildGeneral);
         engine.Templates.Register(Master.TemplateRoot + EnemyController.CriticalTemplate, BuildCritical);
     }
 
-    private static void RegisterKind(Engine engine, string enemyId, Func<EnemyController> controller, Action<GameObject>? extras = null) =>
+    /// <summary>A kind's template: the shared body, its <paramref name="weapon"/> (the melee box unless given) and any <paramref name="extras"/>.</summary>
+    private static void RegisterKind(Engine engine, string enemyId, Func<EnemyController> controller, Action<GameObject, string>? weapon = null, Action<GameObject>? extras = null) =>
         engine.Templates.Register(Master.TemplateRoot + EnemyFolder + "Enemy_" + enemyId, () =>
         {
-            var zombie = BuildBody(enemyId, controller());
+            var zombie = BuildBody(enemyId, controller(), weapon ?? AddMeleeWeapon);
             extras?.Invoke(zombie);
             return zombie;
         });
 
-    private static GameObject BuildBody(string enemyId, EnemyController controller)
+    private static GameObject BuildBody(string enemyId, EnemyController controller, Action<GameObject, string> weapon)
     {
         var zombie = new GameObject("Enemy_" + enemyId) { Tag = EnemyController.EnemyTag, Layer = SceneLayers.Gameplay };
 
@@ -63,13 +102,12 @@ public static class ZombieTemplates
         zombie.AddComponent(new Rigidbody2D { IsKinematic = true, GravityScale = 0 });
         zombie.AddComponent(new BoxCollider2D { Size = BodySize, Offset = new Vector2(0, BodySize.Y / 2), IsTrigger = true });
 
-        var sprite = Child(zombie, "Sprite", SpriteOffset);
+        var animations = CharacterAnimations.ForZombie(Resources, enemyId);
+        var sprite = Child(zombie, "Sprite", SpriteOffset(animations.DefaultState!.Frames[0]));
         sprite.AddComponent<SpriteRenderer>();
-        zombie.AddComponent(new Animator { Controller = CharacterAnimations.ForZombie(Resources, enemyId) });
+        zombie.AddComponent(new Animator { Controller = animations });
 
-        var weapon = Child(zombie, controller.weaponName, WeaponPosition);
-        weapon.Tag = EnemyController.WeaponTag;
-        weapon.AddComponent(new BoxCollider2D { Size = WeaponSize, IsTrigger = true });
+        weapon(zombie, controller.weaponName);
 
         var freeze = Child(zombie, "FreezeEffect", new Vector3(0, 65, 0));
         freeze.AddComponent(new UISprite
@@ -84,6 +122,61 @@ public static class ZombieTemplates
         zombie.AddComponent(controller);
         return zombie;
     }
+
+    /// <summary>The frame's centre seen from the feet, in layout units (half the texture pixels); the brute's frames are bigger than the rest.</summary>
+    public static Vector3 SpriteOffset(Sprite frame) =>
+        new(frame.Size.X * (0.5f - FeetAcrossShare), frame.Size.Y / 2 - FeetAbovePixels / Sprite.DefaultPixelsPerUnit, 0);
+
+    private static void AddMeleeWeapon(GameObject zombie, string name)
+    {
+        var weapon = Child(zombie, name, WeaponPosition);
+        weapon.Tag = EnemyController.WeaponTag;
+        weapon.AddComponent(new BoxCollider2D { Size = WeaponSize, IsTrigger = true });
+    }
+
+    /// <summary>The rock's box flies as the zombie's own weapon-tagged child; its picture, the weapon, rides on it and hurts nothing itself.</summary>
+    private static void AddRock(GameObject zombie, string name)
+    {
+        var rock = Child(zombie, Enemy05.WeaponColliderName, RockStart);
+        rock.Tag = EnemyController.WeaponTag;
+        rock.AddComponent(new BoxCollider2D { Size = RockSize, IsTrigger = true });
+        Child(rock, name, Vector3.Zero).AddComponent(new SpriteRenderer { Sprite = FirstFrame(Enemy05.RockFolder), SortingOrder = EffectController.EffectSortingOrder });
+    }
+
+    private static void AddBlast(GameObject zombie, string name)
+    {
+        var blast = Child(zombie, name, BlastPosition);
+        blast.Tag = EnemyController.WeaponTag;
+        blast.AddComponent(new BoxCollider2D { Size = BlastSize, IsTrigger = true });
+        AddExplosionPicture(blast);
+    }
+
+    private static void AddDeathExplosion(GameObject zombie)
+    {
+        var explosion = Child(zombie, Enemy07.ExplosionName, ExplosionPosition);
+        explosion.Tag = EnemyController.WeaponTag;
+        explosion.AddComponent(new BoxCollider2D { Size = ExplosionSize, IsTrigger = true });
+        AddExplosionPicture(explosion);
+    }
+
+    /// <summary>The explosion's frames are played on the blast itself, centred on the band it hurts.</summary>
+    private static void AddExplosionPicture(GameObject blast) =>
+        blast.AddComponent(new SpriteRenderer { Sprite = FirstFrame(EnemyController.ExplosionFolder), SortingOrder = EffectController.EffectSortingOrder });
+
+    /// <summary>The jammer's weapon is only its picture: the signal never touches a unit.</summary>
+    private static void AddSignalWaves(GameObject zombie, string name) =>
+        Child(zombie, name, AntennaTip).AddComponent(new SpriteRenderer { Sprite = FirstFrame(Enemy09.WifiFolder), SortingOrder = EffectController.EffectSortingOrder });
+
+    /// <summary>An effect shows its first frame until its animation runs.</summary>
+    private static Sprite? FirstFrame(string folder) => Resources.LoadSprite(folder + "/0");
+
+    private static void AddJammingSound(GameObject zombie) =>
+        zombie.AddComponent(new AudioSource
+        {
+            Clip = Resources.LoadAudioClip(AudioController.SoundFolder + Enemy09.JammingSound),
+            Loop = true,
+            Volume = JammingVolume,
+        });
 
     private static void AddImmuneBadge(GameObject zombie) =>
         Child(zombie, Enemy03.MarkerName, new Vector3(0, HealthBarHeight, 0))

@@ -124,16 +124,17 @@ public sealed class RegistryTests
     public void TemplatesLoadByIdentifierUnderTheTemplateFolderAndAMissingOneIsNone()
     {
         var host = new GameTestHost();
-        host.Engine.Templates.Register("Prefabs/Characters/Enemies/Enemy_05", () => new GameObject("Enemy_05"));
-        host.Engine.Templates.Register("Prefabs/Characters/Units/Unit_09", () => new GameObject("Unit_09"));
-        host.Engine.Templates.Register("Prefabs/Skills/Skill_03", () => new GameObject("Skill_03"));
+        // Stand-in kinds that no content will ever register, so the game's own templates never collide with them.
+        host.Engine.Templates.Register("Prefabs/Characters/Enemies/Enemy_T5", () => new GameObject("Enemy_T5"));
+        host.Engine.Templates.Register("Prefabs/Characters/Units/Unit_T9", () => new GameObject("Unit_T9"));
+        host.Engine.Templates.Register("Prefabs/Skills/Skill_T3", () => new GameObject("Skill_T3"));
 
-        Assert.Equal("Prefabs/Characters/Enemies/Enemy_05", Master.GetEnemyTemplateByID("05")?.Path);
-        Assert.Equal("Prefabs/Characters/Units/Unit_09", Master.GetUnitTemplateByID("09")?.Path);
-        Assert.Equal("Prefabs/Skills/Skill_03", Master.GetSkillTemplateByID("03")?.Path);
+        Assert.Equal("Prefabs/Characters/Enemies/Enemy_T5", Master.GetEnemyTemplateByID("T5")?.Path);
+        Assert.Equal("Prefabs/Characters/Units/Unit_T9", Master.GetUnitTemplateByID("T9")?.Path);
+        Assert.Equal("Prefabs/Skills/Skill_T3", Master.GetSkillTemplateByID("T3")?.Path);
         Assert.Equal(UnitPositionTemplates.LanePath, Master.LoadTemplate("UnitPosition/Lane")?.Path);
         Assert.Null(Master.GetEnemyTemplateByID("99"));
-        Assert.DoesNotContain(host.Engine.Objects, o => o.Name == "Enemy_05");
+        Assert.DoesNotContain(host.Engine.Objects, o => o.Name == "Enemy_T5");
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using LastLine.Game.Battle;
+using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.Tests.Hosting;
 using LastLine.Platform.Core;
@@ -47,6 +48,46 @@ public sealed class ZombieBehaviourTests
         Assert.All(unit.WeaponHits, h => Assert.Equal(zombie.data!.Damage, h.Damage));
         Assert.Equal(standing, zombie.Transform.Position.X);
         Assert.False(zombie.weapon!.ActiveSelf);
+    }
+
+    [Fact]
+    public void AZombieKilledDuringItsWindUpNeverStrikes()
+    {
+        var field = new ZombieField();
+        var unit = field.PlaceUnit(0);
+        var zombie = field.Spawn("01", 90);
+        field.Host.RunSeconds(0.25f);
+        Assert.True(zombie.action.Attack);
+
+        zombie.GetHit(zombie.status.CurrentHealth, false);
+        field.Host.RunSeconds(1);
+
+        Assert.True(zombie.action.Dead);
+        Assert.Empty(unit.WeaponHits);
+    }
+
+    [Theory]
+    [InlineData("01", false)]
+    [InlineData("05", false)]
+    [InlineData("06", false)]
+    [InlineData("07", true)]
+    public void WhatAZombieHurtsWithReachesItsOwnLaneAndNeverTheUnitsOfTheLanesBeside(string enemyId, bool killed)
+    {
+        var field = new ZombieField();
+        var own = field.PlaceUnit(0);
+        var below = field.PlaceUnit(0, -BattleScene.LaneSpacing);
+        var above = field.PlaceUnit(0, BattleScene.LaneSpacing);
+        var zombie = field.Spawn(enemyId, 80);
+        if (killed)
+        {
+            zombie.GetHit(zombie.status.CurrentHealth, false);
+        }
+
+        field.Host.RunSeconds(3);
+
+        Assert.NotEmpty(own.WeaponHits);
+        Assert.Empty(below.WeaponHits);
+        Assert.Empty(above.WeaponHits);
     }
 
     [Theory]

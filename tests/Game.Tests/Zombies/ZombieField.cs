@@ -39,10 +39,11 @@ public sealed class ZombieField
         return controller;
     }
 
-    public TestUnit PlaceUnit(float x)
+    /// <summary>A unit on lane 1's line, or <paramref name="y"/> above it (a lane's spacing puts it on a lane beside; it is still registered in lane 1).</summary>
+    public TestUnit PlaceUnit(float x, float y = 0)
     {
         var unit = new GameObject("TestUnit", Gameplay.unitsRoot) { Tag = EnemyController.UnitTag, Layer = SceneLayers.Gameplay };
-        unit.Transform.Position = At(x, 0);
+        unit.Transform.Position = At(x, y);
         unit.AddComponent(new BoxCollider2D { Size = new Vector2(60, 100), Offset = new Vector2(0, 50) });
         var controller = unit.AddComponent(new TestUnit());
         Master.Lane!.SetCharacterAtLane(unit, Lane);

@@ -19,6 +19,9 @@ public sealed class ZombieTemplateTests
         { "02", typeof(Enemy02) },
         { "03", typeof(Enemy03) },
         { "04", typeof(Enemy04) },
+        { "06", typeof(Enemy06) },
+        { "07", typeof(Enemy07) },
+        { "08", typeof(Enemy04) },
     };
 
     [Theory]
@@ -43,6 +46,55 @@ public sealed class ZombieTemplateTests
         Assert.NotNull(controller.healthBar);
         Assert.Same(zombie, controller.general!.Parent);
         Assert.NotNull(controller.critical);
+    }
+
+    [Fact]
+    public void TheRockThrowersRockIsAWeaponTaggedChildOfTheBodyCarryingItsPicture()
+    {
+        new GameTestHost().Start();
+
+        var zombie = Master.GetEnemyTemplateByID("05")!.Instantiate(Master.Gameplay!.enemiesRoot);
+        var thrower = zombie.GetComponent<Enemy05>()!;
+
+        // A unit credits a weapon contact to the zombie it is a direct child of.
+        Assert.Same(zombie, thrower.weaponCollider!.Parent);
+        Assert.Equal(EnemyController.WeaponTag, thrower.weaponCollider.Tag);
+        Assert.NotNull(thrower.weaponCollider.GetComponent<BoxCollider2D>());
+        Assert.Same(thrower.weaponCollider, thrower.weapon!.Parent);
+        Assert.Null(thrower.weapon.GetComponent<BoxCollider2D>());
+        Assert.False(thrower.weaponCollider.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheCorpsesExplosionHurtsAndTheJammersWavesDoNotAndItLoopsItsOwnSound()
+    {
+        new GameTestHost().Start();
+
+        var corpse = Master.GetEnemyTemplateByID("07")!.Instantiate(Master.Gameplay!.enemiesRoot).GetComponent<Enemy07>()!;
+        var jammer = Master.GetEnemyTemplateByID("09")!.Instantiate(Master.Gameplay!.enemiesRoot).GetComponent<Enemy09>()!;
+
+        Assert.Equal(EnemyController.WeaponTag, corpse.explosion!.Tag);
+        Assert.NotNull(corpse.explosion.GetComponent<BoxCollider2D>());
+        Assert.False(corpse.explosion.ActiveSelf);
+        Assert.Null(jammer.weapon!.GetComponent<BoxCollider2D>());
+        Assert.NotEqual(EnemyController.WeaponTag, jammer.weapon.Tag);
+        Assert.Equal(Enemy09.JammingSound, jammer.audioSource!.Clip!.Name);
+        Assert.True(jammer.audioSource.Loop);
+    }
+
+    [Theory]
+    [InlineData("01", -6.5f, 68f)]
+    [InlineData("08", -8.5f, 83f)]
+    public void TheSpriteIsPlacedSoTheDrawnFeetStandOnTheZombiesOrigin(string enemyId, float x, float y)
+    {
+        new GameTestHost().Start();
+
+        var zombie = Master.GetEnemyTemplateByID(enemyId)!.Instantiate(Master.Gameplay!.enemiesRoot);
+
+        // Feet at 55 % across and 14 px up of 260 x 300 frames, or of the brute's 340 x 360, halved into layout units.
+        var offset = Master.GetChildByName(zombie, "Sprite")!.Transform.LocalPosition;
+        Assert.Equal(x, offset.X, 3);
+        Assert.Equal(y, offset.Y, 3);
     }
 
     [Fact]
