@@ -5,13 +5,19 @@ namespace LastLine.Desktop;
 
 /// <summary>The program's options. <see cref="Parse"/> accepts "--name value" and "--name=value".</summary>
 /// <remarks><see cref="Level"/> is kept as given: its range is the level table's, checked once the table is found.</remarks>
-public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? DataDir, string? ResourcesPath, bool Help, string? Level = null)
+public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? DataDir, string? ResourcesPath, bool Help, string? Level = null, bool NoAnalytics = false)
 {
     public const string ScreenshotOption = "--screenshot";
     public const string FramesOption = "--frames";
     public const string ResourcesOption = "--resources";
     public const string HelpOption = "--help";
     public const string LevelOption = "--level";
+    public const string NoAnalyticsOption = "--no-analytics";
+
+    /// <summary>Set to "1" or "true", it turns analytics off as <see cref="NoAnalyticsOption"/> does.</summary>
+    public const string NoAnalyticsVariable = "LASTLINE_NO_ANALYTICS";
+    public const string FrameStatsOption = "--frame-stats";
+    public const string BusyBattleOption = "--busy-battle";
 
     public const string Usage = """
         Usage: LastLine [options]
@@ -21,11 +27,21 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
           --screenshot PATH   with --frames: write the window's last frame to PATH (PNG)
           --data-dir PATH     keep the player's progress in PATH
           --resources PATH    read the game's resources from PATH
+          --no-analytics      write no analytics events (else they go to analytics.jsonl in the data folder)
+          --frame-stats       at exit, print frame times, draw counts, textures, collections and peak memory
+          --busy-battle       play the busy battle that speed is measured on (35 units, 80 zombies)
           --help              print this text and exit
         """;
 
     public static readonly CommandLine Default = new(null, null, null, null, false);
 
+    /// <summary>Print the frame statistics at exit.</summary>
+    public bool FrameStats { get; init; }
+
+    /// <summary>Play the busy battle instead of a level.</summary>
+    public bool BusyBattle { get; init; }
+
+    private static readonly string[] flagOptions = [HelpOption, NoAnalyticsOption, FrameStatsOption, BusyBattleOption];
     private static readonly string[] valueOptions = [ScreenshotOption, FramesOption, PlayerDataFolder.Option, ResourcesOption, LevelOption];
 
     /// <summary>The level number of <see cref="Level"/>, which must name one of the table's <paramref name="totalLevels"/> levels.</summary>
@@ -42,7 +58,7 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
         for (var i = 0; i < args.Count; i++)
         {
             var (name, inlineValue) = Split(args[i]);
-            if (name != HelpOption && !valueOptions.Contains(name))
+            if (!flagOptions.Contains(name) && !valueOptions.Contains(name))
             {
                 throw new CommandLineException($"Unknown option {name}.");
             }
@@ -52,9 +68,20 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
                 throw new CommandLineException($"{name} is given twice.");
             }
 
-            if (name == HelpOption)
+            if (flagOptions.Contains(name))
             {
-                result = result with { Help = true };
+                if (inlineValue is not null)
+                {
+                    throw new CommandLineException($"{name} takes no value.");
+                }
+
+                result = name switch
+                {
+                    HelpOption => result with { Help = true },
+                    NoAnalyticsOption => result with { NoAnalytics = true },
+                    FrameStatsOption => result with { FrameStats = true },
+                    _ => result with { BusyBattle = true },
+                };
                 continue;
             }
 
@@ -62,9 +89,19 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
             result = With(result, name, value is { Length: > 0 } ? value : throw new CommandLineException($"{name} needs a value after it."));
         }
 
-        return result.ScreenshotPath is not null && result.Frames is null
-            ? throw new CommandLineException($"{ScreenshotOption} needs {FramesOption} N to say after how many frames.")
-            : result;
+        return result switch
+        {
+            { ScreenshotPath: not null, Frames: null } => throw new CommandLineException($"{ScreenshotOption} needs {FramesOption} N to say after how many frames."),
+            { BusyBattle: true, Level: not null } => throw new CommandLineException($"{BusyBattleOption} plays a level of its own; leave out {LevelOption}."),
+            _ => result,
+        };
+    }
+
+    /// <summary>Analytics are on unless the option or the variable turns them off.</summary>
+    public bool AnalyticsOn(Func<string, string?> environment)
+    {
+        var variable = environment(NoAnalyticsVariable)?.Trim();
+        return !NoAnalytics && variable is not "1" && !string.Equals(variable, "true", StringComparison.OrdinalIgnoreCase);
     }
 
     private static (string Name, string? Value) Split(string arg)

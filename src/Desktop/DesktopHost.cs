@@ -1,4 +1,9 @@
+using System.Diagnostics;
 using LastLine.Game;
+using LastLine.Game.Content;
+using LastLine.Platform.Ads;
+using LastLine.Platform.Analytics;
+using LastLine.Game.Battle;
 using LastLine.Platform.Audio;
 using LastLine.Platform.Core;
 using LastLine.Platform.Rendering;
@@ -96,18 +101,26 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
         var host = new DesktopApplicationHost(log);
         var game = CreateEngine(audio, host);
         using var textures = new TextureCache(log);
+        textures.Follow(game.Scenes);
         using var fonts = new FontCache(Path.Combine(resourcesRoot, FontFile), log);
         var renderer = new RaylibRenderer(textures, fonts);
         var drawList = new DrawList();
+        var stats = options.FrameStats ? new FrameStats(options.Frames ?? 60 * 60) : null;
         for (var frame = 1; !Raylib.WindowShouldClose(); frame++)
         {
             var letterbox = new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             SignalFocusChange(game);
+            var started = Stopwatch.GetTimestamp();
             game.Step(FrameTime(), ReadInput(letterbox));
             audio.Update();
+            var stepped = Stopwatch.GetTimestamp();
+            // Counted from here, not before the step: a scene load during the step must see the frame last shown.
+            textures.BeginFrame(letterbox.Scale);
             drawList.Build(game);
+            Draw(renderer, drawList, letterbox);
+            stats?.Record(stepped - started, Stopwatch.GetTimestamp() - stepped, drawList.SpriteCount, drawList.WidgetCount, renderer.DrawCalls);
             var last = frame == options.Frames;
-            if (!Present(renderer, drawList, letterbox, last ? options.ScreenshotPath : null))
+            if (!Present(last ? options.ScreenshotPath : null))
             {
                 return ExitCodes.Failure;
             }
@@ -119,7 +132,22 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
         }
 
         game.SignalQuit();
+        PrintStats(stats, textures);
         return ExitCodes.Success;
+    }
+
+    private static void PrintStats(FrameStats? stats, TextureCache textures)
+    {
+        if (stats is null)
+        {
+            return;
+        }
+
+        using var process = Process.GetCurrentProcess();
+        foreach (var line in stats.Report(textures.Usage, process.PeakWorkingSet64))
+        {
+            Console.Out.WriteLine(line);
+        }
     }
 
     private Engine CreateEngine(IAudioBackend audio, IApplicationHost host)
@@ -127,9 +155,20 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
         var clock = new SystemClock();
         var stores = PlayerStores.OpenFolder(dataFolder, log, clock, GameSetup.StoreSettings());
         var seed = IsCapture ? FixedSeed : Environment.TickCount;
-        engine = new Engine(new EngineServices(log, clock, stores, audio, new ResourceLibrary(resourcesRoot), host, seed));
+        engine = new Engine(new EngineServices(log, clock, stores, audio, new ResourceLibrary(resourcesRoot), host, seed)
+        {
+            Ads = new LocalAdNetwork(LocalAdSettings.FromEnvironment(AdCreatives.Local)),
+            Analytics = options.AnalyticsOn(Environment.GetEnvironmentVariable)
+                ? new AnalyticsFile(dataFolder, clock, log)
+                : NoAnalyticsClient.Instance,
+        });
         GameSetup.Install(engine);
         GameSetup.OpenFirstScene(engine, level);
+        if (options.BusyBattle)
+        {
+            BusyBattle.Stage();
+        }
+
         return engine;
     }
 
@@ -159,11 +198,17 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
         game.SignalFocus(focused);
     }
 
-    /// <summary>Draws the frame and shows it, first capturing it to <paramref name="screenshotPath"/> if given; false when that fails.</summary>
-    private static bool Present(RaylibRenderer renderer, DrawList drawList, Letterbox letterbox, string? screenshotPath)
+    /// <summary>Draws the frame and hands Raylib's last batch to the video driver.</summary>
+    private static void Draw(RaylibRenderer renderer, DrawList drawList, Letterbox letterbox)
     {
         Raylib.BeginDrawing();
         renderer.Draw(drawList.Commands, letterbox);
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    /// <summary>Shows the frame drawn, first capturing it to <paramref name="screenshotPath"/> if given; false when that fails.</summary>
+    private static bool Present(string? screenshotPath)
+    {
         var captured = screenshotPath is null || WriteScreenshot(screenshotPath);
         Raylib.EndDrawing();
         return captured;
@@ -183,7 +228,6 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
             return false;
         }
 
-        Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         try
         {

@@ -57,6 +57,7 @@ public static class GameSetup
         EffectTemplates.Register(engine);
         LevelCompleteTemplates.Register(engine);
         UnitTemplates.Register(engine);
+        PanelTemplates.Register(engine);
         TutorialTemplates.Register(engine);
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using LastLine.Desktop.Tests.Support;
 using LastLine.Game.Content;
 using LastLine.Game.Data;
@@ -32,6 +33,54 @@ public sealed class DesktopRunTests
         Assert.True(
             ShareDiffering(image, firstLaneRow, background) > 0.8,
             $"The first lane's row {firstLaneRow} looks like the bare background.");
+    }
+
+    [DisplayFact]
+    public void A_run_writes_its_analytics_events_to_the_data_folder_unless_told_not_to()
+    {
+        using var folder = new TemporaryFolder();
+
+        var on = GameProcess.Run(["--frames", "30", "--data-dir", folder["on"]]);
+        var off = GameProcess.Run(["--frames", "30", "--data-dir", folder["off"], "--no-analytics"]);
+
+        Assert.True(on.ExitCode == ExitCodes.Success && off.ExitCode == ExitCodes.Success, $"Errors:\n{on.Errors}\n{off.Errors}");
+        var lines = File.ReadAllLines(Path.Combine(folder["on"], "analytics.jsonl"));
+        Assert.Contains(lines, line => line.Contains("\"label\":\"Game Launch\"", StringComparison.Ordinal));
+        Assert.Contains(lines, line => line.Contains("\"action\":\"Start Level\"", StringComparison.Ordinal));
+        Assert.False(File.Exists(Path.Combine(folder["off"], "analytics.jsonl")));
+    }
+
+    [DisplayFact]
+    public void Frame_stats_at_exit_give_every_figure_of_the_run()
+    {
+        using var folder = new TemporaryFolder();
+
+        var (exitCode, output, errors) = GameProcess.Run(["--frames", "20", "--frame-stats", "--data-dir", folder["data"]]);
+
+        Assert.True(exitCode == ExitCodes.Success, $"Exit code {exitCode}. Errors:\n{errors}");
+        var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Contains("frame stats over 20 frames", lines);
+        Assert.Contains(lines, l => l.StartsWith("  update ms: median ", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.StartsWith("  draw ms: median ", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.StartsWith("  GC collections: gen0 ", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.StartsWith("  peak resident memory: ", StringComparison.Ordinal));
+        // The first battle's field is on screen, so its sprites were drawn from textures loaded for it.
+        Assert.Matches(@"^  last frame: [1-9]\d* sprites, \d+ widgets, [1-9]\d* draw calls$", lines.Single(l => l.StartsWith("  last frame", StringComparison.Ordinal)));
+        Assert.Matches(@"^  textures: [1-9]\d* loaded ", lines.Single(l => l.StartsWith("  textures", StringComparison.Ordinal)));
+    }
+
+    [DisplayFact]
+    public void The_busy_battle_fills_the_field_with_units_and_zombies()
+    {
+        using var folder = new TemporaryFolder();
+
+        var (exitCode, output, errors) = GameProcess.Run(["--busy-battle", "--frames", "200", "--frame-stats", "--data-dir", folder["data"]]);
+
+        Assert.True(exitCode == ExitCodes.Success, $"Exit code {exitCode}. Errors:\n{errors}");
+        var lastFrame = output.Split('\n').Single(l => l.StartsWith("  last frame: ", StringComparison.Ordinal));
+        var sprites = int.Parse(lastFrame.Split(' ', StringSplitOptions.RemoveEmptyEntries)[2], CultureInfo.InvariantCulture);
+        // 35 units and 80 zombies, each a body and more; a battle of the level alone draws its field and a few zombies.
+        Assert.True(sprites > 150, lastFrame);
     }
 
     [DisplayFact]

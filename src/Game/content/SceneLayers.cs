@@ -11,10 +11,13 @@ public static class SceneLayers
     public const int Dialog = 10;
 
     /// <summary>The tutorial's guides, over the dialogs they point into.</summary>
-    public const int Tutorial = 12;
+    public const int Tutorial = 13;
 
     /// <summary>The door transition, over everything.</summary>
     public const int Transition = 11;
+
+    /// <summary>The live unit of the unit upgrade panel: a sprite, which its camera draws over the panel's widgets.</summary>
+    public const int UnitPreview = 12;
 
     public static int Mask(int layer) => 1 << layer;
 }

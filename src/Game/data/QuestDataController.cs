@@ -91,12 +91,30 @@ public class QuestDataController : Component
 
     private void ApplyStoredStep(QuestData quest)
     {
-        var step = GetCurrentStep(quest.QuestID);
+        var step = RepairedStep(quest.QuestID);
         quest.RequireValue.Value = Grown(quest.RequireValue.Value, step, quest.RequireValue.PercentIncreasePerStep);
         quest.Reward.Star = Grown(quest.Reward.Star, step, quest.Reward.PercentIncreasePerStep);
         quest.Reward.Gem = Grown(quest.Reward.Gem, step, quest.Reward.PercentIncreasePerStep);
         quest.CurrentStep = step;
         quest.CurrentProgressValue = GetCurrentProgressValue(quest.QuestID);
+    }
+
+    /// <summary>
+    /// A negative step can only come from a damaged store; read as it stands it would pay the first
+    /// step's reward again at every collection until the count climbed back to 0. It is set back to
+    /// 0 once, with one line in the log.
+    /// </summary>
+    private int RepairedStep(string questID)
+    {
+        var step = GetCurrentStep(questID);
+        if (step >= 0)
+        {
+            return step;
+        }
+
+        Application.LogWarning($"Quest \"{questID}\": the stored step {step} is below 0; it is set back to 0.");
+        SetStep(questID, 0);
+        return 0;
     }
 
     private static int Grown(int value, int steps, float percent) => (int)Master.IncreaseValues(value, steps, percent);

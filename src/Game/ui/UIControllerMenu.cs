@@ -1,4 +1,5 @@
 using LastLine.Game.Core;
+using LastLine.Game.Services;
 
 namespace LastLine.Game.UI;
 
@@ -11,4 +12,6 @@ public class UIControllerMenu : UIController
         Master.UIMenu = this;
         Master.UIGameplay = null;
     }
+
+    protected override void OnStart() => AnalyticsEvents.GameLaunch();
 }

@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using LastLine.Platform.Audio;
 
-namespace LastLine.Desktop.Tests;
+namespace LastLine.Platform.Tests.Audio;
 
 public sealed class SilentAudioBackendTests
 {
