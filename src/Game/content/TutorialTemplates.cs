@@ -56,7 +56,7 @@ public static class TutorialTemplates
 
     /// <summary>The menu's units button and the first upgrade button of the unit upgrade panel.</summary>
     private static readonly Vector2 unitsButton = new(-480, -270);
-    private static readonly Vector2 firstStatUpgradeButton = new(420, 150);
+    private static readonly Vector2 firstStatUpgradeButton = UnitPanelTemplates.FirstUpgradeButton;
 
     /// <summary>The menu's free reward gift.</summary>
     private static readonly Vector2 freeRewardButton = new(540, 120);
@@ -119,7 +119,7 @@ public static class TutorialTemplates
     private static void UpgradeStatsOfUnit(GameObject tutorial)
     {
         Hand(Step(tutorial, "You have stars to spend! Open the soldiers.", unitsButton + new Vector2(230, 110)), unitsButton - new Vector2(0, 40));
-        Arrow(Step(tutorial, "Stars make a soldier stronger for good. Upgrade one.", firstStatUpgradeButton + new Vector2(-260, 100)), firstStatUpgradeButton, PointDown, 50);
+        Arrow(Step(tutorial, "Stars make a soldier stronger for good. Upgrade one.", new(-170, 150)), firstStatUpgradeButton, PointDown, 34);
     }
 
     private static void GetFreeReward(GameObject tutorial)

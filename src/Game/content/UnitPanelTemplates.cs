@@ -25,6 +25,11 @@ public static class UnitPanelTemplates
     private const float RowSpacing = 104;
     private const float PreviewX = -190;
     private const float RowsX = 340;
+    private const float FirstRowY = 215;
+    private const float UpgradeButtonX = 200;
+
+    /// <summary>The first statistic row's upgrade button, in layout units from the centre of the panel (and of the screen).</summary>
+    public static readonly Vector2 FirstUpgradeButton = new(RowsX + UpgradeButtonX, FirstRowY);
 
     /// <summary>The unit frames (240 x 240 pixels) shown at 1.6 times their usual 120 layout units.</summary>
     private const float PreviewScale = 1.6f;
@@ -60,7 +65,7 @@ public static class UnitPanelTemplates
         SceneRoots.Child(select, "Units").AddComponent(new UIGrid { MaxPerLine = 2, CellWidth = ButtonCell, CellHeight = ButtonCell });
         Preview(root);
         var stats = SceneRoots.Child(root, "UpgradeStats", RowsX, 0);
-        SceneRoots.Child(stats, "Stats", 0, 215).AddComponent(new UIGrid { Arrangement = UIGridArrangement.Vertical, CellWidth = rowSize.X, CellHeight = RowSpacing });
+        SceneRoots.Child(stats, "Stats", 0, FirstRowY).AddComponent(new UIGrid { Arrangement = UIGridArrangement.Vertical, CellWidth = rowSize.X, CellHeight = RowSpacing });
         return root;
     }
 
@@ -110,7 +115,7 @@ public static class UnitPanelTemplates
         PanelParts.ProgressIcons(row, UnitPanelController.MaxUpgradeLevel, -70, 0);
         var alert = DialogParts.Label(row, "AlertLabel", "", 0, 0, 17, maxWidth: 240);
         alert.Height = 50;
-        var holder = SceneRoots.Child(row, "UpgradeHolder", 200, 0);
+        var holder = SceneRoots.Child(row, "UpgradeHolder", UpgradeButtonX, 0);
         var panel = SceneRoots.Child(holder, "UpgradeButton");
         panel.AddComponent(new UIPanel { Depth = PanelParts.PanelDepth });
         var button = DialogParts.Picture(panel, "Button", DialogParts.DialogTextures + "Button_Orange", 0, 0, buttonSize, depth: 3).GameObject;
