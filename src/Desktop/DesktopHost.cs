@@ -15,8 +15,9 @@ namespace LastLine.Desktop;
 /// feed the audio device, draw the frame's draw list. With <see cref="CommandLine.Frames"/> it runs
 /// that many frames of a fixed length with an idle pointer and no focus signals, so that a
 /// screenshot of the same build is the same picture on every machine. With
-/// <see cref="CommandLine.Autoplay"/> the scripted player holds the pointer in place of the mouse;
-/// Escape stays the back key, so a watcher can still pause and resume.
+/// <see cref="CommandLine.Autoplay"/> the scripted player holds the pointer in place of the mouse
+/// while a battle runs; on a dialog, the result or another scene the mouse is the person's again,
+/// and Escape stays the back key throughout.
 /// </summary>
 public sealed class DesktopHost(CommandLine options, string dataFolder, string resourcesRoot, int? level)
 {
@@ -143,9 +144,12 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
     private InputFrame ReadInput(Engine game, Letterbox letterbox)
     {
         var back = !IsCapture && Raylib.IsKeyPressed(KeyboardKey.Escape);
-        if (player is not null)
+
+        // Asked every frame, so that the player sees a battle pause and resume and never acts on a stale gesture.
+        var scripted = player?.NextInput(game);
+        if (scripted is { } pointer && player!.IsPlaying)
         {
-            return player.NextInput(game) with { BackPressed = back };
+            return pointer with { BackPressed = back };
         }
 
         return IsCapture

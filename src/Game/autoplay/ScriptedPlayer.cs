@@ -25,6 +25,9 @@ public sealed class ScriptedPlayer(IReadOnlyList<IPlayerMove> moves, bool double
     private InputFrame current = InputFrame.Idle;
     private long nextBeat;
 
+    /// <summary>The last frame asked for fell in a running battle, so the pointer given was the player's own; outside one it is lifted and the host may hand the pointer to a person.</summary>
+    public bool IsPlaying { get; private set; }
+
     /// <summary>Reload first (an empty unit defends nothing), then cover the lanes, then coins, then upgrades.</summary>
     public static IReadOnlyList<IPlayerMove> StandardMoves() =>
         [new ReloadUnitMove(), new PlaceUnitMove(), new CollectCoinMove(), new UpgradeUnitMove()];
@@ -32,7 +35,8 @@ public sealed class ScriptedPlayer(IReadOnlyList<IPlayerMove> moves, bool double
     /// <summary>The pointer for the frame <paramref name="engine"/> is about to run.</summary>
     public InputFrame NextInput(Engine engine)
     {
-        if (!BattleView.IsRunning)
+        IsPlaying = BattleView.IsRunning;
+        if (!IsPlaying)
         {
             // A dialog or the end of the battle takes the finger off whatever it was doing.
             gesture = null;

@@ -25,6 +25,17 @@ public sealed class ScriptedPlayerTests
     }
 
     [Fact]
+    public void TheScriptedPlayerBuysUpgradesByHoldingAUnitWhenItCanPayForThem()
+    {
+        var battle = new ScriptedBattle(level: 5);
+
+        var outcome = battle.Play(new ScriptedPlayer(ScriptedPlayer.StandardMoves()));
+
+        Assert.True(outcome.Won);
+        Assert.Contains(battle.Host.Audio.Voices, voice => voice.Clip.Name == "snd_buy");
+    }
+
+    [Fact]
     public void AnIdlePlayerLosesTheFirstLevelWhenAZombieGetsThrough()
     {
         var battle = new ScriptedBattle(level: 1);
@@ -68,7 +79,7 @@ public sealed class ScriptedPlayerTests
 
     [Theory]
     [InlineData(1)]
-    [InlineData(3)]
+    [InlineData(5)]
     public void DoubleSpeedPlaysTheSameBattleAsNormalSpeedOnlyFaster(int level)
     {
         var normalBattle = new ScriptedBattle(level);
