@@ -1,4 +1,3 @@
-using System.Numerics;
 using LastLine.Game.Battle;
 using LastLine.Game.Core;
 using LastLine.Platform.Core;
