@@ -36,6 +36,40 @@ public sealed class ScriptedPlayerTests
     }
 
     [Fact]
+    public void APauseInTheBattleLiftsTheFingerUntilTheBattleRunsAgainAndTheBattleIsStillWon()
+    {
+        const int pauseAt = 1200;
+        const int resumeAt = 1500;
+        var battle = new ScriptedBattle(level: 1);
+        var player = new ScriptedPlayer(ScriptedPlayer.StandardMoves());
+        var frame = 0;
+        var playedWhilePaused = false;
+        var scaleWhilePaused = -1f;
+
+        var outcome = battle.Play(player, () =>
+        {
+            frame++;
+            if (frame == pauseAt)
+            {
+                battle.Host.LoseFocus();
+            }
+            else if (frame > pauseAt + 1 && frame < resumeAt)
+            {
+                playedWhilePaused |= player.IsPlaying;
+                scaleWhilePaused = battle.Host.Engine.Time.TimeScale;
+            }
+            else if (frame == resumeAt)
+            {
+                battle.Host.PressBack();
+            }
+        });
+
+        Assert.Equal(0, scaleWhilePaused);
+        Assert.False(playedWhilePaused);
+        Assert.True(outcome.Won);
+    }
+
+    [Fact]
     public void AnIdlePlayerLosesTheFirstLevelWhenAZombieGetsThrough()
     {
         var battle = new ScriptedBattle(level: 1);
