@@ -5,7 +5,7 @@ namespace LastLine.Desktop;
 
 /// <summary>The program's options. <see cref="Parse"/> accepts "--name value" and "--name=value".</summary>
 /// <remarks><see cref="Level"/> is kept as given: its range is the level table's, checked once the table is found.</remarks>
-public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? DataDir, string? ResourcesPath, bool Help, string? Level = null, bool NoAnalytics = false)
+public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? DataDir, string? ResourcesPath, bool Help, string? Level = null, bool NoAnalytics = false, bool Autoplay = false)
 {
     public const string ScreenshotOption = "--screenshot";
     public const string FramesOption = "--frames";
@@ -18,11 +18,13 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
     public const string NoAnalyticsVariable = "LASTLINE_NO_ANALYTICS";
     public const string FrameStatsOption = "--frame-stats";
     public const string BusyBattleOption = "--busy-battle";
+    public const string AutoplayOption = "--autoplay";
 
     public const string Usage = """
         Usage: LastLine [options]
 
           --level N           start in the battle of level N (else the first level not yet won)
+          --autoplay          the scripted player plays the battles with the pointer; the mouse is ignored
           --frames N          run N frames with a fixed frame time of 1/60 s, then exit
           --screenshot PATH   with --frames: write the window's last frame to PATH (PNG)
           --data-dir PATH     keep the player's progress in PATH
@@ -41,7 +43,7 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
     /// <summary>Play the busy battle instead of a level.</summary>
     public bool BusyBattle { get; init; }
 
-    private static readonly string[] flagOptions = [HelpOption, NoAnalyticsOption, FrameStatsOption, BusyBattleOption];
+    private static readonly string[] flagOptions = [HelpOption, NoAnalyticsOption, FrameStatsOption, BusyBattleOption, AutoplayOption];
     private static readonly string[] valueOptions = [ScreenshotOption, FramesOption, PlayerDataFolder.Option, ResourcesOption, LevelOption];
 
     /// <summary>The level number of <see cref="Level"/>, which must name one of the table's <paramref name="totalLevels"/> levels.</summary>
@@ -80,6 +82,7 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
                     HelpOption => result with { Help = true },
                     NoAnalyticsOption => result with { NoAnalytics = true },
                     FrameStatsOption => result with { FrameStats = true },
+                    AutoplayOption => result with { Autoplay = true },
                     _ => result with { BusyBattle = true },
                 };
                 continue;

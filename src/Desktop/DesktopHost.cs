@@ -1,9 +1,10 @@
 using System.Diagnostics;
 using LastLine.Game;
+using LastLine.Game.Autoplay;
+using LastLine.Game.Battle;
 using LastLine.Game.Content;
 using LastLine.Platform.Ads;
 using LastLine.Platform.Analytics;
-using LastLine.Game.Battle;
 using LastLine.Platform.Audio;
 using LastLine.Platform.Core;
 using LastLine.Platform.Rendering;
@@ -18,7 +19,10 @@ namespace LastLine.Desktop;
 /// The window and its frame loop: read the mouse and keys through the letterbox, step the engine,
 /// feed the audio device, draw the frame's draw list. With <see cref="CommandLine.Frames"/> it runs
 /// that many frames of a fixed length with an idle pointer and no focus signals, so that a
-/// screenshot of the same build is the same picture on every machine.
+/// screenshot of the same build is the same picture on every machine. With
+/// <see cref="CommandLine.Autoplay"/> the scripted player holds the pointer in place of the mouse
+/// while a battle runs; on a dialog, the result or another scene the mouse is the person's again,
+/// and Escape stays the back key throughout.
 /// </summary>
 public sealed class DesktopHost(CommandLine options, string dataFolder, string resourcesRoot, int? level)
 {
@@ -31,6 +35,7 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
     private const int FixedSeed = 1;
 
     private readonly ConsoleLogSink log = new();
+    private readonly ScriptedPlayer? player = options.Autoplay ? new ScriptedPlayer(ScriptedPlayer.StandardMoves()) : null;
     private Engine? engine;
     private bool focused = true;
 
@@ -111,7 +116,7 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
             var letterbox = new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             SignalFocusChange(game);
             var started = Stopwatch.GetTimestamp();
-            game.Step(FrameTime(), ReadInput(letterbox));
+            game.Step(FrameTime(), ReadInput(game, letterbox));
             audio.Update();
             var stepped = Stopwatch.GetTimestamp();
             // Counted from here, not before the step: a scene load during the step must see the frame last shown.
@@ -175,13 +180,25 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
     /// <remarks>The real length of the frame: the engine slows only the scaled game after a long one, never real time.</remarks>
     private float FrameTime() => IsCapture ? FixedFrameTime : Raylib.GetFrameTime();
 
-    private InputFrame ReadInput(Letterbox letterbox) => IsCapture
-        ? InputFrame.Idle
-        : new InputFrame(
-            letterbox.ToLayout(Raylib.GetMousePosition()),
-            // A tap that went down and up between two frames still counts as held for this one.
-            Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Left),
-            Raylib.IsKeyPressed(KeyboardKey.Escape));
+    private InputFrame ReadInput(Engine game, Letterbox letterbox)
+    {
+        var back = !IsCapture && Raylib.IsKeyPressed(KeyboardKey.Escape);
+
+        // Asked every frame, so that the player sees a battle pause and resume and never acts on a stale gesture.
+        var scripted = player?.NextInput(game);
+        if (scripted is { } pointer && player!.IsPlaying)
+        {
+            return pointer with { BackPressed = back };
+        }
+
+        return IsCapture
+            ? InputFrame.Idle
+            : new InputFrame(
+                letterbox.ToLayout(Raylib.GetMousePosition()),
+                // A tap that went down and up between two frames still counts as held for this one.
+                Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Left),
+                back);
+    }
 
     /// <remarks>
     /// The window keeps drawing in the background, so losing focus is no application pause: the game

@@ -14,6 +14,7 @@ public sealed class CommandLineTests
         { ["--busy-battle", "--frame-stats"], CommandLine.Default with { BusyBattle = true, FrameStats = true } },
         { ["--level", "7"], CommandLine.Default with { Level = "7" } },
         { ["--no-analytics", "--level", "2"], CommandLine.Default with { NoAnalytics = true, Level = "2" } },
+        { ["--level", "1", "--autoplay", "--frames", "9"], CommandLine.Default with { Level = "1", Autoplay = true, Frames = 9 } },
     };
 
     [Theory]
@@ -33,6 +34,7 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--frames", "1", "--frames", "2" }, "--frames is given twice.")]
     [InlineData(new[] { "--frame-stats", "--frame-stats" }, "--frame-stats is given twice.")]
     [InlineData(new[] { "--busy-battle", "--level", "2" }, "--busy-battle plays a level of its own; leave out --level.")]
+    [InlineData(new[] { "--autoplay", "--autoplay" }, "--autoplay is given twice.")]
     [InlineData(new[] { "--fullscreen" }, "Unknown option --fullscreen.")]
     [InlineData(new[] { "--no-analytics=yes" }, "--no-analytics takes no value.")]
     [InlineData(new[] { "shot.png" }, "Unexpected argument \"shot.png\"; every option starts with --.")]

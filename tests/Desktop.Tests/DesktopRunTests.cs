@@ -84,6 +84,37 @@ public sealed class DesktopRunTests
     }
 
     [DisplayFact]
+    public void The_scripted_player_plays_the_first_battle_in_the_window()
+    {
+        using var folder = new TemporaryFolder();
+        var played = Shot(folder, "played", 900, "--autoplay");
+        var earlier = Shot(folder, "earlier", 600, "--autoplay");
+        var background = PngImage.Read(Path.Combine(ResourceLocator.Find(), "Textures/Background/bg_stage_1.png"));
+
+        Assert.True(DistinctColours(played) >= 16, "The screenshot is nearly blank.");
+
+        // The speed and pause buttons of the HUD, in the top right corner.
+        var hud = (Screen.Width - 150, 10, Screen.Width - 12, 58);
+        var hudDrawn = ShareDiffering(played, hud, (x, y) => background[2 * x, 2 * y]);
+        Assert.True(hudDrawn > 0.5, $"The HUD's buttons are not drawn over the background ({hudDrawn:P0} of the corner differs).");
+
+        // The player puts its units on the first build position of a lane and keeps the second for later:
+        // the first column holds what the second, bare lane does not.
+        var firstLaneRow = (Screen.Height / 2) - (int)BattleScene.LanesTop;
+        var firstColumn = (Screen.Width / 2) + (int)BattleScene.LanesLeft;
+        var lanes = ContentTableReader.Read<LevelDataCollection>(new ResourceLibrary(ResourceLocator.Find()), LevelDataController.ResourcePath).ListLevelData[0].NumberOfLanes;
+        var lastLaneRow = firstLaneRow + ((lanes - 1) * (int)BattleScene.LaneSpacing);
+        var positions = (firstColumn - 30, firstLaneRow - 30, firstColumn + 30, lastLaneRow);
+        var unitsDrawn = ShareDiffering(played, positions, (x, y) => played[x + (int)UnitPositionTemplates.PositionSpacing, y]);
+        Assert.True(unitsDrawn > 0.2, $"No units stand on the first build positions ({unitsDrawn:P0} differs from the second ones).");
+
+        // The zombies walk in from the right: the right half of the lanes changes between two moments of the battle.
+        var right = (Screen.Width / 2, firstLaneRow - 80, Screen.Width - 10, lastLaneRow + 40);
+        var moved = ShareDiffering(played, right, (x, y) => earlier[x, y]);
+        Assert.True(moved > 0.01, $"Nothing moves in the lanes between frames 600 and 900 ({moved:P1} differs).");
+    }
+
+    [DisplayFact]
     public void A_screenshot_that_cannot_be_written_fails_the_run_and_says_so()
     {
         using var folder = new TemporaryFolder();
@@ -151,25 +182,43 @@ public sealed class DesktopRunTests
         return colours.Count;
     }
 
+    /// <summary>Runs the first battle for <paramref name="frames"/> frames and reads its last frame back.</summary>
+    private static PngImage Shot(TemporaryFolder folder, string name, int frames, params string[] options)
+    {
+        var shot = folder[$"shots/{name}.png"];
+        var frameCount = frames.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var (exitCode, _, errors) = GameProcess.Run(["--level", "1", .. options, "--frames", frameCount, "--screenshot", shot, "--data-dir", folder[$"data-{name}"]]);
+        Assert.True(exitCode == ExitCodes.Success, $"Exit code {exitCode}. Errors:\n{errors}");
+        return PngImage.Read(shot);
+    }
+
     /// <summary>
     /// The share of the middle 80 % of a row that clearly differs from the same place of
     /// <paramref name="background"/>, a full-screen picture at two pixels per screen pixel.
     /// </summary>
-    private static double ShareDiffering(PngImage image, int row, PngImage background)
+    private static double ShareDiffering(PngImage image, int row, PngImage background) =>
+        ShareDiffering(image, (image.Width / 10, row, image.Width - (image.Width / 10), row + 1), (x, y) => background[2 * x, 2 * y]);
+
+    /// <summary>
+    /// The share of the pixels in <paramref name="box"/> (left column and top row inside, right and
+    /// bottom outside) that clearly differ from <paramref name="other"/> at the same place.
+    /// </summary>
+    private static double ShareDiffering(PngImage image, (int Left, int Top, int Right, int Bottom) box, Func<int, int, (byte R, byte G, byte B)> other)
     {
-        var from = image.Width / 10;
-        var to = image.Width - from;
         var differing = 0;
-        for (var x = from; x < to; x++)
+        for (var y = box.Top; y < box.Bottom; y++)
         {
-            var (r, g, b) = image[x, row];
-            var (br, bg, bb) = background[2 * x, 2 * row];
-            if (Math.Max(Math.Abs(r - br), Math.Max(Math.Abs(g - bg), Math.Abs(b - bb))) > 6)
+            for (var x = box.Left; x < box.Right; x++)
             {
-                differing++;
+                var (r, g, b) = image[x, y];
+                var (or, og, ob) = other(x, y);
+                if (Math.Max(Math.Abs(r - or), Math.Max(Math.Abs(g - og), Math.Abs(b - ob))) > 6)
+                {
+                    differing++;
+                }
             }
         }
 
-        return differing / (double)(to - from);
+        return differing / (double)((box.Right - box.Left) * (box.Bottom - box.Top));
     }
 }
