@@ -27,14 +27,14 @@ public sealed class ScriptedPlayer(IReadOnlyList<IPlayerMove> moves, bool double
     /// <summary>The last frame asked for fell in a running battle, so the pointer given was the player's own; outside one it is lifted and the host may hand the pointer to a person.</summary>
     public bool IsPlaying { get; private set; }
 
-    /// <summary>Reload first (an empty unit defends nothing), then cover the lanes, then coins, then upgrades.</summary>
+    /// <summary>The first unit's guide when it holds the battle, then reload (an empty unit defends nothing), then cover the lanes, then coins, then upgrades.</summary>
     public static IReadOnlyList<IPlayerMove> StandardMoves() =>
-        [new ReloadUnitMove(), new PlaceUnitMove(), new CollectCoinMove(), new UpgradeUnitMove()];
+        [new FollowGuideMove(), new ReloadUnitMove(), new PlaceUnitMove(), new CollectCoinMove(), new UpgradeUnitMove()];
 
     /// <summary>The pointer for the frame <paramref name="engine"/> is about to run.</summary>
     public InputFrame NextInput(Engine engine)
     {
-        IsPlaying = BattleView.IsRunning;
+        IsPlaying = BattleView.IsRunning || BattleView.IsHeldByGuide;
         if (!IsPlaying)
         {
             // A dialog or the end of the battle takes the finger off whatever it was doing.

@@ -2,6 +2,7 @@ using LastLine.Game.Autoplay;
 using LastLine.Game.Battle;
 using LastLine.Game.Core;
 using LastLine.Game.Data;
+using LastLine.Game.Progress;
 using LastLine.Game.Tests.Hosting;
 
 namespace LastLine.Game.Tests.Autoplay;
@@ -18,6 +19,7 @@ public sealed class ScriptedPlayerTests
         var outcome = battle.Play(new ScriptedPlayer(ScriptedPlayer.StandardMoves()));
 
         Assert.True(outcome.Won);
+        Assert.True(TutorialController.IsTutorialDone(TutorialsIndex.BuildUnitInGameplay));
         Assert.Equal(zombies, outcome.Kills);
         Assert.Equal(0, outcome.ZombiesEscaped);
         Assert.Equal(1, Master.LevelData!.lastLevel);
@@ -72,7 +74,7 @@ public sealed class ScriptedPlayerTests
     [Fact]
     public void AnIdlePlayerLosesTheFirstLevelWhenAZombieGetsThrough()
     {
-        var battle = new ScriptedBattle(level: 1);
+        var battle = new ScriptedBattle(level: 1, pastFirstGuide: true);
 
         var outcome = battle.Play(new ScriptedPlayer([]));
 
@@ -87,7 +89,7 @@ public sealed class ScriptedPlayerTests
     {
         var battle = new ScriptedBattle(level: 1, level => level.NumberOfUnitsAllowedDead = 1);
 
-        var outcome = battle.Play(new ScriptedPlayer([new PlaceUnitMove()]));
+        var outcome = battle.Play(new ScriptedPlayer([new FollowGuideMove(), new PlaceUnitMove()]));
 
         Assert.False(outcome.Won);
         Assert.Equal(1, outcome.UnitsDead);
