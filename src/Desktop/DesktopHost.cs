@@ -10,7 +10,7 @@ using Raylib_cs;
 namespace LastLine.Desktop;
 
 /// <summary>
-/// The window and its frame loop: read the mouse and keys through the letterbox, step the engine,
+/// The window and its frame loop: read the mouse, its wheel and the keys through the letterbox, step the engine,
 /// feed the audio device, draw the frame's draw list. With <see cref="CommandLine.Frames"/> it runs
 /// that many frames of a fixed length with an idle pointer and no focus signals, so that a
 /// screenshot of the same build is the same picture on every machine.
@@ -142,7 +142,8 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
             letterbox.ToLayout(Raylib.GetMousePosition()),
             // A tap that went down and up between two frames still counts as held for this one.
             Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Left),
-            Raylib.IsKeyPressed(KeyboardKey.Escape));
+            Raylib.IsKeyPressed(KeyboardKey.Escape),
+            Raylib.GetMouseWheelMove());
 
     /// <remarks>
     /// The window keeps drawing in the background, so losing focus is no application pause: the game

@@ -31,6 +31,8 @@ public static class PersistentServices
         {
             linkGooglePlay = StoreLinks.GooglePlay,
             linkAppStore = StoreLinks.AppStore,
+            linkGooglePlayDeveloperStore = StoreLinks.GooglePlayDeveloper,
+            linkAppsStoreDeveloperStore = StoreLinks.AppStoreDeveloper,
         });
         root.AddComponent<KeepAcrossScenes>();
         var audio = new GameObject("AudioController", root);

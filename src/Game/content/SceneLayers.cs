@@ -13,5 +13,8 @@ public static class SceneLayers
     /// <summary>The door transition, over everything.</summary>
     public const int Transition = 11;
 
+    /// <summary>The ending after the last level, over the battle and its dialogs.</summary>
+    public const int Ending = 12;
+
     public static int Mask(int layer) => 1 << layer;
 }

@@ -79,7 +79,7 @@ public sealed class Engine
     /// Above a time scale of 1 the frame is split into sub-steps, each no longer in game time than a frame
     /// at normal speed, so double speed plays exactly what normal speed plays, only twice per frame: no
     /// contact, tick or wait is skipped and nothing fast moves further per step than it does at speed 1.
-    /// Input, window signals and real time belong to the first sub-step; the later ones see no new press.
+    /// Input, window signals and real time belong to the first sub-step; the later ones see no new press or wheel turn.
     /// </summary>
     public void Step(float unscaledDelta, in InputFrame input)
     {
@@ -89,7 +89,7 @@ public sealed class Engine
         {
             var first = i == 0;
             Time.Advance(first ? unscaledDelta : 0, unscaledDelta, subSteps);
-            Input.Apply(first ? input : input with { BackPressed = false });
+            Input.Apply(first ? input : input with { BackPressed = false, Wheel = 0 });
             if (first)
             {
                 DeliverApplicationSignals();
