@@ -2,6 +2,7 @@ using System.Collections;
 using LastLine.Game.Battle;
 using LastLine.Game.Data;
 using LastLine.Game.Progress;
+using LastLine.Game.Services;
 using LastLine.Game.UI;
 using LastLine.Platform.Core;
 
@@ -112,6 +113,8 @@ public class Master : Component
         isGameStart = false;
         isLevelComplete = false;
         defaultPanelMenu = 0;
+        AdController.Reset();
+        AdNetworkController.ClearInstance();
     }
 
     /// <summary>
