@@ -1,22 +1,26 @@
 using System.Globalization;
+using LastLine.Game;
 using LastLine.Platform.Storage;
 
 namespace LastLine.Desktop;
 
 /// <summary>The program's options. <see cref="Parse"/> accepts "--name value" and "--name=value".</summary>
 /// <remarks><see cref="Level"/> is kept as given: its range is the level table's, checked once the table is found.</remarks>
-public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? DataDir, string? ResourcesPath, bool Help, string? Level = null)
+public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? DataDir, string? ResourcesPath, bool Help, string? Level = null, string? Scene = null)
 {
     public const string ScreenshotOption = "--screenshot";
     public const string FramesOption = "--frames";
     public const string ResourcesOption = "--resources";
     public const string HelpOption = "--help";
     public const string LevelOption = "--level";
+    public const string SceneOption = "--scene";
 
     public const string Usage = """
         Usage: LastLine [options]
 
-          --level N           start in the battle of level N (else the first level not yet won)
+          --level N           start in the battle of level N
+          --scene NAME        start in the scene FirstMenu (the title, the default), Menu or Play
+                              (the battle of the first level not yet won)
           --frames N          run N frames with a fixed frame time of 1/60 s, then exit
           --screenshot PATH   with --frames: write the window's last frame to PATH (PNG)
           --data-dir PATH     keep the player's progress in PATH
@@ -26,7 +30,7 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
 
     public static readonly CommandLine Default = new(null, null, null, null, false);
 
-    private static readonly string[] valueOptions = [ScreenshotOption, FramesOption, PlayerDataFolder.Option, ResourcesOption, LevelOption];
+    private static readonly string[] valueOptions = [ScreenshotOption, FramesOption, PlayerDataFolder.Option, ResourcesOption, LevelOption, SceneOption];
 
     /// <summary>The level number of <see cref="Level"/>, which must name one of the table's <paramref name="totalLevels"/> levels.</summary>
     /// <exception cref="CommandLineException">The text is not a level number of the table; the message names the valid range.</exception>
@@ -62,8 +66,13 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
             result = With(result, name, value is { Length: > 0 } ? value : throw new CommandLineException($"{name} needs a value after it."));
         }
 
-        return result.ScreenshotPath is not null && result.Frames is null
-            ? throw new CommandLineException($"{ScreenshotOption} needs {FramesOption} N to say after how many frames.")
+        if (result.ScreenshotPath is not null && result.Frames is null)
+        {
+            throw new CommandLineException($"{ScreenshotOption} needs {FramesOption} N to say after how many frames.");
+        }
+
+        return result.Level is not null && result.Scene is not null
+            ? throw new CommandLineException($"{LevelOption} starts a battle, so it cannot be given with {SceneOption}.")
             : result;
     }
 
@@ -84,6 +93,7 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
         FramesOption => options with { Frames = FrameCount(value) },
         PlayerDataFolder.Option => options with { DataDir = value },
         LevelOption => options with { Level = value },
+        SceneOption => options with { Scene = SceneName(value) },
         _ => options with { ResourcesPath = value },
     };
 
@@ -91,6 +101,10 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
         value.EndsWith(".png", StringComparison.OrdinalIgnoreCase)
             ? value
             : throw new CommandLineException($"{ScreenshotOption} writes a PNG file, so its name must end in .png, not \"{value}\".");
+
+    private static string SceneName(string value) =>
+        GameSetup.SceneNamesToOpen.FirstOrDefault(name => string.Equals(name, value, StringComparison.OrdinalIgnoreCase))
+            ?? throw new CommandLineException($"{SceneOption} needs one of {string.Join(", ", GameSetup.SceneNamesToOpen)}, not \"{value}\".");
 
     private static int FrameCount(string value) =>
         int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) && frames > 0

@@ -129,7 +129,7 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
         var seed = IsCapture ? FixedSeed : Environment.TickCount;
         engine = new Engine(new EngineServices(log, clock, stores, audio, new ResourceLibrary(resourcesRoot), host, seed));
         GameSetup.Install(engine);
-        GameSetup.OpenFirstScene(engine, level);
+        GameSetup.OpenFirstScene(engine, level, options.Scene ?? GameSetup.FirstScene);
         return engine;
     }
 

@@ -15,7 +15,7 @@ public sealed class DesktopRunTests
         using var folder = new TemporaryFolder();
         var shot = folder["shots/shot.png"];
 
-        var (exitCode, _, errors) = GameProcess.Run(["--screenshot", shot, "--frames", "30", "--data-dir", folder["data"]]);
+        var (exitCode, _, errors) = GameProcess.Run(["--level", "1", "--screenshot", shot, "--frames", "30", "--data-dir", folder["data"]]);
 
         Assert.True(exitCode == ExitCodes.Success, $"Exit code {exitCode}. Errors:\n{errors}");
         var image = PngImage.Read(shot);

@@ -1,4 +1,5 @@
 using LastLine.Game.Battle;
+using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.Tests.Hosting;
 using LastLine.Platform.Animation;
@@ -25,7 +26,7 @@ public sealed class ZombieTemplateTests
     [MemberData(nameof(Kinds))]
     public void AZombieTemplateIsATaggedBodyWithItsKindsControllerSpriteWeaponIceAndHealthBar(string enemyId, Type kind)
     {
-        new GameTestHost().Start();
+        new GameTestHost().Start(SceneNames.Play);
 
         var zombie = Master.GetEnemyTemplateByID(enemyId)!.Instantiate(Master.Gameplay!.enemiesRoot);
         var controller = zombie.GetComponent<EnemyController>()!;
@@ -48,7 +49,7 @@ public sealed class ZombieTemplateTests
     [Fact]
     public void EveryZombieKindThatALevelReleasesHasATemplate()
     {
-        new GameTestHost().Start();
+        new GameTestHost().Start(SceneNames.Play);
 
         var released = Master.LevelData!.levelDataCollection.ListLevelData
             .SelectMany(level => level.ListWaves)
@@ -63,7 +64,7 @@ public sealed class ZombieTemplateTests
     [Fact]
     public void TheCoinTemplateIsATouchableFallingBodyWithItsPictures()
     {
-        new GameTestHost().Start();
+        new GameTestHost().Start(SceneNames.Play);
 
         var coin = Master.LoadTemplate(EnemyController.GoldDropTemplate)!.Instantiate(Master.Gameplay!.gameplayRoot);
 
