@@ -25,5 +25,5 @@ public static class MenuDriver
         Master.GetChildByName(SceneSearch.FindObject("LevelButtons"), "LevelSelect_" + level)?.GetComponent<LevelButton>()
         ?? throw new InvalidOperationException($"The map has no button for level {level}.");
 
-    public static UIControllerMenu Menu => Master.UIMenu!;
+    public static UIControllerMenu MenuUI => Master.UIMenu!;
 }
