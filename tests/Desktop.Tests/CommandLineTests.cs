@@ -11,6 +11,8 @@ public sealed class CommandLineTests
         { ["--frames=30", "--screenshot=a b.png"], CommandLine.Default with { ScreenshotPath = "a b.png", Frames = 30 } },
         { ["--data-dir", "/tmp/p", "--resources", "/opt/res"], CommandLine.Default with { DataDir = "/tmp/p", ResourcesPath = "/opt/res" } },
         { ["--level", "7"], CommandLine.Default with { Level = "7" } },
+        { ["--scene", "Menu"], CommandLine.Default with { Scene = "Menu" } },
+        { ["--scene=firstmenu"], CommandLine.Default with { Scene = "FirstMenu" } },
     };
 
     [Theory]
@@ -30,6 +32,8 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--frames", "1", "--frames", "2" }, "--frames is given twice.")]
     [InlineData(new[] { "--fullscreen" }, "Unknown option --fullscreen.")]
     [InlineData(new[] { "shot.png" }, "Unexpected argument \"shot.png\"; every option starts with --.")]
+    [InlineData(new[] { "--scene", "Shop" }, "--scene needs one of FirstMenu, Menu, Play, not \"Shop\".")]
+    [InlineData(new[] { "--scene", "Menu", "--level", "2" }, "--level starts a battle, so it cannot be given with --scene.")]
     public void Bad_command_lines_say_what_is_wrong(string[] args, string message) =>
         Assert.Equal(message, Assert.Throws<CommandLineException>(() => CommandLine.Parse(args)).Message);
 
