@@ -157,6 +157,11 @@ public class HomePanelController : Component
         soundTexture = Find(AudioSwitches.SoundName)?.GetComponent<UITexture>();
         musicTexture = Find(AudioSwitches.MusicName)?.GetComponent<UITexture>();
         alertQuestCompleteIcon = Find("AlertQuestCompleteIcon");
+        var pads = levelButtons?.Children.Count ?? 0;
+        if (Master.LevelData is { } levels && levels.totalLevel > pads)
+        {
+            Application.LogWarning($"The level table has {levels.totalLevel} levels but the map has {pads} pads; the levels after {pads} cannot be chosen on it.");
+        }
     }
 
     protected override void Start()

@@ -54,6 +54,7 @@ public sealed class LevelMapTests
         Assert.Equal(new Vector2(-490, -70), MenuScene.LevelSlot(1));
         Assert.Equal(2786, MenuScene.LevelSlot(40).X);
         Assert.All(slots, slot => Assert.Equal(int.Parse(slot.Name) <= Master.LevelData!.totalLevel ? 1 : 0, slot.Children.Count));
+        Assert.False(host.Log.Contains("pads"));
     }
 
     [Theory]
