@@ -6,7 +6,7 @@ namespace LastLine.Desktop;
 
 /// <summary>The program's options. <see cref="Parse"/> accepts "--name value" and "--name=value".</summary>
 /// <remarks><see cref="Level"/> is kept as given: its range is the level table's, checked once the table is found.</remarks>
-public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? DataDir, string? ResourcesPath, bool Help, string? Level = null, string? Scene = null)
+public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? DataDir, string? ResourcesPath, bool Help, string? Level = null, string? Scene = null, bool NoAnalytics = false)
 {
     public const string ScreenshotOption = "--screenshot";
     public const string FramesOption = "--frames";
@@ -14,6 +14,10 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
     public const string HelpOption = "--help";
     public const string LevelOption = "--level";
     public const string SceneOption = "--scene";
+    public const string NoAnalyticsOption = "--no-analytics";
+
+    /// <summary>Set to "1" or "true", it turns analytics off as <see cref="NoAnalyticsOption"/> does.</summary>
+    public const string NoAnalyticsVariable = "LASTLINE_NO_ANALYTICS";
 
     public const string Usage = """
         Usage: LastLine [options]
@@ -25,6 +29,7 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
           --screenshot PATH   with --frames: write the window's last frame to PATH (PNG)
           --data-dir PATH     keep the player's progress in PATH
           --resources PATH    read the game's resources from PATH
+          --no-analytics      write no analytics events (else they go to analytics.jsonl in the data folder)
           --help              print this text and exit
         """;
 
@@ -46,7 +51,7 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
         for (var i = 0; i < args.Count; i++)
         {
             var (name, inlineValue) = Split(args[i]);
-            if (name != HelpOption && !valueOptions.Contains(name))
+            if (name is not (HelpOption or NoAnalyticsOption) && !valueOptions.Contains(name))
             {
                 throw new CommandLineException($"Unknown option {name}.");
             }
@@ -56,9 +61,11 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
                 throw new CommandLineException($"{name} is given twice.");
             }
 
-            if (name == HelpOption)
+            if (name is HelpOption or NoAnalyticsOption)
             {
-                result = result with { Help = true };
+                result = inlineValue is null
+                    ? name == HelpOption ? result with { Help = true } : result with { NoAnalytics = true }
+                    : throw new CommandLineException($"{name} takes no value.");
                 continue;
             }
 
@@ -74,6 +81,13 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
         return result.Level is not null && result.Scene is not null
             ? throw new CommandLineException($"{LevelOption} starts a battle, so it cannot be given with {SceneOption}.")
             : result;
+    }
+
+    /// <summary>Analytics are on unless the option or the variable turns them off.</summary>
+    public bool AnalyticsOn(Func<string, string?> environment)
+    {
+        var variable = environment(NoAnalyticsVariable)?.Trim();
+        return !NoAnalytics && variable is not "1" && !string.Equals(variable, "true", StringComparison.OrdinalIgnoreCase);
     }
 
     private static (string Name, string? Value) Split(string arg)

@@ -1,4 +1,7 @@
 using LastLine.Game;
+using LastLine.Game.Content;
+using LastLine.Platform.Ads;
+using LastLine.Platform.Analytics;
 using LastLine.Platform.Audio;
 using LastLine.Platform.Core;
 using LastLine.Platform.Rendering;
@@ -127,7 +130,13 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
         var clock = new SystemClock();
         var stores = PlayerStores.OpenFolder(dataFolder, log, clock, GameSetup.StoreSettings());
         var seed = IsCapture ? FixedSeed : Environment.TickCount;
-        engine = new Engine(new EngineServices(log, clock, stores, audio, new ResourceLibrary(resourcesRoot), host, seed));
+        engine = new Engine(new EngineServices(log, clock, stores, audio, new ResourceLibrary(resourcesRoot), host, seed)
+        {
+            Ads = new LocalAdNetwork(LocalAdSettings.FromEnvironment(AdCreatives.Local)),
+            Analytics = options.AnalyticsOn(Environment.GetEnvironmentVariable)
+                ? new AnalyticsFile(dataFolder, clock, log)
+                : NoAnalyticsClient.Instance,
+        });
         GameSetup.Install(engine);
         GameSetup.OpenFirstScene(engine, level, options.Scene ?? GameSetup.FirstScene);
         return engine;

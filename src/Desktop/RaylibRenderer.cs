@@ -81,6 +81,10 @@ public sealed class RaylibRenderer(TextureCache textures, FontCache fonts)
             case DrawKind.Text:
                 DrawText(command, letterbox);
                 break;
+            case DrawKind.Rectangle:
+                var (rx, ry, rw, rh) = letterbox.ToWindow(new ScreenRect(command.Position.X, command.Position.Y, command.Size.X, command.Size.Y));
+                Raylib.DrawRectangleRec(new Rectangle(rx, ry, rw, rh), RaylibColor.From(command.Color));
+                break;
         }
     }
 

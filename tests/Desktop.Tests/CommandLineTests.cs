@@ -13,6 +13,7 @@ public sealed class CommandLineTests
         { ["--level", "7"], CommandLine.Default with { Level = "7" } },
         { ["--scene", "Menu"], CommandLine.Default with { Scene = "Menu" } },
         { ["--scene=firstmenu"], CommandLine.Default with { Scene = "FirstMenu" } },
+        { ["--no-analytics", "--level", "2"], CommandLine.Default with { NoAnalytics = true, Level = "2" } },
     };
 
     [Theory]
@@ -31,6 +32,7 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--screenshot", "shot.jpg", "--frames", "1" }, "--screenshot writes a PNG file, so its name must end in .png, not \"shot.jpg\".")]
     [InlineData(new[] { "--frames", "1", "--frames", "2" }, "--frames is given twice.")]
     [InlineData(new[] { "--fullscreen" }, "Unknown option --fullscreen.")]
+    [InlineData(new[] { "--no-analytics=yes" }, "--no-analytics takes no value.")]
     [InlineData(new[] { "shot.png" }, "Unexpected argument \"shot.png\"; every option starts with --.")]
     [InlineData(new[] { "--scene", "Shop" }, "--scene needs one of FirstMenu, Menu, Play, not \"Shop\".")]
     [InlineData(new[] { "--scene", "Menu", "--level", "2" }, "--level starts a battle, so it cannot be given with --scene.")]
@@ -53,4 +55,13 @@ public sealed class CommandLineTests
         Assert.Equal(
             $"--level needs a level from 1 to 10, not \"{text}\".",
             Assert.Throws<CommandLineException>(() => CommandLine.LevelNumber(text, 10)).Message);
+
+    [Theory]
+    [InlineData(false, null, true)]
+    [InlineData(false, "0", true)]
+    [InlineData(false, "1", false)]
+    [InlineData(false, " TRUE ", false)]
+    [InlineData(true, null, false)]
+    public void Analytics_are_on_unless_the_option_or_the_variable_turns_them_off(bool option, string? variable, bool on) =>
+        Assert.Equal(on, (CommandLine.Default with { NoAnalytics = option }).AnalyticsOn(name => name == CommandLine.NoAnalyticsVariable ? variable : null));
 }

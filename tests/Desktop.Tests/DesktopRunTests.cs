@@ -61,6 +61,21 @@ public sealed class DesktopRunTests
     }
 
     [DisplayFact]
+    public void A_run_writes_its_analytics_events_to_the_data_folder_unless_told_not_to()
+    {
+        using var folder = new TemporaryFolder();
+
+        var on = GameProcess.Run(["--level", "1", "--frames", "30", "--data-dir", folder["on"]]);
+        var off = GameProcess.Run(["--level", "1", "--frames", "30", "--data-dir", folder["off"], "--no-analytics"]);
+
+        Assert.True(on.ExitCode == ExitCodes.Success && off.ExitCode == ExitCodes.Success, $"Errors:\n{on.Errors}\n{off.Errors}");
+        var lines = File.ReadAllLines(Path.Combine(folder["on"], "analytics.jsonl"));
+        Assert.Contains(lines, line => line.Contains("\"label\":\"Game Launch\"", StringComparison.Ordinal));
+        Assert.Contains(lines, line => line.Contains("\"action\":\"Start Level\"", StringComparison.Ordinal));
+        Assert.False(File.Exists(Path.Combine(folder["off"], "analytics.jsonl")));
+    }
+
+    [DisplayFact]
     public void A_screenshot_that_cannot_be_written_fails_the_run_and_says_so()
     {
         using var folder = new TemporaryFolder();

@@ -1,6 +1,7 @@
 using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.Progress;
+using LastLine.Game.Services;
 using LastLine.Game.UI;
 using LastLine.Platform.Core;
 using LastLine.Platform.Rendering;
@@ -93,6 +94,7 @@ public class GameplayController : Component
         Time.TimeScale = 1;
         isSpeedDouble = false;
         ShowSpeedButton();
+        AdController.HideBanner();
         SetUnitSelect();
         gold = Master.Level?.currentLevelData?.InitialGold ?? gold;
         ChargeAttempt();
@@ -102,6 +104,7 @@ public class GameplayController : Component
         StartAfterDoorsOpen();
         InvokeRepeating(nameof(GoldController), timePerGold, timePerGold);
         InvokeRepeating(nameof(CheckLevelComplete), 1, 1);
+        AnalyticsEvents.StartLevel(CurrentLevel);
     }
 
     protected override void OnDestroy()
@@ -178,6 +181,7 @@ public class GameplayController : Component
         Master.isLevelComplete = true;
         Master.isGameStart = false;
         Master.WaitAndDo(EndActionDelay, EndAction, this, false);
+        AnalyticsEvents.CompleteLevel(CurrentLevel);
     }
 
     public void GoToMenu() => TransitionTo(() => Engine.Current.Scenes.LoadScene(SceneNames.Menu));
@@ -220,6 +224,8 @@ public class GameplayController : Component
             outOfScreenPos[i] = Master.GetChildByName(gameplayRoot, OutOfScreenNames[i]);
         }
     }
+
+    private static int CurrentLevel => Master.LevelData?.currentLevel ?? 0;
 
     private static bool IsEverythingCleared()
     {

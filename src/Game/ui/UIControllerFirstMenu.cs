@@ -1,5 +1,6 @@
 using LastLine.Game.Content;
 using LastLine.Game.Core;
+using LastLine.Game.Services;
 using LastLine.Platform.Core;
 using LastLine.Platform.UI;
 
@@ -60,6 +61,7 @@ public class UIControllerFirstMenu : UIController
     {
         Master.Audio?.PlayBackgroundMusic(MenuMusic, 1, false);
         SetSettings();
+        AnalyticsEvents.GameLaunch();
     }
 
     protected override void OnBackKey()

@@ -2,6 +2,7 @@ using System.Globalization;
 using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.Progress;
+using LastLine.Game.Services;
 using LastLine.Platform.Core;
 using LastLine.Platform.UI;
 
@@ -163,6 +164,7 @@ public class UIControllerMenu : UIController
         Master.defaultPanelMenu = 0;
         Master.Audio?.PlayBackgroundMusic(UIControllerFirstMenu.MenuMusic, 1, false);
         Master.Tutorial?.CheckAndFinishTutorial(TutorialsIndex.UpgradeUnitInGameplay);
+        AnalyticsEvents.GameLaunch();
     }
 
     protected override void OnUpdate() => SetCurrencyBar();

@@ -1,7 +1,7 @@
 namespace LastLine.Platform.Ads;
 
 /// <summary>Where one ad object stands with its content.</summary>
-public enum AdLoadState
+internal enum AdLoadState
 {
     NotLoaded,
     Loading,

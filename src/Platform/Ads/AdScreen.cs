@@ -22,19 +22,26 @@ public sealed class AdScreen
     /// <summary>The full-screen card's button to the advertiser, bottom centre.</summary>
     public static readonly ScreenRect LearnMoreButton = new((Screen.Width - 320) / 2f, 64, 320, 72);
 
-    private readonly List<ScreenRect> banners = [];
+    private readonly List<ShownBanner> banners = [];
 
-    public IReadOnlyList<ScreenRect> Banners => banners;
+    public IReadOnlyList<ShownBanner> Banners => banners;
 
     public AdCard? Card { get; internal set; }
+
+    /// <summary>The pictures the ads are drawn with.</summary>
+    public AdCreative Creative { get; internal set; } = new();
 
     /// <summary>A full-screen ad is up: the game sees no pointer and its clock stands, as a phone pauses an app under one.</summary>
     public bool CoversGame => Card is not null;
 
-    public static ScreenRect BannerArea(AdPosition position) =>
-        new(0, position == AdPosition.Top ? Screen.Height - BannerHeight : 0, Screen.Width, BannerHeight);
+    /// <summary>Where a banner of <paramref name="size"/> stands: along its edge, centred, the adaptive size across the whole width.</summary>
+    public static ScreenRect BannerArea(AdSize size, AdPosition position)
+    {
+        var (width, height) = size.IsAdaptive ? (Screen.Width, BannerHeight) : (size.Width, size.Height);
+        return new((Screen.Width - width) / 2f, position == AdPosition.Top ? Screen.Height - height : 0, width, height);
+    }
 
-    public static bool Contains(ScreenRect rect, System.Numerics.Vector2 point) =>
+    internal static bool Contains(ScreenRect rect, System.Numerics.Vector2 point) =>
         point.X >= rect.X && point.X <= rect.X + rect.Width && point.Y >= rect.Y && point.Y <= rect.Y + rect.Height;
 
     internal void SetBanners(List<LocalBannerView> all)
@@ -44,7 +51,7 @@ public sealed class AdScreen
         {
             if (banner.IsOnScreen)
             {
-                banners.Add(banner.Area);
+                banners.Add(banner.Shown);
             }
         }
     }

@@ -23,6 +23,7 @@ public sealed class LocalAdNetwork : IAdNetwork
     {
         Settings = settings;
         FailLoads = settings.FailLoads;
+        Screen.Creative = settings.Creative;
         rewardBasedVideo = new LocalRewardBasedVideoAd(this);
     }
 
@@ -37,7 +38,7 @@ public sealed class LocalAdNetwork : IAdNetwork
 
     public IBannerView CreateBanner(string adUnitId, AdSize size, AdPosition position)
     {
-        var banner = new LocalBannerView(this, adUnitId, position);
+        var banner = new LocalBannerView(this, adUnitId, size, position);
         banners.Add(banner);
         return banner;
     }
@@ -48,10 +49,7 @@ public sealed class LocalAdNetwork : IAdNetwork
     {
         AdvanceLoads(realSeconds);
         AdvanceCard(realSeconds);
-        banners.RemoveAll(static b => b.IsDestroyed);
-        var gameInput = TakeInput(input);
-        Screen.SetBanners(banners);
-        return gameInput;
+        return TakeInput(input);
     }
 
     internal void Track(LocalAdLoad load)
@@ -60,6 +58,13 @@ public sealed class LocalAdNetwork : IAdNetwork
         {
             pendingLoads.Add(load);
         }
+    }
+
+    /// <summary>A banner was shown, hidden, loaded or destroyed: the screen shows it so at once, as the game asked.</summary>
+    internal void BannersChanged()
+    {
+        banners.RemoveAll(static b => b.IsDestroyed);
+        Screen.SetBanners(banners);
     }
 
     internal void Present(AdCard card, ILocalFullScreenAd owner)

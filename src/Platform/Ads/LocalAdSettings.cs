@@ -23,10 +23,17 @@ public sealed record LocalAdSettings
 
     public double RewardAmount { get; init; } = 1;
 
+    /// <summary>The test ads' pictures; without any they are drawn as coloured cards with text.</summary>
+    public AdCreative Creative { get; init; } = new();
+
     /// <summary>The defaults, with <see cref="FailLoads"/> read from the environment.</summary>
-    public static LocalAdSettings FromEnvironment(Func<string, string?>? environment = null)
+    public static LocalAdSettings FromEnvironment(AdCreative creative, Func<string, string?>? environment = null)
     {
         var value = (environment ?? Environment.GetEnvironmentVariable)(FailVariable)?.Trim();
-        return new LocalAdSettings { FailLoads = value is "1" || string.Equals(value, "true", StringComparison.OrdinalIgnoreCase) };
+        return new LocalAdSettings
+        {
+            FailLoads = value is "1" || string.Equals(value, "true", StringComparison.OrdinalIgnoreCase),
+            Creative = creative,
+        };
     }
 }

@@ -5,13 +5,15 @@ namespace LastLine.Platform.Ads;
 /// <summary>A banner of the local network: on screen while shown and loaded; a click reports an opening, the leave for the advertiser and the return.</summary>
 internal sealed class LocalBannerView : IBannerView
 {
+    private readonly LocalAdNetwork network;
     private readonly LocalAdLoad load;
 
-    public LocalBannerView(LocalAdNetwork network, string adUnitId, AdPosition position)
+    public LocalBannerView(LocalAdNetwork network, string adUnitId, AdSize size, AdPosition position)
     {
+        this.network = network;
         AdUnitId = adUnitId;
-        Area = AdScreen.BannerArea(position);
-        load = new LocalAdLoad(network, () => AdLoaded?.Invoke(this, EventArgs.Empty), m => AdFailedToLoad?.Invoke(this, new AdFailedToLoadEventArgs(m)));
+        Area = AdScreen.BannerArea(size, position);
+        load = new LocalAdLoad(network, Loaded, m => AdFailedToLoad?.Invoke(this, new AdFailedToLoadEventArgs(m)));
     }
 
     public event EventHandler<EventArgs>? AdLoaded;
@@ -28,6 +30,8 @@ internal sealed class LocalBannerView : IBannerView
 
     public ScreenRect Area { get; }
 
+    public ShownBanner Shown => new(Area, load.Background);
+
     public bool IsShown { get; private set; }
 
     public bool IsDestroyed { get; private set; }
@@ -38,19 +42,28 @@ internal sealed class LocalBannerView : IBannerView
     {
         if (!IsDestroyed)
         {
-            load.Request(AdUnitId);
+            load.Request(AdUnitId, request);
         }
     }
 
-    public void Show() => IsShown = true;
+    public void Show()
+    {
+        IsShown = true;
+        network.BannersChanged();
+    }
 
-    public void Hide() => IsShown = false;
+    public void Hide()
+    {
+        IsShown = false;
+        network.BannersChanged();
+    }
 
     public void Destroy()
     {
         IsDestroyed = true;
         IsShown = false;
-        load.Cancel();
+        load.Drop();
+        network.BannersChanged();
     }
 
     public void Click()
@@ -58,5 +71,11 @@ internal sealed class LocalBannerView : IBannerView
         AdOpening?.Invoke(this, EventArgs.Empty);
         AdLeavingApplication?.Invoke(this, EventArgs.Empty);
         AdClosed?.Invoke(this, EventArgs.Empty);
+    }
+
+    private void Loaded()
+    {
+        network.BannersChanged();
+        AdLoaded?.Invoke(this, EventArgs.Empty);
     }
 }

@@ -25,7 +25,7 @@ internal sealed class LocalInterstitialAd : IInterstitialAd, ILocalFullScreenAd
 
     public string AdUnitId { get; }
 
-    public void LoadAd(AdRequest request) => load.Request(AdUnitId);
+    public void LoadAd(AdRequest request) => load.Request(AdUnitId, request);
 
     public bool IsLoaded() => load.IsLoaded;
 
@@ -36,8 +36,8 @@ internal sealed class LocalInterstitialAd : IInterstitialAd, ILocalFullScreenAd
             return;
         }
 
-        load.Consume();
-        network.Present(new AdCard(AdFormat.Interstitial, network.Settings.InterstitialCloseDelay), this);
+        load.Drop();
+        network.Present(new AdCard(AdFormat.Interstitial, network.Settings.InterstitialCloseDelay, load.Background), this);
         AdOpening?.Invoke(this, EventArgs.Empty);
     }
 

@@ -26,7 +26,7 @@ internal sealed class LocalRewardBasedVideoAd : IRewardBasedVideoAd, ILocalFullS
 
     public event EventHandler<EventArgs>? AdLeavingApplication;
 
-    public void LoadAd(AdRequest request, string adUnitId) => load.Request(adUnitId);
+    public void LoadAd(AdRequest request, string adUnitId) => load.Request(adUnitId, request);
 
     public bool IsLoaded() => load.IsLoaded;
 
@@ -37,8 +37,8 @@ internal sealed class LocalRewardBasedVideoAd : IRewardBasedVideoAd, ILocalFullS
             return;
         }
 
-        load.Consume();
-        network.Present(new AdCard(AdFormat.RewardedVideo, network.Settings.RewardedVideoLength), this);
+        load.Drop();
+        network.Present(new AdCard(AdFormat.RewardedVideo, network.Settings.RewardedVideoLength, load.Background), this);
         AdOpening?.Invoke(this, EventArgs.Empty);
         AdStarted?.Invoke(this, EventArgs.Empty);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using LastLine.Platform.Ads;
 using LastLine.Platform.Core;
 using LastLine.Platform.Particles;
 using LastLine.Platform.UI;
@@ -26,6 +27,9 @@ public sealed class DrawList
         {
             AddCamera(engine, cameras[i]);
         }
+
+        // Ads stand over everything the game draws, as an SDK's views stand over the game's.
+        AdScreenDrawing.Append(this, engine.Services.Ads.Screen, engine.Services.Resources, engine.Time.UnscaledTime);
     }
 
     internal void Add(in DrawCommand command) => commands.Add(command);
