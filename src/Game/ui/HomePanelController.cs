@@ -80,6 +80,7 @@ public class HomePanelController : Component
         Master.Tutorial?.CheckAndContinueNextStepTutorial(TutorialsIndex.GetFreeReward, -1);
         Master.PlaySoundButtonClick();
         AdNetworkController.instance?.ShowRewardBasedVideo();
+        AnalyticsEvents.RewardedVideoButtonClick();
     }
 
     /// <summary>The SDK's rewarded event; the reward itself waits for the game loop.</summary>
@@ -225,6 +226,7 @@ public class HomePanelController : Component
         Master.QuestData?.IncreaseProgressValue(RewardedVideoQuest, 0, true);
         Master.UI?.ShowDialog(ListDialogs.GotRewardDialog, 0.3f, [gems.ToString(CultureInfo.InvariantCulture), stars.ToString(CultureInfo.InvariantCulture)]);
         SetActionTime(RewardedVideoAction);
+        AnalyticsEvents.RewardedVideoOnRewarded();
     }
 
     private void SetSettings() => AudioSwitches.Show(soundTexture, musicTexture);

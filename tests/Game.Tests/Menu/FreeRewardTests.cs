@@ -49,6 +49,7 @@ public sealed class FreeRewardTests
         Assert.Equal(Now(host), double.Parse(host.Stores.Plain.GetString(TimeKey), CultureInfo.InvariantCulture), 3);
         Assert.False(FreeReward.ActiveSelf);
         Assert.Equal(1, Master.QuestData!.GetCurrentProgressValue(HomePanelController.RewardedVideoQuest));
+        Assert.Equal(["Button Click", "On Rewarded"], host.Analytics.Events.Where(e => e.Category == "Rewarded Video").Select(e => e.Action));
     }
 
     [Fact]
