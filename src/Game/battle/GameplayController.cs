@@ -22,7 +22,6 @@ public class GameplayController : Component
     public const string GameplayRootName = "Gameplay Root";
     public const string UnitSelectGridName = "UnitSelectGrid";
     public const string UnitSelectTemplate = "Characters/Units/UnitSelect";
-    public const string EndingTemplate = "UI/Ending";
 
     /// <summary>The argument that tells the energy dialog to reload the battle once energy is bought.</summary>
     public const string ReplaySceneArgument = "ReplayScene";
@@ -260,14 +259,7 @@ public class GameplayController : Component
         var levels = Master.LevelData;
         if (IsEverythingCleared() && levels is not null && levels.totalLevel <= levels.currentLevel)
         {
-            var ending = Master.LoadTemplate(EndingTemplate);
-            if (ending is null)
-            {
-                Application.LogWarning($"The last level is won but there is no ending template \"{Master.TemplateRoot}{EndingTemplate}\".");
-                return;
-            }
-
-            ending.Instantiate();
+            EndingController.StartEnding();
             return;
         }
 

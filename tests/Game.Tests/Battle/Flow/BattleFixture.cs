@@ -25,7 +25,7 @@ public sealed class BattleFixture
         Host = new GameTestHost();
         Host.Engine.Templates.Register(Master.TemplateRoot + "Characters/Enemies/Enemy_" + TestKind, () => Combatant("Zombie", "Enemy", new EnemyController()));
         Host.Engine.Templates.Register(Master.TemplateRoot + "Characters/Units/Unit_" + TestKind, () => Combatant("Unit", "Unit", new UnitController()));
-        Host.Start();
+        Host.Start(SceneNames.Play);
         Master.LevelData!.levelDataCollection.ListLevelData[0] = level;
         Master.LevelData.lastLevel = lastLevel;
         Master.LevelData.currentLevel = 1;
