@@ -5,7 +5,8 @@ namespace LastLine.Benchmarks;
 
 /// <summary>
 /// `dotnet run -c Release --project benchmarks/LastLine.Benchmarks -- --filter '*'` runs the
-/// BenchmarkDotNet suite (without a filter BenchmarkDotNet asks in a terminal menu); `-- --quick` runs the busy scene headless for a few thousand frames and prints its figures.
+/// BenchmarkDotNet suite (without a filter BenchmarkDotNet asks in a terminal menu); `-- --quick` runs the busy scene headless for a few thousand frames and prints its figures; `-- --air-strike`
+/// runs air strikes through a real battle and prints the slowest frame of a strike against the median.
 /// </summary>
 public static class Program
 {
@@ -14,6 +15,12 @@ public static class Program
         if (args.Contains("--quick"))
         {
             Quick();
+            return 0;
+        }
+
+        if (args.Contains("--air-strike"))
+        {
+            AirStrikeFrames.Run();
             return 0;
         }
 
