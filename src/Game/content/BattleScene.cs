@@ -49,7 +49,9 @@ public static class BattleScene
 
     /// <summary>The band above the lanes: the HUD row along the top edge, the unit and skill bars under it.</summary>
     private const float HudRowY = 326f;
-    private const float TopBandY = 212f;
+
+    /// <summary>Height of the unit and skill bars' middle, in layout units.</summary>
+    public const float TopBandY = 212f;
 
     /// <summary>Centre of the unit bar's first card, and the gap between cards.</summary>
     private const float UnitBarLeft = -570f;
