@@ -69,5 +69,7 @@ public static class GameSetup
         UnitTemplates.Register(engine);
         PanelTemplates.Register(engine);
         MenuTemplates.Register(engine);
+        SkillTemplates.Register(engine);
+        SkillSelectTemplates.Register(engine);
     }
 }

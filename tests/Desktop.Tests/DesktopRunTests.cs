@@ -26,7 +26,10 @@ public sealed class DesktopRunTests
         // Rows of the image count down from the top; the first lane is centred LanesTop above the middle.
         var firstLaneRow = (Screen.Height / 2) - (int)BattleScene.LanesTop;
         var background = PngImage.Read(Path.Combine(ResourceLocator.Find(), "Textures/Background/bg_stage_1.png"));
-        var sceneryRows = Enumerable.Range(0, firstLaneRow - (int)BattleScene.LaneSpacing).Where(row => row % 8 == 0);
+        // The strip of scenery the HUD leaves free: under the unit and skill bars, above the first lane's build tiles.
+        var barsBottomRow = (Screen.Height / 2) - (int)(BattleScene.TopBandY - (UnitSelectTemplates.CardHeight / 2));
+        var tilesTopRow = firstLaneRow - (int)(UnitPositionTemplates.PositionSize.Y / 2);
+        var sceneryRows = Enumerable.Range(barsBottomRow, tilesTopRow - barsBottomRow).Where(row => row % 2 == 0);
         Assert.True(
             sceneryRows.Average(row => ShareDiffering(image, row, background)) < 0.5,
             "The scenery above the lanes is not the first battle's background.");

@@ -93,17 +93,7 @@ public sealed class BattleFixture
     public static UnitData Unit(int price = 100, int unlockAtLevel = 1) =>
         new() { UnitID = TestKind, Price = price, TimeCountdownSelect = 4, UnlockAtLevel = unlockAtLevel };
 
-    /// <summary>Presses at <paramref name="from"/>, drags over a few frames to <paramref name="to"/> and releases there.</summary>
-    public void Drag(Vector3 from, Vector3 to)
-    {
-        Host.Press(from);
-        for (var step = 1; step <= 4; step++)
-        {
-            Host.MoveTo(Vector3.Lerp(from, to, step / 4f));
-        }
-
-        Host.Release();
-    }
+    public void Drag(Vector3 from, Vector3 to) => Host.Drag(from, to);
 
     private static GameObject Combatant(string name, string tag, Component behaviour)
     {
