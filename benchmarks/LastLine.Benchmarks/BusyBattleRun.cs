@@ -1,3 +1,4 @@
+using LastLine.Game.Content;
 using LastLine.Game;
 using LastLine.Game.Battle;
 using LastLine.Game.Core;
@@ -43,7 +44,7 @@ public sealed class BusyBattleRun
         GameSetup.Install(engine);
         var run = new BusyBattleRun(engine);
         engine.MakeCurrent();
-        GameSetup.OpenFirstScene(engine, null);
+        GameSetup.OpenFirstScene(engine, null, SceneNames.Play);
         BusyBattle.Stage();
         for (var i = 0; !Master.isGameStart; i++)
         {

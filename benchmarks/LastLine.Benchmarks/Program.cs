@@ -8,6 +8,7 @@ namespace LastLine.Benchmarks;
 /// `dotnet run -c Release --project benchmarks/LastLine.Benchmarks -- --filter '*'` runs the
 /// BenchmarkDotNet suite (without a filter BenchmarkDotNet asks in a terminal menu); `-- --quick` runs the busy scene headless for a few thousand frames and prints its figures;
 /// `-- --battle` plays six minutes of the busy battle headless and prints the last five's figures;
+/// `-- --air-strike` runs air strikes through a real battle and prints the slowest frame of a strike against the median;
 /// `-- --plain-raylib [N] [--one-texture]` draws the busy battle's sprites N times with plain Raylib, in a window.
 /// </summary>
 public static class Program
@@ -17,6 +18,12 @@ public static class Program
         if (args.Contains("--quick"))
         {
             Quick();
+            return 0;
+        }
+
+        if (args.Contains("--air-strike"))
+        {
+            AirStrikeFrames.Run();
             return 0;
         }
 

@@ -16,7 +16,7 @@ using Raylib_cs;
 namespace LastLine.Desktop;
 
 /// <summary>
-/// The window and its frame loop: read the mouse and keys through the letterbox, step the engine,
+/// The window and its frame loop: read the mouse, its wheel and the keys through the letterbox, step the engine,
 /// feed the audio device, draw the frame's draw list. With <see cref="CommandLine.Frames"/> it runs
 /// that many frames of a fixed length with an idle pointer and no focus signals, so that a
 /// screenshot of the same build is the same picture on every machine. With
@@ -168,7 +168,7 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
                 : NoAnalyticsClient.Instance,
         });
         GameSetup.Install(engine);
-        GameSetup.OpenFirstScene(engine, level);
+        GameSetup.OpenFirstScene(engine, level, options.BusyBattle ? SceneNames.Play : options.Scene ?? GameSetup.FirstScene);
         if (options.BusyBattle)
         {
             BusyBattle.Stage();
@@ -197,7 +197,8 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
                 letterbox.ToLayout(Raylib.GetMousePosition()),
                 // A tap that went down and up between two frames still counts as held for this one.
                 Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Left),
-                back);
+                back,
+                Raylib.GetMouseWheelMove());
     }
 
     /// <remarks>

@@ -22,7 +22,8 @@ public class GameplayController : Component
     public const string GameplayRootName = "Gameplay Root";
     public const string UnitSelectGridName = "UnitSelectGrid";
     public const string UnitSelectTemplate = "Characters/Units/UnitSelect";
-    public const string EndingTemplate = "UI/Ending";
+    public const string SkillSelectGridName = "SkillSelectGrid";
+    public const string SkillSelectTemplate = SkillSelect.TemplatePath;
 
     /// <summary>The argument that tells the energy dialog to reload the battle once energy is bought.</summary>
     public const string ReplaySceneArgument = "ReplayScene";
@@ -83,11 +84,12 @@ public class GameplayController : Component
         enemiesRoot = Master.GetChildByName(gameplayRoot, "Enemies");
         skillsRoot = Master.GetChildByName(gameplayRoot, "Skills");
         GetOutOfScreenPos();
-        if (!Master.IsEmpty(Master.UnitData))
-        {
-            Master.UnitData!.LoadUnitData();
-            Master.UnitData.LoadUnitAvaiable();
-        }
+        var units = Master.IsEmpty(Master.UnitData) ? null : Master.UnitData;
+        var skills = Master.IsEmpty(Master.SkillData) ? null : Master.SkillData;
+        units?.LoadUnitData();
+        skills?.LoadSkillData();
+        units?.LoadUnitAvaiable();
+        skills?.LoadSkillsAvaiable();
     }
 
     protected override void Start()
@@ -97,6 +99,7 @@ public class GameplayController : Component
         ShowSpeedButton();
         AdController.HideBanner();
         SetUnitSelect();
+        SetSkillSelect();
         gold = Master.Level?.currentLevelData?.InitialGold ?? gold;
         ChargeAttempt();
         Master.isLevelComplete = false;
@@ -115,28 +118,26 @@ public class GameplayController : Component
     }
 
     /// <summary>One card per unit of the table, locked or not, in table order.</summary>
-    public void SetUnitSelect()
-    {
-        var grid = Master.GetChildByName(gameplayRoot, UnitSelectGridName);
-        var template = Master.LoadTemplate(UnitSelectTemplate);
-        if (grid is null || template is null || Master.IsEmpty(Master.UnitData))
+    public void SetUnitSelect() =>
+        FillBar(UnitSelectGridName, UnitSelectTemplate, "unit", Master.IsEmpty(Master.UnitData) ? null : Master.UnitData!.listUnitData, unit => unit.UnlockAtLevel, (card, unit, locked) =>
         {
-            Application.LogWarning("The battle has no unit bar: its grid, its card template or the unit table is missing.");
-            return;
-        }
-
-        var lastLevel = Master.LevelData?.lastLevel ?? 0;
-        foreach (var unitData in Master.UnitData!.listUnitData)
-        {
-            var card = template.InstantiateAdopting(grid).GetComponent<UnitSelect>()
+            var select = card.GetComponent<UnitSelect>()
                 ?? throw new InvalidOperationException($"The template \"{Master.TemplateRoot}{UnitSelectTemplate}\" has no unit card.");
-            card.unitData = unitData;
-            card.isLock = unitData.UnlockAtLevel > lastLevel + 1;
-            card.SetInfo();
-        }
+            select.unitData = unit;
+            select.isLock = locked;
+            select.SetInfo();
+        });
 
-        grid.GetComponent<UIGrid>()?.Reposition();
-    }
+    /// <summary>One button per skill of the table, locked or not, in table order.</summary>
+    public void SetSkillSelect() =>
+        FillBar(SkillSelectGridName, SkillSelectTemplate, "skill", Master.IsEmpty(Master.SkillData) ? null : Master.SkillData!.listSkillsData, skill => skill.UnlockAtLevel, (button, skill, locked) =>
+        {
+            var select = button.GetComponent<SkillSelect>()
+                ?? throw new InvalidOperationException($"The template \"{Master.TemplateRoot}{SkillSelectTemplate}\" has no skill button.");
+            select.skillData = skill;
+            select.isLock = locked;
+            select.SetInfo();
+        });
 
     /// <summary>The title plays once the player can see the field: a scene loaded behind the doors waits for them to open.</summary>
     private void StartAfterDoorsOpen()
@@ -264,18 +265,34 @@ public class GameplayController : Component
         var levels = Master.LevelData;
         if (IsEverythingCleared() && levels is not null && levels.totalLevel <= levels.currentLevel)
         {
-            var ending = Master.LoadTemplate(EndingTemplate);
-            if (ending is null)
-            {
-                Application.LogWarning($"The last level is won but there is no ending template \"{Master.TemplateRoot}{EndingTemplate}\".");
-                return;
-            }
-
-            ending.Instantiate();
+            EndingController.StartEnding();
             return;
         }
 
         Master.UI?.ShowDialog(ListDialogs.LevelCompleteDialog, 0.6f);
+    }
+
+    /// <summary>
+    /// Fills a bar with one button per record, in table order; a record unlocking after the next
+    /// level to be played is shown locked. Unlocking therefore shows from the next battle on.
+    /// </summary>
+    private void FillBar<TRecord>(string gridName, string templatePath, string what, IReadOnlyList<TRecord>? records, Func<TRecord, int> unlockAtLevel, Action<GameObject, TRecord, bool> setUp)
+    {
+        var grid = Master.GetChildByName(gameplayRoot, gridName);
+        var template = Master.LoadTemplate(templatePath);
+        if (grid is null || template is null || records is null)
+        {
+            Application.LogWarning($"The battle has no {what} bar: its grid, its button template or the {what} table is missing.");
+            return;
+        }
+
+        var lastLevel = Master.LevelData?.lastLevel ?? 0;
+        foreach (var record in records)
+        {
+            setUp(template.InstantiateAdopting(grid), record, unlockAtLevel(record) > lastLevel + 1);
+        }
+
+        grid.GetComponent<UIGrid>()?.Reposition();
     }
 
     private void ChargeAttempt()

@@ -1,5 +1,6 @@
 using LastLine.Game.Core;
 using LastLine.Platform.Core;
+using LastLine.Platform.Rendering;
 using LastLine.Platform.UI;
 
 namespace LastLine.Game.Battle;
@@ -15,6 +16,10 @@ public sealed class LaneController : Component
     public const string LaneTemplate = "UnitPosition/Lane";
     public const string PositionTemplate = "UnitPosition/Position";
     public const string LaneNamePrefix = "Lane_";
+    public const string PositionIconName = "Icon";
+
+    /// <summary>The tint of the build position under a dragged unit or mine.</summary>
+    public static readonly Color HighlightedPosition = new(0, 1, 1, 1);
 
     /// <summary>Parent of the lanes; its grid stacks them, the first lane on top.</summary>
     public GameObject? unitsPositionRoot;
@@ -114,6 +119,35 @@ public sealed class LaneController : Component
         {
             position.SetActive(!unit.Exists());
         }
+    }
+
+    /// <summary>
+    /// Lights the build position among <paramref name="objectsUnderPointer"/> and leaves every other one
+    /// white, whatever else lies under the pointer with it.
+    /// </summary>
+    public void ChangeColorPosition(IReadOnlyList<GameObject> objectsUnderPointer)
+    {
+        foreach (var position in listUnitAtPosition.Keys)
+        {
+            if (Master.GetChildByName(position, PositionIconName)?.GetComponent<SpriteRenderer>() is { } icon)
+            {
+                icon.Color = objectsUnderPointer.Contains(position) ? HighlightedPosition : Color.White;
+            }
+        }
+    }
+
+    /// <summary>The first shown, unoccupied build position among <paramref name="objects"/>, or none.</summary>
+    public GameObject? FreePositionAmong(IReadOnlyList<GameObject> objects)
+    {
+        foreach (var candidate in objects)
+        {
+            if (candidate.ActiveInHierarchy && listUnitAtPosition.TryGetValue(candidate, out var occupant) && !occupant.Exists())
+            {
+                return candidate;
+            }
+        }
+
+        return null;
     }
 
     public void HideUnitPosition()

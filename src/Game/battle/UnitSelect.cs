@@ -21,7 +21,6 @@ public sealed class UnitSelect : Component
 {
     public const string TemplatePath = "Characters/Units/UnitSelect";
     public const string LockedIconPath = "Textures/Characters/Units/UnitIconLock";
-    public const string UnitPositionTag = "UnitPosition";
 
     /// <summary>Seconds between two looks at the gold and the jamming flag.</summary>
     public const float CheckInterval = 0.2f;
@@ -36,7 +35,6 @@ public sealed class UnitSelect : Component
     public static readonly Color UnaffordablePrice = new(1, 0, 0, 1);
     public static readonly Color AffordablePrice = new(1, 237 / 255f, 0, 1);
     public static readonly Color LockedIconTint = new(1, 1, 1, 0.7f);
-    public static readonly Color HighlightedPosition = new(0, 1, 1, 1);
 
     public UnitData unitData = new();
 
@@ -145,10 +143,7 @@ public sealed class UnitSelect : Component
 
         var touch = Master.Touch!;
         unit!.Transform.Position = touch.mousePositionGameplay with { Z = 0 };
-        foreach (var under in touch.listObjectsAtMousePosition)
-        {
-            HighlightPositions(under);
-        }
+        Master.Lane?.ChangeColorPosition(touch.listObjectsAtMousePosition);
     }
 
     /// <summary>The pointer is lifted: place the unit on the free position under it, or take it away unpaid.</summary>
@@ -296,34 +291,8 @@ public sealed class UnitSelect : Component
         isSelected = true;
     }
 
-    private static void HighlightPositions(GameObject under)
-    {
-        foreach (var position in Master.Lane!.listUnitAtPosition.Keys)
-        {
-            if (Master.GetChildByName(position, "Icon")?.GetComponent<SpriteRenderer>() is { } icon)
-            {
-                icon.Color = position == under ? HighlightedPosition : Color.White;
-            }
-        }
-    }
-
-    private static GameObject? PositionUnderPointer()
-    {
-        if (Master.IsEmpty(Master.Touch))
-        {
-            return null;
-        }
-
-        foreach (var under in Master.Touch!.GetObjectsAtMousePosition())
-        {
-            if (under.Tag == UnitPositionTag && under.ActiveInHierarchy && LaneOf(under) is not null)
-            {
-                return under;
-            }
-        }
-
-        return null;
-    }
+    private static GameObject? PositionUnderPointer() =>
+        Master.IsEmpty(Master.Touch) ? null : Master.Lane?.FreePositionAmong(Master.Touch!.GetObjectsAtMousePosition());
 
     /// <summary>The lane number after the first "_" of the position's parent, a lane object "Lane_" + number.</summary>
     private static int? LaneOf(GameObject position)

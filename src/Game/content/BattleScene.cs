@@ -47,13 +47,18 @@ public static class BattleScene
     private const float MarkerX = 700f;
     private const float MarkerY = 420f;
 
-    /// <summary>The band above the lanes: the HUD row along the top edge and the unit bar under it.</summary>
+    /// <summary>The band above the lanes: the HUD row along the top edge, the unit and skill bars under it.</summary>
     public const float HudRowY = 326f;
+
+    /// <summary>Height of the unit and skill bars' middle, in layout units.</summary>
     public const float TopBandY = 212f;
 
     /// <summary>Centre of the unit bar's first card, and the gap between cards.</summary>
     public const float UnitBarLeft = -570f;
     private const float CardGap = 8f;
+
+    /// <summary>Centre of the skill bar's first button: right of the eighth unit card, clear of the new-zombie notice at the right edge.</summary>
+    private const float SkillBarLeft = 302f;
 
     private const float GoldX = -540f;
     public const float DeadUnitsX = -365f;
@@ -85,12 +90,15 @@ public static class BattleScene
         // A zombie that walks into the left marker has got through: its box spans every lane.
         SceneRoots.Child(gameplayRoot, "OutOfScreenLeft", -MarkerX, 0).AddComponent(new BoxCollider2D { Size = new Vector2(40, 2 * MarkerY) });
         SceneRoots.Child(gameplayRoot, "OutOfScreenTop", 0, MarkerY);
-        SceneRoots.Child(gameplayRoot, "OutOfScreenRight", MarkerX, 0);
+        // The air strike's airplane leaves when it meets the right marker.
+        SceneRoots.Child(gameplayRoot, "OutOfScreenRight", MarkerX, 0).AddComponent(new BoxCollider2D { Size = new Vector2(40, 2 * MarkerY) });
         SceneRoots.Child(gameplayRoot, "OutOfScreenBottom", 0, -MarkerY);
         var unitsPositionRoot = SceneRoots.Child(gameplayRoot, "UnitsPositionRoot", LanesLeft, LanesTop);
         unitsPositionRoot.AddComponent(new UIGrid { Arrangement = UIGridArrangement.Vertical, CellWidth = 1200, CellHeight = LaneSpacing });
         var unitBar = SceneRoots.Child(gameplayRoot, GameplayController.UnitSelectGridName, UnitBarLeft, TopBandY);
         unitBar.AddComponent(new UIGrid { Arrangement = UIGridArrangement.Horizontal, CellWidth = UnitSelectTemplates.CardWidth + CardGap, CellHeight = UnitSelectTemplates.CardHeight });
+        var skillBar = SceneRoots.Child(gameplayRoot, GameplayController.SkillSelectGridName, SkillBarLeft, TopBandY);
+        skillBar.AddComponent(new UIGrid { Arrangement = UIGridArrangement.Horizontal, CellWidth = SkillSelectTemplates.ButtonSize + CardGap, CellHeight = SkillSelectTemplates.ButtonSize });
         var uiRoot = SceneRoots.Create(UIController.UIRootName, SceneLayers.UI, 1, null);
 
         // Start hooks run in creation order, and the battle flow reads the level record when it starts.

@@ -32,6 +32,8 @@ public static class PersistentServices
         {
             linkGooglePlay = StoreLinks.GooglePlay,
             linkAppStore = StoreLinks.AppStore,
+            linkGooglePlayDeveloperStore = StoreLinks.GooglePlayDeveloper,
+            linkAppsStoreDeveloperStore = StoreLinks.AppStoreDeveloper,
         });
         root.AddComponent<KeepAcrossScenes>();
         var audio = new GameObject("AudioController", root);
@@ -43,6 +45,8 @@ public static class PersistentServices
         new GameObject("QuestDataController", root).AddComponent<QuestDataController>();
         new GameObject("UnitDataController", root).AddComponent<UnitDataController>();
         new GameObject("SkillDataController", root).AddComponent<SkillDataController>();
+        // Before the wallet, which reads the stored values this sets right when it is created.
+        new GameObject("StoredProgressCheck", root).AddComponent<StoredProgressCheck>();
         new GameObject("StatsController", root).AddComponent<StatsController>();
         new GameObject("EffectController", root).AddComponent<EffectController>();
         new GameObject("AdNetworkController", root).AddComponent(new AdNetworkController

@@ -19,5 +19,8 @@ public static class SceneLayers
     /// <summary>The live unit of the unit upgrade panel: a sprite, which its camera draws over the panel's widgets.</summary>
     public const int UnitPreview = 12;
 
+    /// <summary>The ending after the last level, over the battle and its dialogs.</summary>
+    public const int Ending = 13;
+
     public static int Mask(int layer) => 1 << layer;
 }

@@ -51,15 +51,15 @@ public static class TutorialTemplates
     /// <summary>Under the three lanes of the first level, where the drag's texts hide no tile.</summary>
     private static readonly Vector2 belowTheLanes = new(-250, -215);
 
-    /// <summary>The level 1 pad of the menu's map, as the map art draws it with the map at its start.</summary>
-    private static readonly Vector2 firstLevelPad = new(-490, -70);
+    /// <summary>The level 1 pad of the menu's map, with the map at its start, as a new player sees it.</summary>
+    private static readonly Vector2 firstLevelPad = MenuScene.LevelSlot(1);
 
     /// <summary>The menu's units button and the first upgrade button of the unit upgrade panel.</summary>
-    private static readonly Vector2 unitsButton = new(-480, -270);
+    private static readonly Vector2 unitsButton = MenuScene.PanelButtonAt(0);
     private static readonly Vector2 firstStatUpgradeButton = UnitPanelTemplates.FirstUpgradeButton;
 
     /// <summary>The menu's free reward gift.</summary>
-    private static readonly Vector2 freeRewardButton = new(540, 120);
+    private static readonly Vector2 freeRewardButton = MenuScene.FreeRewardAt;
 
     /// <summary>The new-zombie notice at the right end of the battle's top band.</summary>
     private static readonly Vector2 newZombieNotice = new(BattleScene.PauseX, BattleScene.TopBandY);
@@ -74,6 +74,7 @@ public static class TutorialTemplates
     private const float PointDown = 0;
     private const float PointUp = 180;
     private const float PointRight = 90;
+    private const float PointLeft = 270;
 
     public static void Register(Engine engine) => engine.Templates.Register(Path, Build);
 
@@ -98,7 +99,7 @@ public static class TutorialTemplates
     /// </summary>
     private static void BuildUnitInGameplay(GameObject tutorial)
     {
-        Arrow(Step(tutorial, "Tap level 1 to start your first battle.", new(-250, 110)), firstLevelPad, PointDown, 52);
+        Arrow(Step(tutorial, "Tap level 1 to start your first battle.", firstLevelPad + new Vector2(220, 110)), firstLevelPad, PointDown, 50);
         Step(tutorial, "Get ready to hold the line!", Vector2.Zero);
         Ring(Hand(Step(tutorial, "Zombies are coming! Press and hold this soldier card.", new(-300, 60)), belowFirstCard), firstCard - belowFirstCard);
         var drag = Step(tutorial, "Keep holding and drag the soldier onto a tile of a lane.", belowTheLanes);
@@ -118,13 +119,13 @@ public static class TutorialTemplates
 
     private static void UpgradeStatsOfUnit(GameObject tutorial)
     {
-        Hand(Step(tutorial, "You have stars to spend! Open the soldiers.", unitsButton + new Vector2(230, 110)), unitsButton - new Vector2(0, 40));
-        Arrow(Step(tutorial, "Stars make a soldier stronger for good. Upgrade one.", new(-170, 150)), firstStatUpgradeButton, PointDown, 34);
+        Arrow(Step(tutorial, "You have stars to spend! Open the soldiers.", unitsButton + new Vector2(80, 115)), unitsButton, PointRight, 54);
+        Arrow(Step(tutorial, "Stars make a soldier stronger for good. Press an upgrade button.", new(firstStatUpgradeButton.X - 180, -300)), firstStatUpgradeButton, PointDown, 34);
     }
 
     private static void GetFreeReward(GameObject tutorial)
     {
-        Hand(Step(tutorial, "A free gift! Tap it to watch a short video.", freeRewardButton + new Vector2(-260, 120)), freeRewardButton - new Vector2(0, 60));
+        Arrow(Step(tutorial, "A free gift! Tap it to watch a short video.", new(-300, -295)), freeRewardButton, PointLeft, 50);
         Step(tutorial, "Watch to the end to earn gems and stars.", new(0, 200));
     }
 

@@ -83,7 +83,7 @@ public class EffectController : Component
 
         textureComponent!.FillAmount = startAmount;
         var valueMinus = FillStepTime / (time * 0.5f);
-        ScheduleFillStep(textureComponent, valueMinus, startAmount, endAmount, onComplete);
+        ScheduleFillStep(textureComponent, valueMinus, startAmount, endAmount, onComplete, Engine.Time.Time + FillStepTime);
     }
 
     /// <summary>One step of a fill: moves the amount by <paramref name="valueMinus"/> towards <paramref name="endAmount"/> and schedules the next, or completes.</summary>
@@ -91,25 +91,7 @@ public class EffectController : Component
 #pragma warning disable IDE1006
     public void doFill(UIBasicSprite textureComponent, float valueMinus, float startAmount, float endAmount, Action? onComplete)
 #pragma warning restore IDE1006
-    {
-        if (!textureComponent.Exists())
-        {
-            return;
-        }
-
-        var falling = startAmount > endAmount;
-        var amount = textureComponent.FillAmount + (falling ? -valueMinus : valueMinus);
-        var reached = falling ? amount <= endAmount + FillTolerance : amount >= endAmount - FillTolerance;
-        textureComponent.FillAmount = reached ? endAmount : amount;
-        if (reached)
-        {
-            onComplete?.Invoke();
-        }
-        else
-        {
-            ScheduleFillStep(textureComponent, valueMinus, startAmount, endAmount, onComplete);
-        }
-    }
+        => RunDueFillSteps(textureComponent, valueMinus, startAmount, endAmount, onComplete, Engine.Time.Time);
 
     /// <summary>Spawns the effect template "Prefabs/Effects/" + name under the effect root and removes it after a while.</summary>
     public GameObject? CreateEffect(string effectName, Vector3 position, float timeToDestroy)
@@ -131,8 +113,47 @@ public class EffectController : Component
         return effect;
     }
 
-    private static void ScheduleFillStep(UIBasicSprite textureComponent, float valueMinus, float startAmount, float endAmount, Action? onComplete) =>
-        Master.WaitAndDo(FillStepTime, () => Master.Effect?.doFill(textureComponent, valueMinus, startAmount, endAmount, onComplete), Master.instance, false);
+    /// <summary>
+    /// Runs the step due at <paramref name="due"/> and every later one the frame has already passed,
+    /// then waits for the next. Steps keep to a fixed timeline rather than waiting a step's time from
+    /// whichever frame ran the last one: a frame is rarely exactly 0.02 s, and at 60 frames a second
+    /// each wait would take two frames, so a fill would last two thirds longer than its time.
+    /// </summary>
+    private void RunDueFillSteps(UIBasicSprite textureComponent, float valueMinus, float startAmount, float endAmount, Action? onComplete, double due)
+    {
+        var now = Engine.Time.Time;
+        do
+        {
+            if (!textureComponent.Exists())
+            {
+                return;
+            }
+
+            if (FillStep(textureComponent, valueMinus, startAmount, endAmount))
+            {
+                onComplete?.Invoke();
+                return;
+            }
+
+            due += FillStepTime;
+        }
+        while (due <= now);
+
+        ScheduleFillStep(textureComponent, valueMinus, startAmount, endAmount, onComplete, due);
+    }
+
+    /// <summary>Moves the amount one step towards <paramref name="endAmount"/>; true when it has arrived.</summary>
+    private static bool FillStep(UIBasicSprite textureComponent, float valueMinus, float startAmount, float endAmount)
+    {
+        var falling = startAmount > endAmount;
+        var amount = textureComponent.FillAmount + (falling ? -valueMinus : valueMinus);
+        var reached = falling ? amount <= endAmount + FillTolerance : amount >= endAmount - FillTolerance;
+        textureComponent.FillAmount = reached ? endAmount : amount;
+        return reached;
+    }
+
+    private void ScheduleFillStep(UIBasicSprite textureComponent, float valueMinus, float startAmount, float endAmount, Action? onComplete, double due) =>
+        Master.WaitAndDo((float)(due - Engine.Time.Time), () => Master.Effect?.RunDueFillSteps(textureComponent, valueMinus, startAmount, endAmount, onComplete, due), Master.instance, false);
 
     private static GameObject? EffectRoot()
     {

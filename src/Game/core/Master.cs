@@ -39,6 +39,12 @@ public class Master : Component
     /// <summary>Store page of the game on iOS (a scene setting).</summary>
     public string linkAppStore = "";
 
+    /// <summary>The maker's listing of games on Android (a scene setting).</summary>
+    public string linkGooglePlayDeveloperStore = "";
+
+    /// <summary>The maker's listing of games on iOS (a scene setting).</summary>
+    public string linkAppsStoreDeveloperStore = "";
+
     // Named as the rest of the game calls it, not by the house casing.
 #pragma warning disable IDE1006
     public static Master? instance { get; private set; }

@@ -109,7 +109,7 @@ public sealed class LocalAdNetwork : IAdNetwork
         if (Screen.Card is { } card)
         {
             AnswerCard(card, input, down, up);
-            return input with { PointerHeld = false, BackPressed = false };
+            return input with { PointerHeld = false, BackPressed = false, Wheel = 0 };
         }
 
         var point = input.PointerPosition;

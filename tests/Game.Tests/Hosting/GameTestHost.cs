@@ -163,6 +163,18 @@ public sealed class GameTestHost
         Step();
     }
 
+    /// <summary>Presses at <paramref name="from"/>, drags over a few frames to <paramref name="to"/> and releases there.</summary>
+    public void Drag(Vector3 from, Vector3 to)
+    {
+        Press(from);
+        for (var step = 1; step <= 4; step++)
+        {
+            MoveTo(Vector3.Lerp(from, to, step / 4f));
+        }
+
+        Release();
+    }
+
     /// <summary>Moves the pointer to a screen point (layout pixels, origin bottom-left) without running a frame.</summary>
     public void PointAtScreen(Vector2 screen) => pointer = screen;
 

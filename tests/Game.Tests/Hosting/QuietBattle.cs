@@ -14,11 +14,13 @@ namespace LastLine.Game.Tests.Hosting;
 /// </summary>
 public static class QuietBattle
 {
-    public static GameTestHost Start(int seed = GameTestHost.DefaultSeed)
+    /// <param name="lastLevel">The highest level won, which decides the units and skills unlocked in the bars.</param>
+    public static GameTestHost Start(int seed = GameTestHost.DefaultSeed, int lastLevel = 0)
     {
         var host = new GameTestHost(seed: seed).Start(SceneNames.Menu);
         // A player past the first unit's guide, which would otherwise hold the battle's start.
         Application.Prefs.SetInt(TutorialController.DoneKeyPrefix + TutorialsIndex.BuildUnitInGameplay, 1);
+        Master.LevelData!.lastLevel = lastLevel;
         Master.LevelData!.levelDataCollection.ListLevelData[0].ListWaves =
             [new Waves { ListSequences = [new Sequences { Time = 1000, ListEnemyAtSequence = [new EnemyAtSequence { EnemyID = "01", Lane = 1 }] }] }];
         host.LoadScene(SceneNames.Play);

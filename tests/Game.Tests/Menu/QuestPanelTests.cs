@@ -142,7 +142,7 @@ public sealed class QuestPanelTests
 
         Assert.Equal(1, Master.QuestData.GetCurrentStep(Kills));
         Assert.False(Item(panel, Kills).isComplete);
-        Assert.Single(host.Log.Lines, line => line.Message.Contains("below 0", StringComparison.Ordinal));
+        Assert.Single(host.Log.Lines, line => line.Message.Contains($"{QuestDataController.StepKey}{Kills} = -3", StringComparison.Ordinal));
     }
 
     private static List<QuestItemController> Items(QuestPanelController panel) =>

@@ -1,3 +1,4 @@
+using LastLine.Game.Content;
 using LastLine.Game.Battle;
 using LastLine.Game.Core;
 using LastLine.Game.Tests.Hosting;
@@ -37,7 +38,7 @@ public sealed class BusyBattleTests
     {
         var host = new GameTestHost();
         host.Engine.MakeCurrent();
-        GameSetup.OpenFirstScene(host.Engine, null);
+        GameSetup.OpenFirstScene(host.Engine, null, SceneNames.Play);
         BusyBattle.Stage();
         for (var frame = 0; !Master.isGameStart; frame++)
         {

@@ -89,9 +89,10 @@ public sealed class AdPolicyTests
         Adapter.rewardBasedVideo!.AdRewarded += (_, _) => rewarded++;
 
         Adapter.ShowRewardBasedVideo();
+        Assert.Equal(AdNetworkController.NotReadyMessage, AdLines(host)[^1]);
+        // The menu's free reward goes on asking for a video meanwhile, and each request fails.
         host.RunSeconds(10);
 
-        Assert.Equal(AdNetworkController.NotReadyMessage, AdLines(host)[^1]);
         Assert.False(host.Ads.Screen.CoversGame);
         Assert.Equal(0, rewarded);
     }

@@ -17,9 +17,9 @@ public sealed class ZombieField
 {
     public const int Lane = 1;
 
-    public ZombieField(int seed = GameTestHost.DefaultSeed)
+    public ZombieField(int seed = GameTestHost.DefaultSeed, int lastLevel = 0)
     {
-        Host = QuietBattle.Start(seed);
+        Host = QuietBattle.Start(seed, lastLevel);
     }
 
     public GameTestHost Host { get; }
@@ -28,13 +28,13 @@ public sealed class ZombieField
 
     public static Vector3 LaneOrigin => Master.Lane!.positionOfLane[Lane].Transform.Position;
 
-    public EnemyController Spawn(string enemyId, float x)
+    public EnemyController Spawn(string enemyId, float x, int lane = Lane)
     {
         var zombie = Master.GetEnemyTemplateByID(enemyId)!.InstantiateAdopting(Gameplay.enemiesRoot!);
-        zombie.Transform.Position = At(x, -30);
+        zombie.Transform.Position = At(x, -30, lane);
         var controller = zombie.GetComponent<EnemyController>()!;
-        controller.status.CurrentLane = Lane;
-        Master.Lane!.SetCharacterAtLane(zombie, Lane);
+        controller.status.CurrentLane = lane;
+        Master.Lane!.SetCharacterAtLane(zombie, lane);
         Host.Step();
         return controller;
     }
@@ -50,8 +50,9 @@ public sealed class ZombieField
         return controller;
     }
 
-    /// <summary>Layout units to the right of and above the lane's first build position, as a world point.</summary>
-    public static Vector3 At(float x, float y) => LaneOrigin + new Vector3(x, y, 0) / SceneRoots.LayoutUnitsPerWorldUnit;
+    /// <summary>Layout units to the right of and above the first build position of <paramref name="lane"/>, as a world point.</summary>
+    public static Vector3 At(float x, float y, int lane = Lane) =>
+        Master.Lane!.positionOfLane[lane].Transform.Position + (new Vector3(x, y, 0) / SceneRoots.LayoutUnitsPerWorldUnit);
 
     public static float LayoutX(GameObject o) => (o.Transform.Position.X - LaneOrigin.X) * SceneRoots.LayoutUnitsPerWorldUnit;
 

@@ -26,7 +26,7 @@ public sealed class BattleFixture
         Host = new GameTestHost();
         Host.Engine.Templates.Register(Master.TemplateRoot + "Characters/Enemies/Enemy_" + TestKind, () => Combatant("Zombie", "Enemy", new EnemyController()));
         Host.Engine.Templates.Register(Master.TemplateRoot + "Characters/Units/Unit_" + TestKind, () => Combatant("Unit", "Unit", new UnitController()));
-        Host.Start();
+        Host.Start(SceneNames.Play);
         // A player past the first unit's guide: the guide would hold the battle start (the tutorial tests play it).
         Application.Prefs.SetInt(TutorialController.DoneKeyPrefix + TutorialsIndex.BuildUnitInGameplay, 1);
         Master.LevelData!.levelDataCollection.ListLevelData[0] = level;
@@ -96,17 +96,7 @@ public sealed class BattleFixture
     public static UnitData Unit(int price = 100, int unlockAtLevel = 1) =>
         new() { UnitID = TestKind, Price = price, TimeCountdownSelect = 4, UnlockAtLevel = unlockAtLevel };
 
-    /// <summary>Presses at <paramref name="from"/>, drags over a few frames to <paramref name="to"/> and releases there.</summary>
-    public void Drag(Vector3 from, Vector3 to)
-    {
-        Host.Press(from);
-        for (var step = 1; step <= 4; step++)
-        {
-            Host.MoveTo(Vector3.Lerp(from, to, step / 4f));
-        }
-
-        Host.Release();
-    }
+    public void Drag(Vector3 from, Vector3 to) => Host.Drag(from, to);
 
     private static GameObject Combatant(string name, string tag, Component behaviour)
     {

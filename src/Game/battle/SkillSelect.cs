@@ -1,0 +1,170 @@
+using LastLine.Game.Core;
+using LastLine.Game.Data;
+using LastLine.Platform.Core;
+using LastLine.Platform.Rendering;
+using LastLine.Platform.UI;
+
+namespace LastLine.Game.Battle;
+
+/// <summary>
+/// One button of the skill bar. Pressed while the battle runs, an unlocked button that is not
+/// counting down creates its skill under the finger; the skill follows the finger and acts where it
+/// is lifted, wherever that is, because the button subscribes to the touch lists rather than waiting
+/// for a release over itself. Only a skill that reports it was used starts the countdown, which
+/// blocks the button for half the skill's <see cref="SkillData.TimeCountdown"/> in battle time, so
+/// it stands still while the game is paused. A locked button stays inert for the whole battle.
+/// </summary>
+public sealed class SkillSelect : Component
+{
+    public const string TemplatePath = "Skills/SkillSelect";
+    public const string LockedIconPath = "Textures/Skills/skill_locked";
+    public const string MineID = "01";
+
+    public static readonly Color LockedIconTint = new(1, 1, 1, 0.7f);
+
+    public SkillData skillData = new();
+
+    public SpriteRenderer? icon;
+
+    public UITexture? countdown;
+
+    public bool isCountingdown;
+
+    public bool isSelected;
+
+    public bool isCanSelect;
+
+    public bool isLock;
+
+    public Template? pf_skill;
+
+    public GameObject? skill;
+
+    private Action? dragAction;
+    private Action? dropAction;
+
+    public static string IconPath(string skillID) => "Textures/Skills/Skill_" + skillID + "/Skill_" + skillID + "_Icon";
+
+    /// <summary>Sets the button up from <see cref="skillData"/> and <see cref="isLock"/>, which the battle flow fills first.</summary>
+    public void SetInfo()
+    {
+        icon = Master.GetChildByName(GameObject, "Icon")?.GetComponent<SpriteRenderer>();
+        countdown = Master.GetChildByName(GameObject, "Countdown")?.GetComponent<UITexture>();
+        if (icon is not null)
+        {
+            icon.Sprite = Engine.Services.Resources.LoadSprite(isLock ? LockedIconPath : IconPath(skillData.SkillID));
+            icon.Color = isLock ? LockedIconTint : Color.White;
+        }
+
+        countdown?.GameObject.SetActive(false);
+        AddEvent();
+    }
+
+    /// <summary>An unlocked button follows the drag and the release of its own skill.</summary>
+    public void AddEvent()
+    {
+        if (isLock || Master.IsEmpty(Master.Touch))
+        {
+            return;
+        }
+
+        dragAction ??= DragSkill;
+        dropAction ??= DropSkill;
+        Master.Touch!.AddTouchEvent(TouchType.Touching, dragAction);
+        Master.Touch.AddTouchEvent(TouchType.TouchUp, dropAction);
+    }
+
+    /// <summary>The button is pressed: its skill appears under the finger, if the button may be used now.</summary>
+    public void OnTouchIn()
+    {
+        var gameplay = Master.Gameplay;
+        if (!isCanSelect || isCountingdown || isLock || !Master.isGameStart || pf_skill is null || gameplay?.myCamera is null)
+        {
+            return;
+        }
+
+        isSelected = true;
+        Master.Audio?.PlaySound("snd_click", -1);
+        if (skillData.SkillID == MineID)
+        {
+            Master.Lane?.ShowUnitPositionsAvailable();
+        }
+
+        skill = pf_skill.Instantiate(gameplay.skillsRoot);
+        skill.Transform.Position = gameplay.myCamera.ScreenToWorldPoint(Input.PointerPosition) with { Z = 0 };
+    }
+
+    /// <summary>Covers the icon and empties the cover over the countdown; the button is refused until it has emptied.</summary>
+    public void StartCountdown()
+    {
+        isCountingdown = true;
+        countdown?.GameObject.SetActive(true);
+        if (Master.IsEmpty(Master.Effect))
+        {
+            EndCountdown();
+            return;
+        }
+
+        Master.Effect!.Fill(countdown, skillData.TimeCountdown, 1, 0, EndCountdown);
+    }
+
+    protected override void Start()
+    {
+        isCanSelect = true;
+        pf_skill = Master.GetSkillTemplateByID(skillData.SkillID);
+    }
+
+    protected override void OnDestroy()
+    {
+        StopAllTasks();
+        if (Master.IsEmpty(Master.Touch))
+        {
+            return;
+        }
+
+        if (dragAction is not null)
+        {
+            Master.Touch!.RemoveTouchEvent(TouchType.Touching, dragAction);
+        }
+
+        if (dropAction is not null)
+        {
+            Master.Touch!.RemoveTouchEvent(TouchType.TouchUp, dropAction);
+        }
+    }
+
+    private SkillController? DraggedSkill => skill.Exists() ? skill!.GetComponentInChildren<SkillController>() : null;
+
+    /// <summary>Named apart from the touch messages, which would otherwise reach it a second time while the finger is over the button.</summary>
+    private void DragSkill()
+    {
+        if (isSelected)
+        {
+            DraggedSkill?.OnChoosingPosition();
+        }
+    }
+
+    private void DropSkill()
+    {
+        if (!isSelected)
+        {
+            return;
+        }
+
+        isSelected = false;
+        if (DraggedSkill?.Set() == true)
+        {
+            StartCountdown();
+        }
+    }
+
+    private void EndCountdown()
+    {
+        isCountingdown = false;
+        if (countdown is not null)
+        {
+            countdown.FillAmount = 1;
+            countdown.GameObject.SetActive(false);
+        }
+    }
+}
