@@ -61,7 +61,7 @@ public static class TutorialTemplates
     /// <summary>The menu's free reward gift.</summary>
     private static readonly Vector2 freeRewardButton = MenuScene.FreeRewardAt;
 
-    /// <summary>The new-zombie notice at the right end of the battle's top band.</summary>
+    /// <summary>The new-zombie notice at the right end of the battle's top band, right of the skill bar; its arrow comes from below.</summary>
     private static readonly Vector2 newZombieNotice = new(BattleScene.PauseX, BattleScene.TopBandY);
 
     /// <summary>The dead-unit counter of the battle's top row.</summary>
@@ -130,7 +130,7 @@ public static class TutorialTemplates
     }
 
     private static void ViewZombieInfo(GameObject tutorial) =>
-        Arrow(Step(tutorial, "A new kind of zombie! Tap here to see what it can do.", new(300, 120)), newZombieNotice, PointRight, 56);
+        Arrow(Step(tutorial, "A new kind of zombie! Tap here to see what it can do.", new(380, 40)), newZombieNotice, PointUp, 44);
 
     private static void ReturnToMenu(GameObject tutorial) =>
         Arrow(Step(tutorial, "Stars buy stronger soldiers. Tap here to go to the menu.", new(-410, -165)), resultMenuButton, PointRight, 56);
