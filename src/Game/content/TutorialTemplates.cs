@@ -28,7 +28,7 @@ public static class TutorialTemplates
 
     private const string Art = "Textures/UI/Tutorial/";
 
-    /// <summary>The pointer sits just below a unit: the battle places it there, lowered by 0.13 world units.</summary>
+    /// <summary>A unit's guide puts its text up and right of the hand, which the battle puts just below the unit.</summary>
     private static readonly Vector2 beside = new(215, 10);
 
     /// <summary>The hand is drawn at half its pixels; its fingertip is the top centre of the picture.</summary>
@@ -149,16 +149,17 @@ public static class TutorialTemplates
     private static GameObject Step(GameObject tutorial) => SceneRoots.Child(tutorial, "Step_" + tutorial.Children.Count);
 
     /// <summary>The bubble's tail is at its lower left, so it sits up and to the right of what it speaks of.</summary>
-    private static void Bubble(GameObject parent, string text, Vector2 at)
+    private static GameObject Bubble(GameObject parent, string text, Vector2 at)
     {
         var bubble = DialogParts.Picture(parent, BubbleName, Art + "Bubble", at.X, at.Y, bubbleSize, depth: 1).GameObject;
         var label = DialogParts.Label(bubble, TextName, text, 0, 8, 22, DialogParts.Ink, bubbleSize.X - 40);
         label.Height = bubbleSize.Y - 30;
+        return bubble;
     }
 
-    /// <summary>A unit's guide: the battle puts the hand under the unit, and the text goes along with it.</summary>
+    /// <summary>A unit's guide: the battle puts the hand under the unit, and the text goes along with it, kept on the screen.</summary>
     private static void BubbleBesideHand(GameObject step, string text) =>
-        Bubble(Hand(step, guidedBuildPosition - new Vector2(0, 47)), text, beside);
+        Bubble(Hand(step, guidedBuildPosition - new Vector2(0, 47)), text, beside).AddComponent<StayOnScreen>();
 
     /// <summary>The pointing hand, its fingertip at <paramref name="fingertip"/>, bobbing upwards.</summary>
     private static GameObject Hand(GameObject step, Vector2 fingertip)

@@ -127,6 +127,23 @@ public sealed class TutorialControllerTests
         Assert.Equal(TutorialsIndex.ReloadUnit, guide.currentTutorialIndex);
     }
 
+    [Fact]
+    public void AUnitsGuideKeepsItsTextOnTheScreenBesideAUnitAtTheRightEdgeAndBesideItsHandElsewhere()
+    {
+        var nearEdge = new Vector3(600f / SceneRoots.LayoutUnitsPerWorldUnit, -0.5f, 0);
+        guide.CheckAndStartTutorial(TutorialsIndex.ReloadUnit, nearEdge, false, -1);
+        host.Step();
+
+        var bubble = Master.GetChildByName(guide.currentStepGO, TutorialTemplates.BubbleName)!;
+        var widget = bubble.GetComponent<UIWidget>()!;
+        var right = (bubble.Transform.Position.X * SceneRoots.LayoutUnitsPerWorldUnit) + (widget.Width / 2);
+        Assert.Equal(Screen.Width / 2f, right, 1);
+
+        Master.GetChildByName(guide.currentStepGO, TutorialController.ArrowsName)!.Transform.Position = Vector3.Zero;
+        host.Step();
+        Assert.True(bubble.Transform.Position.X * SceneRoots.LayoutUnitsPerWorldUnit > 100);
+    }
+
     [Theory]
     [InlineData(TutorialsIndex.BuildUnitInGameplay, 5)]
     [InlineData(TutorialsIndex.ReloadUnit, 1)]
