@@ -1,36 +1,54 @@
 using System.Globalization;
+using LastLine.Game;
 using LastLine.Platform.Storage;
 
 namespace LastLine.Desktop;
 
 /// <summary>The program's options. <see cref="Parse"/> accepts "--name value" and "--name=value".</summary>
 /// <remarks><see cref="Level"/> is kept as given: its range is the level table's, checked once the table is found.</remarks>
-public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? DataDir, string? ResourcesPath, bool Help, string? Level = null, bool Autoplay = false)
+public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? DataDir, string? ResourcesPath, bool Help, string? Level = null, string? Scene = null, bool NoAnalytics = false, bool Autoplay = false)
 {
     public const string ScreenshotOption = "--screenshot";
     public const string FramesOption = "--frames";
     public const string ResourcesOption = "--resources";
     public const string HelpOption = "--help";
     public const string LevelOption = "--level";
+    public const string SceneOption = "--scene";
+    public const string NoAnalyticsOption = "--no-analytics";
+
+    /// <summary>Set to "1" or "true", it turns analytics off as <see cref="NoAnalyticsOption"/> does.</summary>
+    public const string NoAnalyticsVariable = "LASTLINE_NO_ANALYTICS";
+    public const string FrameStatsOption = "--frame-stats";
+    public const string BusyBattleOption = "--busy-battle";
     public const string AutoplayOption = "--autoplay";
 
     public const string Usage = """
         Usage: LastLine [options]
 
-          --level N           start in the battle of level N (else the first level not yet won)
+          --level N           start in the battle of level N
+          --scene NAME        start in the scene FirstMenu (the title, the default), Menu or Play
+                              (the battle of the first level not yet won)
           --autoplay          the scripted player plays the battles with the pointer; the mouse is ignored
           --frames N          run N frames with a fixed frame time of 1/60 s, then exit
           --screenshot PATH   with --frames: write the window's last frame to PATH (PNG)
           --data-dir PATH     keep the player's progress in PATH
           --resources PATH    read the game's resources from PATH
+          --no-analytics      write no analytics events (else they go to analytics.jsonl in the data folder)
+          --frame-stats       at exit, print frame times, draw counts, textures, collections and peak memory
+          --busy-battle       play the busy battle that speed is measured on (35 units, 80 zombies)
           --help              print this text and exit
         """;
 
     public static readonly CommandLine Default = new(null, null, null, null, false);
 
-    private static readonly string[] flagOptions = [HelpOption, AutoplayOption];
+    /// <summary>Print the frame statistics at exit.</summary>
+    public bool FrameStats { get; init; }
 
-    private static readonly string[] valueOptions = [ScreenshotOption, FramesOption, PlayerDataFolder.Option, ResourcesOption, LevelOption];
+    /// <summary>Play the busy battle instead of a level.</summary>
+    public bool BusyBattle { get; init; }
+
+    private static readonly string[] flagOptions = [HelpOption, NoAnalyticsOption, FrameStatsOption, BusyBattleOption, AutoplayOption];
+    private static readonly string[] valueOptions = [ScreenshotOption, FramesOption, PlayerDataFolder.Option, ResourcesOption, LevelOption, SceneOption];
 
     /// <summary>The level number of <see cref="Level"/>, which must name one of the table's <paramref name="totalLevels"/> levels.</summary>
     /// <exception cref="CommandLineException">The text is not a level number of the table; the message names the valid range.</exception>
@@ -58,7 +76,19 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
 
             if (flagOptions.Contains(name))
             {
-                result = name == HelpOption ? result with { Help = true } : result with { Autoplay = true };
+                if (inlineValue is not null)
+                {
+                    throw new CommandLineException($"{name} takes no value.");
+                }
+
+                result = name switch
+                {
+                    HelpOption => result with { Help = true },
+                    NoAnalyticsOption => result with { NoAnalytics = true },
+                    FrameStatsOption => result with { FrameStats = true },
+                    AutoplayOption => result with { Autoplay = true },
+                    _ => result with { BusyBattle = true },
+                };
                 continue;
             }
 
@@ -66,9 +96,20 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
             result = With(result, name, value is { Length: > 0 } ? value : throw new CommandLineException($"{name} needs a value after it."));
         }
 
-        return result.ScreenshotPath is not null && result.Frames is null
-            ? throw new CommandLineException($"{ScreenshotOption} needs {FramesOption} N to say after how many frames.")
-            : result;
+        return result switch
+        {
+            { ScreenshotPath: not null, Frames: null } => throw new CommandLineException($"{ScreenshotOption} needs {FramesOption} N to say after how many frames."),
+            { BusyBattle: true, Level: not null } => throw new CommandLineException($"{BusyBattleOption} plays a level of its own; leave out {LevelOption}."),
+            { Level: not null, Scene: not null } => throw new CommandLineException($"{LevelOption} starts a battle, so it cannot be given with {SceneOption}."),
+            _ => result,
+        };
+    }
+
+    /// <summary>Analytics are on unless the option or the variable turns them off.</summary>
+    public bool AnalyticsOn(Func<string, string?> environment)
+    {
+        var variable = environment(NoAnalyticsVariable)?.Trim();
+        return !NoAnalytics && variable is not "1" && !string.Equals(variable, "true", StringComparison.OrdinalIgnoreCase);
     }
 
     private static (string Name, string? Value) Split(string arg)
@@ -88,6 +129,7 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
         FramesOption => options with { Frames = FrameCount(value) },
         PlayerDataFolder.Option => options with { DataDir = value },
         LevelOption => options with { Level = value },
+        SceneOption => options with { Scene = SceneName(value) },
         _ => options with { ResourcesPath = value },
     };
 
@@ -95,6 +137,10 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
         value.EndsWith(".png", StringComparison.OrdinalIgnoreCase)
             ? value
             : throw new CommandLineException($"{ScreenshotOption} writes a PNG file, so its name must end in .png, not \"{value}\".");
+
+    private static string SceneName(string value) =>
+        GameSetup.SceneNamesToOpen.FirstOrDefault(name => string.Equals(name, value, StringComparison.OrdinalIgnoreCase))
+            ?? throw new CommandLineException($"{SceneOption} needs one of {string.Join(", ", GameSetup.SceneNamesToOpen)}, not \"{value}\".");
 
     private static int FrameCount(string value) =>
         int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) && frames > 0

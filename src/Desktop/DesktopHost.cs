@@ -1,5 +1,10 @@
+using System.Diagnostics;
 using LastLine.Game;
 using LastLine.Game.Autoplay;
+using LastLine.Game.Battle;
+using LastLine.Game.Content;
+using LastLine.Platform.Ads;
+using LastLine.Platform.Analytics;
 using LastLine.Platform.Audio;
 using LastLine.Platform.Core;
 using LastLine.Platform.Rendering;
@@ -11,12 +16,13 @@ using Raylib_cs;
 namespace LastLine.Desktop;
 
 /// <summary>
-/// The window and its frame loop: read the mouse and keys through the letterbox, step the engine,
+/// The window and its frame loop: read the mouse, its wheel and the keys through the letterbox, step the engine,
 /// feed the audio device, draw the frame's draw list. With <see cref="CommandLine.Frames"/> it runs
 /// that many frames of a fixed length with an idle pointer and no focus signals, so that a
 /// screenshot of the same build is the same picture on every machine. With
-/// <see cref="CommandLine.Autoplay"/> the scripted player holds the pointer in place of the mouse;
-/// Escape stays the back key, so a watcher can still pause and resume.
+/// <see cref="CommandLine.Autoplay"/> the scripted player holds the pointer in place of the mouse
+/// while a battle runs; on a dialog, the result or another scene the mouse is the person's again,
+/// and Escape stays the back key throughout.
 /// </summary>
 public sealed class DesktopHost(CommandLine options, string dataFolder, string resourcesRoot, int? level)
 {
@@ -100,18 +106,26 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
         var host = new DesktopApplicationHost(log);
         var game = CreateEngine(audio, host);
         using var textures = new TextureCache(log);
+        textures.Follow(game.Scenes);
         using var fonts = new FontCache(Path.Combine(resourcesRoot, FontFile), log);
         var renderer = new RaylibRenderer(textures, fonts);
         var drawList = new DrawList();
+        var stats = options.FrameStats ? new FrameStats(options.Frames ?? 60 * 60) : null;
         for (var frame = 1; !Raylib.WindowShouldClose(); frame++)
         {
             var letterbox = new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             SignalFocusChange(game);
+            var started = Stopwatch.GetTimestamp();
             game.Step(FrameTime(), ReadInput(game, letterbox));
             audio.Update();
+            var stepped = Stopwatch.GetTimestamp();
+            // Counted from here, not before the step: a scene load during the step must see the frame last shown.
+            textures.BeginFrame(letterbox.Scale);
             drawList.Build(game);
+            Draw(renderer, drawList, letterbox);
+            stats?.Record(stepped - started, Stopwatch.GetTimestamp() - stepped, drawList.SpriteCount, drawList.WidgetCount, renderer.DrawCalls);
             var last = frame == options.Frames;
-            if (!Present(renderer, drawList, letterbox, last ? options.ScreenshotPath : null))
+            if (!Present(last ? options.ScreenshotPath : null))
             {
                 return ExitCodes.Failure;
             }
@@ -123,7 +137,22 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
         }
 
         game.SignalQuit();
+        PrintStats(stats, textures);
         return ExitCodes.Success;
+    }
+
+    private static void PrintStats(FrameStats? stats, TextureCache textures)
+    {
+        if (stats is null)
+        {
+            return;
+        }
+
+        using var process = Process.GetCurrentProcess();
+        foreach (var line in stats.Report(textures.Usage, process.PeakWorkingSet64))
+        {
+            Console.Out.WriteLine(line);
+        }
     }
 
     private Engine CreateEngine(IAudioBackend audio, IApplicationHost host)
@@ -131,9 +160,20 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
         var clock = new SystemClock();
         var stores = PlayerStores.OpenFolder(dataFolder, log, clock, GameSetup.StoreSettings());
         var seed = IsCapture ? FixedSeed : Environment.TickCount;
-        engine = new Engine(new EngineServices(log, clock, stores, audio, new ResourceLibrary(resourcesRoot), host, seed));
+        engine = new Engine(new EngineServices(log, clock, stores, audio, new ResourceLibrary(resourcesRoot), host, seed)
+        {
+            Ads = new LocalAdNetwork(LocalAdSettings.FromEnvironment(AdCreatives.Local)),
+            Analytics = options.AnalyticsOn(Environment.GetEnvironmentVariable)
+                ? new AnalyticsFile(dataFolder, clock, log)
+                : NoAnalyticsClient.Instance,
+        });
         GameSetup.Install(engine);
-        GameSetup.OpenFirstScene(engine, level);
+        GameSetup.OpenFirstScene(engine, level, options.BusyBattle ? SceneNames.Play : options.Scene ?? GameSetup.FirstScene);
+        if (options.BusyBattle)
+        {
+            BusyBattle.Stage();
+        }
+
         return engine;
     }
 
@@ -143,9 +183,12 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
     private InputFrame ReadInput(Engine game, Letterbox letterbox)
     {
         var back = !IsCapture && Raylib.IsKeyPressed(KeyboardKey.Escape);
-        if (player is not null)
+
+        // Asked every frame, so that the player sees a battle pause and resume and never acts on a stale gesture.
+        var scripted = player?.NextInput(game);
+        if (scripted is { } pointer && player!.IsPlaying)
         {
-            return player.NextInput(game) with { BackPressed = back };
+            return pointer with { BackPressed = back };
         }
 
         return IsCapture
@@ -154,7 +197,8 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
                 letterbox.ToLayout(Raylib.GetMousePosition()),
                 // A tap that went down and up between two frames still counts as held for this one.
                 Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Left),
-                back);
+                back,
+                Raylib.GetMouseWheelMove());
     }
 
     /// <remarks>
@@ -172,11 +216,17 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
         game.SignalFocus(focused);
     }
 
-    /// <summary>Draws the frame and shows it, first capturing it to <paramref name="screenshotPath"/> if given; false when that fails.</summary>
-    private static bool Present(RaylibRenderer renderer, DrawList drawList, Letterbox letterbox, string? screenshotPath)
+    /// <summary>Draws the frame and hands Raylib's last batch to the video driver.</summary>
+    private static void Draw(RaylibRenderer renderer, DrawList drawList, Letterbox letterbox)
     {
         Raylib.BeginDrawing();
         renderer.Draw(drawList.Commands, letterbox);
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    /// <summary>Shows the frame drawn, first capturing it to <paramref name="screenshotPath"/> if given; false when that fails.</summary>
+    private static bool Present(string? screenshotPath)
+    {
         var captured = screenshotPath is null || WriteScreenshot(screenshotPath);
         Raylib.EndDrawing();
         return captured;
@@ -196,7 +246,6 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
             return false;
         }
 
-        Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         try
         {

@@ -19,6 +19,10 @@ public sealed class RaylibRenderer(TextureCache textures, FontCache fonts)
     private readonly List<string> lines = [];
 
     private ScreenRect? activeClip;
+    private uint boundTexture;
+
+    /// <summary>Raylib's draw calls in the last frame: its batch breaks at every change of texture or clip.</summary>
+    public int DrawCalls { get; private set; }
 
     public void Draw(IReadOnlyList<DrawCommand> commands, Letterbox letterbox)
     {
@@ -29,6 +33,7 @@ public sealed class RaylibRenderer(TextureCache textures, FontCache fonts)
         }
 
         activeClip = null;
+        DrawCalls = 0;
         BeginScissor(letterbox, null);
         for (var i = 0; i < commands.Count; i++)
         {
@@ -46,8 +51,9 @@ public sealed class RaylibRenderer(TextureCache textures, FontCache fonts)
         Raylib.EndScissorMode();
     }
 
-    private static void BeginScissor(Letterbox letterbox, ScreenRect? clip)
+    private void BeginScissor(Letterbox letterbox, ScreenRect? clip)
     {
+        boundTexture = 0;
         var (x, y, width, height) = letterbox.Viewport;
         var left = x;
         var top = y;
@@ -72,6 +78,7 @@ public sealed class RaylibRenderer(TextureCache textures, FontCache fonts)
         switch (command.Kind)
         {
             case DrawKind.Clear:
+                Bind(Rlgl.GetTextureIdDefault());
                 var (x, y, width, height) = letterbox.Viewport;
                 Raylib.DrawRectangleRec(new Rectangle(x, y, width, height), RaylibColor.From(command.Color));
                 break;
@@ -81,25 +88,31 @@ public sealed class RaylibRenderer(TextureCache textures, FontCache fonts)
             case DrawKind.Text:
                 DrawText(command, letterbox);
                 break;
+            case DrawKind.Rectangle:
+                var (rx, ry, rw, rh) = letterbox.ToWindow(new ScreenRect(command.Position.X, command.Position.Y, command.Size.X, command.Size.Y));
+                Raylib.DrawRectangleRec(new Rectangle(rx, ry, rw, rh), RaylibColor.From(command.Color));
+                break;
         }
     }
 
     private void DrawSprite(in DrawCommand command, Letterbox letterbox)
     {
-        if (command.Texture is null || textures.Get(command.Texture) is not { } texture)
+        if (command.Texture is null
+            || textures.Get(command.Texture) is not { } texture
+            || !texture.TryCrop(command, out var source, out var size, out var origin))
         {
             return;
         }
 
+        Bind(texture.Texture.Id);
         var scale = letterbox.Scale;
-        var source = command.Source;
         var pivot = letterbox.ToWindow(command.Position);
         // Raylib measures the pivot from the quad's top-left corner, y down, and turns clockwise on screen.
         Raylib.DrawTexturePro(
-            texture,
+            texture.Texture,
             new Rectangle(source.X, source.Y, command.FlipX ? -source.Width : source.Width, command.FlipY ? -source.Height : source.Height),
-            new Rectangle(pivot.X, pivot.Y, command.Size.X * scale, command.Size.Y * scale),
-            new Vector2(command.Origin.X * scale, (command.Size.Y - command.Origin.Y) * scale),
+            new Rectangle(pivot.X, pivot.Y, size.X * scale, size.Y * scale),
+            new Vector2(origin.X * scale, (size.Y - origin.Y) * scale),
             -command.Rotation,
             RaylibColor.From(command.Color));
     }
@@ -113,6 +126,7 @@ public sealed class RaylibRenderer(TextureCache textures, FontCache fonts)
         }
 
         var font = fonts.Get(pixelSize);
+        Bind(font.Texture.Id);
         TextWrapper.Lines(command.Text, command.Size.X * letterbox.Scale, (font, pixelSize), Width, lines);
         var anchor = letterbox.ToWindow(command.Position);
         var outline = command.OutlineColor.A > 0 ? command.OutlineWidth * letterbox.Scale : 0;
@@ -127,6 +141,15 @@ public sealed class RaylibRenderer(TextureCache textures, FontCache fonts)
             }
 
             Raylib.DrawTextPro(font, lines[i], anchor, origin, -command.Rotation, pixelSize, 0, RaylibColor.From(command.Color));
+        }
+    }
+
+    private void Bind(uint textureId)
+    {
+        if (textureId != boundTexture)
+        {
+            boundTexture = textureId;
+            DrawCalls++;
         }
     }
 

@@ -1,50 +1,144 @@
+using System.Numerics;
+using LastLine.Platform.Core;
+using LastLine.Platform.Resources;
 using LastLine.Platform.Services;
 using Raylib_cs;
 using GameTexture = LastLine.Platform.Resources.Texture;
 
 namespace LastLine.Desktop;
 
-/// <summary>Textures loaded from their files on first use and kept, smoothly filtered with mipmaps for a small window.</summary>
-public sealed class TextureCache(ILogSink log) : IDisposable
+/// <summary>
+/// Textures loaded from their files when a scene first draws them, and released by scene (see
+/// <see cref="SceneResidentCache{TKey, TValue}"/>): all of the game's pictures together would take
+/// several hundred megabytes. Each is cut to its visible part and clamped at its edges, so that the
+/// cut edge does not bleed in the other side. Pictures are made at twice their size in a window of
+/// the design resolution, so in a window no larger than that they are kept at half resolution,
+/// which still gives every window pixel a texel of its own at a quarter of the memory. Bilinear
+/// filtering is smooth down to two texels a pixel; only a window under half the design size needs
+/// mipmaps, whose trilinear filtering costs a software renderer several times the drawing time.
+/// A window resized across either bound loads its pictures again.
+/// </summary>
+public sealed class TextureCache : IDisposable
 {
-    private readonly Dictionary<string, Texture2D?> textures = [];
+    /// <summary>Transparent pixels kept around the visible part, so filtering fades its edge out as before the cut.</summary>
+    public const int Margin = 2;
 
-    /// <summary>The loaded texture, or null (reported once) when its file does not load.</summary>
-    public Texture2D? Get(GameTexture texture)
+    /// <summary>Window pixels per layout unit up to which half-resolution pictures lose nothing.</summary>
+    public const float HalfResolutionMaxScale = 1f;
+
+    /// <summary>Window pixels per layout unit up to which pictures are drawn from mipmaps.</summary>
+    public const float MipmapsMaxScale = 0.5f;
+
+    private readonly ILogSink log;
+    private readonly SceneResidentCache<GameTexture, LoadedTexture?> textures;
+    private (bool HalfResolution, bool Mipmaps) detail = DetailFor(1);
+
+    public TextureCache(ILogSink log)
     {
-        if (!textures.TryGetValue(texture.FilePath, out var loaded))
-        {
-            loaded = Load(texture);
-            textures[texture.FilePath] = loaded;
-        }
-
-        return loaded;
+        this.log = log;
+        textures = new SceneResidentCache<GameTexture, LoadedTexture?>(Load, t => t?.Bytes ?? 0, Unload);
     }
 
-    public void Dispose()
+    public TextureUsage Usage => textures.Usage;
+
+    /// <summary>The loaded texture, or null when its file does not load (reported when it is tried, not on every frame that draws it).</summary>
+    public LoadedTexture? Get(GameTexture texture) => textures.Get(texture);
+
+    /// <summary>Starts a frame drawn at <paramref name="windowScale"/> window pixels per layout unit.</summary>
+    public void BeginFrame(float windowScale)
     {
-        foreach (var texture in textures.Values)
+        var wanted = DetailFor(windowScale);
+        if (wanted != detail)
         {
-            if (texture is { } t)
-            {
-                Raylib.UnloadTexture(t);
-            }
+            textures.Clear();
+            detail = wanted;
         }
 
-        textures.Clear();
+        textures.BeginFrame();
     }
 
-    private Texture2D? Load(GameTexture texture)
+    /// <summary>How pictures are stored for a window of <paramref name="windowScale"/> window pixels per layout unit.</summary>
+    public static (bool HalfResolution, bool Mipmaps) DetailFor(float windowScale) =>
+        (windowScale <= HalfResolutionMaxScale, windowScale <= MipmapsMaxScale);
+
+    /// <summary>From now on, releases textures as <paramref name="scenes"/> load scenes.</summary>
+    public void Follow(SceneManager scenes)
     {
-        var loaded = Raylib.LoadTexture(texture.FilePath);
-        if (!Raylib.IsTextureValid(loaded))
+        textures.Follow(scenes.ActiveScene);
+        scenes.SceneLoaded += textures.SceneLoaded;
+    }
+
+    public void Dispose() => textures.Dispose();
+
+    /// <summary>The visible part of a picture grown by <see cref="Margin"/>; empty when nothing of it shows.</summary>
+    public static RectangleF KeptPart(Rectangle visible, int width, int height)
+    {
+        if (visible.Width <= 0 || visible.Height <= 0)
         {
-            log.Write(LogLevel.Warning, $"Cannot draw \"{texture.Path}\": {texture.FilePath} does not load as a texture.");
+            return default;
+        }
+
+        var left = Math.Max(0, (int)visible.X - Margin);
+        var top = Math.Max(0, (int)visible.Y - Margin);
+        var right = Math.Min(width, (int)(visible.X + visible.Width) + Margin);
+        var bottom = Math.Min(height, (int)(visible.Y + visible.Height) + Margin);
+        return new RectangleF(left, top, right - left, bottom - top);
+    }
+
+    private static void Unload(LoadedTexture? texture)
+    {
+        if (texture is { IsEmpty: false } t)
+        {
+            Raylib.UnloadTexture(t.Texture);
+        }
+    }
+
+    private LoadedTexture? Load(GameTexture texture)
+    {
+        var image = Raylib.LoadImage(texture.FilePath);
+        if (!Raylib.IsImageValid(image))
+        {
+            log.Write(LogLevel.Warning, $"Cannot draw \"{texture.Path}\": {texture.FilePath} does not load as a picture.");
             return null;
         }
 
-        Raylib.GenTextureMipmaps(ref loaded);
-        Raylib.SetTextureFilter(loaded, TextureFilter.Trilinear);
-        return loaded;
+        try
+        {
+            var kept = KeptPart(Raylib.GetImageAlphaBorder(image, 0), image.Width, image.Height);
+            return kept.Width <= 0 ? new LoadedTexture(default, kept, Vector2.One) : Upload(texture, ref image, kept);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private LoadedTexture? Upload(GameTexture texture, ref Image image, RectangleF kept)
+    {
+        if (kept.Width < image.Width || kept.Height < image.Height)
+        {
+            Raylib.ImageCrop(ref image, new Rectangle(kept.X, kept.Y, kept.Width, kept.Height));
+        }
+
+        if (detail.HalfResolution)
+        {
+            Raylib.ImageResize(ref image, Math.Max(1, image.Width / 2), Math.Max(1, image.Height / 2));
+        }
+
+        var loaded = Raylib.LoadTextureFromImage(image);
+        if (!Raylib.IsTextureValid(loaded))
+        {
+            log.Write(LogLevel.Warning, $"Cannot draw \"{texture.Path}\": the video memory refused its {image.Width} x {image.Height} pixels.");
+            return null;
+        }
+
+        if (detail.Mipmaps)
+        {
+            Raylib.GenTextureMipmaps(ref loaded);
+        }
+
+        Raylib.SetTextureFilter(loaded, detail.Mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(loaded, TextureWrap.Clamp);
+        return new LoadedTexture(loaded, kept, new Vector2(loaded.Width / kept.Width, loaded.Height / kept.Height));
     }
 }

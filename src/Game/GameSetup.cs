@@ -10,8 +10,11 @@ namespace LastLine.Game;
 /// <summary>Installs the game into an engine: every scene by name and every object template by path.</summary>
 public static class GameSetup
 {
-    /// <summary>The scene a host loads first. Until the title and menu exist, the battle of level 1.</summary>
-    public const string FirstScene = SceneNames.Play;
+    /// <summary>The scene a host loads first: the title.</summary>
+    public const string FirstScene = SceneNames.FirstMenu;
+
+    /// <summary>The scenes a host may be asked to open first by name.</summary>
+    public static readonly IReadOnlyList<string> SceneNamesToOpen = [SceneNames.FirstMenu, SceneNames.Menu, SceneNames.Play];
 
     /// <summary>
     /// The keys the game writes in the plain store and reads through the protected one: the rating
@@ -23,12 +26,19 @@ public static class GameSetup
     public static StoreSettings StoreSettings() => new(plainFallbackKeys: PlainFallbackKeys);
 
     /// <summary>
-    /// Loads the first scene: the battle of <paramref name="level"/>, or else of the first level not
-    /// yet won (the last level once all are won). Its start hooks run on the next frame, after this.
+    /// Loads the first scene: the battle of <paramref name="level"/> when one is given, else
+    /// <paramref name="scene"/> (the title by default). A battle opened by name plays the first level
+    /// not yet won (the last level once all are won). Its start hooks run on the next frame, after this.
     /// </summary>
-    public static void OpenFirstScene(Engine engine, int? level)
+    public static void OpenFirstScene(Engine engine, int? level, string scene = FirstScene)
     {
-        engine.Scenes.LoadSceneNow(FirstScene);
+        var first = level is null ? scene : SceneNames.Play;
+        engine.Scenes.LoadSceneNow(first);
+        if (first != SceneNames.Play)
+        {
+            return;
+        }
+
         var levels = Master.LevelData ?? throw new InvalidOperationException("The first scene brought no level table.");
         levels.currentLevel = level ?? Math.Min(levels.lastLevel + 1, levels.totalLevel);
     }
@@ -57,7 +67,10 @@ public static class GameSetup
         EffectTemplates.Register(engine);
         LevelCompleteTemplates.Register(engine);
         UnitTemplates.Register(engine);
+        PanelTemplates.Register(engine);
+        MenuTemplates.Register(engine);
         SkillTemplates.Register(engine);
         SkillSelectTemplates.Register(engine);
+        TutorialTemplates.Register(engine);
     }
 }

@@ -10,7 +10,12 @@ public sealed class CommandLineTests
         { ["--screenshot", "out/shot.png", "--frames", "30"], CommandLine.Default with { ScreenshotPath = "out/shot.png", Frames = 30 } },
         { ["--frames=30", "--screenshot=a b.png"], CommandLine.Default with { ScreenshotPath = "a b.png", Frames = 30 } },
         { ["--data-dir", "/tmp/p", "--resources", "/opt/res"], CommandLine.Default with { DataDir = "/tmp/p", ResourcesPath = "/opt/res" } },
+        { ["--frame-stats", "--frames", "9"], CommandLine.Default with { FrameStats = true, Frames = 9 } },
+        { ["--busy-battle", "--frame-stats"], CommandLine.Default with { BusyBattle = true, FrameStats = true } },
         { ["--level", "7"], CommandLine.Default with { Level = "7" } },
+        { ["--scene", "Menu"], CommandLine.Default with { Scene = "Menu" } },
+        { ["--scene=firstmenu"], CommandLine.Default with { Scene = "FirstMenu" } },
+        { ["--no-analytics", "--level", "2"], CommandLine.Default with { NoAnalytics = true, Level = "2" } },
         { ["--level", "1", "--autoplay", "--frames", "9"], CommandLine.Default with { Level = "1", Autoplay = true, Frames = 9 } },
     };
 
@@ -29,9 +34,14 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--screenshot", "a.png" }, "--screenshot needs --frames N to say after how many frames.")]
     [InlineData(new[] { "--screenshot", "shot.jpg", "--frames", "1" }, "--screenshot writes a PNG file, so its name must end in .png, not \"shot.jpg\".")]
     [InlineData(new[] { "--frames", "1", "--frames", "2" }, "--frames is given twice.")]
+    [InlineData(new[] { "--frame-stats", "--frame-stats" }, "--frame-stats is given twice.")]
+    [InlineData(new[] { "--busy-battle", "--level", "2" }, "--busy-battle plays a level of its own; leave out --level.")]
     [InlineData(new[] { "--autoplay", "--autoplay" }, "--autoplay is given twice.")]
     [InlineData(new[] { "--fullscreen" }, "Unknown option --fullscreen.")]
+    [InlineData(new[] { "--no-analytics=yes" }, "--no-analytics takes no value.")]
     [InlineData(new[] { "shot.png" }, "Unexpected argument \"shot.png\"; every option starts with --.")]
+    [InlineData(new[] { "--scene", "Shop" }, "--scene needs one of FirstMenu, Menu, Play, not \"Shop\".")]
+    [InlineData(new[] { "--scene", "Menu", "--level", "2" }, "--level starts a battle, so it cannot be given with --scene.")]
     public void Bad_command_lines_say_what_is_wrong(string[] args, string message) =>
         Assert.Equal(message, Assert.Throws<CommandLineException>(() => CommandLine.Parse(args)).Message);
 
@@ -51,4 +61,13 @@ public sealed class CommandLineTests
         Assert.Equal(
             $"--level needs a level from 1 to 10, not \"{text}\".",
             Assert.Throws<CommandLineException>(() => CommandLine.LevelNumber(text, 10)).Message);
+
+    [Theory]
+    [InlineData(false, null, true)]
+    [InlineData(false, "0", true)]
+    [InlineData(false, "1", false)]
+    [InlineData(false, " TRUE ", false)]
+    [InlineData(true, null, false)]
+    public void Analytics_are_on_unless_the_option_or_the_variable_turns_them_off(bool option, string? variable, bool on) =>
+        Assert.Equal(on, (CommandLine.Default with { NoAnalytics = option }).AnalyticsOn(name => name == CommandLine.NoAnalyticsVariable ? variable : null));
 }

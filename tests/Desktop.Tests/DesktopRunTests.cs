@@ -1,3 +1,4 @@
+using System.Globalization;
 using LastLine.Desktop.Tests.Support;
 using LastLine.Game.Content;
 using LastLine.Game.Data;
@@ -15,7 +16,7 @@ public sealed class DesktopRunTests
         using var folder = new TemporaryFolder();
         var shot = folder["shots/shot.png"];
 
-        var (exitCode, _, errors) = GameProcess.Run(["--screenshot", shot, "--frames", "30", "--data-dir", folder["data"]]);
+        var (exitCode, _, errors) = GameProcess.Run(["--level", "1", "--screenshot", shot, "--frames", "30", "--data-dir", folder["data"]]);
 
         Assert.True(exitCode == ExitCodes.Success, $"Exit code {exitCode}. Errors:\n{errors}");
         var image = PngImage.Read(shot);
@@ -25,13 +26,90 @@ public sealed class DesktopRunTests
         // Rows of the image count down from the top; the first lane is centred LanesTop above the middle.
         var firstLaneRow = (Screen.Height / 2) - (int)BattleScene.LanesTop;
         var background = PngImage.Read(Path.Combine(ResourceLocator.Find(), "Textures/Background/bg_stage_1.png"));
-        var sceneryRows = Enumerable.Range(0, firstLaneRow - (int)BattleScene.LaneSpacing).Where(row => row % 8 == 0);
+        // The strip of scenery the HUD leaves free: under the unit and skill bars, above the first lane's build tiles.
+        var barsBottomRow = (Screen.Height / 2) - (int)(BattleScene.TopBandY - (UnitSelectTemplates.CardHeight / 2));
+        var tilesTopRow = firstLaneRow - (int)(UnitPositionTemplates.PositionSize.Y / 2);
+        var sceneryRows = Enumerable.Range(barsBottomRow, tilesTopRow - barsBottomRow).Where(row => row % 2 == 0);
         Assert.True(
             sceneryRows.Average(row => ShareDiffering(image, row, background)) < 0.5,
             "The scenery above the lanes is not the first battle's background.");
         Assert.True(
             ShareDiffering(image, firstLaneRow, background) > 0.8,
             $"The first lane's row {firstLaneRow} looks like the bare background.");
+    }
+
+    [DisplayFact]
+    public void The_program_opens_on_the_title_with_the_logo_and_the_play_button_on_its_picture()
+    {
+        var image = Screenshot([], out var resources);
+
+        var title = PngImage.Read(Path.Combine(resources, "Textures/UI/Title/TitleBackground.png"));
+        var skyRows = Enumerable.Range(0, 12).Select(i => i * 8);
+        Assert.True(skyRows.Average(row => ShareDiffering(image, row, title)) < 0.2, "The sky above the logo is not the title picture.");
+        // The logo's centre line is 170 units above the middle, the play button's 40 below it.
+        Assert.True(ShareDiffering(image, (Screen.Height / 2) - 170, title, fromColumn: 500, toColumn: 780) > 0.8, "No logo over the title picture.");
+        Assert.True(ShareDiffering(image, (Screen.Height / 2) + 40, title, fromColumn: 540, toColumn: 740) > 0.8, "No play button over the title picture.");
+    }
+
+    [DisplayFact]
+    public void The_menu_shows_the_level_map_under_its_top_bar_with_the_first_level_on_its_pad()
+    {
+        var image = Screenshot(["--scene", "Menu"], out var resources);
+
+        var map = PngImage.Read(Path.Combine(resources, "Textures/UI/Menu/Map/LevelMap.png"));
+        var mapRows = Enumerable.Range(0, 20).Select(i => 80 + (i * 8));
+        Assert.True(mapRows.Average(row => ShareDiffering(image, row, map, scale: 1)) < 0.2, "The land above the road is not the level map.");
+        Assert.True(ShareDiffering(image, 30, map, scale: 1) > 0.8, "No top bar over the map.");
+        // Level 1's pad is centred 150 pixels from the map's left edge and 430 from its top.
+        Assert.True(ShareDiffering(image, 420, map, scale: 1, fromColumn: 120, toColumn: 180) > 0.8, "No level button on the first pad.");
+    }
+
+    [DisplayFact]
+    public void A_run_writes_its_analytics_events_to_the_data_folder_unless_told_not_to()
+    {
+        using var folder = new TemporaryFolder();
+
+        var on = GameProcess.Run(["--level", "1", "--frames", "30", "--data-dir", folder["on"]]);
+        var off = GameProcess.Run(["--level", "1", "--frames", "30", "--data-dir", folder["off"], "--no-analytics"]);
+
+        Assert.True(on.ExitCode == ExitCodes.Success && off.ExitCode == ExitCodes.Success, $"Errors:\n{on.Errors}\n{off.Errors}");
+        var lines = File.ReadAllLines(Path.Combine(folder["on"], "analytics.jsonl"));
+        Assert.Contains(lines, line => line.Contains("\"label\":\"Game Launch\"", StringComparison.Ordinal));
+        Assert.Contains(lines, line => line.Contains("\"action\":\"Start Level\"", StringComparison.Ordinal));
+        Assert.False(File.Exists(Path.Combine(folder["off"], "analytics.jsonl")));
+    }
+
+    [DisplayFact]
+    public void Frame_stats_at_exit_give_every_figure_of_the_run()
+    {
+        using var folder = new TemporaryFolder();
+
+        var (exitCode, output, errors) = GameProcess.Run(["--level", "1", "--frames", "20", "--frame-stats", "--data-dir", folder["data"]]);
+
+        Assert.True(exitCode == ExitCodes.Success, $"Exit code {exitCode}. Errors:\n{errors}");
+        var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Contains("frame stats over 20 frames", lines);
+        Assert.Contains(lines, l => l.StartsWith("  update ms: median ", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.StartsWith("  draw ms: median ", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.StartsWith("  GC collections: gen0 ", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.StartsWith("  peak resident memory: ", StringComparison.Ordinal));
+        // The first battle's field is on screen, so its sprites were drawn from textures loaded for it.
+        Assert.Matches(@"^  last frame: [1-9]\d* sprites, \d+ widgets, [1-9]\d* draw calls$", lines.Single(l => l.StartsWith("  last frame", StringComparison.Ordinal)));
+        Assert.Matches(@"^  textures: [1-9]\d* loaded ", lines.Single(l => l.StartsWith("  textures", StringComparison.Ordinal)));
+    }
+
+    [DisplayFact]
+    public void The_busy_battle_fills_the_field_with_units_and_zombies()
+    {
+        using var folder = new TemporaryFolder();
+
+        var (exitCode, output, errors) = GameProcess.Run(["--busy-battle", "--frames", "200", "--frame-stats", "--data-dir", folder["data"]]);
+
+        Assert.True(exitCode == ExitCodes.Success, $"Exit code {exitCode}. Errors:\n{errors}");
+        var lastFrame = output.Split('\n').Single(l => l.StartsWith("  last frame: ", StringComparison.Ordinal));
+        var sprites = int.Parse(lastFrame.Split(' ', StringSplitOptions.RemoveEmptyEntries)[2], CultureInfo.InvariantCulture);
+        // 35 units and 80 zombies, each a body and more; a battle of the level alone draws its field and a few zombies.
+        Assert.True(sprites > 150, lastFrame);
     }
 
     [DisplayFact]
@@ -119,6 +197,21 @@ public sealed class DesktopRunTests
         Assert.StartsWith("No display", line, StringComparison.Ordinal);
     }
 
+    /// <summary>A run of one second with a fresh profile; the screenshot, checked to be a full and varied frame.</summary>
+    private static PngImage Screenshot(string[] options, out string resources)
+    {
+        using var folder = new TemporaryFolder();
+        var shot = folder["shots/shot.png"];
+        var (exitCode, _, errors) = GameProcess.Run([.. options, "--screenshot", shot, "--frames", "60", "--data-dir", folder["data"]]);
+
+        Assert.True(exitCode == ExitCodes.Success, $"Exit code {exitCode}. Errors:\n{errors}");
+        var image = PngImage.Read(shot);
+        Assert.Equal((Screen.Width, Screen.Height), (image.Width, image.Height));
+        Assert.True(DistinctColours(image) >= 16, "The screenshot is nearly blank.");
+        resources = ResourceLocator.Find();
+        return image;
+    }
+
     private static int DistinctColours(PngImage image)
     {
         var colours = new HashSet<(byte, byte, byte)>();
@@ -144,11 +237,12 @@ public sealed class DesktopRunTests
     }
 
     /// <summary>
-    /// The share of the middle 80 % of a row that clearly differs from the same place of
-    /// <paramref name="background"/>, a full-screen picture at two pixels per screen pixel.
+    /// The share of a row (its middle 80 % unless columns are given) that clearly differs from the
+    /// same place of <paramref name="picture"/>, drawn from its left edge at <paramref name="scale"/>
+    /// pixels per screen pixel.
     /// </summary>
-    private static double ShareDiffering(PngImage image, int row, PngImage background) =>
-        ShareDiffering(image, (image.Width / 10, row, image.Width - (image.Width / 10), row + 1), (x, y) => background[2 * x, 2 * y]);
+    private static double ShareDiffering(PngImage image, int row, PngImage picture, int scale = 2, int? fromColumn = null, int? toColumn = null) =>
+        ShareDiffering(image, (fromColumn ?? image.Width / 10, row, toColumn ?? image.Width - (image.Width / 10), row + 1), (x, y) => picture[scale * x, scale * y]);
 
     /// <summary>
     /// The share of the pixels in <paramref name="box"/> (left column and top row inside, right and

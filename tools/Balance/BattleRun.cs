@@ -13,7 +13,7 @@ namespace LastLine.Balance;
 /// </summary>
 public static class BattleRun
 {
-    /// <summary>Game time after which a battle that has not ended counts as lost: far beyond any level's waves.</summary>
+    /// <summary>Seconds after which a battle that has not ended counts as lost: far beyond any level's waves.</summary>
     public const double MaxSeconds = 1200;
 
     /// <summary>Longer than the wait between the end of the fighting and the result dialog, which pays the win.</summary>
@@ -21,12 +21,12 @@ public static class BattleRun
 
     public static BattleRecord Play(HeadlessGame game, int level)
     {
-        Master.LevelData!.currentLevel = level;
-        game.LoadScene(SceneNames.Play);
+        game.GoTo(SceneNames.Play, () => Master.LevelData!.currentLevel = level);
         var player = new ScriptedPlayer(ScriptedPlayer.StandardMoves());
         var closest = 1.0;
         double? started = null;
         var time = game.Engine.Time;
+        var framesLeft = (int)(MaxSeconds / HeadlessGame.FrameTime);
         while (!Master.isLevelComplete)
         {
             if (BattleView.IsRunning)
@@ -35,7 +35,8 @@ public static class BattleRun
                 closest = Math.Min(closest, Nearest());
             }
 
-            if (started is { } start && time.Time - start > MaxSeconds)
+            // Counted in frames from the load, so a battle that never gets going cannot hold the run either.
+            if (--framesLeft < 0)
             {
                 return Record(closest, MaxSeconds, timedOut: true);
             }

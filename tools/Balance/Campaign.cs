@@ -24,7 +24,7 @@ public static class Campaign
             {
                 game.WaitForEnergy();
                 attempts.Add(BattleRun.Play(game, level));
-                game.LoadScene(Game.Content.SceneNames.Menu);
+                game.GoTo(Game.Content.SceneNames.Menu);
                 UpgradePolicy.Spend();
             }
             while (!attempts[^1].Won && attempts.Count < MaxAttempts);

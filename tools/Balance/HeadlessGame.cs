@@ -1,6 +1,8 @@
 using LastLine.Game;
 using LastLine.Game.Content;
 using LastLine.Game.Core;
+using LastLine.Game.UI;
+using LastLine.Platform.Ads;
 using LastLine.Platform.Audio;
 using LastLine.Platform.Core;
 using LastLine.Platform.Resources;
@@ -12,15 +14,24 @@ namespace LastLine.Balance;
 /// <summary>
 /// The whole game without a window for one player: a fresh profile in memory, silent sound, the
 /// engine's source of chance seeded, and a clock that moves with the frames, so energy refills as
-/// it would for a person playing. Frames are a fixed 1/60 s, run as fast as the machine allows.
+/// it would for a person playing, and the local ad network, whose interstitials it closes as a
+/// person does. Frames are a fixed 1/60 s, run as fast as the machine allows.
 /// The game's registry is static, so a process holds one such game at a time.
 /// </summary>
 public sealed class HeadlessGame
 {
     public const float FrameTime = 1f / 60f;
 
+    /// <summary>The doors' timing, as every button that changes scene uses it.</summary>
+    private const float DoorsClosing = 0.6f;
+    private const float DoorsOpening = 0.2f;
+
+    /// <summary>Far longer than the doors take to close and open.</summary>
+    private const int MaxTransitionFrames = 600;
+
     private static readonly DateTime start = new(2026, 12, 24, 9, 0, 0);
 
+    private readonly LocalAdNetwork ads = new(new LocalAdSettings());
     private long frames;
 
     public HeadlessGame(int seed, string resources)
@@ -29,7 +40,8 @@ public sealed class HeadlessGame
         Log = new WarningLog();
         Clock = new SettableClock(start);
         var stores = PlayerStores.InMemory(Log, GameSetup.StoreSettings());
-        Engine = new Engine(new EngineServices(Log, Clock, stores, new SilentAudioBackend(() => Engine!.Time.UnscaledTime), new ResourceLibrary(resources), new HeadlessApplicationHost(), seed));
+        var audio = new SilentAudioBackend(() => Engine!.Time.UnscaledTime);
+        Engine = new Engine(new EngineServices(Log, Clock, stores, audio, new ResourceLibrary(resources), new HeadlessApplicationHost(), seed) { Ads = ads });
         GameSetup.Install(Engine);
         Engine.MakeCurrent();
         Engine.Scenes.LoadSceneNow(SceneNames.Menu);
@@ -42,34 +54,63 @@ public sealed class HeadlessGame
 
     public WarningLog Log { get; }
 
-    /// <summary>Runs one frame with <paramref name="input"/>; the clock keeps pace with it.</summary>
+    /// <summary>
+    /// Runs one frame with <paramref name="input"/>; the clock keeps pace with it. A full-screen ad
+    /// is closed as a player closes it, with the back key once its close button shows; until then
+    /// it holds the game, pointer and battle clock alike.
+    /// </summary>
     public void Step(InputFrame input)
     {
+        if (ads.Screen.Card is { } card)
+        {
+            input = InputFrame.Idle with { BackPressed = card.CanClose };
+        }
+
         frames++;
         Clock.Now = start.AddSeconds(frames * (double)FrameTime);
         Engine.Step(FrameTime, input);
     }
 
-    /// <summary>Leaves whatever is shown for <paramref name="scene"/>, at normal speed, as every way out of a battle does.</summary>
-    public void LoadScene(string scene)
+    /// <summary>
+    /// Goes to <paramref name="scene"/> behind the doors, as the menu's level button and the result
+    /// dialog's buttons do (a battle starts once its doors have opened), at normal speed, running
+    /// frames until the doors are open again; <paramref name="beforeLoad"/> runs behind the closed doors.
+    /// </summary>
+    public void GoTo(string scene, Action? beforeLoad = null)
     {
-        Engine.Time.TimeScale = 1;
-        Engine.Scenes.LoadScene(scene);
-        Step(InputFrame.Idle);
-        Step(InputFrame.Idle);
-    }
-
-    /// <summary>With no energy left a player waits, a minute at a time, until a point has refilled.</summary>
-    public int WaitForEnergy()
-    {
-        var minutes = 0;
-        while (Master.Stats!.Energy <= 0)
+        var ui = Master.UI ?? throw new InvalidOperationException($"The scene \"{Engine.Scenes.ActiveScene}\" has no UI to leave it by.");
+        var loaded = false;
+        ui.Transition(() =>
         {
-            frames += (long)(60 / FrameTime);
-            minutes++;
+            Engine.Time.TimeScale = 1;
+            beforeLoad?.Invoke();
+            Engine.Scenes.LoadScene(scene);
+            loaded = true;
+        }, null, DoorsClosing, DoorsOpening);
+        for (var frame = 0; frame < MaxTransitionFrames && (!loaded || UIController.IsTransitionRunning); frame++)
+        {
             Step(InputFrame.Idle);
         }
+    }
 
-        return minutes;
+    /// <summary>
+    /// With no energy left a player puts the game away until a point has refilled: the game is
+    /// paused, the clock moves on by one point's refill time and a minute, and the game resumes,
+    /// which credits the absence.
+    /// </summary>
+    public void WaitForEnergy()
+    {
+        var stats = Master.Stats!;
+        if (stats.Energy > 0)
+        {
+            return;
+        }
+
+        var minutes = stats.minuteFillPerEnergy + 1;
+        Engine.SignalPause(true);
+        Step(InputFrame.Idle);
+        frames += (long)(minutes * 60 / FrameTime);
+        Engine.SignalPause(false);
+        Step(InputFrame.Idle);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using LastLine.Game.Battle;
 using LastLine.Game.Core;
+using LastLine.Game.Progress;
 using LastLine.Game.UI;
 using LastLine.Platform.Core;
 using LastLine.Platform.Physics;
@@ -22,6 +23,14 @@ public static class BattleView
     public static bool IsRunning =>
         Master.Gameplay.Exists() && Master.Lane.Exists() && Master.Level.Exists() && Master.Level!.currentLevelData is not null
         && Master.isGameStart && !Master.isLevelComplete && !UIController.IsDialogOpen && !UIController.IsTransitionRunning;
+
+    /// <summary>
+    /// A battle is on screen, with no dialog or door over it, whose start waits for the unit the
+    /// first unit's guide asks for: the guide shows the card to press or the drag.
+    /// </summary>
+    public static bool IsHeldByGuide =>
+        Master.Gameplay.Exists() && !Master.isGameStart && !Master.isLevelComplete && !UIController.IsDialogOpen && !UIController.IsTransitionRunning
+        && Master.Tutorial.Exists() && Master.Tutorial is { isDoingTutorial: true, currentTutorialIndex: TutorialsIndex.BuildUnitInGameplay, currentStepIndex: >= TutorialController.BuildUnitPressCardStep };
 
     public static int Gold => Master.Gameplay!.gold;
 
@@ -180,6 +189,13 @@ public static class BattleView
     private static Vector2 ScreenPoint(Camera camera, Vector3 world)
     {
         var screen = camera.WorldToScreenPoint(world);
+        return new Vector2(screen.X, screen.Y);
+    }
+
+    /// <summary>Where a world point is on the screen: every camera of the battle shows the same stretch of the world.</summary>
+    public static Vector2 ScreenPoint(Vector3 world)
+    {
+        var screen = Master.Gameplay!.myCamera!.WorldToScreenPoint(world);
         return new Vector2(screen.X, screen.Y);
     }
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using LastLine.Game.Battle;
 using LastLine.Game.Core;
 using LastLine.Platform.Core;
@@ -25,18 +24,26 @@ public sealed class ScriptedPlayer(IReadOnlyList<IPlayerMove> moves, bool double
     private InputFrame current = InputFrame.Idle;
     private long nextBeat;
 
+    /// <summary>The last frame asked for fell in a running battle, so the pointer given was the player's own; outside one it is lifted and the host may hand the pointer to a person.</summary>
+    public bool IsPlaying { get; private set; }
+
     /// <summary>
-    /// Reload first (an empty unit defends nothing), then cover the lanes (every one of them once a
-    /// jammer comes, and with one more unit where a zombie has come past the middle), then the skills that are ready (the freeze and the air strike where the danger
-    /// is, a mine in the way of the foremost zombie), then coins, then upgrades.
+    /// The first unit's guide when it holds the battle, then reload (an empty unit defends nothing),
+    /// then cover the lanes (every one of them once a jammer comes, and with one more unit where a
+    /// zombie has come past the middle), then the skills that are ready (the freeze and the air
+    /// strike where the danger is, a mine in the way of the foremost zombie), then coins, then upgrades.
     /// </summary>
     public static IReadOnlyList<IPlayerMove> StandardMoves() =>
-        [new ReloadUnitMove(), new PlaceUnitMove(), new CoverLanesMove(), new ReinforceMove(), new FreezeMove(), new AirStrikeMove(), new LayMineMove(), new CollectCoinMove(), new UpgradeUnitMove()];
+    [
+        new FollowGuideMove(), new ReloadUnitMove(), new PlaceUnitMove(), new CoverLanesMove(), new ReinforceMove(),
+        new FreezeMove(), new AirStrikeMove(), new LayMineMove(), new CollectCoinMove(), new UpgradeUnitMove(),
+    ];
 
     /// <summary>The pointer for the frame <paramref name="engine"/> is about to run.</summary>
     public InputFrame NextInput(Engine engine)
     {
-        if (!BattleView.IsRunning)
+        IsPlaying = BattleView.IsRunning || BattleView.IsHeldByGuide;
+        if (!IsPlaying)
         {
             // A dialog or the end of the battle takes the finger off whatever it was doing.
             gesture = null;

@@ -1,6 +1,7 @@
 using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.Progress;
+using LastLine.Game.Services;
 using LastLine.Game.UI;
 using LastLine.Platform.Core;
 using LastLine.Platform.Rendering;
@@ -23,7 +24,6 @@ public class GameplayController : Component
     public const string UnitSelectTemplate = "Characters/Units/UnitSelect";
     public const string SkillSelectGridName = "SkillSelectGrid";
     public const string SkillSelectTemplate = SkillSelect.TemplatePath;
-    public const string EndingTemplate = "UI/Ending";
 
     /// <summary>The argument that tells the energy dialog to reload the battle once energy is bought.</summary>
     public const string ReplaySceneArgument = "ReplayScene";
@@ -97,6 +97,7 @@ public class GameplayController : Component
         Time.TimeScale = 1;
         isSpeedDouble = false;
         ShowSpeedButton();
+        AdController.HideBanner();
         SetUnitSelect();
         SetSkillSelect();
         gold = Master.Level?.currentLevelData?.InitialGold ?? gold;
@@ -107,6 +108,7 @@ public class GameplayController : Component
         StartAfterDoorsOpen();
         InvokeRepeating(nameof(GoldController), timePerGold, timePerGold);
         InvokeRepeating(nameof(CheckLevelComplete), 1, 1);
+        AnalyticsEvents.StartLevel(CurrentLevel);
     }
 
     protected override void OnDestroy()
@@ -181,6 +183,7 @@ public class GameplayController : Component
         Master.isLevelComplete = true;
         Master.isGameStart = false;
         Master.WaitAndDo(EndActionDelay, EndAction, this, false);
+        AnalyticsEvents.CompleteLevel(CurrentLevel);
     }
 
     public void GoToMenu() => TransitionTo(() => Engine.Current.Scenes.LoadScene(SceneNames.Menu));
@@ -224,6 +227,8 @@ public class GameplayController : Component
         }
     }
 
+    private static int CurrentLevel => Master.LevelData?.currentLevel ?? 0;
+
     private static bool IsEverythingCleared()
     {
         var level = Master.Level;
@@ -240,7 +245,11 @@ public class GameplayController : Component
 
     private void StartBattle()
     {
-        if (Master.Tutorial?.CheckAndContinueNextStepTutorial(TutorialsIndex.BuildUnitInGameplay, 2) == true)
+        // The first unit's guide begins on the menu's map, but each scene has its own guide overlay, so
+        // the battle takes the guide up itself while it is not done (a battle reached by any way).
+        var tutorial = Master.Tutorial.Exists() ? Master.Tutorial : null;
+        tutorial?.CheckAndStartTutorial(TutorialsIndex.BuildUnitInGameplay);
+        if (tutorial?.CheckAndContinueNextStepTutorial(TutorialsIndex.BuildUnitInGameplay, TutorialController.BuildUnitPressCardStep) == true)
         {
             return;
         }
@@ -256,14 +265,7 @@ public class GameplayController : Component
         var levels = Master.LevelData;
         if (IsEverythingCleared() && levels is not null && levels.totalLevel <= levels.currentLevel)
         {
-            var ending = Master.LoadTemplate(EndingTemplate);
-            if (ending is null)
-            {
-                Application.LogWarning($"The last level is won but there is no ending template \"{Master.TemplateRoot}{EndingTemplate}\".");
-                return;
-            }
-
-            ending.Instantiate();
+            EndingController.StartEnding();
             return;
         }
 

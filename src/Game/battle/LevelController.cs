@@ -156,4 +156,9 @@ public class LevelController : Component
     private static T Require<T>(T? slot, string what)
         where T : Component =>
         Master.IsEmpty(slot) ? throw new InvalidOperationException($"The battle cannot be set up: the scene has no {what}.") : slot!;
+
+    // Added for hosts that stage a battle of their own (the busy battle that speed is measured on).
+
+    /// <summary>Releases one zombie of kind <paramref name="enemyID"/> on <paramref name="lane"/> as a sequence releases it.</summary>
+    public static void ReleaseZombie(string enemyID, int lane) => Spawn(new EnemyAtSequence { EnemyID = enemyID, Lane = lane });
 }

@@ -68,8 +68,8 @@ public sealed class SkillSelect : Component
             return;
         }
 
-        dragAction ??= OnTouching;
-        dropAction ??= OnTouchUp;
+        dragAction ??= DragSkill;
+        dropAction ??= DropSkill;
         Master.Touch!.AddTouchEvent(TouchType.Touching, dragAction);
         Master.Touch.AddTouchEvent(TouchType.TouchUp, dropAction);
     }
@@ -135,7 +135,8 @@ public sealed class SkillSelect : Component
 
     private SkillController? DraggedSkill => skill.Exists() ? skill!.GetComponentInChildren<SkillController>() : null;
 
-    private void OnTouching()
+    /// <summary>Named apart from the touch messages, which would otherwise reach it a second time while the finger is over the button.</summary>
+    private void DragSkill()
     {
         if (isSelected)
         {
@@ -143,7 +144,7 @@ public sealed class SkillSelect : Component
         }
     }
 
-    private void OnTouchUp()
+    private void DropSkill()
     {
         if (!isSelected)
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using LastLine.Game.Core;
+using LastLine.Game.Data;
 using LastLine.Platform.Core;
 
 namespace LastLine.Game.Battle;
@@ -28,6 +29,9 @@ public sealed class Skill_03 : SkillController
     /// <summary>The strike acts as soon as it starts instead of waiting for a finger to lift.</summary>
     public bool isSetOnStart;
 
+    /// <summary>The strike's values at the player's upgrade level; the base values when there is no skill table.</summary>
+    private static Skill_03_Data Effect => Skills?.skill_03_data ?? new();
+
     /// <summary>
     /// Sends an air strike at the battlefield point <paramref name="worldTarget"/> (the row is its
     /// height), as if the player had dropped the marker there: the benchmark and the tests use it.
@@ -52,8 +56,7 @@ public sealed class Skill_03 : SkillController
 
     protected override void OnStart()
     {
-        var range = Skills?.skill_03_data.Range ?? Data.Skill_03_Data.BaseRange;
-        Transform.LocalScale = new Vector3(range, Transform.LocalScale.Y, 0);
+        Transform.LocalScale = new Vector3(Effect.Range, Transform.LocalScale.Y, 0);
         pf_airplane = Master.GetSkillTemplateByID(AirplaneID);
         dropRocketPoints[0] = Master.GetChildByName(GameObject, FirstDropPointName);
         dropRocketPoints[1] = Master.GetChildByName(GameObject, EndDropPointName);
@@ -77,7 +80,7 @@ public sealed class Skill_03 : SkillController
             return true;
         }
 
-        airplane.SetAttribute(Root.Transform.LocalPosition, dropRocketPoints, Skills?.skill_03_data.Damage ?? Data.Skill_03_Data.BaseDamage, GameObject);
+        airplane.SetAttribute(Root.Transform.LocalPosition, dropRocketPoints, Effect.Damage, GameObject);
         if (sprite is not null)
         {
             sprite.Sprite = null;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using LastLine.Game.Core;
+using LastLine.Platform.Core;
 using LastLine.Platform.Physics;
 
 namespace LastLine.Game.Battle;
@@ -7,7 +8,7 @@ namespace LastLine.Game.Battle;
 /// <summary>
 /// One rocket of an air strike. It falls from above the top edge towards its landing point by at
 /// most <see cref="speed"/> layout units a frame, whatever the time scale, so every rocket's fall
-/// takes the same number of frames. Where it lands its blast box switches on, and every zombie that
+/// takes the same number of frames; while the game is paused it hangs still. Where it lands its blast box switches on, and every zombie that
 /// the blast touches is hurt once; several rockets may each hurt the same zombie.
 /// </summary>
 // Named as the rest of the game calls it, not by the house casing.
@@ -53,7 +54,8 @@ public sealed class Skill_03_Rocket : SkillController
 
     protected override void OnUpdate()
     {
-        if (!isCanMove)
+        // The fall counts frames, not time, but a paused game (time scale 0) holds the rockets in the air with everything else.
+        if (!isCanMove || Time.TimeScale <= 0)
         {
             return;
         }

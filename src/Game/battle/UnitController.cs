@@ -38,6 +38,9 @@ public class UnitController : Component
     /// <summary>How far below the unit a tutorial points its arrow, in world units.</summary>
     private const float TutorialArrowDrop = 0.13f;
 
+    /// <summary>Seconds from the first reload to the guide of the allowed deaths, and how long that guide stays.</summary>
+    private const float AllowedDeadGuideTime = 5;
+
     /// <summary>The health bar moves up by this much (layout units) to clear the bigger upgraded look.</summary>
     private const float UpgradedHealthBarRise = 11f;
 
@@ -401,7 +404,8 @@ public class UnitController : Component
 
         if (Master.Tutorial.Exists() && Master.Tutorial!.CheckAndFinishTutorial(TutorialsIndex.ReloadUnit))
         {
-            Master.WaitAndDo(5, ExplainUnitsAllowedDead, this, false);
+            // Hosted by the tutorial, not this unit: a unit that dies meanwhile must not take the next guide with it.
+            Master.WaitAndDo(AllowedDeadGuideTime, ExplainUnitsAllowedDead, Master.Tutorial, false);
         }
 
         Reload();
@@ -799,13 +803,9 @@ public class UnitController : Component
         freezeEffect?.GameObject.SetActive(false);
     }
 
-    private void ExplainUnitsAllowedDead()
-    {
-        if (Master.Tutorial.Exists() && Master.Tutorial!.CheckAndStartTutorial(TutorialsIndex.UnitAllowedDead))
-        {
-            Master.WaitAndDo(5, () => LivingTutorial?.CheckAndFinishTutorial(TutorialsIndex.UnitAllowedDead), this, false);
-        }
-    }
+    /// <summary>The guide finishes itself through the tutorial's own timer, so it ends even when this unit has died meanwhile.</summary>
+    private static void ExplainUnitsAllowedDead() =>
+        LivingTutorial?.CheckAndStartTutorial(TutorialsIndex.UnitAllowedDead, Vector3.Zero, true, AllowedDeadGuideTime);
 
     private void FadeOutAndDestroy()
     {

@@ -28,6 +28,9 @@ public sealed class UnitSelect : Component
     /// <summary>Seconds the placed unit takes to settle onto its build position.</summary>
     public const float SettleTime = 0.3f;
 
+    /// <summary>Seconds the finger stays on a card in the first unit's guide before the guide shows where to let go.</summary>
+    public const float ReleaseHintDelay = 0.7f;
+
     public static readonly Color UnaffordableTint = new(159 / 255f, 159 / 255f, 159 / 255f, 1);
     public static readonly Color UnaffordablePrice = new(1, 0, 0, 1);
     public static readonly Color AffordablePrice = new(1, 237 / 255f, 0, 1);
@@ -118,7 +121,13 @@ public sealed class UnitSelect : Component
             return;
         }
 
-        if (isDoingTutorialBuildUnit || (isCanSelect && Master.isGameStart))
+        isDoingTutorialBuildUnit = IsGuidedBuild();
+        if (isDoingTutorialBuildUnit)
+        {
+            GuideDrag();
+            StartDrag();
+        }
+        else if (isCanSelect && Master.isGameStart)
         {
             StartDrag();
         }
@@ -153,6 +162,10 @@ public sealed class UnitSelect : Component
         else
         {
             unit?.Destroy();
+            if (IsGuidedBuild())
+            {
+                Master.Tutorial!.GoToPreviousStep(TutorialController.BuildUnitPressCardStep);
+            }
         }
 
         unit = null;
@@ -174,8 +187,27 @@ public sealed class UnitSelect : Component
         Master.Effect!.Fill(countdown, unitData.TimeCountdownSelect, 1, 0, EndCountdown);
     }
 
-    protected override void Start() =>
-        isDoingTutorialBuildUnit = Master.Tutorial is { isDoingTutorial: true, currentTutorialIndex: TutorialsIndex.BuildUnitInGameplay };
+    protected override void Start() => isDoingTutorialBuildUnit = IsGuidedBuild();
+
+    /// <remarks>
+    /// Asked again at every press: the battle takes the guide up when its start is held, after the
+    /// cards have started.
+    /// </remarks>
+    private static bool IsGuidedBuild() =>
+        Master.Tutorial.Exists() && Master.Tutorial is { isDoingTutorial: true, currentTutorialIndex: TutorialsIndex.BuildUnitInGameplay };
+
+    /// <summary>The guide shows the drag, and once the finger has stayed down a moment, where to let go.</summary>
+    private void GuideDrag()
+    {
+        Master.Tutorial!.GoToNextStep(TutorialController.BuildUnitDragStep);
+        Master.WaitAndDo(ReleaseHintDelay, () =>
+        {
+            if (Master.Touch is { isTouching: true })
+            {
+                Master.Tutorial?.CheckAndContinueNextStepTutorial(TutorialsIndex.BuildUnitInGameplay, TutorialController.BuildUnitReleaseStep);
+            }
+        }, this, false);
+    }
 
     protected override void OnDestroy()
     {

@@ -48,22 +48,24 @@ public static class BattleScene
     private const float MarkerY = 420f;
 
     /// <summary>The band above the lanes: the HUD row along the top edge, the unit and skill bars under it.</summary>
-    private const float HudRowY = 326f;
-    private const float TopBandY = 212f;
+    public const float HudRowY = 326f;
+
+    /// <summary>Height of the unit and skill bars' middle, in layout units.</summary>
+    public const float TopBandY = 212f;
 
     /// <summary>Centre of the unit bar's first card, and the gap between cards.</summary>
-    private const float UnitBarLeft = -570f;
+    public const float UnitBarLeft = -570f;
     private const float CardGap = 8f;
 
     /// <summary>Centre of the skill bar's first button: right of the eighth unit card, clear of the new-zombie notice at the right edge.</summary>
     private const float SkillBarLeft = 302f;
 
     private const float GoldX = -540f;
-    private const float DeadUnitsX = -365f;
+    public const float DeadUnitsX = -365f;
     private const float LevelX = -180f;
     private const float ProgressX = 130f;
     private const float SpeedX = 520f;
-    private const float PauseX = 596f;
+    public const float PauseX = 596f;
 
     /// <summary>Half the counter and level panels' pictures: they are drawn at a quarter of their pixels so the top row stays slim.</summary>
     private static readonly Vector2 panelSize = new(160, 48);

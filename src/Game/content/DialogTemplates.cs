@@ -135,7 +135,8 @@ public static class DialogTemplates
         DialogParts.Title(bar.GameObject, "ValueLabel", "", 0, 1, 16).Depth = 6;
     }
 
-    private static void Ribbon(GameObject root, string title, float y)
+    /// <summary>The ribbon across the top of a board, with its title.</summary>
+    internal static void Ribbon(GameObject root, string title, float y)
     {
         var ribbon = DialogParts.Picture(root, "TitleRibbon", DialogParts.DialogTextures + "TitleRibbon", 0, y, depth: 2).GameObject;
         DialogParts.Title(ribbon, "TitleLabel", title, 0, 6, 30).Depth = 6;

@@ -1,20 +1,48 @@
+using System.Numerics;
 using LastLine.Game.Core;
 using LastLine.Game.UI;
 using LastLine.Platform.Core;
+using LastLine.Platform.UI;
 
 namespace LastLine.Game.Content;
 
-/// <summary>The "FirstMenu" scene: the title screen's UI root, camera and controller; the title itself comes with the title features.</summary>
+/// <summary>
+/// The "FirstMenu" scene: the title picture with the logo, the big play button and a row of round
+/// buttons along the grass between the soldiers and the horde (rate, more games, sound, music, exit).
+/// </summary>
 public static class FirstMenuScene
 {
     public static readonly Color BackdropColor = Color.FromHex("#1F2A36");
 
+    /// <summary>The round buttons' row, low on the grass, and the room between their centres.</summary>
+    public const float RoundRowY = -250f;
+    public const float RoundSpacing = 110f;
+
+
+    private static readonly Vector2 playSize = new(270, 90);
+
     public static void Build()
     {
         PersistentServices.EnsureBuilt();
-        SceneRoots.Create(UIController.UIRootName, SceneLayers.UI, 1, BackdropColor);
+        var uiRoot = SceneRoots.Create(UIController.UIRootName, SceneLayers.UI, 1, BackdropColor);
         var controllers = new GameObject("UIControllerFirstMenu");
-        controllers.AddComponent<UIControllerFirstMenu>();
+        var title = controllers.AddComponent<UIControllerFirstMenu>();
         controllers.AddComponent<TouchController>();
+        DialogParts.Picture(uiRoot, "TitleBackground", "Textures/UI/Title/TitleBackground", 0, 0, DialogParts.FullScreen, depth: 0);
+        DialogParts.Picture(uiRoot, "Logo", "Textures/UI/Logo", 0, 170);
+        var play = DialogParts.Button(uiRoot, UIControllerFirstMenu.PlayButtonName, DialogParts.DialogTextures + "Button_Green", 0, -40, title, nameof(UIControllerFirstMenu.Button_OnClick));
+        play.GetComponent<UITexture>()!.Size = playSize;
+        DialogParts.Title(play, "Label", "PLAY", 0, 3, 44).Depth = 5;
+        RoundButton(uiRoot, UIControllerFirstMenu.RateButtonName, "Icon_Rate", -2, title);
+        RoundButton(uiRoot, UIControllerFirstMenu.MoreButtonName, "Icon_More", -1, title);
+        AudioSwitch(uiRoot, AudioSwitches.SoundName, "Icon_Sound", 0, title);
+        AudioSwitch(uiRoot, AudioSwitches.MusicName, "Icon_Music", 1, title);
+        RoundButton(uiRoot, UIControllerFirstMenu.ExitButtonName, "Icon_Exit", 2, title);
     }
+
+    private static void RoundButton(GameObject uiRoot, string name, string icon, int slot, UIControllerFirstMenu title) =>
+        MenuParts.RoundButton(uiRoot, name, "Button_Round_Orange", icon, slot * RoundSpacing, RoundRowY, title, nameof(UIControllerFirstMenu.Button_OnClick));
+
+    private static void AudioSwitch(GameObject uiRoot, string name, string icon, int slot, UIControllerFirstMenu title) =>
+        MenuParts.AudioSwitch(uiRoot, name, icon, slot * RoundSpacing, RoundRowY, title, nameof(UIControllerFirstMenu.ToggleAudioSettingButton_OnClick));
 }

@@ -18,7 +18,7 @@ public static class LevelCompleteTemplates
     private const string Icons = "Textures/UI/Icons/";
 
     /// <summary>Centre-to-centre distance of the round buttons in the row.</summary>
-    private const float ButtonSpacing = 120;
+    public const float ButtonSpacing = 120;
 
     private static readonly Vector2 rewardIconSize = new(56, 56);
 

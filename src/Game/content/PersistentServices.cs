@@ -1,6 +1,7 @@
 using LastLine.Game.Core;
 using LastLine.Game.Data;
 using LastLine.Game.Progress;
+using LastLine.Game.Services;
 using LastLine.Platform.Audio;
 using LastLine.Platform.Core;
 
@@ -8,7 +9,7 @@ namespace LastLine.Game.Content;
 
 /// <summary>
 /// The object that lives for the whole run: the registry and the long-lived services (sound, wallet,
-/// effects, content tables). The first scene brings it; every controller sits on its own child so
+/// effects, content tables, the ad adapter). The first scene brings it; every controller sits on its own child so
 /// that a duplicate destroying "its own object" takes only itself.
 /// </summary>
 public static class PersistentServices
@@ -31,6 +32,8 @@ public static class PersistentServices
         {
             linkGooglePlay = StoreLinks.GooglePlay,
             linkAppStore = StoreLinks.AppStore,
+            linkGooglePlayDeveloperStore = StoreLinks.GooglePlayDeveloper,
+            linkAppsStoreDeveloperStore = StoreLinks.AppStoreDeveloper,
         });
         root.AddComponent<KeepAcrossScenes>();
         var audio = new GameObject("AudioController", root);
@@ -42,8 +45,19 @@ public static class PersistentServices
         new GameObject("QuestDataController", root).AddComponent<QuestDataController>();
         new GameObject("UnitDataController", root).AddComponent<UnitDataController>();
         new GameObject("SkillDataController", root).AddComponent<SkillDataController>();
+        // Before the wallet, which reads the stored values this sets right when it is created.
+        new GameObject("StoredProgressCheck", root).AddComponent<StoredProgressCheck>();
         new GameObject("StatsController", root).AddComponent<StatsController>();
         new GameObject("EffectController", root).AddComponent<EffectController>();
+        new GameObject("AdNetworkController", root).AddComponent(new AdNetworkController
+        {
+            androidBanner = AdUnits.Banner,
+            androidInterstitial = AdUnits.Interstitial,
+            androidRewardedVideo = AdUnits.RewardedVideo,
+            iosBanner = AdUnits.Banner,
+            iosInterstitial = AdUnits.Interstitial,
+            iosRewardedVideo = AdUnits.RewardedVideo,
+        });
         return root;
     }
 }

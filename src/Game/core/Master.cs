@@ -2,6 +2,7 @@ using System.Collections;
 using LastLine.Game.Battle;
 using LastLine.Game.Data;
 using LastLine.Game.Progress;
+using LastLine.Game.Services;
 using LastLine.Game.UI;
 using LastLine.Platform.Core;
 using LastLine.Platform.Rendering;
@@ -37,6 +38,12 @@ public class Master : Component
 
     /// <summary>Store page of the game on iOS (a scene setting).</summary>
     public string linkAppStore = "";
+
+    /// <summary>The maker's listing of games on Android (a scene setting).</summary>
+    public string linkGooglePlayDeveloperStore = "";
+
+    /// <summary>The maker's listing of games on iOS (a scene setting).</summary>
+    public string linkAppsStoreDeveloperStore = "";
 
     // Named as the rest of the game calls it, not by the house casing.
 #pragma warning disable IDE1006
@@ -107,6 +114,8 @@ public class Master : Component
         isGameStart = false;
         isLevelComplete = false;
         defaultPanelMenu = 0;
+        AdController.Reset();
+        AdNetworkController.ClearInstance();
     }
 
     /// <summary>

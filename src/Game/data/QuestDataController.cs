@@ -13,6 +13,9 @@ public class QuestDataController : Component
     public const string ProgressKey = "CurrentProgressValueQuest_";
     public const string StepKey = "CurrentStepQuest_";
 
+    /// <summary>More steps than any player can climb; the growth rule prices each step in turn.</summary>
+    public const int MaxStep = 1_000_000;
+
     /// <summary>The quest that follows the stars of all levels won.</summary>
     private const string TotalStarsQuestID = "06";
 
@@ -91,12 +94,31 @@ public class QuestDataController : Component
 
     private void ApplyStoredStep(QuestData quest)
     {
-        var step = GetCurrentStep(quest.QuestID);
+        var step = RepairedStep(quest.QuestID);
         quest.RequireValue.Value = Grown(quest.RequireValue.Value, step, quest.RequireValue.PercentIncreasePerStep);
         quest.Reward.Star = Grown(quest.Reward.Star, step, quest.Reward.PercentIncreasePerStep);
         quest.Reward.Gem = Grown(quest.Reward.Gem, step, quest.Reward.PercentIncreasePerStep);
         quest.CurrentStep = step;
         quest.CurrentProgressValue = GetCurrentProgressValue(quest.QuestID);
+    }
+
+    /// <summary>
+    /// A step outside 0 to <see cref="MaxStep"/> can only come from a damaged store: a negative one would
+    /// pay the first step's reward again at every collection, and a huge one would take the growth
+    /// rule millions of rounds to price. It is set right once, before anything reads it, with one line in the log.
+    /// </summary>
+    private int RepairedStep(string questID)
+    {
+        var step = GetCurrentStep(questID);
+        var sane = Math.Clamp(step, 0, MaxStep);
+        if (sane == step)
+        {
+            return step;
+        }
+
+        Application.LogWarning($"The stored value {StepKey}{questID} = {step} is out of range (0 to {MaxStep}); it is set to {sane}.");
+        SetStep(questID, sane);
+        return sane;
     }
 
     private static int Grown(int value, int steps, float percent) => (int)Master.IncreaseValues(value, steps, percent);

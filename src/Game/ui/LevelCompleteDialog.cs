@@ -339,7 +339,9 @@ public class LevelCompleteDialog : DialogController
         isCanClick = true;
         if (!Master.IsEmpty(Master.Stats) && Master.Stats!.Star >= StarsForFirstUpgrade && !TutorialController.IsTutorialDone(TutorialsIndex.UpgradeStatsOfUnit))
         {
-            Tutorial?.CheckAndStartTutorial(TutorialsIndex.ReturnToMenu);
+            // The guide's arrow is put on the menu button itself: the row is centred on the buttons a result offers.
+            var menuButton = Master.GetChildByName(buttonsGrid?.GameObject, "MenuButton");
+            Tutorial?.CheckAndStartTutorial(TutorialsIndex.ReturnToMenu, menuButton?.Transform.Position ?? Vector3.Zero, false, -1);
         }
     }
 

@@ -1,4 +1,5 @@
 using LastLine.Game.Core;
+using LastLine.Game.Services;
 using LastLine.Platform.Core;
 using LastLine.Platform.Rendering;
 using LastLine.Platform.Tweening;
@@ -33,6 +34,9 @@ public abstract class UIController : Component
     /// <summary>Depth of a dialog that becomes the top one again when the dialog over it closes.</summary>
     public const int UncoveredDialogDepth = 100;
 
+    /// <summary>Real seconds after a scene start or a dialog opening before an interstitial may be tried.</summary>
+    public const float AdCheckDelay = 0.7f;
+
     private const int CenterPos = (int)ShowDialogType.Center;
 
     public GameObject? uiRoot;
@@ -62,7 +66,11 @@ public abstract class UIController : Component
         OnAwake();
     }
 
-    protected override void Start() => OnStart();
+    protected override void Start()
+    {
+        OnStart();
+        Master.WaitAndDo(AdCheckDelay, AdController.CheckAndShowAd, this, true);
+    }
 
     protected override void Update()
     {
@@ -124,6 +132,8 @@ public abstract class UIController : Component
             return;
         }
 
+        Master.WaitAndDo(AdCheckDelay, AdController.CheckAndShowAd, this, true);
+        AdController.ShowBanner();
         Dialog.root!.SetActive(true);
         Dialog.blockTouch?.SetActive(isBlockTouch);
         Dialog.blackPanel?.SetActive(isHightlight);
@@ -236,6 +246,7 @@ public abstract class UIController : Component
         onComplete?.Invoke();
         list.Remove(dialog);
         dialog.Destroy();
+        AdController.HideBanner();
     }
 
     private System.Numerics.Vector3 CenterPosition() => pos[CenterPos]?.Transform.Position ?? default;

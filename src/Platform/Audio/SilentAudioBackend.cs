@@ -1,8 +1,9 @@
 namespace LastLine.Platform.Audio;
 
 /// <summary>
-/// The audio device when none opens: each voice keeps time as if it were heard, and nothing is kept
-/// once the game lets go of it (a recording backend would remember every sound of a long session).
+/// An audio device without sound for long runs (the desktop when no device opens, the benchmarks):
+/// each voice keeps time as if it were heard, and nothing is kept once the game lets go of it (a
+/// recording backend would remember every sound of a long session).
 /// </summary>
 public sealed class SilentAudioBackend(Func<double> realTime) : IAudioBackend
 {

@@ -79,17 +79,22 @@ public sealed class Engine
     /// Above a time scale of 1 the frame is split into sub-steps, each no longer in game time than a frame
     /// at normal speed, so double speed plays exactly what normal speed plays, only twice per frame: no
     /// contact, tick or wait is skipped and nothing fast moves further per step than it does at speed 1.
-    /// Input, window signals and real time belong to the first sub-step; the later ones see no new press.
+    /// Input, window signals and real time belong to the first sub-step; the later ones see no new press or wheel turn.
+    /// The ad network steps before the game: while a full-screen ad is up the game's clock stands and
+    /// the pointer and back key are the ad's.
     /// </summary>
     public void Step(float unscaledDelta, in InputFrame input)
     {
         MakeCurrent();
-        var subSteps = FrameTime.SubStepsAt(Time.TimeScale);
+        // The ads answer the pointer first: what they take, the game never sees.
+        var gameInput = Services.Ads.Step(unscaledDelta, input);
+        Time.IsSuspended = Services.Ads.Screen.CoversGame;
+        var subSteps = Time.IsSuspended ? 1 : FrameTime.SubStepsAt(Time.TimeScale);
         for (var i = 0; i < subSteps; i++)
         {
             var first = i == 0;
             Time.Advance(first ? unscaledDelta : 0, unscaledDelta, subSteps);
-            Input.Apply(first ? input : input with { BackPressed = false });
+            Input.Apply(first ? gameInput : gameInput with { BackPressed = false, Wheel = 0 });
             if (first)
             {
                 DeliverApplicationSignals();

@@ -1,3 +1,5 @@
+using LastLine.Platform.Ads;
+using LastLine.Platform.Analytics;
 using LastLine.Platform.Audio;
 using LastLine.Platform.Resources;
 using LastLine.Platform.Services;
@@ -13,4 +15,11 @@ public sealed record EngineServices(
     IAudioBackend Audio,
     ResourceLibrary Resources,
     IApplicationHost Host,
-    int Seed = 1);
+    int Seed = 1)
+{
+    /// <summary>The advertising SDK; by default a local network with its default settings.</summary>
+    public IAdNetwork Ads { get; init; } = new LocalAdNetwork(new LocalAdSettings());
+
+    /// <summary>Where analytics events go; by default nowhere.</summary>
+    public IAnalyticsClient Analytics { get; init; } = NoAnalyticsClient.Instance;
+}

@@ -26,6 +26,12 @@ public sealed class FrameTime
 
     public long FrameCount { get; private set; }
 
+    /// <summary>
+    /// Something outside the game covers it (a full-screen ad): scaled time stands as if the time scale
+    /// were 0, without touching the scale the game set, while real time goes on.
+    /// </summary>
+    public bool IsSuspended { get; internal set; }
+
     public float TimeScale
     {
         get => timeScale;
@@ -50,7 +56,7 @@ public sealed class FrameTime
     internal void Advance(float unscaledDelta, float frameDelta, int subSteps)
     {
         UnscaledDeltaTime = unscaledDelta;
-        DeltaTime = MathF.Min(frameDelta, MaxDeltaTime) * timeScale / subSteps;
+        DeltaTime = IsSuspended ? 0 : MathF.Min(frameDelta, MaxDeltaTime) * timeScale / subSteps;
         UnscaledTime += unscaledDelta;
         Time += DeltaTime;
         FrameCount++;

@@ -14,4 +14,6 @@ public static class Input
     public static Vector3 PointerPosition => Engine.Current.Input.PointerPosition;
 
     public static bool BackPressed => Engine.Current.Input.BackPressed;
+
+    public static float Wheel => Engine.Current.Input.Wheel;
 }

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace LastLine.Platform.Core;
 
-/// <summary>The one pointer (the mouse standing in for a finger) and the back key, as seen by this frame.</summary>
+/// <summary>The one pointer (the mouse standing in for a finger), its wheel and the back key, as seen by this frame.</summary>
 public sealed class PointerInput
 {
     private bool wasHeld;
@@ -21,6 +21,9 @@ public sealed class PointerInput
 
     public bool BackPressed { get; private set; }
 
+    /// <summary>Notches the mouse wheel turned in this frame, positive away from the player; 0 without a wheel.</summary>
+    public float Wheel { get; private set; }
+
     internal void Apply(in InputFrame frame)
     {
         PointerDown = frame.PointerHeld && !wasHeld;
@@ -29,5 +32,6 @@ public sealed class PointerInput
         wasHeld = frame.PointerHeld;
         PointerPosition = new Vector3(frame.PointerPosition, 0);
         BackPressed = frame.BackPressed;
+        Wheel = frame.Wheel;
     }
 }

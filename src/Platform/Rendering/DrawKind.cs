@@ -6,4 +6,7 @@ public enum DrawKind
     Clear,
     Sprite,
     Text,
+
+    /// <summary>A filled rectangle: <see cref="DrawCommand.Position"/> is its bottom-left corner, <see cref="DrawCommand.Size"/> its size.</summary>
+    Rectangle,
 }

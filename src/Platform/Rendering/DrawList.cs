@@ -1,4 +1,5 @@
 using System.Numerics;
+using LastLine.Platform.Ads;
 using LastLine.Platform.Core;
 using LastLine.Platform.Particles;
 using LastLine.Platform.UI;
@@ -17,15 +18,26 @@ public sealed class DrawList
 
     public IReadOnlyList<DrawCommand> Commands => commands;
 
+    /// <summary>Sprite commands of sprite renderers and particles in the list, over all cameras.</summary>
+    public int SpriteCount { get; private set; }
+
+    /// <summary>Widgets the list draws, over all cameras.</summary>
+    public int WidgetCount { get; private set; }
+
     /// <summary>Clears the list and describes what every camera of <paramref name="engine"/> shows now.</summary>
     public void Build(Engine engine)
     {
         commands.Clear();
+        SpriteCount = 0;
+        WidgetCount = 0;
         var cameras = collector.SortCameras(engine);
         for (var i = 0; i < cameras.Count; i++)
         {
             AddCamera(engine, cameras[i]);
         }
+
+        // Ads stand over everything the game draws, as an SDK's views stand over the game's.
+        AdScreenDrawing.Append(this, engine.Services.Ads.Screen, engine.Services.Resources, engine.Time.UnscaledTime);
     }
 
     internal void Add(in DrawCommand command) => commands.Add(command);
@@ -40,6 +52,7 @@ public sealed class DrawList
         collector.Collect(engine, camera);
         var view = new CameraView(camera);
         var sprites = collector.Sprites;
+        var before = commands.Count;
         for (var i = 0; i < sprites.Count; i++)
         {
             switch (sprites[i].Item)
@@ -53,7 +66,9 @@ public sealed class DrawList
             }
         }
 
+        SpriteCount += commands.Count - before;
         var widgets = collector.Widgets;
+        WidgetCount += widgets.Count;
         for (var i = 0; i < widgets.Count; i++)
         {
             var entry = widgets[i];

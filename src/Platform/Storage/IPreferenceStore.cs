@@ -23,6 +23,9 @@ public interface IPreferenceStore
     /// <summary>True when the key holds a value of any type.</summary>
     bool HasKey(string key);
 
+    /// <summary>Every key that holds a value, in ordinal order (a copy: the store may change while it is walked).</summary>
+    IReadOnlyList<string> Keys();
+
     void DeleteKey(string key);
 
     void DeleteAll();

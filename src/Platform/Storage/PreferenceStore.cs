@@ -58,6 +58,8 @@ public sealed class PreferenceStore : IPreferenceStore
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
+    public IReadOnlyList<string> Keys() => [.. values.Keys.Order(StringComparer.Ordinal)];
+
     public void DeleteKey(string key) => values.Remove(key);
 
     public void DeleteAll() => values.Clear();

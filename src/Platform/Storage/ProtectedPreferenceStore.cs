@@ -42,6 +42,9 @@ public sealed class ProtectedPreferenceStore : IPreferenceStore
 
     public bool HasKey(string key) => StoreHolding(key).HasKey(key);
 
+    /// <summary>The keys of this store's own file; a fallback key still held only plain is not among them.</summary>
+    public IReadOnlyList<string> Keys() => own.Keys();
+
     /// <summary>Deletes the protected value only: a value the plain store still holds under the key is moved over again when read.</summary>
     public void DeleteKey(string key) => own.DeleteKey(key);
 

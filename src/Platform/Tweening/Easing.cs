@@ -13,6 +13,7 @@ public static class Easing
         Ease.InCubic => t * t * t,
         Ease.OutCubic => 1 - Cube(1 - t),
         Ease.InOutCubic => t < 0.5f ? 4 * t * t * t : 1 - 4 * Cube(1 - t),
+        Ease.OutQuint => 1 - (Cube(1 - t) * (1 - t) * (1 - t)),
         Ease.InOutSine => (1 - MathF.Cos(MathF.PI * t)) / 2,
         Ease.InBack => t * t * ((Back + 1) * t - Back),
         Ease.OutBack => 1 + Cube(t - 1) * (Back + 1) + (t - 1) * (t - 1) * Back,

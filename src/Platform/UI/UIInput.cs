@@ -10,7 +10,8 @@ namespace LastLine.Platform.UI;
 /// under the pointer — by camera depth, then panel depth, widget depth and hierarchy order; a widget
 /// takes input when its object has a <see cref="UIButton"/> or it <see cref="UIWidget.BlocksInput"/>.
 /// A button fires on release over itself after a press on itself; moving a press further than
-/// <see cref="DragThreshold"/> under a <see cref="UIScrollView"/> turns it into a drag of that view.
+/// <see cref="DragThreshold"/> under a <see cref="UIScrollView"/> turns it into a drag of that view,
+/// and the mouse wheel over such a widget scrolls its view.
 /// Game code that needs to know whether the pointer is over the UI asks <see cref="WidgetAt"/>.
 /// </summary>
 public sealed class UIInput : IFrameStage
@@ -54,6 +55,11 @@ public sealed class UIInput : IFrameStage
         if (pointer.PointerUp && PressedWidget is not null)
         {
             EndPress(position);
+        }
+
+        if (pointer.Wheel != 0 && !dragging)
+        {
+            WidgetAt(position)?.GameObject.GetComponentInParent<UIScrollView>()?.ScrollWheel(pointer.Wheel);
         }
 
         lastPosition = position;

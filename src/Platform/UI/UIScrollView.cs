@@ -9,8 +9,8 @@ namespace LastLine.Platform.UI;
 /// <see cref="Movement"/>. Dragging moves the panel's object and shifts its clip offset the other
 /// way, so the content slides under a fixed window. After a release the content coasts on its
 /// momentum, and when it rests outside its bounds a <see cref="SpringPanel"/> pulls it back.
-/// Any input-taking widget below the view starts a drag once the pointer moves far enough.
-/// Runs in real time.
+/// Any input-taking widget below the view starts a drag once the pointer moves far enough, and the
+/// mouse wheel over one scrolls the view by <see cref="WheelStep"/> a notch. Runs in real time.
 /// </summary>
 public sealed class UIScrollView : Component
 {
@@ -27,6 +27,9 @@ public sealed class UIScrollView : Component
     public float MomentumDamping { get; set; } = 9f;
 
     public float SpringStrength { get; set; } = 13f;
+
+    /// <summary>Local units the content moves per notch of the mouse wheel.</summary>
+    public float WheelStep { get; set; } = 120f;
 
     public bool IsDragging { get; private set; }
 
@@ -56,6 +59,22 @@ public sealed class UIScrollView : Component
             AxisShift(low.X, high.X, clipLow.X, clipHigh.X, alignToLow: true),
             AxisShift(low.Y, high.Y, clipLow.Y, clipHigh.Y, alignToLow: false));
         return Constrain(-shift);
+    }
+
+    /// <summary>
+    /// Scrolls by wheel notches: turning the wheel towards the player (negative) moves on through the
+    /// content, to the right of a row and down a column, as a browser scrolls.
+    /// </summary>
+    public void ScrollWheel(float notches)
+    {
+        velocity = Vector2.Zero;
+        if (GetComponent<SpringPanel>() is { } spring)
+        {
+            spring.Enabled = false;
+        }
+
+        var move = notches * WheelStep;
+        Scroll(Movement == UIScrollMovement.Vertical ? new Vector2(0, -move) : new Vector2(move, 0));
     }
 
     internal void BeginDrag()

@@ -3,6 +3,7 @@ using LastLine.Game.Battle;
 using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.Data;
+using LastLine.Game.Progress;
 using LastLine.Game.Tests.Hosting;
 using LastLine.Game.UI;
 
@@ -18,9 +19,15 @@ public sealed class ScriptedBattle
     /// <summary>Far longer than any battle of the first levels lasts, in seconds of real time.</summary>
     public const float MaxSeconds = 600;
 
-    public ScriptedBattle(int level, Action<LevelData>? edit = null)
+    /// <param name="pastFirstGuide">A player who has done the first unit's guide, whose battle starts without waiting for its unit.</param>
+    public ScriptedBattle(int level, Action<LevelData>? edit = null, bool pastFirstGuide = false)
     {
         Host = new GameTestHost().Start(SceneNames.Menu);
+        if (pastFirstGuide)
+        {
+            Host.Stores.Plain.SetInt(TutorialController.DoneKeyPrefix + TutorialsIndex.BuildUnitInGameplay, 1);
+        }
+
         var levels = Master.LevelData!;
         edit?.Invoke(levels.GetLevelDataByIndex(level));
         levels.currentLevel = level;

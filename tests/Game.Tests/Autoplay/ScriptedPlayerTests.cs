@@ -2,6 +2,7 @@ using LastLine.Game.Autoplay;
 using LastLine.Game.Battle;
 using LastLine.Game.Core;
 using LastLine.Game.Data;
+using LastLine.Game.Progress;
 using LastLine.Game.Tests.Hosting;
 
 namespace LastLine.Game.Tests.Autoplay;
@@ -18,6 +19,7 @@ public sealed class ScriptedPlayerTests
         var outcome = battle.Play(new ScriptedPlayer(ScriptedPlayer.StandardMoves()));
 
         Assert.True(outcome.Won);
+        Assert.True(TutorialController.IsTutorialDone(TutorialsIndex.BuildUnitInGameplay));
         Assert.Equal(zombies, outcome.Kills);
         Assert.Equal(0, outcome.ZombiesEscaped);
         Assert.Equal(1, Master.LevelData!.lastLevel);
@@ -25,9 +27,54 @@ public sealed class ScriptedPlayerTests
     }
 
     [Fact]
+    public void TheScriptedPlayerBuysUpgradesByHoldingAUnitWhenItCanPayForThem()
+    {
+        var battle = new ScriptedBattle(level: 5);
+
+        var outcome = battle.Play(new ScriptedPlayer(ScriptedPlayer.StandardMoves()));
+
+        Assert.True(outcome.Won);
+        Assert.Contains(battle.Host.Audio.Voices, voice => voice.Clip.Name == "snd_buy");
+    }
+
+    [Fact]
+    public void APauseInTheBattleLiftsTheFingerUntilTheBattleRunsAgainAndTheBattleIsStillWon()
+    {
+        const int pauseAt = 1200;
+        const int resumeAt = 1500;
+        var battle = new ScriptedBattle(level: 1);
+        var player = new ScriptedPlayer(ScriptedPlayer.StandardMoves());
+        var frame = 0;
+        var playedWhilePaused = false;
+        var scaleWhilePaused = -1f;
+
+        var outcome = battle.Play(player, () =>
+        {
+            frame++;
+            if (frame == pauseAt)
+            {
+                battle.Host.LoseFocus();
+            }
+            else if (frame > pauseAt + 1 && frame < resumeAt)
+            {
+                playedWhilePaused |= player.IsPlaying;
+                scaleWhilePaused = battle.Host.Engine.Time.TimeScale;
+            }
+            else if (frame == resumeAt)
+            {
+                battle.Host.PressBack();
+            }
+        });
+
+        Assert.Equal(0, scaleWhilePaused);
+        Assert.False(playedWhilePaused);
+        Assert.True(outcome.Won);
+    }
+
+    [Fact]
     public void AnIdlePlayerLosesTheFirstLevelWhenAZombieGetsThrough()
     {
-        var battle = new ScriptedBattle(level: 1);
+        var battle = new ScriptedBattle(level: 1, pastFirstGuide: true);
 
         var outcome = battle.Play(new ScriptedPlayer([]));
 
@@ -42,7 +89,7 @@ public sealed class ScriptedPlayerTests
     {
         var battle = new ScriptedBattle(level: 1, level => level.NumberOfUnitsAllowedDead = 1);
 
-        var outcome = battle.Play(new ScriptedPlayer([new PlaceUnitMove()]));
+        var outcome = battle.Play(new ScriptedPlayer([new FollowGuideMove(), new PlaceUnitMove()]));
 
         Assert.False(outcome.Won);
         Assert.Equal(1, outcome.UnitsDead);
@@ -68,7 +115,7 @@ public sealed class ScriptedPlayerTests
 
     [Theory]
     [InlineData(1)]
-    [InlineData(3)]
+    [InlineData(5)]
     public void DoubleSpeedPlaysTheSameBattleAsNormalSpeedOnlyFaster(int level)
     {
         var normalBattle = new ScriptedBattle(level);

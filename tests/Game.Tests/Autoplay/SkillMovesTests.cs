@@ -42,7 +42,7 @@ public sealed class SkillMovesTests
     {
         var battle = FileOfWalkers([.. Enumerable.Repeat(kind, 6)]);
 
-        battle.Play(new ScriptedPlayer([new PlaceUnitMove(), new FreezeMove()]));
+        battle.Play(new ScriptedPlayer([new FollowGuideMove(), new PlaceUnitMove(), new FreezeMove()]));
 
         Assert.Equal(frozen, Master.QuestData!.GetCurrentProgressValue(Skill_02.QuestID) > 0);
     }

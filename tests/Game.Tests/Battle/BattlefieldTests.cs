@@ -11,9 +11,9 @@ namespace LastLine.Game.Tests.Battle;
 public sealed class BattlefieldTests
 {
     [Fact]
-    public void TheFirstSceneIsTheBattleOfLevelOneWithItsLanesItsFreePositionsShownAndItsStartingGold()
+    public void TheBattleOfLevelOneHasItsLanesItsFreePositionsShownAndItsStartingGold()
     {
-        var host = new GameTestHost().Start();
+        var host = new GameTestHost().Start(SceneNames.Play);
 
         var level = Master.LevelData!.GetLevelDataByIndex(1);
         Assert.Equal(SceneNames.Play, host.ActiveScene);
@@ -30,7 +30,7 @@ public sealed class BattlefieldTests
     [Fact]
     public void TheBattlePlaysTheLevelChosenBeforeTheSceneLoads()
     {
-        var host = new GameTestHost().Start();
+        var host = new GameTestHost().Start(SceneNames.Play);
         var last = Master.LevelData!.totalLevel;
 
         Master.LevelData.currentLevel = last;
@@ -45,7 +45,7 @@ public sealed class BattlefieldTests
     [Fact]
     public void TheBattlefieldIsLaidOutInLayoutUnitsUnderScaledRootsSeenByTwoCameras()
     {
-        var host = new GameTestHost().Start();
+        var host = new GameTestHost().Start(SceneNames.Play);
 
         var gameplay = Master.Gameplay!;
         Assert.Equal(1f / 360f, gameplay.gameplayRoot!.Transform.LocalScale.X, 6);
@@ -65,7 +65,7 @@ public sealed class BattlefieldTests
     [Fact]
     public void EveryLaneAndBuildPositionIsOnScreenAndDrawnByTheBattleCamera()
     {
-        var host = new GameTestHost().Start();
+        var host = new GameTestHost().Start(SceneNames.Play);
         Master.Lane!.ShowUnitPositionsAvailable();
         host.Step();
 
@@ -84,7 +84,7 @@ public sealed class BattlefieldTests
     [Fact]
     public void TheBattleControllersRegisterAndThePointerLandsOnAShownBuildPosition()
     {
-        var host = new GameTestHost().Start();
+        var host = new GameTestHost().Start(SceneNames.Play);
         Master.Lane!.ShowUnitPositionsAvailable();
         var position = Master.Lane.positionOfLane[1].Children[0];
         host.Step();

@@ -134,7 +134,15 @@ public sealed class AudioTests
         Assert.False(music.Muted);
     }
 
-    private static GameTestHost Started(PlayerStores? stores = null) => new GameTestHost(stores).Start(SceneNames.Menu);
+    /// <summary>A scene of the persistent services alone, so that no scene's music plays.</summary>
+    private const string QuietScene = "Quiet";
+
+    private static GameTestHost Started(PlayerStores? stores = null)
+    {
+        var host = new GameTestHost(stores);
+        host.Engine.Scenes.Register(QuietScene, PersistentServices.EnsureBuilt);
+        return host.Start(QuietScene);
+    }
 
     private static PlayerStores StoresWith(params (string Key, int Value)[] values)
     {

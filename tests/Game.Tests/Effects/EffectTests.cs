@@ -12,7 +12,7 @@ namespace LastLine.Game.Tests.Effects;
 [Collection(GameCollection.Name)]
 public sealed class EffectTests
 {
-    private readonly GameTestHost host = new GameTestHost().Start();
+    private readonly GameTestHost host = new GameTestHost().Start(SceneNames.Play);
 
     private static EffectController Effect => Master.Effect!;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 using LastLine.Game.Core;
+using LastLine.Platform.Ads;
+using LastLine.Platform.Analytics;
 using LastLine.Platform.Audio;
 using LastLine.Platform.Core;
 using LastLine.Platform.Rendering;
@@ -11,7 +13,7 @@ namespace LastLine.Game.Tests.Hosting;
 
 /// <summary>
 /// The game without a window: a fresh engine over the real resources, in-memory stores, a settable
-/// clock, a recording audio device and a seeded random source, with the game installed and the
+/// clock, a recording audio device, the local ad network, a recording analytics client and a seeded random source, with the game installed and the
 /// registry cleared. Frames run with a fixed frame time; the pointer can be pressed, held, moved
 /// and released at world positions of the battlefield.
 /// </summary>
@@ -39,7 +41,9 @@ public sealed class GameTestHost
         Stores = stores ?? PlayerStores.InMemory(Log, GameSetup.StoreSettings());
         Audio = new RecordingAudioBackend(() => Engine!.Time.UnscaledTime);
         Resources = new ResourceLibrary(resourcesRoot ?? ResourceLocator.Find());
-        Engine = new Engine(new EngineServices(Log, Clock, Stores, Audio, Resources, Host, seed));
+        Ads = new LocalAdNetwork(new LocalAdSettings());
+        Analytics = new RecordingAnalyticsClient(Clock);
+        Engine = new Engine(new EngineServices(Log, Clock, Stores, Audio, Resources, Host, seed) { Ads = Ads, Analytics = Analytics });
         if (resourcesRoot is null)
         {
             GameSetup.Install(Engine);
@@ -63,6 +67,11 @@ public sealed class GameTestHost
     public RecordingAudioBackend Audio { get; }
 
     public ResourceLibrary Resources { get; }
+
+    /// <summary>The local ad network; <see cref="LocalAdNetwork.FailLoads"/> is the switch that makes its loads fail.</summary>
+    public LocalAdNetwork Ads { get; }
+
+    public RecordingAnalyticsClient Analytics { get; }
 
     public string ActiveScene => Engine.Scenes.ActiveScene;
 
@@ -174,6 +183,24 @@ public sealed class GameTestHost
     {
         Engine.MakeCurrent();
         Engine.Step(FrameTime, new InputFrame(pointer, pointerHeld, BackPressed: true));
+    }
+
+    /// <summary>
+    /// Closes the full-screen ad that is up, as a player would: waits for its close button, then
+    /// presses the back key. A long test that opens dialogs may meet an interstitial (at most one per
+    /// 90 s of play) that holds the pointer until it is closed.
+    /// </summary>
+    public void DismissAd()
+    {
+        while (Ads.Screen.Card is { CanClose: false })
+        {
+            Step();
+        }
+
+        if (Ads.Screen.CoversGame)
+        {
+            PressBack();
+        }
     }
 
     public void Pause() => Engine.SignalPause(true);

@@ -2,6 +2,8 @@ using LastLine.Game.Battle;
 using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.Data;
+using LastLine.Game.Progress;
+using LastLine.Platform.Core;
 
 namespace LastLine.Game.Tests.Hosting;
 
@@ -16,6 +18,8 @@ public static class QuietBattle
     public static GameTestHost Start(int seed = GameTestHost.DefaultSeed, int lastLevel = 0)
     {
         var host = new GameTestHost(seed: seed).Start(SceneNames.Menu);
+        // A player past the first unit's guide, which would otherwise hold the battle's start.
+        Application.Prefs.SetInt(TutorialController.DoneKeyPrefix + TutorialsIndex.BuildUnitInGameplay, 1);
         Master.LevelData!.lastLevel = lastLevel;
         Master.LevelData!.levelDataCollection.ListLevelData[0].ListWaves =
             [new Waves { ListSequences = [new Sequences { Time = 1000, ListEnemyAtSequence = [new EnemyAtSequence { EnemyID = "01", Lane = 1 }] }] }];

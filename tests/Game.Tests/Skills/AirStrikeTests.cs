@@ -48,6 +48,25 @@ public sealed class AirStrikeTests
         Assert.All(normal.Zip(doubled), pair => Assert.Equal(pair.First, pair.Second, 60f));
     }
 
+    [Fact]
+    public void WhileTheGameIsPausedTheRocketsHangStillAndHurtNobody()
+    {
+        var field = new SkillField();
+        var zombie = field.StandingZombie("01", 300, lane: 2);
+        Skill_03.Call(ZombieField.At(300, 0, 2));
+        field.Host.RunSeconds(0.5f);
+        var rockets = field.Host.Engine.Objects.Select(o => o.GetComponent<Skill_03_Rocket>()).OfType<Skill_03_Rocket>().ToList();
+        Assert.NotEmpty(rockets);
+        var heights = rockets.Select(r => r.Root.Transform.Position.Y).ToList();
+
+        field.Host.RunRealSeconds(5);
+
+        Assert.Equal(heights, rockets.Select(r => r.Root.Transform.Position.Y));
+        Assert.Equal(SkillField.StandingHealth, zombie.status.CurrentHealth);
+        field.Host.RunSeconds(3);
+        Assert.True(zombie.status.CurrentHealth < SkillField.StandingHealth);
+    }
+
     /// <summary>Where each rocket of a strike called at the middle of lane 2 lands (layout x), in dropping order.</summary>
     private static List<float> Landings(float timeScale)
     {

@@ -4,6 +4,7 @@ using LastLine.Game.Data;
 using LastLine.Game.Tests.Hosting;
 using LastLine.Game.Tests.Zombies;
 using LastLine.Platform.Core;
+using LastLine.Platform.Rendering;
 
 namespace LastLine.Game.Tests.Skills;
 
@@ -16,7 +17,12 @@ public sealed class MineTests
         var field = new SkillField();
         var position = SkillField.Position(1, 2);
 
-        field.Use("01", position.Transform.Position);
+        field.Host.Press(SkillField.Button("01").Transform.Position);
+        field.Host.MoveTo(position.Transform.Position);
+        field.Host.Hold();
+        Assert.Equal(LaneController.HighlightedPosition, Icon(position).Color);
+        Assert.Equal(Color.White, Icon(SkillField.Position(1, 3)).Color);
+        field.Host.Release();
 
         var mine = Assert.Single(SkillField.SkillObjects).GetComponentInChildren<Skill_01>()!;
         Assert.True(mine.isBuildInPosition);
@@ -69,4 +75,6 @@ public sealed class MineTests
         field.Host.Press(button.Transform.Position);
         Assert.True(button.isSelected);
     }
+
+    private static SpriteRenderer Icon(GameObject position) => Master.GetChildByName(position, LaneController.PositionIconName)!.GetComponent<SpriteRenderer>()!;
 }

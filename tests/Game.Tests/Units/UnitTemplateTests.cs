@@ -18,7 +18,7 @@ public sealed class UnitTemplateTests
     [MemberData(nameof(Kinds))]
     public void AUnitTemplateIsATaggedKindWithItsStatesAndEveryNamedPart(string kind)
     {
-        _ = new GameTestHost().Start();
+        _ = new GameTestHost().Start(SceneNames.Play);
 
         var unit = Master.GetUnitTemplateByID(kind)!.Instantiate(Master.Gameplay!.unitsRoot).GetComponent<UnitController>()!;
 
@@ -36,7 +36,7 @@ public sealed class UnitTemplateTests
     [MemberData(nameof(Kinds))]
     public void EveryKindHasANormalAndAnUpgradedProjectileThatHitsOrStrikes(string kind)
     {
-        _ = new GameTestHost().Start();
+        _ = new GameTestHost().Start(SceneNames.Play);
 
         foreach (var path in new[] { "Bullets/Bullet_" + kind, "Bullets/Bullet_" + kind + "_Upgrade" })
         {
@@ -55,7 +55,7 @@ public sealed class UnitTemplateTests
     [Fact]
     public void TheUnitBarsAreSlidersOverAFilledForeground()
     {
-        _ = new GameTestHost().Start();
+        _ = new GameTestHost().Start(SceneNames.Play);
 
         var general = Master.LoadTemplate(UnitController.GeneralTemplate)!.Instantiate();
 

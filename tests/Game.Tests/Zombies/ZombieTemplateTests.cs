@@ -1,4 +1,5 @@
 using LastLine.Game.Battle;
+using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.Tests.Hosting;
 using LastLine.Platform.Animation;
@@ -28,7 +29,7 @@ public sealed class ZombieTemplateTests
     [MemberData(nameof(Kinds))]
     public void AZombieTemplateIsATaggedBodyWithItsKindsControllerSpriteWeaponIceAndHealthBar(string enemyId, Type kind)
     {
-        new GameTestHost().Start();
+        new GameTestHost().Start(SceneNames.Play);
 
         var zombie = Master.GetEnemyTemplateByID(enemyId)!.Instantiate(Master.Gameplay!.enemiesRoot);
         var controller = zombie.GetComponent<EnemyController>()!;
@@ -51,7 +52,7 @@ public sealed class ZombieTemplateTests
     [Fact]
     public void TheRockThrowersRockIsAWeaponTaggedChildOfTheBodyCarryingItsPicture()
     {
-        new GameTestHost().Start();
+        new GameTestHost().Start(SceneNames.Play);
 
         var zombie = Master.GetEnemyTemplateByID("05")!.Instantiate(Master.Gameplay!.enemiesRoot);
         var thrower = zombie.GetComponent<Enemy05>()!;
@@ -68,7 +69,7 @@ public sealed class ZombieTemplateTests
     [Fact]
     public void TheCorpsesExplosionHurtsAndTheJammersWavesDoNotAndItLoopsItsOwnSound()
     {
-        new GameTestHost().Start();
+        new GameTestHost().Start(SceneNames.Play);
 
         var corpse = Master.GetEnemyTemplateByID("07")!.Instantiate(Master.Gameplay!.enemiesRoot).GetComponent<Enemy07>()!;
         var jammer = Master.GetEnemyTemplateByID("09")!.Instantiate(Master.Gameplay!.enemiesRoot).GetComponent<Enemy09>()!;
@@ -87,7 +88,7 @@ public sealed class ZombieTemplateTests
     [InlineData("08", -8.5f, 83f)]
     public void TheSpriteIsPlacedSoTheDrawnFeetStandOnTheZombiesOrigin(string enemyId, float x, float y)
     {
-        new GameTestHost().Start();
+        new GameTestHost().Start(SceneNames.Play);
 
         var zombie = Master.GetEnemyTemplateByID(enemyId)!.Instantiate(Master.Gameplay!.enemiesRoot);
 
@@ -100,7 +101,7 @@ public sealed class ZombieTemplateTests
     [Fact]
     public void EveryZombieKindThatALevelReleasesHasATemplate()
     {
-        new GameTestHost().Start();
+        new GameTestHost().Start(SceneNames.Play);
 
         var released = Master.LevelData!.levelDataCollection.ListLevelData
             .SelectMany(level => level.ListWaves)
@@ -115,7 +116,7 @@ public sealed class ZombieTemplateTests
     [Fact]
     public void TheCoinTemplateIsATouchableFallingBodyWithItsPictures()
     {
-        new GameTestHost().Start();
+        new GameTestHost().Start(SceneNames.Play);
 
         var coin = Master.LoadTemplate(EnemyController.GoldDropTemplate)!.Instantiate(Master.Gameplay!.gameplayRoot);
 

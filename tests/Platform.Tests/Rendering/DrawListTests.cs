@@ -42,6 +42,7 @@ public sealed class DrawListTests : IDisposable
         Assert.Equal(
             ["Back", "Tie A", "Tie B", "Front", "HUD sprite", "Low 1 first", "Low 1 second", "Low 9", "High 0"],
             list.Commands.Skip(1).Select(NameOf));
+        Assert.Equal((5, 4), (list.SpriteCount, list.WidgetCount));
     }
 
     [Fact]
@@ -63,6 +64,7 @@ public sealed class DrawListTests : IDisposable
         camera.Enabled = false;
         list.Build(fx.Engine);
         Assert.Empty(list.Commands);
+        Assert.Equal((0, 0), (list.SpriteCount, list.WidgetCount));
     }
 
     [Fact]

@@ -150,6 +150,24 @@ public sealed class UIInputTests : IDisposable
         Assert.Equal(-map.Transform.LocalPosition.X, map.ClipOffset.X, 3);
     }
 
+    [Theory]
+    [InlineData(UIScrollMovement.Horizontal, -2, -240, 0)]
+    [InlineData(UIScrollMovement.Horizontal, 1, 120, 0)]
+    [InlineData(UIScrollMovement.Vertical, -2, 0, 240)]
+    public void TheWheelOverAScrollViewScrollsItOnThroughTheContentAndElsewhereDoesNothing(UIScrollMovement movement, float notches, float x, float y)
+    {
+        var map = DrawingFixture.Child("LevelSelect", ui).AddComponent(new UIPanel { ClipSize = new Vector2(400, 200) });
+        map.GameObject.AddComponent(new UIScrollView { Movement = movement, RestrictWithinBounds = false });
+        DrawingFixture.Child("Picture", map.GameObject).AddComponent(new UISprite { Width = 400, Height = 200, BlocksInput = true });
+
+        fx.Fixture.Step(1, new InputFrame(centre + new Vector2(300, 0), false, Wheel: notches));
+        Assert.Equal(Vector3.Zero, map.Transform.LocalPosition);
+        fx.Fixture.Step(1, new InputFrame(centre, false, Wheel: notches));
+
+        Assert.Equal(new Vector3(x, y, 0), map.Transform.LocalPosition);
+        Assert.Equal(new Vector2(-x, -y), map.ClipOffset);
+    }
+
     [Fact]
     public void AScrollViewLeftOutOfBoundsSpringsBack()
     {

@@ -3,6 +3,7 @@ using LastLine.Game.Battle;
 using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.Data;
+using LastLine.Game.Progress;
 using LastLine.Game.Tests.Hosting;
 using LastLine.Platform.Core;
 
@@ -25,7 +26,9 @@ public sealed class BattleFixture
         Host = new GameTestHost();
         Host.Engine.Templates.Register(Master.TemplateRoot + "Characters/Enemies/Enemy_" + TestKind, () => Combatant("Zombie", "Enemy", new EnemyController()));
         Host.Engine.Templates.Register(Master.TemplateRoot + "Characters/Units/Unit_" + TestKind, () => Combatant("Unit", "Unit", new UnitController()));
-        Host.Start();
+        Host.Start(SceneNames.Play);
+        // A player past the first unit's guide: the guide would hold the battle start (the tutorial tests play it).
+        Application.Prefs.SetInt(TutorialController.DoneKeyPrefix + TutorialsIndex.BuildUnitInGameplay, 1);
         Master.LevelData!.levelDataCollection.ListLevelData[0] = level;
         Master.LevelData.lastLevel = lastLevel;
         Master.LevelData.currentLevel = 1;

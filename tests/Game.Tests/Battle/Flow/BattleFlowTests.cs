@@ -1,4 +1,5 @@
 using LastLine.Game.Core;
+using LastLine.Game.UI;
 using LastLine.Game.Tests.Hosting;
 using LastLine.Platform.Core;
 using static LastLine.Game.Tests.Battle.Flow.BattleFixture;
@@ -92,22 +93,16 @@ public sealed class BattleFlowTests
     public void AVictoryOnTheLastLevelBringsTheEndingTwoSecondsAfterTheEnd(bool lastLevel, bool ending)
     {
         var fx = new BattleFixture(LevelOf(Wave((0, [1]))));
-        var created = 0;
-        fx.Host.Engine.Templates.Register(Master.TemplateRoot + "UI/Ending", () =>
-        {
-            created++;
-            return new GameObject("Ending");
-        });
         Master.LevelData!.totalLevel = lastLevel ? 1 : 2;
         fx.Host.RunSeconds(TitleTime + 0.1f);
         fx.KillAllZombies();
         Gameplay.CheckLevelComplete();
 
         fx.Host.RunSeconds(1.9f);
-        Assert.Equal(0, created);
+        Assert.Null(SceneSearch.FindObject("Ending"));
         fx.Host.RunSeconds(0.2f);
 
-        Assert.Equal(ending ? 1 : 0, created);
+        Assert.Equal(ending, SceneSearch.FindObject("Ending")?.GetComponent<EndingController>() is not null);
     }
 
     [Fact]

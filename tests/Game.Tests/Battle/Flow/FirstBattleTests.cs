@@ -1,3 +1,4 @@
+using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.Data;
 using LastLine.Game.Tests.Hosting;
@@ -12,13 +13,13 @@ public sealed class FirstBattleTests
     [InlineData(3, null, 4)]
     [InlineData(99, null, -1)]
     [InlineData(3, 2, 2)]
-    public void TheProgramOpensTheChosenLevelOrElseTheFirstNotYetWon(int lastLevel, int? chosen, int expected)
+    public void ABattleOpenedFirstPlaysTheChosenLevelOrElseTheFirstNotYetWon(int lastLevel, int? chosen, int expected)
     {
         var host = new GameTestHost();
         host.Stores.Protected.SetInt(LevelDataController.LastLevelKey, lastLevel);
         host.Engine.MakeCurrent();
 
-        GameSetup.OpenFirstScene(host.Engine, chosen);
+        GameSetup.OpenFirstScene(host.Engine, chosen, SceneNames.Play);
         host.Step();
 
         var levels = Master.LevelData!;

@@ -1,0 +1,146 @@
+using System.Diagnostics;
+using System.Numerics;
+using LastLine.Game;
+using LastLine.Game.Battle;
+using LastLine.Game.Core;
+using LastLine.Game.Data;
+using LastLine.Platform.Audio;
+using LastLine.Platform.Core;
+using LastLine.Platform.Resources;
+using LastLine.Platform.Services;
+using LastLine.Platform.Storage;
+
+namespace LastLine.Benchmarks;
+
+/// <summary>
+/// The real battle of level 1, headless, with a standing crowd of zombies in every lane, through
+/// which air strikes are called one after another on each lane in turn. Prints the median and the
+/// slowest frame while a strike is under way (airplane, rockets, blasts),
+/// against a stretch of as many frames without one; the first strike is reported apart, since it
+/// alone pays for loading the strike's pictures and compiling its code.
+/// </summary>
+public static class AirStrikeFrames
+{
+    private const float FrameTime = 1f / 60f;
+    private const int ZombiesPerLane = 8;
+    private const int Strikes = 30;
+    private const int WarmUpStrikes = 5;
+
+    /// <summary>Frames from calling a strike to the last of its blasts, with a margin.</summary>
+    private const int FramesPerStrike = 200;
+
+    public static void Run()
+    {
+        var engine = CreateEngine();
+        engine.MakeCurrent();
+        GameSetup.OpenFirstScene(engine, 1);
+        Step(engine, 180);
+        HoldTheBattle();
+        var lanes = Master.Level!.currentLevelData!.NumberOfLanes;
+        FillLanes(lanes);
+
+        var first = Measure(engine, FramesPerStrike, () => CallStrike(1));
+        for (var i = 0; i < WarmUpStrikes; i++)
+        {
+            Measure(engine, FramesPerStrike, () => CallStrike((i % lanes) + 1));
+        }
+
+        // As many frames without a strike as with, so the two slowest frames compare like with like.
+        var quiet = Measure(engine, Strikes * FramesPerStrike);
+        var strikes = new List<double>();
+        for (var i = 0; i < Strikes; i++)
+        {
+            strikes.AddRange(Measure(engine, FramesPerStrike, () => CallStrike((i % lanes) + 1)));
+        }
+
+        Console.WriteLine($"air strike frames: level 1, {lanes} lanes of {ZombiesPerLane} standing zombies, {Strikes} strikes measured, {FramesPerStrike} frames each");
+        Console.WriteLine($"without a strike: median {Median(quiet):F3} ms, 99th percentile {Percentile(quiet, 0.99):F3} ms, slowest {quiet.Max():F3} ms");
+        Console.WriteLine($"during strikes:   median {Median(strikes):F3} ms, 99th percentile {Percentile(strikes, 0.99):F3} ms, slowest {strikes.Max():F3} ms");
+        Console.WriteLine($"first strike (cold): slowest frame {first.Max():F3} ms");
+    }
+
+    private static Engine CreateEngine()
+    {
+        var log = new MemoryLogSink();
+        Engine? engine = null;
+        engine = new Engine(new EngineServices(
+            log,
+            new SettableClock(new DateTime(2026, 1, 1)),
+            PlayerStores.InMemory(log, GameSetup.StoreSettings()),
+            new RecordingAudioBackend(() => engine!.Time.UnscaledTime),
+            new ResourceLibrary(ResourceLocator.Find()),
+            new HeadlessApplicationHost()));
+        GameSetup.Install(engine);
+        return engine;
+    }
+
+    /// <summary>No more releases and no end test: only the crowd and the strikes act.</summary>
+    private static void HoldTheBattle()
+    {
+        Master.Level!.StopAllTasks();
+        Master.Level.CancelInvoke();
+        Master.Gameplay!.CancelInvoke(nameof(GameplayController.CheckLevelComplete));
+    }
+
+    /// <summary>Zombies that stand and never die, spread over the right half of every lane.</summary>
+    private static void FillLanes(int lanes)
+    {
+        var gameplay = Master.Gameplay!;
+        for (var lane = 1; lane <= lanes; lane++)
+        {
+            var row = Master.Lane!.positionOfLane[lane].Transform.Position.Y;
+            for (var i = 0; i < ZombiesPerLane; i++)
+            {
+                var zombie = Master.GetEnemyTemplateByID("01")!.InstantiateAdopting(gameplay.enemiesRoot!);
+                zombie.Transform.Position = new Vector3(0.1f + (i * 0.2f), row - (30f / 360), 0);
+                var controller = zombie.GetComponent<EnemyController>()!;
+                controller.status.CurrentLane = lane;
+                Master.Lane.SetCharacterAtLane(zombie, lane);
+                Master.WaitAndDo(0, () => Stand(controller), controller, false);
+            }
+        }
+    }
+
+    private static void Stand(EnemyController zombie)
+    {
+        zombie.data!.MoveSpeed = 0;
+        zombie.status.CurrentHealth = float.MaxValue;
+    }
+
+    private static void CallStrike(int lane)
+    {
+        var target = Master.Lane!.positionOfLane[lane].Transform.Position with { X = 0.8f };
+        _ = Skill_03.Call(target) ?? throw new InvalidOperationException("The air strike could not be called.");
+    }
+
+    private static List<double> Measure(Engine engine, int frames, Action? before = null)
+    {
+        before?.Invoke();
+        var times = new List<double>(frames);
+        var clock = new Stopwatch();
+        for (var i = 0; i < frames; i++)
+        {
+            clock.Restart();
+            engine.Step(FrameTime, InputFrame.Idle);
+            times.Add(clock.Elapsed.TotalMilliseconds);
+        }
+
+        return times;
+    }
+
+    private static void Step(Engine engine, int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            engine.Step(FrameTime, InputFrame.Idle);
+        }
+    }
+
+    private static double Median(List<double> values) => Percentile(values, 0.5);
+
+    private static double Percentile(List<double> values, double share)
+    {
+        var sorted = values.Order().ToList();
+        return sorted[(int)Math.Min(sorted.Count - 1, Math.Floor(share * sorted.Count))];
+    }
+}

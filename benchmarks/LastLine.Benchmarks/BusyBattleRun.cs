@@ -1,0 +1,98 @@
+using LastLine.Game.Content;
+using LastLine.Game;
+using LastLine.Game.Battle;
+using LastLine.Game.Core;
+using LastLine.Platform.Audio;
+using LastLine.Platform.Core;
+using LastLine.Platform.Resources;
+using LastLine.Platform.Services;
+using LastLine.Platform.Storage;
+
+namespace LastLine.Benchmarks;
+
+/// <summary>
+/// The busy battle (<see cref="BusyBattle"/>) played headless from the real resources, scenes and
+/// templates, with in-memory stores, a fixed clock, a silent audio device (that remembers no sound) and a fixed seed, one
+/// fixed 1/60 s frame at a time.
+/// </summary>
+public sealed class BusyBattleRun
+{
+    public const float FrameTime = 1f / 60f;
+    public const int FramesPerMinute = 60 * 60;
+
+    /// <summary>The level title and the doors take a few seconds before the battle starts.</summary>
+    private const int MaxFramesToStart = 60 * 30;
+
+    private BusyBattleRun(Engine engine) => Engine = engine;
+
+    public Engine Engine { get; }
+
+    /// <summary>A battle staged and running.</summary>
+    public static BusyBattleRun Start()
+    {
+        Master.ClearRegistry();
+        var log = new MemoryLogSink();
+        Engine? engine = null;
+        engine = new Engine(new EngineServices(
+            log,
+            new SettableClock(new DateTime(2026, 1, 1, 12, 0, 0)),
+            PlayerStores.InMemory(log, GameSetup.StoreSettings()),
+            new SilentAudioBackend(() => engine!.Time.UnscaledTime),
+            new ResourceLibrary(ResourceLocator.Find()),
+            new HeadlessApplicationHost(),
+            1));
+        GameSetup.Install(engine);
+        var run = new BusyBattleRun(engine);
+        engine.MakeCurrent();
+        GameSetup.OpenFirstScene(engine, null, SceneNames.Play);
+        BusyBattle.Stage();
+        for (var i = 0; !Master.isGameStart; i++)
+        {
+            if (i == MaxFramesToStart)
+            {
+                throw new InvalidOperationException($"The busy battle did not start within {MaxFramesToStart} frames.");
+            }
+
+            run.Step();
+        }
+
+        return run;
+    }
+
+    public void Step() => Engine.Step(FrameTime, InputFrame.Idle);
+
+    /// <summary>What is on the field now, for the report.</summary>
+    public string Census()
+    {
+        int units = 0, zombies = 0, shots = 0, coins = 0;
+        foreach (var o in Engine.Objects)
+        {
+            if (!o.IsAlive || !o.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            units += o.GetComponent<UnitController>() is { status.IsActive: true } ? 1 : 0;
+            zombies += o.GetComponent<EnemyController>() is not null ? 1 : 0;
+            shots += o.GetComponent<BulletController>() is not null ? 1 : 0;
+            coins += o.GetComponent<GoldDrop>() is not null ? 1 : 0;
+        }
+
+        return $"{units} units, {zombies} zombies, {shots} projectiles, {coins} coins, {Engine.Objects.Count} objects";
+    }
+}
+public static class BusyDebug
+{
+    public static void Dump(Engine engine)
+    {
+        foreach (var o in engine.Objects)
+        {
+            if (o.GetComponent<EnemyController>() is { } e && o.IsAlive) Console.WriteLine($"Z {o.Name} lane {e.status.CurrentLane} local {o.Transform.LocalPosition} walk {e.action.Walk} atk {e.action.Attack} dead {e.action.Dead} hp {e.status.CurrentHealth}");
+        }
+        foreach (var o in engine.Objects)
+        {
+            if (o.GetComponent<UnitController>() is { } u && o.IsAlive) Console.WriteLine($"U {o.Name} lane {u.status.CurrentLane} pos {o.Transform.Position} active {u.status.IsActive} ammo {u.status.CurrentAmmo} shoot {u.action.Shoot} idle {u.action.Idle} reload {u.action.Reload} dead {u.action.Dead}");
+        }
+        Console.WriteLine($"gameStart {LastLine.Game.Core.Master.isGameStart} complete {LastLine.Game.Core.Master.isLevelComplete} scale {engine.Time.TimeScale}");
+    }
+}

@@ -1,0 +1,124 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using LastLine.Game.Core;
+using LastLine.Game.Data;
+using LastLine.Platform.Core;
+using LastLine.Platform.Storage;
+
+namespace LastLine.Game.Progress;
+
+/// <summary>
+/// Puts the stored progress back within sane values before the wallet reads it: a count below zero,
+/// a level won beyond the table, stars for a level the table does not have, an upgrade level above
+/// the top, a step of a quest that does not exist. Each value set right (or removed) writes one
+/// warning, once, since the stores are saved with the sane value. It sits on the persistent services
+/// after the content tables and before the wallet, whose creation hook reads what this one fixed.
+/// </summary>
+public sealed class StoredProgressCheck : Component
+{
+    /// <summary>Stars a won level can have.</summary>
+    public const int MaxStarsPerLevel = 3;
+
+    /// <summary>Top level of a unit's permanent upgrade of one statistic.</summary>
+    public const int MaxUnitUpgrade = 10;
+
+    /// <summary>The most any count that the game adds to may reach; the quests' growth runs once per step.</summary>
+    public const int MaxCount = 1_000_000;
+
+    /// <summary>Every checked family of keys, in the order the log reports them.</summary>
+    public static IReadOnlyList<StoredRange> Ranges { get; } =
+    [
+        Exact("Gem", MaxCount),
+        Exact("Star", MaxCount),
+        Exact("Energy", StatsController.DefaultMaxEnergy),
+        Exact("TimesPlay", MaxCount),
+        Exact("TimesLevelComplete", MaxCount),
+        Exact(LevelDataController.LastLevelKey, () => TotalLevels),
+        new(Pattern(LevelDataController.StarAtLevelKey + "(\\d+)"), true, 0, () => MaxStarsPerLevel, IsLevelOfTable),
+        new(Pattern(QuestDataController.ProgressKey + "(.+)"), true, 0, () => MaxCount, IsQuestOfTable),
+        new(Pattern(QuestDataController.StepKey + "(.+)"), true, 0, () => QuestDataController.MaxStep, IsQuestOfTable),
+        new(Pattern("Unit_(.+)_Upgrade_(.+)"), false, 0, () => MaxUnitUpgrade),
+        new(Pattern("UpgradeSkill_(.+)"), false, 0, () => MaxCount),
+    ];
+
+    private static int TotalLevels => Master.LevelData?.totalLevel ?? 0;
+
+    /// <summary>Checks both stores of the running game, saves whichever changed, and brings the level progress in memory in line.</summary>
+    public static void Repair()
+    {
+        var plainChanged = false;
+        var protectedChanged = false;
+        foreach (var range in Ranges)
+        {
+            var store = range.IsProtected ? Application.ProtectedPrefs : Application.Prefs;
+            var changed = RepairFamily(store, range);
+            plainChanged |= changed && !range.IsProtected;
+            protectedChanged |= changed && range.IsProtected;
+        }
+
+        SaveIf(plainChanged, Application.Prefs);
+        SaveIf(protectedChanged, Application.ProtectedPrefs);
+        if (Master.LevelData is { } levels)
+        {
+            levels.lastLevel = Application.ProtectedPrefs.GetInt(LevelDataController.LastLevelKey);
+        }
+    }
+
+    protected override void Awake() => Repair();
+
+    private static bool RepairFamily(IPreferenceStore store, StoredRange range)
+    {
+        var changed = false;
+        foreach (var key in store.Keys())
+        {
+            if (range.Key.Match(key) is { Success: true } match)
+            {
+                changed |= RepairValue(store, key, match, range);
+            }
+        }
+
+        return changed;
+    }
+
+    private static bool RepairValue(IPreferenceStore store, string key, Match match, StoredRange range)
+    {
+        var value = store.GetInt(key, range.Min);
+        if (range.IsKnown is { } isKnown && !isKnown(match))
+        {
+            Application.LogWarning($"The stored value {key} = {Text(value)} names nothing the game has; it is removed.");
+            store.DeleteKey(key);
+            return true;
+        }
+
+        var sane = Math.Clamp(value, range.Min, Math.Max(range.Min, range.Max()));
+        if (sane == value)
+        {
+            return false;
+        }
+
+        Application.LogWarning($"The stored value {key} = {Text(value)} is out of range ({range.Describe()}); it is set to {Text(sane)}.");
+        store.SetInt(key, sane);
+        return true;
+    }
+
+    private static bool IsLevelOfTable(Match match) =>
+        int.TryParse(match.Groups[1].Value, NumberStyles.None, CultureInfo.InvariantCulture, out var level) && level >= 1 && level <= TotalLevels;
+
+    private static bool IsQuestOfTable(Match match) => Master.QuestData?.GetQuestDataByID(match.Groups[1].Value) is not null;
+
+    private static StoredRange Exact(string key, int max) => Exact(key, () => max);
+
+    private static StoredRange Exact(string key, Func<int> max) => new(Pattern(Regex.Escape(key)), true, 0, max);
+
+    private static Regex Pattern(string key) => new("^" + key + "$", RegexOptions.CultureInvariant);
+
+    private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private static void SaveIf(bool changed, IPreferenceStore store)
+    {
+        if (changed)
+        {
+            store.Save();
+        }
+    }
+}

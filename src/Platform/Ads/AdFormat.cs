@@ -1,0 +1,8 @@
+namespace LastLine.Platform.Ads;
+
+/// <summary>The kinds of full-screen ad.</summary>
+public enum AdFormat
+{
+    Interstitial,
+    RewardedVideo,
+}

@@ -1,0 +1,45 @@
+using System.Diagnostics;
+
+namespace LastLine.Desktop.Tests;
+
+public sealed class FrameStatsTests
+{
+    public static TheoryData<double[], double, double> Percentiles => new()
+    {
+        { [], 50, 0 },
+        { [7], 99, 7 },
+        { [4, 1, 3, 2], 50, 2 },
+        { [4, 1, 3, 2], 99, 4 },
+        { [.. Enumerable.Range(1, 200).Select(i => (double)i).Reverse()], 99, 198 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Percentiles))]
+    public void Percentiles_are_by_nearest_rank_of_the_unsorted_values(double[] values, double percent, double expected) =>
+        Assert.Equal(expected, FrameStats.Percentile(values, percent));
+
+    [Fact]
+    public void The_report_gives_update_and_draw_times_apart_and_the_last_frame_counts()
+    {
+        var stats = new FrameStats(100);
+        var millisecond = Stopwatch.Frequency / 1000;
+        for (var i = 1; i <= 100; i++)
+        {
+            stats.Record(updateTicks: i * millisecond, drawTicks: 2 * millisecond, sprites: i, widgets: 5, drawCalls: 3);
+        }
+
+        var report = stats.Report(new TextureUsage(Loaded: 4, Bytes: 3 * 1024 * 1024, LoadedInRun: 6, ReleasedInRun: 2), peakResidentBytes: 200L * 1024 * 1024);
+
+        Assert.Equal(
+            [
+                "frame stats over 100 frames",
+                "  update ms: median 50.000, 99th percentile 99.000",
+                "  draw ms: median 2.000, 99th percentile 2.000",
+                "  last frame: 100 sprites, 5 widgets, 3 draw calls",
+                "  textures: 4 loaded (3.0 MiB), 6 loads and 2 releases in the run",
+            ],
+            report.Take(5));
+        Assert.Matches(@"^  GC collections: gen0 \d+, gen1 \d+, gen2 \d+$", report[5]);
+        Assert.Equal("  peak resident memory: 200.0 MiB", report[6]);
+    }
+}

@@ -1,0 +1,268 @@
+using System.Numerics;
+using LastLine.Game.Battle;
+using LastLine.Game.Content;
+using LastLine.Game.Core;
+using LastLine.Game.Progress;
+using LastLine.Game.Tests.Battle.Flow;
+using LastLine.Game.Tests.Hosting;
+using LastLine.Game.Tests.Units;
+using LastLine.Game.UI;
+using LastLine.Platform.Core;
+
+namespace LastLine.Game.Tests.Battle;
+
+/// <summary>
+/// The battle's guides played as a player plays them: the pointer goes down where the guide's hand
+/// or arrow shows, on the real cards, units, notice and buttons.
+/// </summary>
+[Collection(GameCollection.Name)]
+public sealed class BattleGuideTests
+{
+    private static TutorialController Guide => Master.Tutorial!;
+
+    [Fact]
+    public void TheFirstBattleWaitsForTheGuidedUnitAndAMissedDropSendsTheGuideBackToTheCard()
+    {
+        var host = new GameTestHost();
+        host.Engine.MakeCurrent();
+        GameSetup.OpenFirstScene(host.Engine, 1);
+        host.RunSeconds(BattleFixture.TitleTime + 3);
+        var gold = Master.Gameplay!.gold;
+
+        Assert.False(Master.isGameStart);
+        Assert.Equal((TutorialsIndex.BuildUnitInGameplay, 2), (Guide.currentTutorialIndex, Guide.currentStepIndex));
+
+        host.Press(Pointer());
+        Assert.Equal(3, Guide.currentStepIndex);
+        host.MoveTo(new Vector3(0.8f, -0.6f, 0));
+        host.Release();
+        Assert.Equal(2, Guide.currentStepIndex);
+        Assert.Empty(Enumerable.Range(1, 3).SelectMany(lane => Master.Lane!.GetCharactersInLaneByTag(lane, "Unit")));
+
+        host.Press(Pointer());
+        var buildPosition = Master.GetChildByName(Guide.currentStepGO, TutorialController.ToUnitBuildPosName)!.Transform.Position;
+        host.Hold((int)(UnitSelect.ReleaseHintDelay / GameTestHost.FrameTime) + 2);
+        Assert.Equal(4, Guide.currentStepIndex);
+        host.MoveTo(buildPosition);
+        host.Release();
+
+        var unit = Assert.Single(Master.Lane!.GetCharactersInLaneByTag(2, "Unit"));
+        Assert.Equal("Unit_01", unit.Name);
+        Assert.Equal(gold - 50, Master.Gameplay.gold);
+        Assert.True(Master.isGameStart);
+        Assert.True(TutorialController.IsTutorialDone(TutorialsIndex.BuildUnitInGameplay));
+        Assert.False(Guide.isDoingTutorial);
+        host.Step();
+        Assert.Null(SceneSearch.FindObject(TutorialController.TutorialRootName));
+    }
+
+    [Fact]
+    public void TheFirstEmptyMagazinePointsAtTheUnitAndItsReloadBringsTheAllowedDeathsGuideEvenIfTheUnitDies()
+    {
+        var field = new UnitField();
+        var unit = field.Place("03", lane: 3);
+        unit.data!.AttackSpeed = 70;
+        unit.data.NumberOfAmmoToReload = unit.status.CurrentAmmo = 5;
+        field.Zombie(unit, 100);
+        field.Host.RunSeconds(10);
+
+        Assert.Equal(TutorialsIndex.ReloadUnit, Guide.currentTutorialIndex);
+        AssertPointsAt(unit.Transform.Position - new Vector3(0, 0.13f, 0), unit.Name);
+
+        field.Host.Press(UnitField.BodyOf(unit));
+        field.Host.Release();
+        Assert.True(TutorialController.IsTutorialDone(TutorialsIndex.ReloadUnit));
+        unit.GameObject.Destroy();
+        field.Host.RunSeconds(5.1f);
+
+        Assert.Equal(TutorialsIndex.UnitAllowedDead, Guide.currentTutorialIndex);
+        AssertPointsAt(field.Host.Find("DeadUnitsPanel"));
+        field.Host.RunSeconds(5.1f);
+        Assert.True(TutorialController.IsTutorialDone(TutorialsIndex.UnitAllowedDead));
+    }
+
+    [Theory]
+    [InlineData(true, 1.3f)]
+    [InlineData(false, 5.1f)]
+    public void AnUpgradeOfferPointsAtTheUnitAndItsGuideEndsWithTheUpgradeOrByItselfAfterFiveSeconds(bool upgrade, float seconds)
+    {
+        var field = new UnitField();
+        UnitField.Gameplay.gold = 1000;
+        var unit = field.Place("01", lane: 2, position: 3);
+        unit.status.CurrentShoot = unit.data!.NumberOfShootToUpgrade;
+        field.Host.RunSeconds(0.5f);
+
+        Assert.Equal(TutorialsIndex.UpgradeUnitInGameplay, Guide.currentTutorialIndex);
+        AssertPointsAt(unit.Transform.Position - new Vector3(0, 0.13f, 0), unit.Name);
+
+        if (upgrade)
+        {
+            field.Host.Press(UnitField.BodyOf(unit));
+        }
+
+        field.Host.Hold((int)(seconds / GameTestHost.FrameTime));
+
+        Assert.Equal(upgrade, unit.status.IsUpgraded);
+        Assert.True(TutorialController.IsTutorialDone(TutorialsIndex.UpgradeUnitInGameplay));
+    }
+
+    [Fact]
+    public void ANewZombieNoticeGetsTheArrowAndPressingItEndsTheGuide()
+    {
+        var fx = new BattleFixture(BattleFixture.QuietLevel());
+        fx.Host.RunSeconds(BattleFixture.TitleTime);
+        var hud = Master.UIGameplay!;
+
+        hud.SetNewEnemy("03");
+        Assert.Equal(TutorialsIndex.ViewZombieInfo, Guide.currentTutorialIndex);
+        AssertPointsAt(hud.newEnemy!);
+
+        fx.Host.Press(hud.newEnemy!.Transform.Position);
+        fx.Host.Release();
+
+        Assert.True(TutorialController.IsTutorialDone(TutorialsIndex.ViewZombieInfo));
+        Assert.IsType<EnemyInfoDialog>(UIController.TopDialog);
+    }
+
+    [Theory]
+    [InlineData(150, false, 0, true)]
+    [InlineData(150, false, 1, true)]
+    [InlineData(149, false, 1, false)]
+    [InlineData(500, true, 0, false)]
+    public void AResultFinishesTheRunningGuideAndWithStarsToSpendPointsAtItsMenuButton(int stars, bool unitUpgradeGuideDone, int zombiesEscaped, bool guided)
+    {
+        var host = new GameTestHost();
+        host.Engine.MakeCurrent();
+        GameSetup.OpenFirstScene(host.Engine, 1);
+        host.RunSeconds(BattleFixture.TitleTime);
+        host.Stores.Plain.SetInt(TutorialController.DoneKeyPrefix + TutorialsIndex.UpgradeStatsOfUnit, unitUpgradeGuideDone ? 1 : 0);
+        Master.Stats!.Star = stars;
+        Master.UnitData!.listUnitData.Clear();
+        Master.Gameplay!.zombiesEscaped = zombiesEscaped;
+
+        Master.UI!.ShowDialog(ListDialogs.LevelCompleteDialog, 0.6f);
+        Assert.True(TutorialController.IsTutorialDone(TutorialsIndex.BuildUnitInGameplay));
+        host.RunSeconds(5);
+
+        var dialog = Assert.IsType<LevelCompleteDialog>(UIController.TopDialog);
+        Assert.True(dialog.isCanClick);
+        Assert.Equal(guided, Guide.currentTutorialIndex == TutorialsIndex.ReturnToMenu);
+        if (guided)
+        {
+            var menuButton = Master.GetChildByName(dialog.GameObject, "MenuButton")!;
+            AssertPointsAt(menuButton);
+            host.Press(menuButton.Transform.Position);
+            host.Release();
+            Assert.True(TutorialController.IsTutorialDone(TutorialsIndex.ReturnToMenu));
+        }
+    }
+
+    /// <summary>
+    /// A new player who does what each guide shows, and after the first unit's guide goes on doing
+    /// what it taught (a card dragged onto a tile, a tap on an empty unit), wins the first level.
+    /// </summary>
+    [Fact]
+    public void ANewPlayerWinsTheFirstLevelByDoingWhatTheGuidesShow()
+    {
+        var host = new GameTestHost();
+        host.Engine.MakeCurrent();
+        GameSetup.OpenFirstScene(host.Engine, 1);
+        host.RunSeconds(BattleFixture.TitleTime);
+        host.Press(Pointer());
+        var buildPosition = Master.GetChildByName(Guide.currentStepGO, TutorialController.ToUnitBuildPosName)!.Transform.Position;
+        host.Hold((int)(UnitSelect.ReleaseHintDelay / GameTestHost.FrameTime) + 2);
+        host.MoveTo(buildPosition);
+        host.Release();
+        var card = Master.GetChildByName(Master.Gameplay!.gameplayRoot, GameplayController.UnitSelectGridName)!.Children[0].GetComponent<UnitSelect>()!;
+
+        var guidesSeen = new HashSet<int>();
+        for (var second = 0; UIController.TopDialog is not LevelCompleteDialog; second++)
+        {
+            Assert.True(second < 300, "The first level did not end in five minutes.");
+            if (UIController.TopDialog is EnemyInfoDialog)
+            {
+                host.PressBack();
+            }
+            else if (Guide.isDoingTutorial)
+            {
+                guidesSeen.Add(Guide.currentTutorialIndex);
+                DoWhatTheGuideShows(host);
+            }
+            else
+            {
+                ReloadEmptyUnits(host);
+                PlaceOnAFreeTile(host, card);
+            }
+
+            host.RunSeconds(1);
+        }
+
+        host.RunRealSeconds(5);
+        Assert.True(((LevelCompleteDialog)UIController.TopDialog!).isVictory);
+        Assert.Contains(TutorialsIndex.ReloadUnit, guidesSeen);
+        Assert.Contains(TutorialsIndex.ViewZombieInfo, guidesSeen);
+    }
+
+    private static void DoWhatTheGuideShows(GameTestHost host)
+    {
+        switch (Guide.currentTutorialIndex)
+        {
+            case TutorialsIndex.ReloadUnit:
+                host.Press(Pointer() + new Vector3(0, 0.13f, 0));
+                host.Release();
+                break;
+            case TutorialsIndex.UpgradeUnitInGameplay:
+                host.Press(Pointer() + new Vector3(0, 0.13f, 0));
+                host.Hold(80);
+                host.Release();
+                break;
+            case TutorialsIndex.ViewZombieInfo:
+                host.Press(Master.UIGameplay!.newEnemy!.Transform.Position);
+                host.Release();
+                break;
+        }
+    }
+
+    private static void ReloadEmptyUnits(GameTestHost host)
+    {
+        foreach (var unit in Enumerable.Range(1, 3).SelectMany(lane => Master.Lane!.GetCharactersInLaneByTag(lane, "Unit")).ToList())
+        {
+            if (unit.GetComponent<UnitController>()!.reloadAlert is { ActiveSelf: true })
+            {
+                host.Press(UnitField.BodyOf(unit.GetComponent<UnitController>()!));
+                host.Release();
+            }
+        }
+    }
+
+    /// <summary>The first free tile, nearest the wall, of a lane with the fewest units.</summary>
+    private static void PlaceOnAFreeTile(GameTestHost host, UnitSelect card)
+    {
+        if (!card.isCanSelect)
+        {
+            return;
+        }
+
+        var lanes = Master.Lane!;
+        var lane = Enumerable.Range(1, 3).OrderBy(l => lanes.GetCharactersInLaneByTag(l, "Unit").Count).First();
+        var tile = lanes.positionOfLane[lane].Children.FirstOrDefault(p => !lanes.listUnitAtPosition[p].Exists());
+        if (tile is null)
+        {
+            return;
+        }
+
+        host.Press(card.Transform.Position);
+        host.MoveTo(tile.Transform.Position);
+        host.Release();
+    }
+
+    /// <summary>The running guide's pointer: the hand's fingertip, or the thing its arrow points at.</summary>
+    private static Vector3 Pointer() => Master.GetChildByName(Guide.currentStepGO, TutorialController.ArrowsName)!.Transform.Position;
+
+    private static void AssertPointsAt(GameObject target) => AssertPointsAt(target.Transform.Position, target.Name);
+
+    private static void AssertPointsAt(Vector3 world, string what) =>
+        Assert.True(Vector3.Distance(Pointer(), world) < 0.001f, $"The guide points at {Pointer()}, not at {what} at {world}.");
+
+    private static void AssertPointsAt(Component target) => AssertPointsAt(target.GameObject);
+}

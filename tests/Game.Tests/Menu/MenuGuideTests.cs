@@ -1,0 +1,67 @@
+using System.Numerics;
+using LastLine.Game.Content;
+using LastLine.Game.Core;
+using LastLine.Game.Progress;
+using LastLine.Game.Tests.Battle.Flow;
+using LastLine.Game.Tests.Hosting;
+using LastLine.Platform.Core;
+
+namespace LastLine.Game.Tests.Menu;
+
+/// <summary>The menu's guides played with the pointer on the real buttons they point at.</summary>
+[Collection(GameCollection.Name)]
+public sealed class MenuGuideTests
+{
+    private static TutorialController Guide => Master.Tutorial!;
+
+    [Fact]
+    public void ANewPlayersMapPointsAtLevelOneAndTheGuideGoesOnInTheBattleItOpens()
+    {
+        var host = PanelDriver.MenuHost();
+
+        Assert.Equal((TutorialsIndex.BuildUnitInGameplay, 0), (Guide.currentTutorialIndex, Guide.currentStepIndex));
+        AssertPointsAt(MenuDriver.LevelButtonOf(1).GameObject);
+        MenuDriver.MenuUI.OpenPanel(0, "", false);
+        host.Step();
+        Assert.Equal((TutorialsIndex.BuildUnitInGameplay, 0), (Guide.currentTutorialIndex, Guide.currentStepIndex));
+
+        MenuDriver.Click(host, MenuDriver.LevelButtonOf(1).bgTexture!.GameObject);
+        Assert.Equal(1, Guide.currentStepIndex);
+        host.RunSeconds(MenuDriver.DoorsTime);
+        host.DismissAd();
+        host.RunSeconds(BattleFixture.TitleTime);
+
+        Assert.Equal(SceneNames.Play, host.ActiveScene);
+        Assert.False(Master.isGameStart);
+        Assert.Equal((TutorialsIndex.BuildUnitInGameplay, TutorialController.BuildUnitPressCardStep), (Guide.currentTutorialIndex, Guide.currentStepIndex));
+    }
+
+    [Fact]
+    public void WithStarsToSpendTheUnitsButtonThenTheFirstUpgradeButtonAreShownAndTheUpgradeEndsTheGuide()
+    {
+        var host = PanelDriver.MenuHost(h =>
+        {
+            h.Stores.Plain.SetInt(TutorialController.DoneKeyPrefix + TutorialsIndex.BuildUnitInGameplay, 1);
+            h.Stores.Protected.SetInt("Star", 300);
+        });
+
+        Assert.Equal(TutorialsIndex.UpgradeStatsOfUnit, Guide.currentTutorialIndex);
+        AssertPointsAt(host.Find("UnitButton"));
+        MenuDriver.Click(host, "UnitButton");
+        host.RunSeconds(MenuDriver.DoorsTime);
+
+        Assert.Equal(1, Guide.currentStepIndex);
+        var firstUpgrade = Master.GetChildByName(host.Find("UpgradeStats"), "Button")!;
+        AssertPointsAt(firstUpgrade);
+        MenuDriver.Click(host, firstUpgrade);
+
+        Assert.True(TutorialController.IsTutorialDone(TutorialsIndex.UpgradeStatsOfUnit));
+        Assert.True(Master.Stats!.Star < 300);
+    }
+
+    private static void AssertPointsAt(GameObject target)
+    {
+        var pointer = Master.GetChildByName(Guide.currentStepGO, TutorialController.ArrowsName)!.Transform.Position;
+        Assert.True(Vector3.Distance(pointer, target.Transform.Position) < 0.01f, $"The guide points at {pointer}, not at {target.Name} at {target.Transform.Position}.");
+    }
+}
