@@ -65,6 +65,23 @@ public sealed class DesktopRunTests
     }
 
     [DisplayFact]
+    public void The_menu_opened_on_the_unit_panel_shows_its_rows_of_statistics_over_the_panel_picture()
+    {
+        var image = Screenshot(["--scene", "Menu/Units"], out var resources);
+
+        var panel = PngImage.Read(Path.Combine(resources, "Textures/UI/Menu/PanelBackground.png"));
+        // Below the statistics rows the panel's own picture shows; the map is gone.
+        var freeRows = Enumerable.Range(0, 8).Select(i => 620 + (i * 8));
+        Assert.True(freeRows.Average(row => ShareDiffering(image, row, panel)) < 0.2, "The bottom of the screen is not the panel's picture.");
+        Assert.True(ShareDiffering(image, 30, panel) > 0.8, "No top bar over the panel.");
+        // The five statistic rows stand on the right, 104 pixels apart from the first at 145.
+        foreach (var row in Enumerable.Range(0, 5).Select(i => 145 + (i * 104)))
+        {
+            Assert.True(ShareDiffering(image, row, panel, fromColumn: 700, toColumn: 1260) > 0.8, $"No statistic row at {row}.");
+        }
+    }
+
+    [DisplayFact]
     public void A_run_writes_its_analytics_events_to_the_data_folder_unless_told_not_to()
     {
         using var folder = new TemporaryFolder();
