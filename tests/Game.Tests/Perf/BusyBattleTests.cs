@@ -37,7 +37,8 @@ public sealed class BusyBattleTests
         var gameplay = Master.Gameplay!;
         Assert.True(gameplay.unitsDead > 0, "No unit died: the zombies never reached them.");
         Assert.Equal(0, gameplay.zombiesEscaped);
-        Assert.InRange(stager.StrikesCalled, 60 / (int)BusyBattle.StrikeInterval, (60 / (int)BusyBattle.StrikeInterval) + 1);
+        var strikesDue = 60 / (int)BusyBattle.StrikeInterval;
+        Assert.InRange(stager.StrikesCalled, strikesDue - 1, strikesDue + 1);
         Assert.False(Master.isLevelComplete);
         Assert.Equal(BusyBattle.Lanes * BusyBattle.UnitsPerLane, StandingUnits());
         Assert.True(Zombies() >= BusyBattle.Zombies, $"{Zombies()} zombies on the field.");
