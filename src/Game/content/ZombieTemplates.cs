@@ -34,8 +34,8 @@ public static class ZombieTemplates
 
     /// <summary>
     /// Heights above the feet that a hurting part may cover. Zombies walk 30 below their lane's line
-    /// and a unit's box rises 96 from it, so a unit of the same lane covers 30 to 126; the lanes lie 94
-    /// apart, so the unit box below ends at 32 and the one above starts at 124.
+    /// and a unit's box rises 96 from it, so a unit of the same lane covers 30 to 126; the lanes lie at
+    /// least 94 apart, so the unit box below ends at 32 at most and the one above starts at 124 at least.
     /// </summary>
     public const float HitBandBottom = 40f;
     public const float HitBandTop = 110f;
