@@ -14,8 +14,8 @@ namespace LastLine.Game.Content;
 /// <summary>
 /// The zombie templates, in layout units with the zombie's origin at its feet: the body tagged
 /// "Enemy" with its kind's controller, state machine and contact box, a "Sprite", a "Weapon" box
-/// reaching in front of it (left), the "FreezeEffect" ice overlay; and the shared "General" (health
-/// bar over the head) and "Critical" (the crit burst) that every zombie loads. Kinds with an ability
+/// reaching in front of it (left), the "FreezeEffect" ice overlay; a "Head" at the top of its figure; and the shared
+/// "General" (the health bar) and "Critical" (the crit burst) that every zombie hangs from its head. Kinds with an ability
 /// swap the weapon for their own (a thrown rock, a blast, signal waves) or add a part (a badge, a
 /// death explosion). Every hurting part keeps to the band <see cref="HitBandBottom"/> to
 /// <see cref="HitBandTop"/>, so it reaches units of its own lane and never those of the lanes beside.
@@ -62,11 +62,24 @@ public static class ZombieTemplates
     /// <summary>The jamming loop is quieter than the battle's one-shots, since it plays for many seconds.</summary>
     public const float JammingVolume = 0.4f;
 
-    /// <summary>Above the head, clear of the crown of the tallest kind.</summary>
-    public const float HealthBarHeight = 152f;
+    /// <summary>The health bar's middle over the top of the figure: half the bar's frame and a hair of air.</summary>
+    public const float HealthBarOverHead = 7f;
 
-    /// <summary>The crit burst starts at the face and rises to the health bar.</summary>
-    public const float CriticalHeight = 110f;
+    /// <summary>The immune badge just above the health bar (the badge is 60 units tall).</summary>
+    public const float BadgeOverHead = 44f;
+
+    /// <summary>The crit burst starts at the face, a little under the top of the figure, and rises past the health bar.</summary>
+    public const float CriticalUnderHead = 25f;
+
+    /// <summary>
+    /// The top of each kind's figure above its feet, in layout units: the highest opaque row of its idle,
+    /// walk and attack frames (the ice crown of "03", the brute's bigger frames, the antenna of "09").
+    /// </summary>
+    private static readonly Dictionary<string, float> headHeights = new()
+    {
+        ["01"] = 110, ["02"] = 108, ["03"] = 117, ["04"] = 109, ["05"] = 110,
+        ["06"] = 104, ["07"] = 103, ["08"] = 148, ["09"] = 130,
+    };
 
     public static void Register(Engine engine)
     {
@@ -108,6 +121,7 @@ public static class ZombieTemplates
         zombie.AddComponent(new Animator { Controller = animations });
 
         weapon(zombie, controller.weaponName);
+        Child(zombie, EnemyController.HeadName, new Vector3(0, headHeights[enemyId], 0));
 
         var freeze = Child(zombie, "FreezeEffect", new Vector3(0, 65, 0));
         freeze.AddComponent(new UISprite
@@ -179,13 +193,13 @@ public static class ZombieTemplates
         });
 
     private static void AddImmuneBadge(GameObject zombie) =>
-        Child(zombie, Enemy03.MarkerName, new Vector3(0, HealthBarHeight, 0))
+        Child(zombie.FindChild(EnemyController.HeadName)!, Enemy03.MarkerName, new Vector3(0, BadgeOverHead, 0))
             .AddComponent(new SpriteRenderer { Sprite = Resources.LoadSprite(EffectTextures + Enemy03.MarkerName), SortingOrder = EffectController.EffectSortingOrder });
 
     private static GameObject BuildGeneral()
     {
         var general = new GameObject("General") { Layer = SceneLayers.Gameplay };
-        var bar = Child(general, "HealthBar", new Vector3(0, HealthBarHeight, 0));
+        var bar = Child(general, "HealthBar", new Vector3(0, HealthBarOverHead, 0));
         Child(bar, "Background", Vector3.Zero).AddComponent(new UISprite { Sprite = Resources.LoadSprite(EffectTextures + "Bars/bar_frame"), Size = new Vector2(62, 11), Depth = 0 });
         Child(bar, "Foreground", Vector3.Zero).AddComponent(new UISprite { Sprite = Resources.LoadSprite(EffectTextures + "Bars/bar_enemy_health_fill"), Size = new Vector2(58, 7), Depth = 1 });
         bar.AddComponent<UISlider>();
@@ -195,7 +209,7 @@ public static class ZombieTemplates
     private static GameObject BuildCritical()
     {
         var marker = new GameObject(EnemyController.CriticalTemplate) { Layer = SceneLayers.Gameplay };
-        marker.Transform.LocalPosition = new Vector3(0, CriticalHeight, 0);
+        marker.Transform.LocalPosition = new Vector3(0, -CriticalUnderHead, 0);
         marker.AddComponent(new SpriteRenderer { Sprite = Resources.LoadSprite(EffectTextures + "Critical"), SortingOrder = EffectController.EffectSortingOrder });
         marker.AddComponent<RiseAndFade>();
         return marker;
