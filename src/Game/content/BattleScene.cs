@@ -31,9 +31,9 @@ public static class BattleScene
 
     /// <summary>
     /// What the tallest combatant needs above its lane's line: a unit's upgrade bar ends 128 over its feet,
-    /// and the brute, walking 30 below the line, carries its health bar about as high.
+    /// and the brute, walking 30 below the line, carries the top of its health bar to 131.
     /// </summary>
-    private const float CombatantHeadroom = 130f;
+    private const float CombatantHeadroom = 131f;
 
     /// <summary>The band above the lanes: the HUD row along the top edge, the unit and skill bars under it.</summary>
     private const float HudRowY = 326f;

@@ -65,8 +65,11 @@ public static class ZombieTemplates
     /// <summary>The health bar's middle over the top of the figure: half the bar's frame and a hair of air.</summary>
     public const float HealthBarOverHead = 7f;
 
-    /// <summary>The immune badge just above the health bar (the badge is 60 units tall).</summary>
-    public const float BadgeOverHead = 44f;
+    /// <summary>
+    /// The immune badge (60 units wide) beside the health bar, on the zombie's back side: above the bar it
+    /// would rise under the unit bar on the first lane.
+    /// </summary>
+    public static readonly Vector3 BadgeBesideBar = new(66, HealthBarOverHead, 0);
 
     /// <summary>The crit burst starts at the face, a little under the top of the figure, and rises past the health bar.</summary>
     public const float CriticalUnderHead = 25f;
@@ -75,7 +78,7 @@ public static class ZombieTemplates
     /// The top of each kind's figure above its feet, in layout units: the highest opaque row of its idle,
     /// walk and attack frames (the ice crown of "03", the brute's bigger frames, the antenna of "09").
     /// </summary>
-    private static readonly Dictionary<string, float> headHeights = new()
+    public static readonly IReadOnlyDictionary<string, float> HeadHeights = new Dictionary<string, float>
     {
         ["01"] = 110, ["02"] = 108, ["03"] = 117, ["04"] = 109, ["05"] = 110,
         ["06"] = 104, ["07"] = 103, ["08"] = 148, ["09"] = 130,
@@ -121,7 +124,7 @@ public static class ZombieTemplates
         zombie.AddComponent(new Animator { Controller = animations });
 
         weapon(zombie, controller.weaponName);
-        Child(zombie, EnemyController.HeadName, new Vector3(0, headHeights[enemyId], 0));
+        Child(zombie, EnemyController.HeadName, new Vector3(0, HeadHeights[enemyId], 0));
 
         var freeze = Child(zombie, "FreezeEffect", new Vector3(0, 65, 0));
         freeze.AddComponent(new UISprite
@@ -193,7 +196,7 @@ public static class ZombieTemplates
         });
 
     private static void AddImmuneBadge(GameObject zombie) =>
-        Child(zombie.FindChild(EnemyController.HeadName)!, Enemy03.MarkerName, new Vector3(0, BadgeOverHead, 0))
+        Child(zombie.FindChild(EnemyController.HeadName)!, Enemy03.MarkerName, BadgeBesideBar)
             .AddComponent(new SpriteRenderer { Sprite = Resources.LoadSprite(EffectTextures + Enemy03.MarkerName), SortingOrder = EffectController.EffectSortingOrder });
 
     private static GameObject BuildGeneral()
