@@ -30,10 +30,10 @@ public static class BattleScene
     private const float MaxLaneSpacing = 120f;
 
     /// <summary>
-    /// What the tallest combatant needs above its lane's line: a unit's upgrade bar ends 128 over its feet,
-    /// and the brute, walking 30 below the line, carries the top of its health bar to 131.
+    /// What the tallest combatant needs above its lane's line: a unit's upgrade bar ends 131.5 over its feet,
+    /// and the brute, walking 30 below the line, carries the top of its health bar to 130.5.
     /// </summary>
-    private const float CombatantHeadroom = 131f;
+    private const float CombatantHeadroom = 132f;
 
     /// <summary>The band above the lanes: the HUD row along the top edge, the unit and skill bars under it.</summary>
     private const float HudRowY = 326f;
