@@ -23,11 +23,10 @@ public sealed class DesktopRunTests
         Assert.Equal((Screen.Width, Screen.Height), (image.Width, image.Height));
         Assert.True(DistinctColours(image) >= 16, "The screenshot is nearly blank.");
 
-        // Rows of the image count down from the top; the first lane is centred LanesTop above the middle.
-        var firstLaneRow = (Screen.Height / 2) - (int)BattleScene.LanesTop;
+        var firstLaneRow = LaneRow(1);
         var background = PngImage.Read(Path.Combine(ResourceLocator.Find(), "Textures/Background/bg_stage_1.png"));
         // The strip of scenery the HUD leaves free: under the unit and skill bars, above the first lane's build tiles.
-        var barsBottomRow = (Screen.Height / 2) - (int)(BattleScene.TopBandY - (UnitSelectTemplates.CardHeight / 2));
+        var barsBottomRow = (Screen.Height / 2) - (int)BattleScene.BarsBottom;
         var tilesTopRow = firstLaneRow - (int)(UnitPositionTemplates.PositionSize.Y / 2);
         var sceneryRows = Enumerable.Range(barsBottomRow, tilesTopRow - barsBottomRow).Where(row => row % 2 == 0);
         Assert.True(
@@ -146,10 +145,9 @@ public sealed class DesktopRunTests
 
         // The player puts its units on the first build position of a lane and keeps the second for later:
         // the first column holds what the second, bare lane does not.
-        var firstLaneRow = (Screen.Height / 2) - (int)BattleScene.LanesTop;
+        var firstLaneRow = LaneRow(1);
         var firstColumn = (Screen.Width / 2) + (int)BattleScene.LanesLeft;
-        var lanes = ContentTableReader.Read<LevelDataCollection>(new ResourceLibrary(ResourceLocator.Find()), LevelDataController.ResourcePath).ListLevelData[0].NumberOfLanes;
-        var lastLaneRow = firstLaneRow + ((lanes - 1) * (int)BattleScene.LaneSpacing);
+        var lastLaneRow = LaneRow(FirstLevelLanes());
         var positions = (firstColumn - 30, firstLaneRow - 30, firstColumn + 30, lastLaneRow);
         var unitsDrawn = ShareDiffering(played, positions, (x, y) => played[x + (int)UnitPositionTemplates.PositionSpacing, y]);
         Assert.True(unitsDrawn > 0.2, $"No units stand on the first build positions ({unitsDrawn:P0} differs from the second ones).");
@@ -215,6 +213,12 @@ public sealed class DesktopRunTests
     }
 
     /// <summary>A run of one second with a fresh profile; the screenshot, checked to be a full and varied frame.</summary>
+    /// <summary>The image row of a lane of the first level: rows count down from the top, layout units up from the middle.</summary>
+    private static int LaneRow(int lane) => (Screen.Height / 2) - (int)BattleScene.Lanes.LaneY(lane, FirstLevelLanes());
+
+    private static int FirstLevelLanes() =>
+        ContentTableReader.Read<LevelDataCollection>(new ResourceLibrary(ResourceLocator.Find()), LevelDataController.ResourcePath).ListLevelData[0].NumberOfLanes;
+
     private static PngImage Screenshot(string[] options, out string resources)
     {
         using var folder = new TemporaryFolder();

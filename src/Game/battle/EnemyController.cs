@@ -30,6 +30,9 @@ public class EnemyController : Component
     public const string EscapeMarkerName = "OutOfScreenLeft";
     public const string GeneralTemplate = "Characters/Enemies/General";
     public const string CriticalTemplate = "Critical";
+
+    /// <summary>The child marking the top of the drawn figure, where the health bar and the crit burst are placed; kinds differ in height.</summary>
+    public const string HeadName = "Head";
     public const string GoldDropTemplate = "GoldDrop";
     public const string KilledQuestID = "01";
 
@@ -86,6 +89,9 @@ public class EnemyController : Component
     protected Animator? animator;
 
     protected SpriteRenderer? spriteRenderer;
+
+    /// <summary>Where the "Head" child stands, or the feet in a template without one.</summary>
+    private Vector3 headPosition;
 
     /// <summary>Each frame's sprite by action folder and frame, so the per-frame lookup builds no path.</summary>
     private readonly Dictionary<(string Folder, Sprite Frame), Sprite?> kindSprites = [];
@@ -239,7 +245,11 @@ public class EnemyController : Component
     {
         if (isCrit)
         {
-            critical?.InstantiateAdopting(GameObject);
+            if (critical?.InstantiateAdopting(GameObject) is { } burst)
+            {
+                burst.Transform.LocalPosition += headPosition;
+            }
+
             damage *= 2;
         }
 
@@ -349,7 +359,10 @@ public class EnemyController : Component
 
     public void AssignObject()
     {
+        // The shared parts are laid out from the top of the figure, which differs from kind to kind.
+        headPosition = Master.GetChildByName(GameObject, HeadName)?.Transform.LocalPosition ?? Vector3.Zero;
         general = Master.LoadTemplate(GeneralTemplate)?.InstantiateAdopting(GameObject);
+        general?.Transform.LocalPosition = headPosition;
         animator = GetComponent<Animator>();
         spriteRenderer = Master.GetChildByName(GameObject, "Sprite")?.GetComponent<SpriteRenderer>();
         weapon = Master.GetChildByName(GameObject, weaponName);

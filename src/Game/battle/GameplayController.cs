@@ -25,6 +25,9 @@ public class GameplayController : Component
     public const string SkillSelectGridName = "SkillSelectGrid";
     public const string SkillSelectTemplate = SkillSelect.TemplatePath;
 
+    /// <summary>The level whose battle the first unit's guide is played in.</summary>
+    public const int GuidedLevel = 1;
+
     /// <summary>The argument that tells the energy dialog to reload the battle once energy is bought.</summary>
     public const string ReplaySceneArgument = "ReplayScene";
 
@@ -246,9 +249,14 @@ public class GameplayController : Component
     private void StartBattle()
     {
         // The first unit's guide begins on the menu's map, but each scene has its own guide overlay, so
-        // the battle takes the guide up itself while it is not done (a battle reached by any way).
+        // the first level's battle takes the guide up itself while it is not done (reached by any way).
+        // Its pointers are laid out on that level's lanes, so no other level takes it up.
         var tutorial = Master.Tutorial.Exists() ? Master.Tutorial : null;
-        tutorial?.CheckAndStartTutorial(TutorialsIndex.BuildUnitInGameplay);
+        if (Master.LevelData?.currentLevel == GuidedLevel)
+        {
+            tutorial?.CheckAndStartTutorial(TutorialsIndex.BuildUnitInGameplay);
+        }
+
         if (tutorial?.CheckAndContinueNextStepTutorial(TutorialsIndex.BuildUnitInGameplay, TutorialController.BuildUnitPressCardStep) == true)
         {
             return;
