@@ -57,7 +57,6 @@ public class UnitPanelController : Component
 
     private static int Stars => Master.IsEmpty(Master.Stats) ? 0 : Master.Stats!.Star;
 
-    private static int LastLevel => Master.IsEmpty(Master.LevelData) ? 0 : Master.LevelData!.lastLevel;
 
     public void AssignObject()
     {
@@ -315,7 +314,7 @@ public class UnitPanelController : Component
         var icon = Master.GetChildByName(button, "Icon")?.GetComponent<UITexture>();
         Master.GetChildByName(button, "LockIcon")?.SetActive(false);
         Master.GetChildByName(button, "UnlockAtLevelValue")?.Parent?.SetActive(false);
-        var isLocked = unit.UnlockAtLevel > LastLevel + 1;
+        var isLocked = unit.UnlockAtLevel > LevelDataController.LastLevelWon + 1;
         var resources = Engine.Current.Services.Resources;
         if (isLocked)
         {
