@@ -258,7 +258,7 @@ public class UnitPanelController : Component
 
     private string? UpgradeRefusal(string stat)
     {
-        var table = Master.IsEmpty(Master.UnitData) ? null : Master.UnitData;
+        var table = Master.UnitData.IfExists();
         if (table is null || !table.listStatsItem.Contains(stat))
         {
             return "no such statistic";
