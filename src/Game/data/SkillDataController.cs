@@ -47,8 +47,6 @@ public class SkillDataController : Component
 
     public int totalSkill;
 
-    /// <summary>Highest level completed, or 0 before the level progress exists.</summary>
-
     /// <summary>Reads the table, availability, upgrade levels and effect values afresh.</summary>
     public void LoadAllSkillData()
     {

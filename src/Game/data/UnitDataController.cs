@@ -238,5 +238,4 @@ public class UnitDataController : Component
 
         return level;
     }
-
 }

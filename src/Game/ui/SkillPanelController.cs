@@ -34,7 +34,6 @@ public class SkillPanelController : Component
 
     public bool isAssign;
 
-
     public void AssignObject()
     {
         if (isAssign)

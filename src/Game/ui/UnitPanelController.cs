@@ -57,7 +57,6 @@ public class UnitPanelController : Component
 
     private static int Stars => Master.IsEmpty(Master.Stats) ? 0 : Master.Stats!.Star;
 
-
     public void AssignObject()
     {
         if (isAssign)
