@@ -36,9 +36,6 @@ public class HomePanelController : Component
     /// <summary>The map's local x at its right end: the picture is 3600 units wide and the screen 1280.</summary>
     public const float MapLeftLimit = -2320f;
 
-    /// <summary>Stars from which the guide to the unit upgrades is offered.</summary>
-    public const int StarsForUpgradeGuide = 150;
-
     private static readonly DateTime epoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
 
     public GameObject? levelButtons;
@@ -62,7 +59,7 @@ public class HomePanelController : Component
         SetSettings();
         SetLevelButton();
         CheckAlertQuestComplete();
-        if (Master.Tutorial is { } tutorial && !tutorial.CheckAndStartTutorial(TutorialsIndex.BuildUnitInGameplay) && (Master.Stats?.Star ?? 0) >= StarsForUpgradeGuide)
+        if (Master.Tutorial is { } tutorial && !tutorial.CheckAndStartTutorial(TutorialsIndex.BuildUnitInGameplay) && (Master.Stats?.Star ?? 0) >= TutorialController.StarsForUpgradeGuide)
         {
             tutorial.CheckAndStartTutorial(TutorialsIndex.UpgradeStatsOfUnit);
         }

@@ -33,9 +33,6 @@ public class LevelCompleteDialog : DialogController
     public const float StarInterval = 0.5f;
     public const float RewardDelay = 0.7f;
 
-    /// <summary>Stars in the wallet from which the first permanent upgrade is affordable, and the way to it is pointed out.</summary>
-    public const int StarsForFirstUpgrade = 150;
-
     /// <summary>Losses below this share of the allowed number score 3 stars, below the second share 2, otherwise 1.</summary>
     private const int ThreeStarPercent = 20;
     private const int TwoStarPercent = 45;
@@ -335,7 +332,7 @@ public class LevelCompleteDialog : DialogController
     private void EnableButtons()
     {
         isCanClick = true;
-        if (!Master.IsEmpty(Master.Stats) && Master.Stats!.Star >= StarsForFirstUpgrade && !TutorialController.IsTutorialDone(TutorialsIndex.UpgradeStatsOfUnit))
+        if (!Master.IsEmpty(Master.Stats) && Master.Stats!.Star >= TutorialController.StarsForUpgradeGuide && !TutorialController.IsTutorialDone(TutorialsIndex.UpgradeStatsOfUnit))
         {
             // The guide's arrow is put on the menu button itself: the row is centred on the buttons a result offers.
             var menuButton = Master.GetChildByName(buttonsGrid?.GameObject, "MenuButton");
