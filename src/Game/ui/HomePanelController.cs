@@ -86,12 +86,7 @@ public class HomePanelController : Component
 
     public void CheckFreeReward()
     {
-        var available = IsAvailableToShow();
-        freeReward?.SetActive(available);
-        if (freeRewardTitle?.GetComponent<MoveObject>() is { } caption)
-        {
-            caption.Enabled = available;
-        }
+        ShowFreeReward(IsAvailableToShow());
     }
 
     public bool IsAvailableToShow() => IsActionAvailable() && IsAdAvailable();
@@ -210,12 +205,7 @@ public class HomePanelController : Component
             return;
         }
 
-        freeReward?.SetActive(false);
-        if (freeRewardTitle?.GetComponent<MoveObject>() is { } caption)
-        {
-            caption.Enabled = false;
-        }
-
+        ShowFreeReward(false);
         var gems = Engine.Random.Range(1, 3);
         var stars = Engine.Random.Range(15, 25);
         stats.Gem += gems;
@@ -224,6 +214,16 @@ public class HomePanelController : Component
         Master.UI?.ShowDialog(ListDialogs.GotRewardDialog, 0.3f, [gems.ToString(CultureInfo.InvariantCulture), stars.ToString(CultureInfo.InvariantCulture)]);
         SetActionTime(RewardedVideoAction);
         AnalyticsEvents.RewardedVideoOnRewarded();
+    }
+
+    /// <summary>The gift and its bobbing caption come and go together.</summary>
+    private void ShowFreeReward(bool shown)
+    {
+        freeReward?.SetActive(shown);
+        if (freeRewardTitle?.GetComponent<MoveObject>() is { } caption)
+        {
+            caption.Enabled = shown;
+        }
     }
 
     private void SetSettings() => AudioSwitches.Show(soundTexture, musicTexture);
