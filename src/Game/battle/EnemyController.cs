@@ -460,15 +460,9 @@ public class EnemyController : Component
     /// <summary>Out of the lane, so units stop aiming at it, then the end test.</summary>
     protected void LeaveLane()
     {
-        if (!Master.IsEmpty(Master.Lane))
-        {
-            Master.Lane!.RemoveCharacterAtLane(status.CurrentLane, GameObject);
-        }
+        Master.Lane.IfExists()?.RemoveCharacterAtLane(status.CurrentLane, GameObject);
 
-        if (!Master.IsEmpty(Master.Gameplay))
-        {
-            Master.Gameplay!.CheckLevelComplete();
-        }
+        Master.Gameplay.IfExists()?.CheckLevelComplete();
     }
 
     protected void RemoveCollider() => GetComponent<BoxCollider2D>()?.DestroyComponent();

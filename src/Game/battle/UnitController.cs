@@ -491,10 +491,7 @@ public class UnitController : Component
         }
 
         Master.Audio?.PlaySound("snd_unitDead", -1);
-        if (Master.UIGameplay.Exists())
-        {
-            Master.UIGameplay!.HightlightUnitDeadLabel();
-        }
+        Master.UIGameplay.IfExists()?.HightlightUnitDeadLabel();
 
         PlayAnimation(nameof(UnitAction.Dead), FadeOutAndDestroy);
     }
@@ -505,10 +502,7 @@ public class UnitController : Component
         Master.Audio?.PlaySound("snd_freeze", 0.7f);
         freezeEffect?.GameObject.SetActive(true);
         status.IsFreezing = true;
-        if (Master.Effect.Exists())
-        {
-            Master.Effect!.Fill(freezeEffect, 0.6f, 0, 1, null);
-        }
+        Master.Effect.IfExists()?.Fill(freezeEffect, 0.6f, 0, 1, null);
 
         Master.WaitAndDo(timeFreeze, Thaw, this, false);
     }

@@ -214,10 +214,7 @@ public class UnitPanelController : Component
     /// <summary>The statistic is the name of the row three levels above the button.</summary>
     public void UpgradeButton_OnClick(GameObject button)
     {
-        if (!Master.IsEmpty(Master.Tutorial))
-        {
-            Master.Tutorial!.CheckAndFinishTutorial(TutorialsIndex.UpgradeStatsOfUnit);
-        }
+        Master.Tutorial.IfExists()?.CheckAndFinishTutorial(TutorialsIndex.UpgradeStatsOfUnit);
 
         var stat = button.Parent?.Parent?.Parent?.Name ?? "";
         if (UpgradeRefusal(stat) is { } refusal)
