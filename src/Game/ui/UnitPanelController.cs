@@ -75,11 +75,8 @@ public class UnitPanelController : Component
         BuildStatsRows();
     }
 
-    public void OnOpen()
-    {
-        SetListUnit();
-        SetInfo();
-    }
+    /// <summary>The first opening builds the unit buttons too: <see cref="SetInfo"/> starts with them.</summary>
+    public void OnOpen() => SetInfo();
 
     public void SetInfo()
     {
