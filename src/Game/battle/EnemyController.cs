@@ -292,31 +292,10 @@ public class EnemyController : Component
 
     public virtual void Attack()
     {
-        if (stopAllAction || !status.IsCanAttack)
+        if (BeginAttack(EndStrike))
         {
-            return;
+            Master.WaitAndDo(WeaponShowDelay, ShowWeapon, this, false);
         }
-
-        status.IsAttacking = true;
-        SetAnimationSpeed(1);
-        SetActionStatus(nameof(EnemyAction.Attack));
-        SetTimeToAttack();
-        PlayAnimation(nameof(EnemyAction.Attack), () =>
-        {
-            status.IsAttacking = false;
-            Idle();
-        });
-        Master.WaitAndDo(WeaponShowDelay, () =>
-        {
-            // A zombie killed during the wind-up strikes no more.
-            if (stopAllAction)
-            {
-                return;
-            }
-
-            weapon?.SetActive(true);
-            Master.WaitAndDo(WeaponShowTime, () => weapon?.SetActive(false), this, false);
-        }, this, false);
     }
 
     /// <summary>Counts the kill (coins, sound, quest, lane, end test) at once; the body falls, fades and is removed after.</summary>
@@ -494,18 +473,32 @@ public class EnemyController : Component
     /// <summary>Out of the lane, so units stop aiming at it, then the end test.</summary>
     protected void LeaveLane()
     {
-        if (!Master.IsEmpty(Master.Lane))
-        {
-            Master.Lane!.RemoveCharacterAtLane(status.CurrentLane, GameObject);
-        }
+        Master.Lane.IfExists()?.RemoveCharacterAtLane(status.CurrentLane, GameObject);
 
-        if (!Master.IsEmpty(Master.Gameplay))
-        {
-            Master.Gameplay!.CheckLevelComplete();
-        }
+        Master.Gameplay.IfExists()?.CheckLevelComplete();
     }
 
     protected void RemoveCollider() => GetComponent<BoxCollider2D>()?.DestroyComponent();
+
+    /// <summary>
+    /// The opening a striking kind's attack shares: refused once dead or with no unit in reach, else
+    /// the zombie stands in its attack, the countdown restarts and the attack animation plays to
+    /// <paramref name="onAnimationEnd"/>.
+    /// </summary>
+    protected bool BeginAttack(Action onAnimationEnd)
+    {
+        if (stopAllAction || !status.IsCanAttack)
+        {
+            return false;
+        }
+
+        status.IsAttacking = true;
+        SetAnimationSpeed(1);
+        SetActionStatus(nameof(EnemyAction.Attack));
+        SetTimeToAttack();
+        PlayAnimation(nameof(EnemyAction.Attack), onAnimationEnd);
+        return true;
+    }
 
     /// <summary>What every death counts, whatever the kind does with the body after: coins, sound, quest, out of the lane, the end test.</summary>
     protected void CountKill()
@@ -539,6 +532,24 @@ public class EnemyController : Component
         status.IsFreezing = false;
         SetAnimationSpeed(1);
         freezeEffect?.GameObject.SetActive(false);
+    }
+
+    private void EndStrike()
+    {
+        status.IsAttacking = false;
+        Idle();
+    }
+
+    private void ShowWeapon()
+    {
+        // A zombie killed during the wind-up strikes no more.
+        if (stopAllAction)
+        {
+            return;
+        }
+
+        weapon?.SetActive(true);
+        Master.WaitAndDo(WeaponShowTime, () => weapon?.SetActive(false), this, false);
     }
 
     private void AnnounceIfFirstMeeting()

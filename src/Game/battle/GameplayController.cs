@@ -87,8 +87,8 @@ public class GameplayController : Component
         enemiesRoot = Master.GetChildByName(gameplayRoot, "Enemies");
         skillsRoot = Master.GetChildByName(gameplayRoot, "Skills");
         GetOutOfScreenPos();
-        var units = Master.IsEmpty(Master.UnitData) ? null : Master.UnitData;
-        var skills = Master.IsEmpty(Master.SkillData) ? null : Master.SkillData;
+        var units = Master.UnitData.IfExists();
+        var skills = Master.SkillData.IfExists();
         units?.LoadUnitData();
         skills?.LoadSkillData();
         units?.LoadUnitAvaiable();
@@ -122,7 +122,7 @@ public class GameplayController : Component
 
     /// <summary>One card per unit of the table, locked or not, in table order.</summary>
     public void SetUnitSelect() =>
-        FillBar(UnitSelectGridName, UnitSelectTemplate, "unit", Master.IsEmpty(Master.UnitData) ? null : Master.UnitData!.listUnitData, unit => unit.UnlockAtLevel, (card, unit, locked) =>
+        FillBar(UnitSelectGridName, UnitSelectTemplate, "unit", Master.UnitData.IfExists()?.listUnitData, unit => unit.UnlockAtLevel, (card, unit, locked) =>
         {
             var select = card.GetComponent<UnitSelect>()
                 ?? throw new InvalidOperationException($"The template \"{Master.TemplateRoot}{UnitSelectTemplate}\" has no unit card.");
@@ -133,7 +133,7 @@ public class GameplayController : Component
 
     /// <summary>One button per skill of the table, locked or not, in table order.</summary>
     public void SetSkillSelect() =>
-        FillBar(SkillSelectGridName, SkillSelectTemplate, "skill", Master.IsEmpty(Master.SkillData) ? null : Master.SkillData!.listSkillsData, skill => skill.UnlockAtLevel, (button, skill, locked) =>
+        FillBar(SkillSelectGridName, SkillSelectTemplate, "skill", Master.SkillData.IfExists()?.listSkillsData, skill => skill.UnlockAtLevel, (button, skill, locked) =>
         {
             var select = button.GetComponent<SkillSelect>()
                 ?? throw new InvalidOperationException($"The template \"{Master.TemplateRoot}{SkillSelectTemplate}\" has no skill button.");
@@ -251,7 +251,7 @@ public class GameplayController : Component
         // The first unit's guide begins on the menu's map, but each scene has its own guide overlay, so
         // the first level's battle takes the guide up itself while it is not done (reached by any way).
         // Its pointers are laid out on that level's lanes, so no other level takes it up.
-        var tutorial = Master.Tutorial.Exists() ? Master.Tutorial : null;
+        var tutorial = Master.Tutorial.IfExists();
         if (Master.LevelData?.currentLevel == GuidedLevel)
         {
             tutorial?.CheckAndStartTutorial(TutorialsIndex.BuildUnitInGameplay);

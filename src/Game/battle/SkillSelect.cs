@@ -70,8 +70,7 @@ public sealed class SkillSelect : Component
 
         dragAction ??= DragSkill;
         dropAction ??= DropSkill;
-        Master.Touch!.AddTouchEvent(TouchType.Touching, dragAction);
-        Master.Touch.AddTouchEvent(TouchType.TouchUp, dropAction);
+        Master.Touch!.AddDragEvents(dragAction, dropAction);
     }
 
     /// <summary>The button is pressed: its skill appears under the finger, if the button may be used now.</summary>
@@ -117,19 +116,9 @@ public sealed class SkillSelect : Component
     protected override void OnDestroy()
     {
         StopAllTasks();
-        if (Master.IsEmpty(Master.Touch))
+        if (dragAction is not null && dropAction is not null && !Master.IsEmpty(Master.Touch))
         {
-            return;
-        }
-
-        if (dragAction is not null)
-        {
-            Master.Touch!.RemoveTouchEvent(TouchType.Touching, dragAction);
-        }
-
-        if (dropAction is not null)
-        {
-            Master.Touch!.RemoveTouchEvent(TouchType.TouchUp, dropAction);
+            Master.Touch!.RemoveDragEvents(dragAction, dropAction);
         }
     }
 

@@ -117,11 +117,6 @@ public class UnitController : Component
 
     protected UnitDataController UnitDataTable => Master.UnitData!;
 
-    /// <summary>The scene's controllers, or none when the slot still names one destroyed with the previous scene.</summary>
-    private static TouchController? LivingTouch => Master.Touch.Exists() ? Master.Touch : null;
-
-    private static TutorialController? LivingTutorial => Master.Tutorial.Exists() ? Master.Tutorial : null;
-
     protected override void Awake()
     {
         AssignObject();
@@ -143,7 +138,7 @@ public class UnitController : Component
         Idle();
         OnStart();
         touchUpListener ??= OnTouchUp;
-        LivingTouch?.AddTouchEvent(TouchType.TouchUp, touchUpListener);
+        Master.Touch.IfExists()?.AddTouchEvent(TouchType.TouchUp, touchUpListener);
     }
 
     protected override void Update()
@@ -167,7 +162,7 @@ public class UnitController : Component
     {
         if (touchUpListener is not null)
         {
-            LivingTouch?.RemoveTouchEvent(TouchType.TouchUp, touchUpListener);
+            Master.Touch.IfExists()?.RemoveTouchEvent(TouchType.TouchUp, touchUpListener);
         }
     }
 
@@ -345,7 +340,7 @@ public class UnitController : Component
             reloadAlert?.SetActive(true);
             if (!isPlaySoundReload)
             {
-                LivingTutorial?.CheckAndStartTutorial(TutorialsIndex.ReloadUnit, TutorialArrowPosition(), false, -1);
+                Master.Tutorial.IfExists()?.CheckAndStartTutorial(TutorialsIndex.ReloadUnit, TutorialArrowPosition(), false, -1);
                 Master.Audio?.PlaySound("snd_unitNeedReload", -1);
                 isPlaySoundReload = true;
             }
@@ -496,10 +491,7 @@ public class UnitController : Component
         }
 
         Master.Audio?.PlaySound("snd_unitDead", -1);
-        if (Master.UIGameplay.Exists())
-        {
-            Master.UIGameplay!.HightlightUnitDeadLabel();
-        }
+        Master.UIGameplay.IfExists()?.HightlightUnitDeadLabel();
 
         PlayAnimation(nameof(UnitAction.Dead), FadeOutAndDestroy);
     }
@@ -510,10 +502,7 @@ public class UnitController : Component
         Master.Audio?.PlaySound("snd_freeze", 0.7f);
         freezeEffect?.GameObject.SetActive(true);
         status.IsFreezing = true;
-        if (Master.Effect.Exists())
-        {
-            Master.Effect!.Fill(freezeEffect, 0.6f, 0, 1, null);
-        }
+        Master.Effect.IfExists()?.Fill(freezeEffect, 0.6f, 0, 1, null);
 
         Master.WaitAndDo(timeFreeze, Thaw, this, false);
     }
@@ -792,7 +781,7 @@ public class UnitController : Component
             Master.Gameplay!.gold -= 2 * data!.Price;
         }
 
-        LivingTutorial?.CheckAndFinishTutorial(TutorialsIndex.UpgradeUnitInGameplay);
+        Master.Tutorial.IfExists()?.CheckAndFinishTutorial(TutorialsIndex.UpgradeUnitInGameplay);
         IncreaseStats();
     }
 
@@ -805,7 +794,7 @@ public class UnitController : Component
 
     /// <summary>The guide finishes itself through the tutorial's own timer, so it ends even when this unit has died meanwhile.</summary>
     private static void ExplainUnitsAllowedDead() =>
-        LivingTutorial?.CheckAndStartTutorial(TutorialsIndex.UnitAllowedDead, Vector3.Zero, true, AllowedDeadGuideTime);
+        Master.Tutorial.IfExists()?.CheckAndStartTutorial(TutorialsIndex.UnitAllowedDead, Vector3.Zero, true, AllowedDeadGuideTime);
 
     private void FadeOutAndDestroy()
     {

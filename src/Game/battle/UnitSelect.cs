@@ -87,8 +87,7 @@ public sealed class UnitSelect : Component
         {
             dragAction ??= OnTouching;
             dropAction ??= OnTouchUp;
-            Master.Touch!.AddTouchEvent(TouchType.Touching, dragAction);
-            Master.Touch.AddTouchEvent(TouchType.TouchUp, dropAction);
+            Master.Touch!.AddDragEvents(dragAction, dropAction);
         }
     }
 
@@ -213,19 +212,9 @@ public sealed class UnitSelect : Component
     {
         StopAllTasks();
         CancelInvoke();
-        if (Master.IsEmpty(Master.Touch))
+        if (dragAction is not null && dropAction is not null && !Master.IsEmpty(Master.Touch))
         {
-            return;
-        }
-
-        if (dragAction is not null)
-        {
-            Master.Touch!.RemoveTouchEvent(TouchType.Touching, dragAction);
-        }
-
-        if (dropAction is not null)
-        {
-            Master.Touch!.RemoveTouchEvent(TouchType.TouchUp, dropAction);
+            Master.Touch!.RemoveDragEvents(dragAction, dropAction);
         }
     }
 

@@ -33,9 +33,6 @@ public class LevelCompleteDialog : DialogController
     public const float StarInterval = 0.5f;
     public const float RewardDelay = 0.7f;
 
-    /// <summary>Stars in the wallet from which the first permanent upgrade is affordable, and the way to it is pointed out.</summary>
-    public const int StarsForFirstUpgrade = 150;
-
     /// <summary>Losses below this share of the allowed number score 3 stars, below the second share 2, otherwise 1.</summary>
     private const int ThreeStarPercent = 20;
     private const int TwoStarPercent = 45;
@@ -76,12 +73,12 @@ public class LevelCompleteDialog : DialogController
     public override void OnOpen(string[]? agruments, Action? onCloseComplete)
     {
         base.OnOpen(agruments, onCloseComplete);
-        Tutorial?.CheckAndFinishTutorial(-1);
+        Master.Tutorial.IfExists()?.CheckAndFinishTutorial(-1);
         Time.TimeScale = 0;
         SetRewardLabels("--");
         HideButtons();
         var levels = Master.LevelData;
-        var level = Master.IsEmpty(Master.Level) ? null : Master.Level!.currentLevelData;
+        var level = Master.Level.IfExists()?.currentLevelData;
         var battle = Battle;
 
         // Without a battle to judge there is nothing to score or pay: it shows as a defeat.
@@ -169,7 +166,7 @@ public class LevelCompleteDialog : DialogController
     {
         if (TakeLeavingClick())
         {
-            Tutorial?.CheckAndFinishTutorial(TutorialsIndex.ReturnToMenu);
+            Master.Tutorial.IfExists()?.CheckAndFinishTutorial(TutorialsIndex.ReturnToMenu);
             Close(() => Battle?.GoToMenu());
         }
     }
@@ -215,8 +212,6 @@ public class LevelCompleteDialog : DialogController
         nextButton = Master.GetChildByName(GameObject, "NextButton");
         backgroundDialog = Widget<UITexture>("BG_2");
     }
-
-    private static TutorialController? Tutorial => Master.IsEmpty(Master.Tutorial) ? null : Master.Tutorial;
 
     /// <summary>One escaped zombie loses the level however few units died; so does reaching the allowed losses.</summary>
     private static bool IsWon(int unitsDead, int zombiesEscaped, int numberOfUnitsAllowedDead) =>
@@ -337,11 +332,11 @@ public class LevelCompleteDialog : DialogController
     private void EnableButtons()
     {
         isCanClick = true;
-        if (!Master.IsEmpty(Master.Stats) && Master.Stats!.Star >= StarsForFirstUpgrade && !TutorialController.IsTutorialDone(TutorialsIndex.UpgradeStatsOfUnit))
+        if (!Master.IsEmpty(Master.Stats) && Master.Stats!.Star >= TutorialController.StarsForUpgradeGuide && !TutorialController.IsTutorialDone(TutorialsIndex.UpgradeStatsOfUnit))
         {
             // The guide's arrow is put on the menu button itself: the row is centred on the buttons a result offers.
             var menuButton = Master.GetChildByName(buttonsGrid?.GameObject, "MenuButton");
-            Tutorial?.CheckAndStartTutorial(TutorialsIndex.ReturnToMenu, menuButton?.Transform.Position ?? Vector3.Zero, false, -1);
+            Master.Tutorial.IfExists()?.CheckAndStartTutorial(TutorialsIndex.ReturnToMenu, menuButton?.Transform.Position ?? Vector3.Zero, false, -1);
         }
     }
 

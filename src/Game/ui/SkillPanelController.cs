@@ -34,8 +34,6 @@ public class SkillPanelController : Component
 
     public bool isAssign;
 
-    private static int LastLevel => Master.IsEmpty(Master.LevelData) ? 0 : Master.LevelData!.lastLevel;
-
     public void AssignObject()
     {
         if (isAssign)
@@ -61,7 +59,7 @@ public class SkillPanelController : Component
         }
 
         var skills = Master.SkillData!;
-        var lastLevel = LastLevel;
+        var lastLevel = LevelDataController.LastLevelWon;
         for (var i = 0; i < listSkillAssign.Count && i < skills.listSkillsData.Count; i++)
         {
             SetBlock(listSkillAssign[i], skills.listSkillsData[i], skills, lastLevel);
@@ -94,7 +92,7 @@ public class SkillPanelController : Component
             return;
         }
 
-        if (Master.SkillData!.GetSkillDataByID(parts[1]) is { } record && record.UnlockAtLevel > LastLevel + 1)
+        if (Master.SkillData!.GetSkillDataByID(parts[1]) is { } record && record.UnlockAtLevel > LevelDataController.LastLevelWon + 1)
         {
             Application.LogWarning($"Skill \"{parts[1]}\" is not upgraded: it unlocks at level {record.UnlockAtLevel}.");
             return;

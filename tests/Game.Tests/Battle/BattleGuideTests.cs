@@ -117,8 +117,7 @@ public sealed class BattleGuideTests
         Assert.Equal(TutorialsIndex.ViewZombieInfo, Guide.currentTutorialIndex);
         AssertPointsAt(hud.newEnemy!);
 
-        fx.Host.Press(hud.newEnemy!.Transform.Position);
-        fx.Host.Release();
+        fx.Host.Tap(hud.newEnemy!);
 
         Assert.True(TutorialController.IsTutorialDone(TutorialsIndex.ViewZombieInfo));
         Assert.IsType<EnemyInfoDialog>(UIController.TopDialog);
@@ -151,8 +150,7 @@ public sealed class BattleGuideTests
         {
             var menuButton = Master.GetChildByName(dialog.GameObject, "MenuButton")!;
             AssertPointsAt(menuButton);
-            host.Press(menuButton.Transform.Position);
-            host.Release();
+            host.Tap(menuButton);
             Assert.True(TutorialController.IsTutorialDone(TutorialsIndex.ReturnToMenu));
         }
     }
@@ -217,8 +215,7 @@ public sealed class BattleGuideTests
                 host.Release();
                 break;
             case TutorialsIndex.ViewZombieInfo:
-                host.Press(Master.UIGameplay!.newEnemy!.Transform.Position);
-                host.Release();
+                host.Tap(Master.UIGameplay!.newEnemy!);
                 break;
         }
     }
