@@ -110,11 +110,25 @@ public abstract class UIController : Component
     }
 
     /// <summary>
-    /// The back key, as a phone's: the top dialog handles it as its own close button would. A scene
-    /// that does more when no dialog is open (the battle pauses) overrides this and calls the base
-    /// while <see cref="IsDialogOpen"/>.
+    /// The back key, as a phone's: the top dialog handles it as its own close button would; with no
+    /// dialog open the scene gives its own answer in <see cref="OnBackKeyWithoutDialog"/>.
     /// </summary>
-    protected virtual void OnBackKey() => TopDialog?.OnBackKey();
+    private void OnBackKey()
+    {
+        if (IsDialogOpen)
+        {
+            TopDialog?.OnBackKey();
+        }
+        else
+        {
+            OnBackKeyWithoutDialog();
+        }
+    }
+
+    /// <summary>The back key while no dialog is open (the battle pauses, the menu goes back); by default nothing.</summary>
+    protected virtual void OnBackKeyWithoutDialog()
+    {
+    }
 
     /// <summary>True while the doors of a scene change are on screen.</summary>
     public static bool IsTransitionRunning => SceneSearch.FindObject(TransitionName)?.GetComponent<Transition>() is not null;

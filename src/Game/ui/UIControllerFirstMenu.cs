@@ -64,16 +64,7 @@ public class UIControllerFirstMenu : UIController
         AnalyticsEvents.GameLaunch();
     }
 
-    protected override void OnBackKey()
-    {
-        if (IsDialogOpen)
-        {
-            base.OnBackKey();
-            return;
-        }
-
-        AskToExit();
-    }
+    protected override void OnBackKeyWithoutDialog() => AskToExit();
 
     private void AskToExit() => ShowDialog(ListDialogs.ExitGameDialog, 0.4f);
 

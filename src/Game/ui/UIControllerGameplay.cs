@@ -144,14 +144,10 @@ public class UIControllerGameplay : UIController
         Pause();
     }
 
-    /// <summary>The back key pauses a battle in play; on an open dialog it acts as that dialog's back.</summary>
-    protected override void OnBackKey()
+    /// <summary>The back key pauses a battle in play.</summary>
+    protected override void OnBackKeyWithoutDialog()
     {
-        if (IsDialogOpen)
-        {
-            base.OnBackKey();
-        }
-        else if (CanPause)
+        if (CanPause)
         {
             Pause();
         }

@@ -169,16 +169,7 @@ public class UIControllerMenu : UIController
 
     protected override void OnUpdate() => SetCurrencyBar();
 
-    protected override void OnBackKey()
-    {
-        if (IsDialogOpen)
-        {
-            base.OnBackKey();
-            return;
-        }
-
-        Back();
-    }
+    protected override void OnBackKeyWithoutDialog() => Back();
 
     private void Back()
     {
