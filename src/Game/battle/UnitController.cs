@@ -444,7 +444,6 @@ public class UnitController : Component
             return;
         }
 
-        SetAnimationSpeed(1);
         CountShot(usesAmmo: true);
         PlayShotAnimation(1);
         CreateBullet(-1);
