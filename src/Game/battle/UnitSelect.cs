@@ -3,6 +3,7 @@ using System.Globalization;
 using LastLine.Game.Core;
 using LastLine.Game.Data;
 using LastLine.Game.Progress;
+using LastLine.Game.UI;
 using LastLine.Platform.Core;
 using LastLine.Platform.Rendering;
 using LastLine.Platform.Tweening;
@@ -238,10 +239,7 @@ public sealed class UnitSelect : Component
             iconSprite.Sprite = Engine.Services.Resources.LoadSprite("Textures/Characters/Units/Unit_" + unitData.UnitID + "/Icon");
         }
 
-        if (priceLabel is not null)
-        {
-            priceLabel.Text = unitData.Price.ToString(CultureInfo.InvariantCulture);
-        }
+        LabelText.Set(priceLabel, LabelText.Number(unitData.Price));
 
         priceRoot?.SetActive(true);
     }

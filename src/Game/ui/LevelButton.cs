@@ -39,10 +39,7 @@ public class LevelButton : Component
         bgTexture = Master.GetChildByName(GameObject, "BG")?.GetComponent<UITexture>();
         starTexture = Master.GetChildByName(GameObject, "Star")?.GetComponent<UITexture>();
         levelIndexLabel = Master.GetChildByName(GameObject, "LevelIndex")?.GetComponent<UILabel>();
-        if (levelIndexLabel is not null)
-        {
-            levelIndexLabel.Text = levelIndex.ToString(CultureInfo.InvariantCulture);
-        }
+        LabelText.Set(levelIndexLabel, LabelText.Number(levelIndex));
 
         var lastLevel = Master.LevelData?.lastLevel ?? 0;
         isActive = levelIndex <= lastLevel + 1;

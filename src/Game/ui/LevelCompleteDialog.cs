@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using LastLine.Game.Core;
 using LastLine.Game.Data;
@@ -298,8 +297,8 @@ public class LevelCompleteDialog : DialogController
     {
         Master.Audio?.PlaySound("snd_getReward", -1);
         Master.Effect?.CreateEffect(StarEffect, Transform.LocalPosition, 2);
-        SetRewardLabel(starRewardLabel, starRewardValue.ToString(CultureInfo.InvariantCulture));
-        SetRewardLabel(gemRewardLabel, gemRewardValue.ToString(CultureInfo.InvariantCulture));
+        LabelText.Set(starRewardLabel, LabelText.Number(starRewardValue));
+        LabelText.Set(gemRewardLabel, LabelText.Number(gemRewardValue));
         Master.WaitAndDo(RewardDelay, RunFollowUps, this, true);
     }
 
@@ -369,16 +368,8 @@ public class LevelCompleteDialog : DialogController
 
     private void SetRewardLabels(string text)
     {
-        SetRewardLabel(starRewardLabel, text);
-        SetRewardLabel(gemRewardLabel, text);
-    }
-
-    private static void SetRewardLabel(UILabel? label, string text)
-    {
-        if (label is not null)
-        {
-            label.Text = text;
-        }
+        LabelText.Set(starRewardLabel, text);
+        LabelText.Set(gemRewardLabel, text);
     }
 
     private T? Widget<T>(string childName)

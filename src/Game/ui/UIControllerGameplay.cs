@@ -92,10 +92,10 @@ public class UIControllerGameplay : UIController
             return;
         }
 
-        SetText(totalGoldLabel, gameplay!.gold.ToString(CultureInfo.InvariantCulture));
+        LabelText.Set(totalGoldLabel, gameplay!.gold.ToString(CultureInfo.InvariantCulture));
         var allowed = Master.Level?.currentLevelData?.NumberOfUnitsAllowedDead ?? 0;
-        SetText(unitsDeadLabel, gameplay.unitsDead.ToString(CultureInfo.InvariantCulture) + "/" + allowed.ToString(CultureInfo.InvariantCulture));
-        SetText(levelIndexLabel, LevelText());
+        LabelText.Set(unitsDeadLabel, gameplay.unitsDead.ToString(CultureInfo.InvariantCulture) + "/" + allowed.ToString(CultureInfo.InvariantCulture));
+        LabelText.Set(levelIndexLabel, LevelText());
         SetZombieProgress();
     }
 
@@ -111,10 +111,7 @@ public class UIControllerGameplay : UIController
 
         PlaySound("snd_showLevelTitle", 0.7f);
         var title = template.InstantiateAdopting(uiRoot);
-        if (title.GetComponentInChildren<UILabel>(includeInactive: true) is { } label)
-        {
-            label.Text = LevelText();
-        }
+        LabelText.Set(title.GetComponentInChildren<UILabel>(includeInactive: true), LevelText());
 
         title.Transform.Position = MarkerPosition(Positions.Right);
         var centreX = MarkerPosition(Positions.Center).X;
@@ -204,14 +201,6 @@ public class UIControllerGameplay : UIController
 
     private static string LevelText() =>
         LevelPrefix + (Master.LevelData?.currentLevel ?? 1).ToString(CultureInfo.InvariantCulture);
-
-    private static void SetText(UILabel? label, string text)
-    {
-        if (label is not null)
-        {
-            label.Text = text;
-        }
-    }
 
     private static void PlaySound(string sound, float volume) => Master.Audio?.PlaySound(sound, volume);
 

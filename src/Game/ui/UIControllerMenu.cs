@@ -190,15 +190,15 @@ public class UIControllerMenu : UIController
             return;
         }
 
-        SetText(starLabel, stats.Star.ToString(CultureInfo.InvariantCulture));
-        SetText(gemLabel, stats.Gem.ToString(CultureInfo.InvariantCulture));
-        SetText(energyLabel, stats.Energy.ToString(CultureInfo.InvariantCulture) + "/" + stats.MaxEnergy.ToString(CultureInfo.InvariantCulture));
+        LabelText.Set(starLabel, stats.Star.ToString(CultureInfo.InvariantCulture));
+        LabelText.Set(gemLabel, stats.Gem.ToString(CultureInfo.InvariantCulture));
+        LabelText.Set(energyLabel, stats.Energy.ToString(CultureInfo.InvariantCulture) + "/" + stats.MaxEnergy.ToString(CultureInfo.InvariantCulture));
         var belowCap = stats.Energy < stats.MaxEnergy;
         timeCountdownEnergyLabel?.GameObject.SetActive(belowCap);
         plusEnergyButton?.SetActive(belowCap);
         if (belowCap)
         {
-            SetText(timeCountdownEnergyLabel, Countdown(stats.timeRemainingCountdownEnergy));
+            LabelText.Set(timeCountdownEnergyLabel, Countdown(stats.timeRemainingCountdownEnergy));
         }
     }
 
@@ -214,7 +214,7 @@ public class UIControllerMenu : UIController
         shown.SendMessage(OnOpenMessage);
         if (titlePanelStr.Length == 0 && titleOfPanel.TryGetValue(index, out var title))
         {
-            SetText(titlePanel, title);
+            LabelText.Set(titlePanel, title);
         }
     }
 
@@ -244,12 +244,4 @@ public class UIControllerMenu : UIController
 
     private T? Find<T>(string name)
         where T : Component => Master.GetChildByName(uiRoot, name)?.GetComponent<T>();
-
-    private static void SetText(UILabel? label, string text)
-    {
-        if (label is not null)
-        {
-            label.Text = text;
-        }
-    }
 }

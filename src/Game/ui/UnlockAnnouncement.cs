@@ -29,9 +29,6 @@ public static class UnlockAnnouncement
             picture.Texture = Engine.Current.Services.Resources.LoadTexture(cardPath);
         }
 
-        if (nameLabel is not null)
-        {
-            nameLabel.Text = name ?? "";
-        }
+        LabelText.Set(nameLabel, name ?? "");
     }
 }
