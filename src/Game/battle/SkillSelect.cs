@@ -43,8 +43,6 @@ public sealed class SkillSelect : Component
     private Action? dragAction;
     private Action? dropAction;
 
-    public static string IconPath(string skillID) => "Textures/Skills/Skill_" + skillID + "/Skill_" + skillID + "_Icon";
-
     /// <summary>Sets the button up from <see cref="skillData"/> and <see cref="isLock"/>, which the battle flow fills first.</summary>
     public void SetInfo()
     {
@@ -52,7 +50,7 @@ public sealed class SkillSelect : Component
         countdown = Master.GetChildByName(GameObject, "Countdown")?.GetComponent<UITexture>();
         if (icon is not null)
         {
-            icon.Sprite = Engine.Services.Resources.LoadSprite(isLock ? LockedIconPath : IconPath(skillData.SkillID));
+            icon.Sprite = Engine.Services.Resources.LoadSprite(isLock ? LockedIconPath : SkillTableCheck.IconOf(skillData.SkillID));
             icon.Color = isLock ? LockedIconTint : Color.White;
         }
 

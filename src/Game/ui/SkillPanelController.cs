@@ -126,7 +126,7 @@ public class SkillPanelController : Component
         SetUpgradeButton(price, assign.upgradeSkillButtonPanel, level, isUnlock);
         if (assign.iconTexture is not null)
         {
-            assign.iconTexture.Texture = Engine.Current.Services.Resources.LoadTexture(isUnlock ? "Textures/Skills/Skill_" + id + "/Skill_" + id + "_Icon" : LockedIcon);
+            assign.iconTexture.Texture = Engine.Current.Services.Resources.LoadTexture(isUnlock ? SkillTableCheck.IconOf(id) : LockedIcon);
         }
 
         assign.skillInfo?.SetActive(isUnlock);
