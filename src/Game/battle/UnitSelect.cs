@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Globalization;
+using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.Data;
 using LastLine.Game.Progress;
@@ -236,7 +237,7 @@ public sealed class UnitSelect : Component
     {
         if (iconSprite is not null)
         {
-            iconSprite.Sprite = Engine.Services.Resources.LoadSprite("Textures/Characters/Units/Unit_" + unitData.UnitID + "/Icon");
+            iconSprite.Sprite = Engine.Services.Resources.LoadSprite(CharacterAnimations.UnitTextureRoot + unitData.UnitID + "/Icon");
         }
 
         LabelText.Set(priceLabel, LabelText.Number(unitData.Price));

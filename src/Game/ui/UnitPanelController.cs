@@ -324,7 +324,7 @@ public class UnitPanelController : Component
         button.Name = "Unit_" + unit.UnitID + "_Unlocked";
         if (icon is not null)
         {
-            icon.Texture = resources.LoadTexture("Textures/Characters/Units/Unit_" + unit.UnitID + "/Icon_Upgrade");
+            icon.Texture = resources.LoadTexture(CharacterAnimations.UnitTextureRoot + unit.UnitID + "/Icon_Upgrade");
         }
 
         listUnitSelectButton.Add(button);
