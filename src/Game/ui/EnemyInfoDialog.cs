@@ -64,10 +64,7 @@ public class EnemyInfoDialog : DialogController
         enemyCard?.SetActive(true);
         enemyInfo?.SetActive(false);
         enemyData = Master.EnemyData?.GetEnemyDataByID(enemyID);
-        if (card is not null)
-        {
-            card.Texture = Engine.Current.Services.Resources.LoadTexture(CharacterAnimations.ZombieTextureRoot + enemyID + "/Card");
-        }
+        PictureTexture.Set(card, CharacterAnimations.ZombieTextureRoot + enemyID + "/Card");
 
         LabelText.Set(enemyName, enemyData?.EnemyName ?? "");
         LabelText.Set(ability, enemyData?.Ability ?? "");

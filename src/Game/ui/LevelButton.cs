@@ -48,8 +48,8 @@ public class LevelButton : Component
             RemoveClicks();
         }
 
-        SetTexture(bgTexture, isActive ? ActiveTexture : InactiveTexture);
-        SetTexture(starTexture, StarsFolder + StarsShown(levelIndex <= lastLevel).ToString(CultureInfo.InvariantCulture));
+        PictureTexture.Set(bgTexture, isActive ? ActiveTexture : InactiveTexture);
+        PictureTexture.Set(starTexture, StarsFolder + StarsShown(levelIndex <= lastLevel).ToString(CultureInfo.InvariantCulture));
         if (GetComponent<MoveObject>() is { } pulse)
         {
             pulse.isScale = levelIndex == lastLevel + 1;
@@ -116,13 +116,5 @@ public class LevelButton : Component
         var found = new List<T>();
         GameObject.GetComponentsInChildren(found, includeInactive: true);
         found.ForEach(component => component.DestroyComponent());
-    }
-
-    private static void SetTexture(UITexture? widget, string path)
-    {
-        if (widget is not null)
-        {
-            widget.Texture = Engine.Current.Services.Resources.LoadTexture(path);
-        }
     }
 }

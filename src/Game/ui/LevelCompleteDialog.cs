@@ -354,16 +354,8 @@ public class LevelCompleteDialog : DialogController
 
     private void SetTextures(string result)
     {
-        var resources = Engine.Current.Services.Resources;
-        if (backgroundDialog is not null)
-        {
-            backgroundDialog.Texture = resources.LoadTexture(TextureFolder + result + "Background");
-        }
-
-        if (completeStatusTexture is not null)
-        {
-            completeStatusTexture.Texture = resources.LoadTexture(TextureFolder + result);
-        }
+        PictureTexture.Set(backgroundDialog, TextureFolder + result + "Background");
+        PictureTexture.Set(completeStatusTexture, TextureFolder + result);
     }
 
     private void SetRewardLabels(string text)

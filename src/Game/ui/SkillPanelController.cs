@@ -124,10 +124,7 @@ public class SkillPanelController : Component
         SetProgressTexture(level, assign.listUpgradeProgressTexture);
         var price = skills.GetGemRequireUpgrade(id);
         SetUpgradeButton(price, assign.upgradeSkillButtonPanel, level, isUnlock);
-        if (assign.iconTexture is not null)
-        {
-            assign.iconTexture.Texture = Engine.Current.Services.Resources.LoadTexture(isUnlock ? SkillTableCheck.IconOf(id) : LockedIcon);
-        }
+        PictureTexture.Set(assign.iconTexture, isUnlock ? SkillTableCheck.IconOf(id) : LockedIcon);
 
         assign.skillInfo?.SetActive(isUnlock);
         assign.unlockAtLevelLabel?.GameObject.SetActive(!isUnlock);

@@ -24,10 +24,7 @@ public static class UnlockAnnouncement
     /// <summary>Shows the card at <paramref name="cardPath"/> and the display name, where the dialog has them.</summary>
     public static void Show(UITexture? picture, string cardPath, UILabel? nameLabel, string? name)
     {
-        if (picture is not null)
-        {
-            picture.Texture = Engine.Current.Services.Resources.LoadTexture(cardPath);
-        }
+        PictureTexture.Set(picture, cardPath);
 
         LabelText.Set(nameLabel, name ?? "");
     }
