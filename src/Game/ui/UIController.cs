@@ -130,8 +130,11 @@ public abstract class UIController : Component
     {
     }
 
+    /// <summary>The doors of a scene change while they are on screen, or none.</summary>
+    public static Transition? RunningTransition => SceneSearch.FindObject(TransitionName)?.GetComponent<Transition>();
+
     /// <summary>True while the doors of a scene change are on screen.</summary>
-    public static bool IsTransitionRunning => SceneSearch.FindObject(TransitionName)?.GetComponent<Transition>() is not null;
+    public static bool IsTransitionRunning => RunningTransition is not null;
 
     /// <summary>True while a dialog is on the stack (also while it slides out).</summary>
     public static bool IsDialogOpen => Dialog.listDialogShowing.Count > 0;
