@@ -66,9 +66,11 @@ public abstract class UIController : Component
         OnAwake();
     }
 
+    /// <summary>Every scene's UI counts as a launch of the game, once the scene has set itself up.</summary>
     protected override void Start()
     {
         OnStart();
+        AnalyticsEvents.GameLaunch();
         Master.WaitAndDo(AdCheckDelay, AdController.CheckAndShowAd, this, true);
     }
 

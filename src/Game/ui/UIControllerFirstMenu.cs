@@ -1,6 +1,5 @@
 using LastLine.Game.Content;
 using LastLine.Game.Core;
-using LastLine.Game.Services;
 using LastLine.Platform.Core;
 using LastLine.Platform.UI;
 
@@ -61,7 +60,6 @@ public class UIControllerFirstMenu : UIController
     {
         Master.Audio?.PlayBackgroundMusic(MenuMusic, 1, false);
         SetSettings();
-        AnalyticsEvents.GameLaunch();
     }
 
     protected override void OnBackKeyWithoutDialog() => AskToExit();

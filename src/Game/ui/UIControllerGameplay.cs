@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using LastLine.Game.Core;
 using LastLine.Game.Progress;
-using LastLine.Game.Services;
 using LastLine.Platform.Core;
 using LastLine.Platform.Tweening;
 using LastLine.Platform.UI;
@@ -75,11 +74,8 @@ public class UIControllerGameplay : UIController
         }
     }
 
-    protected override void OnStart()
-    {
+    protected override void OnStart() =>
         Master.Audio?.PlayBackgroundMusic("bg_gameplay_" + Engine.Random.Range(1, 3), -1, true);
-        AnalyticsEvents.GameLaunch();
-    }
 
     protected override void OnUpdate() => SetUI();
 

@@ -2,7 +2,6 @@ using System.Globalization;
 using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.Progress;
-using LastLine.Game.Services;
 using LastLine.Platform.Core;
 using LastLine.Platform.UI;
 
@@ -164,7 +163,6 @@ public class UIControllerMenu : UIController
         Master.defaultPanelMenu = 0;
         Master.Audio?.PlayBackgroundMusic(UIControllerFirstMenu.MenuMusic, 1, false);
         Master.Tutorial?.CheckAndFinishTutorial(TutorialsIndex.UpgradeUnitInGameplay);
-        AnalyticsEvents.GameLaunch();
     }
 
     protected override void OnUpdate() => SetCurrencyBar();
