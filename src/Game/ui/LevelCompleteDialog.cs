@@ -331,7 +331,7 @@ public class LevelCompleteDialog : DialogController
     private void EnableButtons()
     {
         isCanClick = true;
-        if (!Master.IsEmpty(Master.Stats) && Master.Stats!.Star >= TutorialController.StarsForUpgradeGuide && !TutorialController.IsTutorialDone(TutorialsIndex.UpgradeStatsOfUnit))
+        if (Master.Stats.IfExists()?.Star >= TutorialController.StarsForUpgradeGuide && !TutorialController.IsTutorialDone(TutorialsIndex.UpgradeStatsOfUnit))
         {
             // The guide's arrow is put on the menu button itself: the row is centred on the buttons a result offers.
             var menuButton = Master.GetChildByName(buttonsGrid?.GameObject, "MenuButton");

@@ -76,7 +76,7 @@ public class SkillPanelController : Component
 
     public bool SetUpgradeButton(int requireGem, UIPanel? upgradeButtonPanel, int currentUpgradeProgress, bool isUnlock)
     {
-        var gems = Master.IsEmpty(Master.Stats) ? 0 : Master.Stats!.Gem;
+        var gems = Master.Stats.IfExists()?.Gem ?? 0;
         return UpgradeDisplay.ShowButton(upgradeButtonPanel, gems >= requireGem && currentUpgradeProgress <= LastUpgradableLevel && isUnlock);
     }
 

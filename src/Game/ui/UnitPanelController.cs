@@ -55,7 +55,7 @@ public class UnitPanelController : Component
 
     public readonly UpgradeStats upgradeStats = new();
 
-    private static int Stars => Master.IsEmpty(Master.Stats) ? 0 : Master.Stats!.Star;
+    private static int Stars => Master.Stats.IfExists()?.Star ?? 0;
 
     public void AssignObject()
     {
