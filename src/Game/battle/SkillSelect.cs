@@ -95,14 +95,7 @@ public sealed class SkillSelect : Component
     public void StartCountdown()
     {
         isCountingdown = true;
-        countdown?.GameObject.SetActive(true);
-        if (Master.IsEmpty(Master.Effect))
-        {
-            EndCountdown();
-            return;
-        }
-
-        Master.Effect!.Fill(countdown, skillData.TimeCountdown, 1, 0, EndCountdown);
+        CountdownCover.Run(countdown, skillData.TimeCountdown, EndCountdown);
     }
 
     protected override void Start()
@@ -145,13 +138,5 @@ public sealed class SkillSelect : Component
         }
     }
 
-    private void EndCountdown()
-    {
-        isCountingdown = false;
-        if (countdown is not null)
-        {
-            countdown.FillAmount = 1;
-            countdown.GameObject.SetActive(false);
-        }
-    }
+    private void EndCountdown() => isCountingdown = false;
 }

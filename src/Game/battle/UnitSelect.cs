@@ -178,14 +178,7 @@ public sealed class UnitSelect : Component
     public void StartCountdown()
     {
         isCountingdown = true;
-        countdown?.GameObject.SetActive(true);
-        if (Master.IsEmpty(Master.Effect))
-        {
-            EndCountdown();
-            return;
-        }
-
-        Master.Effect!.Fill(countdown, unitData.TimeCountdownSelect, 1, 0, EndCountdown);
+        CountdownCover.Run(countdown, unitData.TimeCountdownSelect, EndCountdown);
     }
 
     protected override void Start() => isDoingTutorialBuildUnit = IsGuidedBuild();
@@ -315,13 +308,5 @@ public sealed class UnitSelect : Component
         }
     }
 
-    private void EndCountdown()
-    {
-        isCountingdown = false;
-        if (countdown is not null)
-        {
-            countdown.FillAmount = 1;
-            countdown.GameObject.SetActive(false);
-        }
-    }
+    private void EndCountdown() => isCountingdown = false;
 }
