@@ -145,7 +145,7 @@ public class GameplayController : Component
     /// <summary>The title plays once the player can see the field: a scene loaded behind the doors waits for them to open.</summary>
     private void StartAfterDoorsOpen()
     {
-        if (SceneSearch.FindObject(UIController.TransitionName)?.GetComponent<Transition>() is { } doors)
+        if (UIController.RunningTransition is { } doors)
         {
             doors.tempOnComplete = FirstLoadLevel;
             return;

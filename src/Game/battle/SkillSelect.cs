@@ -43,8 +43,6 @@ public sealed class SkillSelect : Component
     private Action? dragAction;
     private Action? dropAction;
 
-    public static string IconPath(string skillID) => "Textures/Skills/Skill_" + skillID + "/Skill_" + skillID + "_Icon";
-
     /// <summary>Sets the button up from <see cref="skillData"/> and <see cref="isLock"/>, which the battle flow fills first.</summary>
     public void SetInfo()
     {
@@ -52,7 +50,7 @@ public sealed class SkillSelect : Component
         countdown = Master.GetChildByName(GameObject, "Countdown")?.GetComponent<UITexture>();
         if (icon is not null)
         {
-            icon.Sprite = Engine.Services.Resources.LoadSprite(isLock ? LockedIconPath : IconPath(skillData.SkillID));
+            icon.Sprite = Engine.Services.Resources.LoadSprite(isLock ? LockedIconPath : SkillTableCheck.IconOf(skillData.SkillID));
             icon.Color = isLock ? LockedIconTint : Color.White;
         }
 
@@ -97,14 +95,7 @@ public sealed class SkillSelect : Component
     public void StartCountdown()
     {
         isCountingdown = true;
-        countdown?.GameObject.SetActive(true);
-        if (Master.IsEmpty(Master.Effect))
-        {
-            EndCountdown();
-            return;
-        }
-
-        Master.Effect!.Fill(countdown, skillData.TimeCountdown, 1, 0, EndCountdown);
+        CountdownCover.Run(countdown, skillData.TimeCountdown, EndCountdown);
     }
 
     protected override void Start()
@@ -147,13 +138,5 @@ public sealed class SkillSelect : Component
         }
     }
 
-    private void EndCountdown()
-    {
-        isCountingdown = false;
-        if (countdown is not null)
-        {
-            countdown.FillAmount = 1;
-            countdown.GameObject.SetActive(false);
-        }
-    }
+    private void EndCountdown() => isCountingdown = false;
 }

@@ -4,6 +4,7 @@ using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.Data;
 using LastLine.Game.Progress;
+using LastLine.Game.UI;
 using LastLine.Platform.Animation;
 using LastLine.Platform.Audio;
 using LastLine.Platform.Core;
@@ -223,10 +224,7 @@ public class UnitController : Component
         SetTimeToShoot();
         Idle();
         ActionController();
-        if (priceUpgrade is not null)
-        {
-            priceUpgrade.Text = (2 * data.Price).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        }
+        LabelText.Set(priceUpgrade, LabelText.Number(2 * data.Price));
     }
 
     public void ActionController()
@@ -444,7 +442,6 @@ public class UnitController : Component
             return;
         }
 
-        SetAnimationSpeed(1);
         CountShot(usesAmmo: true);
         PlayShotAnimation(1);
         CreateBullet(-1);

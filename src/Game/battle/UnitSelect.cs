@@ -1,8 +1,10 @@
 using System.Numerics;
 using System.Globalization;
+using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.Data;
 using LastLine.Game.Progress;
+using LastLine.Game.UI;
 using LastLine.Platform.Core;
 using LastLine.Platform.Rendering;
 using LastLine.Platform.Tweening;
@@ -176,14 +178,7 @@ public sealed class UnitSelect : Component
     public void StartCountdown()
     {
         isCountingdown = true;
-        countdown?.GameObject.SetActive(true);
-        if (Master.IsEmpty(Master.Effect))
-        {
-            EndCountdown();
-            return;
-        }
-
-        Master.Effect!.Fill(countdown, unitData.TimeCountdownSelect, 1, 0, EndCountdown);
+        CountdownCover.Run(countdown, unitData.TimeCountdownSelect, EndCountdown);
     }
 
     protected override void Start() => isDoingTutorialBuildUnit = IsGuidedBuild();
@@ -235,13 +230,10 @@ public sealed class UnitSelect : Component
     {
         if (iconSprite is not null)
         {
-            iconSprite.Sprite = Engine.Services.Resources.LoadSprite("Textures/Characters/Units/Unit_" + unitData.UnitID + "/Icon");
+            iconSprite.Sprite = Engine.Services.Resources.LoadSprite(CharacterAnimations.UnitTextureRoot + unitData.UnitID + "/Icon");
         }
 
-        if (priceLabel is not null)
-        {
-            priceLabel.Text = unitData.Price.ToString(CultureInfo.InvariantCulture);
-        }
+        LabelText.Set(priceLabel, LabelText.Number(unitData.Price));
 
         priceRoot?.SetActive(true);
     }
@@ -316,13 +308,5 @@ public sealed class UnitSelect : Component
         }
     }
 
-    private void EndCountdown()
-    {
-        isCountingdown = false;
-        if (countdown is not null)
-        {
-            countdown.FillAmount = 1;
-            countdown.GameObject.SetActive(false);
-        }
-    }
+    private void EndCountdown() => isCountingdown = false;
 }

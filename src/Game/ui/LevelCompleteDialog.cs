@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using LastLine.Game.Core;
 using LastLine.Game.Data;
@@ -298,8 +297,8 @@ public class LevelCompleteDialog : DialogController
     {
         Master.Audio?.PlaySound("snd_getReward", -1);
         Master.Effect?.CreateEffect(StarEffect, Transform.LocalPosition, 2);
-        SetRewardLabel(starRewardLabel, starRewardValue.ToString(CultureInfo.InvariantCulture));
-        SetRewardLabel(gemRewardLabel, gemRewardValue.ToString(CultureInfo.InvariantCulture));
+        LabelText.Set(starRewardLabel, LabelText.Number(starRewardValue));
+        LabelText.Set(gemRewardLabel, LabelText.Number(gemRewardValue));
         Master.WaitAndDo(RewardDelay, RunFollowUps, this, true);
     }
 
@@ -332,7 +331,7 @@ public class LevelCompleteDialog : DialogController
     private void EnableButtons()
     {
         isCanClick = true;
-        if (!Master.IsEmpty(Master.Stats) && Master.Stats!.Star >= TutorialController.StarsForUpgradeGuide && !TutorialController.IsTutorialDone(TutorialsIndex.UpgradeStatsOfUnit))
+        if (Master.Stats.IfExists()?.Star >= TutorialController.StarsForUpgradeGuide && !TutorialController.IsTutorialDone(TutorialsIndex.UpgradeStatsOfUnit))
         {
             // The guide's arrow is put on the menu button itself: the row is centred on the buttons a result offers.
             var menuButton = Master.GetChildByName(buttonsGrid?.GameObject, "MenuButton");
@@ -355,30 +354,14 @@ public class LevelCompleteDialog : DialogController
 
     private void SetTextures(string result)
     {
-        var resources = Engine.Current.Services.Resources;
-        if (backgroundDialog is not null)
-        {
-            backgroundDialog.Texture = resources.LoadTexture(TextureFolder + result + "Background");
-        }
-
-        if (completeStatusTexture is not null)
-        {
-            completeStatusTexture.Texture = resources.LoadTexture(TextureFolder + result);
-        }
+        PictureTexture.Set(backgroundDialog, TextureFolder + result + "Background");
+        PictureTexture.Set(completeStatusTexture, TextureFolder + result);
     }
 
     private void SetRewardLabels(string text)
     {
-        SetRewardLabel(starRewardLabel, text);
-        SetRewardLabel(gemRewardLabel, text);
-    }
-
-    private static void SetRewardLabel(UILabel? label, string text)
-    {
-        if (label is not null)
-        {
-            label.Text = text;
-        }
+        LabelText.Set(starRewardLabel, text);
+        LabelText.Set(gemRewardLabel, text);
     }
 
     private T? Widget<T>(string childName)

@@ -76,7 +76,7 @@ public class SkillPanelController : Component
 
     public bool SetUpgradeButton(int requireGem, UIPanel? upgradeButtonPanel, int currentUpgradeProgress, bool isUnlock)
     {
-        var gems = Master.IsEmpty(Master.Stats) ? 0 : Master.Stats!.Gem;
+        var gems = Master.Stats.IfExists()?.Gem ?? 0;
         return UpgradeDisplay.ShowButton(upgradeButtonPanel, gems >= requireGem && currentUpgradeProgress <= LastUpgradableLevel && isUnlock);
     }
 
@@ -124,10 +124,7 @@ public class SkillPanelController : Component
         SetProgressTexture(level, assign.listUpgradeProgressTexture);
         var price = skills.GetGemRequireUpgrade(id);
         SetUpgradeButton(price, assign.upgradeSkillButtonPanel, level, isUnlock);
-        if (assign.iconTexture is not null)
-        {
-            assign.iconTexture.Texture = Engine.Current.Services.Resources.LoadTexture(isUnlock ? "Textures/Skills/Skill_" + id + "/Skill_" + id + "_Icon" : LockedIcon);
-        }
+        PictureTexture.Set(assign.iconTexture, isUnlock ? SkillTableCheck.IconOf(id) : LockedIcon);
 
         assign.skillInfo?.SetActive(isUnlock);
         assign.unlockAtLevelLabel?.GameObject.SetActive(!isUnlock);

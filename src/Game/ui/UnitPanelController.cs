@@ -55,7 +55,7 @@ public class UnitPanelController : Component
 
     public readonly UpgradeStats upgradeStats = new();
 
-    private static int Stars => Master.IsEmpty(Master.Stats) ? 0 : Master.Stats!.Star;
+    private static int Stars => Master.Stats.IfExists()?.Star ?? 0;
 
     public void AssignObject()
     {
@@ -288,10 +288,7 @@ public class UnitPanelController : Component
             row.Name = stat;
             var detail = new UpgradeStatsItemDetail();
             detail.Assign(row);
-            if (detail.icon is not null)
-            {
-                detail.icon.Texture = Engine.Current.Services.Resources.LoadTexture(StatsIconFolder + stat);
-            }
+            PictureTexture.Set(detail.icon, StatsIconFolder + stat);
 
             LabelText.Set(detail.title, stat);
             detail.alertLabel?.GameObject.SetActive(false);
@@ -308,13 +305,12 @@ public class UnitPanelController : Component
         Master.GetChildByName(button, "LockIcon")?.SetActive(false);
         Master.GetChildByName(button, "UnlockAtLevelValue")?.Parent?.SetActive(false);
         var isLocked = unit.UnlockAtLevel > LevelDataController.LastLevelWon + 1;
-        var resources = Engine.Current.Services.Resources;
         if (isLocked)
         {
             button.Name = "Unit_" + unit.UnitID + "_Lock";
+            PictureTexture.Set(icon, LockedUnitIcon);
             if (icon is not null)
             {
-                icon.Texture = resources.LoadTexture(LockedUnitIcon);
                 icon.Color = LockedTint;
             }
 
@@ -322,11 +318,7 @@ public class UnitPanelController : Component
         }
 
         button.Name = "Unit_" + unit.UnitID + "_Unlocked";
-        if (icon is not null)
-        {
-            icon.Texture = resources.LoadTexture("Textures/Characters/Units/Unit_" + unit.UnitID + "/Icon_Upgrade");
-        }
-
+        PictureTexture.Set(icon, CharacterAnimations.UnitTextureRoot + unit.UnitID + "/Icon_Upgrade");
         listUnitSelectButton.Add(button);
     }
 }
