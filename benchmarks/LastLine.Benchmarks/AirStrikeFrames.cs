@@ -54,8 +54,8 @@ public static class AirStrikeFrames
         }
 
         Console.WriteLine($"air strike frames: level 1, {lanes} lanes of {ZombiesPerLane} standing zombies, {Strikes} strikes measured, {FramesPerStrike} frames each");
-        Console.WriteLine($"without a strike: median {Median(quiet):F3} ms, 99th percentile {Percentile(quiet, 0.99):F3} ms, slowest {quiet.Max():F3} ms");
-        Console.WriteLine($"during strikes:   median {Median(strikes):F3} ms, 99th percentile {Percentile(strikes, 0.99):F3} ms, slowest {strikes.Max():F3} ms");
+        Console.WriteLine($"without a strike: median {Percentiles.Median(quiet):F3} ms, 99th percentile {Percentiles.Of(quiet, 0.99):F3} ms, slowest {quiet.Max():F3} ms");
+        Console.WriteLine($"during strikes:   median {Percentiles.Median(strikes):F3} ms, 99th percentile {Percentiles.Of(strikes, 0.99):F3} ms, slowest {strikes.Max():F3} ms");
         Console.WriteLine($"first strike (cold): slowest frame {first.Max():F3} ms");
     }
 
@@ -134,13 +134,5 @@ public static class AirStrikeFrames
         {
             engine.Step(FrameTime, InputFrame.Idle);
         }
-    }
-
-    private static double Median(List<double> values) => Percentile(values, 0.5);
-
-    private static double Percentile(List<double> values, double share)
-    {
-        var sorted = values.Order().ToList();
-        return sorted[(int)Math.Min(sorted.Count - 1, Math.Floor(share * sorted.Count))];
     }
 }

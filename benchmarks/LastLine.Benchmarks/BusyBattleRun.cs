@@ -59,6 +59,9 @@ public sealed class BusyBattleRun
         return run;
     }
 
+    /// <summary>The busy battle uses no skill but the air strike, so anything under the skills' root is a strike's airplane, rocket or blast.</summary>
+    public bool StrikeUnderWay => Master.Gameplay?.skillsRoot?.Children.Count > 0;
+
     public void Step() => Engine.Step(FrameTime, InputFrame.Idle);
 
     /// <summary>What is on the field now, for the report.</summary>
@@ -79,20 +82,5 @@ public sealed class BusyBattleRun
         }
 
         return $"{units} units, {zombies} zombies, {shots} projectiles, {coins} coins, {Engine.Objects.Count} objects";
-    }
-}
-public static class BusyDebug
-{
-    public static void Dump(Engine engine)
-    {
-        foreach (var o in engine.Objects)
-        {
-            if (o.GetComponent<EnemyController>() is { } e && o.IsAlive) Console.WriteLine($"Z {o.Name} lane {e.status.CurrentLane} local {o.Transform.LocalPosition} walk {e.action.Walk} atk {e.action.Attack} dead {e.action.Dead} hp {e.status.CurrentHealth}");
-        }
-        foreach (var o in engine.Objects)
-        {
-            if (o.GetComponent<UnitController>() is { } u && o.IsAlive) Console.WriteLine($"U {o.Name} lane {u.status.CurrentLane} pos {o.Transform.Position} active {u.status.IsActive} ammo {u.status.CurrentAmmo} shoot {u.action.Shoot} idle {u.action.Idle} reload {u.action.Reload} dead {u.action.Dead}");
-        }
-        Console.WriteLine($"gameStart {LastLine.Game.Core.Master.isGameStart} complete {LastLine.Game.Core.Master.isLevelComplete} scale {engine.Time.TimeScale}");
     }
 }

@@ -7,7 +7,7 @@ namespace LastLine.Benchmarks;
 /// <summary>
 /// `dotnet run -c Release --project benchmarks/LastLine.Benchmarks -- --filter '*'` runs the
 /// BenchmarkDotNet suite (without a filter BenchmarkDotNet asks in a terminal menu); `-- --quick` runs the busy scene headless for a few thousand frames and prints its figures;
-/// `-- --battle` plays six minutes of the busy battle headless and prints the last five's figures;
+/// `-- --battle` plays six minutes of the busy battle headless and prints the last five's figures, its air strikes' slowest frames among them;
 /// `-- --air-strike` runs air strikes through a real battle and prints the slowest frame of a strike against the median;
 /// `-- --plain-raylib [N] [--one-texture]` draws the busy battle's sprites N times with plain Raylib, in a window.
 /// </summary>
@@ -81,18 +81,24 @@ public static class Program
         Console.WriteLine($"busy battle after a minute: {run.Census()}");
         var frames = minutes * BusyBattleRun.FramesPerMinute;
         var ticks = new long[frames];
+        var underWay = new bool[frames];
+        var collected = new bool[frames];
         var collections = new[] { GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2) };
         var before = GC.GetAllocatedBytesForCurrentThread();
         var clock = Stopwatch.StartNew();
         for (var i = 0; i < frames; i++)
         {
+            var gen0 = GC.CollectionCount(0);
             var start = Stopwatch.GetTimestamp();
             run.Step();
             ticks[i] = Stopwatch.GetTimestamp() - start;
+            underWay[i] = run.StrikeUnderWay;
+            collected[i] = GC.CollectionCount(0) != gen0;
         }
 
         clock.Stop();
         var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        var strikes = new StrikeFrames([.. ticks.Select(Milliseconds)], underWay, collected);
         Array.Sort(ticks);
         Console.WriteLine($"busy battle after {minutes + 1} minutes: {run.Census()}");
         Console.WriteLine($"frames measured: {frames} ({minutes} minutes of battle at 60 frames a second)");
@@ -101,6 +107,7 @@ public static class Program
         Console.WriteLine(
             $"collections per minute of battle: gen0 {(GC.CollectionCount(0) - collections[0]) / (double)minutes:F1}, " +
             $"gen1 {(GC.CollectionCount(1) - collections[1]) / (double)minutes:F1}, gen2 {(GC.CollectionCount(2) - collections[2]) / (double)minutes:F1}");
+        Console.WriteLine(strikes.Report());
     }
 
     private static double Milliseconds(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;

@@ -2,6 +2,7 @@ using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.Data;
 using LastLine.Game.Progress;
+using LastLine.Game.UI;
 using LastLine.Platform.Core;
 using LastLine.Platform.Storage;
 
@@ -13,8 +14,9 @@ public static class GameSetup
     /// <summary>The scene a host loads first: the title.</summary>
     public const string FirstScene = SceneNames.FirstMenu;
 
-    /// <summary>The scenes a host may be asked to open first by name.</summary>
-    public static readonly IReadOnlyList<string> SceneNamesToOpen = [SceneNames.FirstMenu, SceneNames.Menu, SceneNames.Play];
+    /// <summary>The scenes a host may be asked to open first by name; "Menu/" and a panel's name open the menu on that panel.</summary>
+    public static readonly IReadOnlyList<string> SceneNamesToOpen =
+        [SceneNames.FirstMenu, SceneNames.Menu, SceneNames.Play, .. UIControllerMenu.PanelTemplates.Values.Select(MenuPanelScene)];
 
     /// <summary>
     /// The keys the game writes in the plain store and reads through the protected one: the rating
@@ -33,6 +35,13 @@ public static class GameSetup
     public static void OpenFirstScene(Engine engine, int? level, string scene = FirstScene)
     {
         var first = level is null ? scene : SceneNames.Play;
+        if (UIControllerMenu.PanelTemplates.FirstOrDefault(panel => MenuPanelScene(panel.Value) == first) is { Value: not null } panel)
+        {
+            // The menu opens on the panel it is told when it starts, and then forgets it.
+            Master.defaultPanelMenu = panel.Key;
+            first = SceneNames.Menu;
+        }
+
         engine.Scenes.LoadSceneNow(first);
         if (first != SceneNames.Play)
         {
@@ -42,6 +51,9 @@ public static class GameSetup
         var levels = Master.LevelData ?? throw new InvalidOperationException("The first scene brought no level table.");
         levels.currentLevel = level ?? Math.Min(levels.lastLevel + 1, levels.totalLevel);
     }
+
+    /// <summary>"Menu/Units" for the panel template "UI/Panels/Units".</summary>
+    private static string MenuPanelScene(string panelTemplate) => SceneNames.Menu + "/" + panelTemplate[(panelTemplate.LastIndexOf('/') + 1)..];
 
     /// <summary>Checks the content tables, then registers the game.</summary>
     /// <exception cref="ContentException">A table is missing or malformed, or names something that does not exist; the message names file and line.</exception>

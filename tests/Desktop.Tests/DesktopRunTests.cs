@@ -23,11 +23,10 @@ public sealed class DesktopRunTests
         Assert.Equal((Screen.Width, Screen.Height), (image.Width, image.Height));
         Assert.True(DistinctColours(image) >= 16, "The screenshot is nearly blank.");
 
-        // Rows of the image count down from the top; the first lane is centred LanesTop above the middle.
-        var firstLaneRow = (Screen.Height / 2) - (int)BattleScene.LanesTop;
+        var firstLaneRow = LaneRow(1);
         var background = PngImage.Read(Path.Combine(ResourceLocator.Find(), "Textures/Background/bg_stage_1.png"));
         // The strip of scenery the HUD leaves free: under the unit and skill bars, above the first lane's build tiles.
-        var barsBottomRow = (Screen.Height / 2) - (int)(BattleScene.TopBandY - (UnitSelectTemplates.CardHeight / 2));
+        var barsBottomRow = (Screen.Height / 2) - (int)BattleScene.BarsBottom;
         var tilesTopRow = firstLaneRow - (int)(UnitPositionTemplates.PositionSize.Y / 2);
         var sceneryRows = Enumerable.Range(barsBottomRow, tilesTopRow - barsBottomRow).Where(row => row % 2 == 0);
         Assert.True(
@@ -62,6 +61,23 @@ public sealed class DesktopRunTests
         Assert.True(ShareDiffering(image, 30, map, scale: 1) > 0.8, "No top bar over the map.");
         // Level 1's pad is centred 150 pixels from the map's left edge and 430 from its top.
         Assert.True(ShareDiffering(image, 420, map, scale: 1, fromColumn: 120, toColumn: 180) > 0.8, "No level button on the first pad.");
+    }
+
+    [DisplayFact]
+    public void The_menu_opened_on_the_unit_panel_shows_its_rows_of_statistics_over_the_panel_picture()
+    {
+        var image = Screenshot(["--scene", "Menu/Units"], out var resources);
+
+        var panel = PngImage.Read(Path.Combine(resources, "Textures/UI/Menu/PanelBackground.png"));
+        // Below the statistics rows the panel's own picture shows; the map is gone.
+        var freeRows = Enumerable.Range(0, 8).Select(i => 620 + (i * 8));
+        Assert.True(freeRows.Average(row => ShareDiffering(image, row, panel)) < 0.2, "The bottom of the screen is not the panel's picture.");
+        Assert.True(ShareDiffering(image, 30, panel) > 0.8, "No top bar over the panel.");
+        // The five statistic rows stand on the right, 104 pixels apart from the first at 145.
+        foreach (var row in Enumerable.Range(0, 5).Select(i => 145 + (i * 104)))
+        {
+            Assert.True(ShareDiffering(image, row, panel, fromColumn: 700, toColumn: 1260) > 0.8, $"No statistic row at {row}.");
+        }
     }
 
     [DisplayFact]
@@ -129,10 +145,9 @@ public sealed class DesktopRunTests
 
         // The player puts its units on the first build position of a lane and keeps the second for later:
         // the first column holds what the second, bare lane does not.
-        var firstLaneRow = (Screen.Height / 2) - (int)BattleScene.LanesTop;
+        var firstLaneRow = LaneRow(1);
         var firstColumn = (Screen.Width / 2) + (int)BattleScene.LanesLeft;
-        var lanes = ContentTableReader.Read<LevelDataCollection>(new ResourceLibrary(ResourceLocator.Find()), LevelDataController.ResourcePath).ListLevelData[0].NumberOfLanes;
-        var lastLaneRow = firstLaneRow + ((lanes - 1) * (int)BattleScene.LaneSpacing);
+        var lastLaneRow = LaneRow(FirstLevelLanes());
         var positions = (firstColumn - 30, firstLaneRow - 30, firstColumn + 30, lastLaneRow);
         var unitsDrawn = ShareDiffering(played, positions, (x, y) => played[x + (int)UnitPositionTemplates.PositionSpacing, y]);
         Assert.True(unitsDrawn > 0.2, $"No units stand on the first build positions ({unitsDrawn:P0} differs from the second ones).");
@@ -198,6 +213,12 @@ public sealed class DesktopRunTests
     }
 
     /// <summary>A run of one second with a fresh profile; the screenshot, checked to be a full and varied frame.</summary>
+    /// <summary>The image row of a lane of the first level: rows count down from the top, layout units up from the middle.</summary>
+    private static int LaneRow(int lane) => (Screen.Height / 2) - (int)BattleScene.Lanes.LaneY(lane, FirstLevelLanes());
+
+    private static int FirstLevelLanes() =>
+        ContentTableReader.Read<LevelDataCollection>(new ResourceLibrary(ResourceLocator.Find()), LevelDataController.ResourcePath).ListLevelData[0].NumberOfLanes;
+
     private static PngImage Screenshot(string[] options, out string resources)
     {
         using var folder = new TemporaryFolder();

@@ -13,9 +13,15 @@ public class Bullet01 : BulletController
     public float speed;
 
     public Bullet01()
+        : this(BrokenAnimation)
+    {
+    }
+
+    /// <summary>For a kind that flies the same way and only breaks with an animation of its own.</summary>
+    protected Bullet01(string brokenAnimation)
     {
         playAnimationWhenHitZombie = true;
-        animationNameWhenHitZombie = BrokenAnimation;
+        animationNameWhenHitZombie = brokenAnimation;
     }
 
     public override void OnUpdate()

@@ -1,28 +1,15 @@
 namespace LastLine.Game.Battle;
 
 /// <summary>
-/// A projectile with a push of its own: it moves right by <see cref="speed"/> on top of its base
-/// flight, and breaks with "Bullet_07_Broken" on the zombie it hits. It hits zombies by their
-/// "Enemy" tag, as every projectile does.
+/// Flies as <see cref="Bullet01"/> does, with a push of its own on top of its base flight, and
+/// breaks with "Bullet_07_Broken" on the zombie it hits.
 /// </summary>
-public class Bullet07 : BulletController
+public class Bullet07 : Bullet01
 {
-    public const string BrokenAnimation = "Bullet_07_Broken";
-
-    /// <summary>Extra speed in world units per second.</summary>
-    public float speed;
+    public new const string BrokenAnimation = "Bullet_07_Broken";
 
     public Bullet07()
+        : base(BrokenAnimation)
     {
-        playAnimationWhenHitZombie = true;
-        animationNameWhenHitZombie = BrokenAnimation;
-    }
-
-    public override void OnUpdate()
-    {
-        if (!isHitEnemy)
-        {
-            MoveRight(speed);
-        }
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using LastLine.Game.Core;
 using LastLine.Game.Data;
 using LastLine.Platform.Core;
@@ -7,12 +8,16 @@ namespace LastLine.Game.Battle;
 /// <summary>
 /// A battle kept as busy as the game gets, for measuring speed and memory: five lanes with a unit
 /// on each of their seven build positions (the eight kinds in turn) and <see cref="Zombies"/>
-/// zombies of the walking kinds spread along them, shots and coins in flight. Everything is made
-/// from the real templates and joins the lanes as the unit bar and the spawner make it join. Every
+/// zombies of all nine kinds spread along them, shots, rocks, blasts and coins in flight, and an air
+/// strike on the lanes in turn every <see cref="StrikeInterval"/> seconds. Everything is made from
+/// the real templates and joins the lanes as the unit bar and the spawner make it join. Every
 /// <see cref="TopUpInterval"/> seconds the stager fills positions left empty and tops the zombies
 /// up at the right edge, clicks empty units to reload as a player would, and takes zombies off just
-/// before the left edge; the battle also lets thousands of units die, so it does not end. The game
-/// never stages it: a host asks for it with <see cref="Stage"/>.
+/// before the left edge; the battle also lets thousands of units die, so it does not end. Bombs
+/// that blow up and corpses that burst leave gaps the next top-up fills; the stager places units
+/// as the bar would but past its jamming check, since a jammer stands in the field for most of its
+/// life and would otherwise starve the positions. The game never stages it: a host asks for it
+/// with <see cref="Stage"/>.
 /// </summary>
 public sealed class BusyBattle : Component
 {
@@ -26,6 +31,12 @@ public sealed class BusyBattle : Component
     /// <summary>As often as the battle's own walk and shoot ticks.</summary>
     public const float TopUpInterval = 0.2f;
 
+    /// <summary>A strike takes about three seconds from the call to its last blast; the rest of the interval is battle without one.</summary>
+    public const float StrikeInterval = 5f;
+
+    /// <summary>Strikes aim at the middle of the first fill's spread, where the crowd stands, in layout units from the centre.</summary>
+    private const float StrikeX = (SpreadLeft + SpreadRight) / 2;
+
     /// <summary>Zombies are taken off this far inside the left marker, in layout units, before its contact would end the battle.</summary>
     private const float EscapeMargin = 120f;
 
@@ -37,7 +48,11 @@ public sealed class BusyBattle : Component
     private const string TouchIn = "OnTouchIn";
 
     private static readonly string[] unitKinds = ["01", "02", "03", "04", "05", "06", "07", "08"];
-    private static readonly string[] zombieKinds = ["01", "02", "03", "04"];
+    /// <summary>
+    /// The walking kinds twice over and the others once: about one zombie in nine a walking bomb, a
+    /// bursting corpse or a jammer, so blasts go off all the time while the crowd stays a crowd.
+    /// </summary>
+    private static readonly string[] zombieKinds = ["01", "02", "03", "04", "05", "01", "02", "06", "03", "04", "07", "08", "09"];
 
     private readonly List<GameObject> positions = [];
 
@@ -45,6 +60,7 @@ public sealed class BusyBattle : Component
     private readonly List<UnitController> placed = [];
     private int nextUnit;
     private int nextZombie;
+    private int nextStrikeLane;
     private bool staged;
 
     /// <summary>The first level with <see cref="Lanes"/> lanes of at least <see cref="UnitsPerLane"/> build positions.</summary>
@@ -103,7 +119,11 @@ public sealed class BusyBattle : Component
 
         TopUp();
         InvokeRepeating(nameof(TopUp), TopUpInterval, TopUpInterval);
+        InvokeRepeating(nameof(CallAirStrike), StrikeInterval, StrikeInterval);
     }
+
+    /// <summary>Air strikes called so far.</summary>
+    public int StrikesCalled { get; private set; }
 
     public void TopUp()
     {
@@ -113,6 +133,18 @@ public sealed class BusyBattle : Component
         for (var count = CountZombies(); count < Zombies; count++)
         {
             ReleaseZombie();
+        }
+    }
+
+    /// <summary>Sends an air strike along the next lane, as a player who drops the marker on the crowd.</summary>
+    public void CallAirStrike()
+    {
+        var lane = 1 + (nextStrikeLane++ % Lanes);
+        var row = Master.Lane!.positionOfLane[lane].Transform.Position;
+        var x = Master.Gameplay!.enemiesRoot!.Transform.TransformPoint(new Vector3(StrikeX, 0, 0)).X;
+        if (Skill_03.Call(row with { X = x }) is not null)
+        {
+            StrikesCalled++;
         }
     }
 

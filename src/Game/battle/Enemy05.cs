@@ -43,17 +43,10 @@ public sealed class Enemy05 : EnemyController
     /// <summary>Starts the wind-up; the attack stays on (<c>IsAttacking</c>) until the rock is gone, so the zombie stands and waits for it.</summary>
     public override void Attack()
     {
-        if (stopAllAction || !status.IsCanAttack)
+        if (BeginAttack(Idle))
         {
-            return;
+            Master.WaitAndDo(WindUpTime, Throw, this, false);
         }
-
-        status.IsAttacking = true;
-        SetAnimationSpeed(1);
-        SetActionStatus(nameof(EnemyAction.Attack));
-        SetTimeToAttack();
-        PlayAnimation(nameof(EnemyAction.Attack), Idle);
-        Master.WaitAndDo(WindUpTime, Throw, this, false);
     }
 
     private void Throw()

@@ -30,6 +30,9 @@ public class EnemyController : Component
     public const string EscapeMarkerName = "OutOfScreenLeft";
     public const string GeneralTemplate = "Characters/Enemies/General";
     public const string CriticalTemplate = "Critical";
+
+    /// <summary>The child marking the top of the drawn figure, where the health bar and the crit burst are placed; kinds differ in height.</summary>
+    public const string HeadName = "Head";
     public const string GoldDropTemplate = "GoldDrop";
     public const string KilledQuestID = "01";
 
@@ -86,6 +89,9 @@ public class EnemyController : Component
     protected Animator? animator;
 
     protected SpriteRenderer? spriteRenderer;
+
+    /// <summary>Where the "Head" child stands, or the feet in a template without one.</summary>
+    private Vector3 headPosition;
 
     /// <summary>Each frame's sprite by action folder and frame, so the per-frame lookup builds no path.</summary>
     private readonly Dictionary<(string Folder, Sprite Frame), Sprite?> kindSprites = [];
@@ -239,7 +245,11 @@ public class EnemyController : Component
     {
         if (isCrit)
         {
-            critical?.InstantiateAdopting(GameObject);
+            if (critical?.InstantiateAdopting(GameObject) is { } burst)
+            {
+                burst.Transform.LocalPosition += headPosition;
+            }
+
             damage *= 2;
         }
 
@@ -282,31 +292,10 @@ public class EnemyController : Component
 
     public virtual void Attack()
     {
-        if (stopAllAction || !status.IsCanAttack)
+        if (BeginAttack(EndStrike))
         {
-            return;
+            Master.WaitAndDo(WeaponShowDelay, ShowWeapon, this, false);
         }
-
-        status.IsAttacking = true;
-        SetAnimationSpeed(1);
-        SetActionStatus(nameof(EnemyAction.Attack));
-        SetTimeToAttack();
-        PlayAnimation(nameof(EnemyAction.Attack), () =>
-        {
-            status.IsAttacking = false;
-            Idle();
-        });
-        Master.WaitAndDo(WeaponShowDelay, () =>
-        {
-            // A zombie killed during the wind-up strikes no more.
-            if (stopAllAction)
-            {
-                return;
-            }
-
-            weapon?.SetActive(true);
-            Master.WaitAndDo(WeaponShowTime, () => weapon?.SetActive(false), this, false);
-        }, this, false);
     }
 
     /// <summary>Counts the kill (coins, sound, quest, lane, end test) at once; the body falls, fades and is removed after.</summary>
@@ -349,7 +338,10 @@ public class EnemyController : Component
 
     public void AssignObject()
     {
+        // The shared parts are laid out from the top of the figure, which differs from kind to kind.
+        headPosition = Master.GetChildByName(GameObject, HeadName)?.Transform.LocalPosition ?? Vector3.Zero;
         general = Master.LoadTemplate(GeneralTemplate)?.InstantiateAdopting(GameObject);
+        general?.Transform.LocalPosition = headPosition;
         animator = GetComponent<Animator>();
         spriteRenderer = Master.GetChildByName(GameObject, "Sprite")?.GetComponent<SpriteRenderer>();
         weapon = Master.GetChildByName(GameObject, weaponName);
@@ -481,18 +473,32 @@ public class EnemyController : Component
     /// <summary>Out of the lane, so units stop aiming at it, then the end test.</summary>
     protected void LeaveLane()
     {
-        if (!Master.IsEmpty(Master.Lane))
-        {
-            Master.Lane!.RemoveCharacterAtLane(status.CurrentLane, GameObject);
-        }
+        Master.Lane.IfExists()?.RemoveCharacterAtLane(status.CurrentLane, GameObject);
 
-        if (!Master.IsEmpty(Master.Gameplay))
-        {
-            Master.Gameplay!.CheckLevelComplete();
-        }
+        Master.Gameplay.IfExists()?.CheckLevelComplete();
     }
 
     protected void RemoveCollider() => GetComponent<BoxCollider2D>()?.DestroyComponent();
+
+    /// <summary>
+    /// The opening a striking kind's attack shares: refused once dead or with no unit in reach, else
+    /// the zombie stands in its attack, the countdown restarts and the attack animation plays to
+    /// <paramref name="onAnimationEnd"/>.
+    /// </summary>
+    protected bool BeginAttack(Action onAnimationEnd)
+    {
+        if (stopAllAction || !status.IsCanAttack)
+        {
+            return false;
+        }
+
+        status.IsAttacking = true;
+        SetAnimationSpeed(1);
+        SetActionStatus(nameof(EnemyAction.Attack));
+        SetTimeToAttack();
+        PlayAnimation(nameof(EnemyAction.Attack), onAnimationEnd);
+        return true;
+    }
 
     /// <summary>What every death counts, whatever the kind does with the body after: coins, sound, quest, out of the lane, the end test.</summary>
     protected void CountKill()
@@ -526,6 +532,24 @@ public class EnemyController : Component
         status.IsFreezing = false;
         SetAnimationSpeed(1);
         freezeEffect?.GameObject.SetActive(false);
+    }
+
+    private void EndStrike()
+    {
+        status.IsAttacking = false;
+        Idle();
+    }
+
+    private void ShowWeapon()
+    {
+        // A zombie killed during the wind-up strikes no more.
+        if (stopAllAction)
+        {
+            return;
+        }
+
+        weapon?.SetActive(true);
+        Master.WaitAndDo(WeaponShowTime, () => weapon?.SetActive(false), this, false);
     }
 
     private void AnnounceIfFirstMeeting()

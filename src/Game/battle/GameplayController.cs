@@ -25,6 +25,9 @@ public class GameplayController : Component
     public const string SkillSelectGridName = "SkillSelectGrid";
     public const string SkillSelectTemplate = SkillSelect.TemplatePath;
 
+    /// <summary>The level whose battle the first unit's guide is played in.</summary>
+    public const int GuidedLevel = 1;
+
     /// <summary>The argument that tells the energy dialog to reload the battle once energy is bought.</summary>
     public const string ReplaySceneArgument = "ReplayScene";
 
@@ -84,8 +87,8 @@ public class GameplayController : Component
         enemiesRoot = Master.GetChildByName(gameplayRoot, "Enemies");
         skillsRoot = Master.GetChildByName(gameplayRoot, "Skills");
         GetOutOfScreenPos();
-        var units = Master.IsEmpty(Master.UnitData) ? null : Master.UnitData;
-        var skills = Master.IsEmpty(Master.SkillData) ? null : Master.SkillData;
+        var units = Master.UnitData.IfExists();
+        var skills = Master.SkillData.IfExists();
         units?.LoadUnitData();
         skills?.LoadSkillData();
         units?.LoadUnitAvaiable();
@@ -119,7 +122,7 @@ public class GameplayController : Component
 
     /// <summary>One card per unit of the table, locked or not, in table order.</summary>
     public void SetUnitSelect() =>
-        FillBar(UnitSelectGridName, UnitSelectTemplate, "unit", Master.IsEmpty(Master.UnitData) ? null : Master.UnitData!.listUnitData, unit => unit.UnlockAtLevel, (card, unit, locked) =>
+        FillBar(UnitSelectGridName, UnitSelectTemplate, "unit", Master.UnitData.IfExists()?.listUnitData, unit => unit.UnlockAtLevel, (card, unit, locked) =>
         {
             var select = card.GetComponent<UnitSelect>()
                 ?? throw new InvalidOperationException($"The template \"{Master.TemplateRoot}{UnitSelectTemplate}\" has no unit card.");
@@ -130,7 +133,7 @@ public class GameplayController : Component
 
     /// <summary>One button per skill of the table, locked or not, in table order.</summary>
     public void SetSkillSelect() =>
-        FillBar(SkillSelectGridName, SkillSelectTemplate, "skill", Master.IsEmpty(Master.SkillData) ? null : Master.SkillData!.listSkillsData, skill => skill.UnlockAtLevel, (button, skill, locked) =>
+        FillBar(SkillSelectGridName, SkillSelectTemplate, "skill", Master.SkillData.IfExists()?.listSkillsData, skill => skill.UnlockAtLevel, (button, skill, locked) =>
         {
             var select = button.GetComponent<SkillSelect>()
                 ?? throw new InvalidOperationException($"The template \"{Master.TemplateRoot}{SkillSelectTemplate}\" has no skill button.");
@@ -142,7 +145,7 @@ public class GameplayController : Component
     /// <summary>The title plays once the player can see the field: a scene loaded behind the doors waits for them to open.</summary>
     private void StartAfterDoorsOpen()
     {
-        if (SceneSearch.FindObject(UIController.TransitionName)?.GetComponent<Transition>() is { } doors)
+        if (UIController.RunningTransition is { } doors)
         {
             doors.tempOnComplete = FirstLoadLevel;
             return;
@@ -246,9 +249,14 @@ public class GameplayController : Component
     private void StartBattle()
     {
         // The first unit's guide begins on the menu's map, but each scene has its own guide overlay, so
-        // the battle takes the guide up itself while it is not done (a battle reached by any way).
-        var tutorial = Master.Tutorial.Exists() ? Master.Tutorial : null;
-        tutorial?.CheckAndStartTutorial(TutorialsIndex.BuildUnitInGameplay);
+        // the first level's battle takes the guide up itself while it is not done (reached by any way).
+        // Its pointers are laid out on that level's lanes, so no other level takes it up.
+        var tutorial = Master.Tutorial.IfExists();
+        if (Master.LevelData?.currentLevel == GuidedLevel)
+        {
+            tutorial?.CheckAndStartTutorial(TutorialsIndex.BuildUnitInGameplay);
+        }
+
         if (tutorial?.CheckAndContinueNextStepTutorial(TutorialsIndex.BuildUnitInGameplay, TutorialController.BuildUnitPressCardStep) == true)
         {
             return;

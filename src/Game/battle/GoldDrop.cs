@@ -101,7 +101,7 @@ public sealed class GoldDrop : Component
     /// <summary>Where the gold counter is, or where the coin is when the HUD has none.</summary>
     private Vector3 CounterPosition()
     {
-        var label = Master.IsEmpty(Master.UIGameplay) ? null : Master.UIGameplay!.totalGoldLabel;
+        var label = Master.UIGameplay.IfExists()?.totalGoldLabel;
         return label.Exists() ? label!.Transform.Position : Transform.Position;
     }
 

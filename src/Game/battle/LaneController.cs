@@ -24,6 +24,9 @@ public sealed class LaneController : Component
     /// <summary>Parent of the lanes; its grid stacks them, the first lane on top.</summary>
     public GameObject? unitsPositionRoot;
 
+    /// <summary>Where the block of lanes may lie; without one the root and its grid stay as they were set up.</summary>
+    public LaneBand? laneBand;
+
     public readonly Dictionary<int, GameObject> positionOfLane = [];
 
     public readonly Dictionary<int, List<GameObject>> listLanes = [];
@@ -31,13 +34,22 @@ public sealed class LaneController : Component
     /// <summary>Every build position of the battlefield, with the unit standing on it or none.</summary>
     public readonly Dictionary<GameObject, GameObject?> listUnitAtPosition = [];
 
-    /// <summary>Builds <paramref name="maxLane"/> lanes of <paramref name="maxPositionInLane"/> hidden build positions each.</summary>
+    /// <summary>
+    /// Builds <paramref name="maxLane"/> lanes of <paramref name="maxPositionInLane"/> hidden build positions each,
+    /// first placing the block in the lane band, if there is one, for that number of lanes.
+    /// </summary>
     public void SetLane(int maxLane, int maxPositionInLane)
     {
         var root = unitsPositionRoot ?? throw new InvalidOperationException("The lane controller has no units position root to build the lanes under.");
         var grid = root.GetComponent<UIGrid>() ?? throw new InvalidOperationException($"The units position root \"{root.Name}\" has no grid to stack the lanes with.");
         var laneTemplate = RequireTemplate(LaneTemplate);
         var positionTemplate = RequireTemplate(PositionTemplate);
+        if (laneBand is { } band)
+        {
+            root.Transform.LocalPosition = root.Transform.LocalPosition with { Y = band.FirstLaneY(maxLane) };
+            grid.CellHeight = band.Spacing(maxLane);
+        }
+
         for (var lane = 1; lane <= maxLane; lane++)
         {
             listLanes[lane] = [];

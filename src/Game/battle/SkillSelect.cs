@@ -43,8 +43,6 @@ public sealed class SkillSelect : Component
     private Action? dragAction;
     private Action? dropAction;
 
-    public static string IconPath(string skillID) => "Textures/Skills/Skill_" + skillID + "/Skill_" + skillID + "_Icon";
-
     /// <summary>Sets the button up from <see cref="skillData"/> and <see cref="isLock"/>, which the battle flow fills first.</summary>
     public void SetInfo()
     {
@@ -52,7 +50,7 @@ public sealed class SkillSelect : Component
         countdown = Master.GetChildByName(GameObject, "Countdown")?.GetComponent<UITexture>();
         if (icon is not null)
         {
-            icon.Sprite = Engine.Services.Resources.LoadSprite(isLock ? LockedIconPath : IconPath(skillData.SkillID));
+            icon.Sprite = Engine.Services.Resources.LoadSprite(isLock ? LockedIconPath : SkillTableCheck.IconOf(skillData.SkillID));
             icon.Color = isLock ? LockedIconTint : Color.White;
         }
 
@@ -70,8 +68,7 @@ public sealed class SkillSelect : Component
 
         dragAction ??= DragSkill;
         dropAction ??= DropSkill;
-        Master.Touch!.AddTouchEvent(TouchType.Touching, dragAction);
-        Master.Touch.AddTouchEvent(TouchType.TouchUp, dropAction);
+        Master.Touch!.AddDragEvents(dragAction, dropAction);
     }
 
     /// <summary>The button is pressed: its skill appears under the finger, if the button may be used now.</summary>
@@ -98,14 +95,7 @@ public sealed class SkillSelect : Component
     public void StartCountdown()
     {
         isCountingdown = true;
-        countdown?.GameObject.SetActive(true);
-        if (Master.IsEmpty(Master.Effect))
-        {
-            EndCountdown();
-            return;
-        }
-
-        Master.Effect!.Fill(countdown, skillData.TimeCountdown, 1, 0, EndCountdown);
+        CountdownCover.Run(countdown, skillData.TimeCountdown, EndCountdown);
     }
 
     protected override void Start()
@@ -117,19 +107,9 @@ public sealed class SkillSelect : Component
     protected override void OnDestroy()
     {
         StopAllTasks();
-        if (Master.IsEmpty(Master.Touch))
+        if (dragAction is not null && dropAction is not null && !Master.IsEmpty(Master.Touch))
         {
-            return;
-        }
-
-        if (dragAction is not null)
-        {
-            Master.Touch!.RemoveTouchEvent(TouchType.Touching, dragAction);
-        }
-
-        if (dropAction is not null)
-        {
-            Master.Touch!.RemoveTouchEvent(TouchType.TouchUp, dropAction);
+            Master.Touch!.RemoveDragEvents(dragAction, dropAction);
         }
     }
 
@@ -158,13 +138,5 @@ public sealed class SkillSelect : Component
         }
     }
 
-    private void EndCountdown()
-    {
-        isCountingdown = false;
-        if (countdown is not null)
-        {
-            countdown.FillAmount = 1;
-            countdown.GameObject.SetActive(false);
-        }
-    }
+    private void EndCountdown() => isCountingdown = false;
 }

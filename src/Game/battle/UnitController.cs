@@ -4,6 +4,7 @@ using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.Data;
 using LastLine.Game.Progress;
+using LastLine.Game.UI;
 using LastLine.Platform.Animation;
 using LastLine.Platform.Audio;
 using LastLine.Platform.Core;
@@ -117,11 +118,6 @@ public class UnitController : Component
 
     protected UnitDataController UnitDataTable => Master.UnitData!;
 
-    /// <summary>The scene's controllers, or none when the slot still names one destroyed with the previous scene.</summary>
-    private static TouchController? LivingTouch => Master.Touch.Exists() ? Master.Touch : null;
-
-    private static TutorialController? LivingTutorial => Master.Tutorial.Exists() ? Master.Tutorial : null;
-
     protected override void Awake()
     {
         AssignObject();
@@ -143,7 +139,7 @@ public class UnitController : Component
         Idle();
         OnStart();
         touchUpListener ??= OnTouchUp;
-        LivingTouch?.AddTouchEvent(TouchType.TouchUp, touchUpListener);
+        Master.Touch.IfExists()?.AddTouchEvent(TouchType.TouchUp, touchUpListener);
     }
 
     protected override void Update()
@@ -167,7 +163,7 @@ public class UnitController : Component
     {
         if (touchUpListener is not null)
         {
-            LivingTouch?.RemoveTouchEvent(TouchType.TouchUp, touchUpListener);
+            Master.Touch.IfExists()?.RemoveTouchEvent(TouchType.TouchUp, touchUpListener);
         }
     }
 
@@ -228,10 +224,7 @@ public class UnitController : Component
         SetTimeToShoot();
         Idle();
         ActionController();
-        if (priceUpgrade is not null)
-        {
-            priceUpgrade.Text = (2 * data.Price).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        }
+        LabelText.Set(priceUpgrade, LabelText.Number(2 * data.Price));
     }
 
     public void ActionController()
@@ -345,7 +338,7 @@ public class UnitController : Component
             reloadAlert?.SetActive(true);
             if (!isPlaySoundReload)
             {
-                LivingTutorial?.CheckAndStartTutorial(TutorialsIndex.ReloadUnit, TutorialArrowPosition(), false, -1);
+                Master.Tutorial.IfExists()?.CheckAndStartTutorial(TutorialsIndex.ReloadUnit, TutorialArrowPosition(), false, -1);
                 Master.Audio?.PlaySound("snd_unitNeedReload", -1);
                 isPlaySoundReload = true;
             }
@@ -449,7 +442,6 @@ public class UnitController : Component
             return;
         }
 
-        SetAnimationSpeed(1);
         CountShot(usesAmmo: true);
         PlayShotAnimation(1);
         CreateBullet(-1);
@@ -496,10 +488,7 @@ public class UnitController : Component
         }
 
         Master.Audio?.PlaySound("snd_unitDead", -1);
-        if (Master.UIGameplay.Exists())
-        {
-            Master.UIGameplay!.HightlightUnitDeadLabel();
-        }
+        Master.UIGameplay.IfExists()?.HightlightUnitDeadLabel();
 
         PlayAnimation(nameof(UnitAction.Dead), FadeOutAndDestroy);
     }
@@ -510,10 +499,7 @@ public class UnitController : Component
         Master.Audio?.PlaySound("snd_freeze", 0.7f);
         freezeEffect?.GameObject.SetActive(true);
         status.IsFreezing = true;
-        if (Master.Effect.Exists())
-        {
-            Master.Effect!.Fill(freezeEffect, 0.6f, 0, 1, null);
-        }
+        Master.Effect.IfExists()?.Fill(freezeEffect, 0.6f, 0, 1, null);
 
         Master.WaitAndDo(timeFreeze, Thaw, this, false);
     }
@@ -792,7 +778,7 @@ public class UnitController : Component
             Master.Gameplay!.gold -= 2 * data!.Price;
         }
 
-        LivingTutorial?.CheckAndFinishTutorial(TutorialsIndex.UpgradeUnitInGameplay);
+        Master.Tutorial.IfExists()?.CheckAndFinishTutorial(TutorialsIndex.UpgradeUnitInGameplay);
         IncreaseStats();
     }
 
@@ -805,7 +791,7 @@ public class UnitController : Component
 
     /// <summary>The guide finishes itself through the tutorial's own timer, so it ends even when this unit has died meanwhile.</summary>
     private static void ExplainUnitsAllowedDead() =>
-        LivingTutorial?.CheckAndStartTutorial(TutorialsIndex.UnitAllowedDead, Vector3.Zero, true, AllowedDeadGuideTime);
+        Master.Tutorial.IfExists()?.CheckAndStartTutorial(TutorialsIndex.UnitAllowedDead, Vector3.Zero, true, AllowedDeadGuideTime);
 
     private void FadeOutAndDestroy()
     {

@@ -1,8 +1,10 @@
 using System.Numerics;
 using System.Globalization;
+using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.Data;
 using LastLine.Game.Progress;
+using LastLine.Game.UI;
 using LastLine.Platform.Core;
 using LastLine.Platform.Rendering;
 using LastLine.Platform.Tweening;
@@ -87,8 +89,7 @@ public sealed class UnitSelect : Component
         {
             dragAction ??= OnTouching;
             dropAction ??= OnTouchUp;
-            Master.Touch!.AddTouchEvent(TouchType.Touching, dragAction);
-            Master.Touch.AddTouchEvent(TouchType.TouchUp, dropAction);
+            Master.Touch!.AddDragEvents(dragAction, dropAction);
         }
     }
 
@@ -177,14 +178,7 @@ public sealed class UnitSelect : Component
     public void StartCountdown()
     {
         isCountingdown = true;
-        countdown?.GameObject.SetActive(true);
-        if (Master.IsEmpty(Master.Effect))
-        {
-            EndCountdown();
-            return;
-        }
-
-        Master.Effect!.Fill(countdown, unitData.TimeCountdownSelect, 1, 0, EndCountdown);
+        CountdownCover.Run(countdown, unitData.TimeCountdownSelect, EndCountdown);
     }
 
     protected override void Start() => isDoingTutorialBuildUnit = IsGuidedBuild();
@@ -213,19 +207,9 @@ public sealed class UnitSelect : Component
     {
         StopAllTasks();
         CancelInvoke();
-        if (Master.IsEmpty(Master.Touch))
+        if (dragAction is not null && dropAction is not null && !Master.IsEmpty(Master.Touch))
         {
-            return;
-        }
-
-        if (dragAction is not null)
-        {
-            Master.Touch!.RemoveTouchEvent(TouchType.Touching, dragAction);
-        }
-
-        if (dropAction is not null)
-        {
-            Master.Touch!.RemoveTouchEvent(TouchType.TouchUp, dropAction);
+            Master.Touch!.RemoveDragEvents(dragAction, dropAction);
         }
     }
 
@@ -246,13 +230,10 @@ public sealed class UnitSelect : Component
     {
         if (iconSprite is not null)
         {
-            iconSprite.Sprite = Engine.Services.Resources.LoadSprite("Textures/Characters/Units/Unit_" + unitData.UnitID + "/Icon");
+            iconSprite.Sprite = Engine.Services.Resources.LoadSprite(CharacterAnimations.UnitTextureRoot + unitData.UnitID + "/Icon");
         }
 
-        if (priceLabel is not null)
-        {
-            priceLabel.Text = unitData.Price.ToString(CultureInfo.InvariantCulture);
-        }
+        LabelText.Set(priceLabel, LabelText.Number(unitData.Price));
 
         priceRoot?.SetActive(true);
     }
@@ -327,13 +308,5 @@ public sealed class UnitSelect : Component
         }
     }
 
-    private void EndCountdown()
-    {
-        isCountingdown = false;
-        if (countdown is not null)
-        {
-            countdown.FillAmount = 1;
-            countdown.GameObject.SetActive(false);
-        }
-    }
+    private void EndCountdown() => isCountingdown = false;
 }

@@ -20,21 +20,45 @@ public static class BattleScene
     /// <summary>A plain field colour behind the lanes.</summary>
     public static readonly Color FieldColor = Color.FromHex("#5B7A43");
 
-    /// <summary>Centre of the first lane, in layout units: the battle backgrounds keep the band above it for scenery and the HUD.</summary>
-    public const float LanesTop = 90f;
-
     /// <summary>Centre of each lane's first build position, in layout units: near the left edge, the side the units defend, clear of the wall drawn there.</summary>
     public const float LanesLeft = -470f;
 
-    /// <summary>Distance from one lane to the next, in layout units.</summary>
-    public const float LaneSpacing = 94f;
+    /// <summary>Lanes come no closer than this: what a zombie hurts with then still misses the units of the lanes beside.</summary>
+    public const float MinLaneSpacing = 94f;
+
+    /// <summary>Fewer lanes spread out to at most this: wider, and the bare ground between the strips reads as paths of their own.</summary>
+    private const float MaxLaneSpacing = 120f;
 
     /// <summary>
-    /// The most lanes the battlefield shows whole, so the most a level may have: lanes step down from
-    /// <see cref="LanesTop"/>, and the last one's build tiles must end above the bottom edge. Five with
-    /// this layout; a sixth would sit on the edge, half off the screen.
+    /// What the tallest combatant needs above its lane's line: a unit's upgrade bar ends 131.5 over its feet,
+    /// and the brute, walking 30 below the line, carries the top of its health bar to 130.5.
     /// </summary>
-    public static readonly int MaxLanes = 1 + (int)((LanesTop + Screen.Height / 2f - UnitPositionTemplates.PositionSize.Y / 2) / LaneSpacing);
+    private const float CombatantHeadroom = 132f;
+
+    /// <summary>The band above the lanes: the HUD row along the top edge, the unit and skill bars under it.</summary>
+    public const float HudRowY = 326f;
+
+    /// <summary>Height of the unit and skill bars' middle, in layout units: the cards' tops just clear the HUD's round buttons (down to 294).</summary>
+    public const float TopBandY = 240f;
+
+    /// <summary>The bars' cards and buttons are drawn at this share of their template size, so one slim row leaves the first lane free.</summary>
+    public const float BarScale = 0.8f;
+
+    /// <summary>Lower edge of the unit and skill bars.</summary>
+    public const float BarsBottom = TopBandY - (UnitSelectTemplates.CardHeight * BarScale / 2);
+
+    /// <summary>
+    /// Where the lanes lie: from the first lane, whose combatants and their bars stay under the unit bar,
+    /// down to a last lane whose build tiles end on the bottom edge.
+    /// </summary>
+    public static readonly LaneBand Lanes = new(
+        BarsBottom - CombatantHeadroom,
+        (-Screen.Height / 2f) + (UnitPositionTemplates.PositionSize.Y / 2),
+        MinLaneSpacing,
+        MaxLaneSpacing);
+
+    /// <summary>The most lanes a level may have: as many as the band holds at the closest spacing. Five with this layout.</summary>
+    public static readonly int MaxLanes = Lanes.MaxLanes;
 
     /// <summary>
     /// The most build positions a lane shows whole: they step right from <see cref="LanesLeft"/>, and the last
@@ -47,18 +71,12 @@ public static class BattleScene
     private const float MarkerX = 700f;
     private const float MarkerY = 420f;
 
-    /// <summary>The band above the lanes: the HUD row along the top edge, the unit and skill bars under it.</summary>
-    public const float HudRowY = 326f;
-
-    /// <summary>Height of the unit and skill bars' middle, in layout units.</summary>
-    public const float TopBandY = 212f;
-
-    /// <summary>Centre of the unit bar's first card, and the gap between cards.</summary>
-    public const float UnitBarLeft = -570f;
+    /// <summary>Centre of the unit bar's first card, near the left edge, and the gap between cards (template units, scaled with the bar).</summary>
+    public const float UnitBarLeft = -592f;
     private const float CardGap = 8f;
 
-    /// <summary>Centre of the skill bar's first button: right of the eighth unit card, clear of the new-zombie notice at the right edge.</summary>
-    private const float SkillBarLeft = 302f;
+    /// <summary>Centre of the skill bar's first button: a little right of the eighth unit card, far from the new-zombie notice at the right edge.</summary>
+    private const float SkillBarLeft = 110f;
 
     private const float GoldX = -540f;
     public const float DeadUnitsX = -365f;
@@ -71,6 +89,9 @@ public static class BattleScene
     private static readonly Vector2 panelSize = new(160, 48);
     private static readonly Vector2 iconSize = new(48, 48);
     private static readonly Vector2 roundButtonSize = new(64, 64);
+
+    /// <summary>The new-zombie notice keeps to the bars' row, as tall as a skill button.</summary>
+    private static readonly Vector2 newEnemySize = new(SkillSelectTemplates.ButtonSize * BarScale, SkillSelectTemplates.ButtonSize * BarScale);
 
     /// <summary>The dead-unit counter pulses red and grows while it flashes.</summary>
     private static readonly Color deadFlashColor = Color.FromHex("#FF4A3D");
@@ -93,19 +114,18 @@ public static class BattleScene
         // The air strike's airplane leaves when it meets the right marker.
         SceneRoots.Child(gameplayRoot, "OutOfScreenRight", MarkerX, 0).AddComponent(new BoxCollider2D { Size = new Vector2(40, 2 * MarkerY) });
         SceneRoots.Child(gameplayRoot, "OutOfScreenBottom", 0, -MarkerY);
-        var unitsPositionRoot = SceneRoots.Child(gameplayRoot, "UnitsPositionRoot", LanesLeft, LanesTop);
-        unitsPositionRoot.AddComponent(new UIGrid { Arrangement = UIGridArrangement.Vertical, CellWidth = 1200, CellHeight = LaneSpacing });
-        var unitBar = SceneRoots.Child(gameplayRoot, GameplayController.UnitSelectGridName, UnitBarLeft, TopBandY);
-        unitBar.AddComponent(new UIGrid { Arrangement = UIGridArrangement.Horizontal, CellWidth = UnitSelectTemplates.CardWidth + CardGap, CellHeight = UnitSelectTemplates.CardHeight });
-        var skillBar = SceneRoots.Child(gameplayRoot, GameplayController.SkillSelectGridName, SkillBarLeft, TopBandY);
-        skillBar.AddComponent(new UIGrid { Arrangement = UIGridArrangement.Horizontal, CellWidth = SkillSelectTemplates.ButtonSize + CardGap, CellHeight = SkillSelectTemplates.ButtonSize });
+        // The lane controller moves the root and sets the grid's spacing once it knows the level's number of lanes.
+        var unitsPositionRoot = SceneRoots.Child(gameplayRoot, "UnitsPositionRoot", LanesLeft, Lanes.Top);
+        unitsPositionRoot.AddComponent(new UIGrid { Arrangement = UIGridArrangement.Vertical, CellWidth = 1200, CellHeight = MinLaneSpacing });
+        Bar(gameplayRoot, GameplayController.UnitSelectGridName, UnitBarLeft, UnitSelectTemplates.CardWidth + CardGap, UnitSelectTemplates.CardHeight);
+        Bar(gameplayRoot, GameplayController.SkillSelectGridName, SkillBarLeft, SkillSelectTemplates.ButtonSize + CardGap, SkillSelectTemplates.ButtonSize);
         var uiRoot = SceneRoots.Create(UIController.UIRootName, SceneLayers.UI, 1, null);
 
         // Start hooks run in creation order, and the battle flow reads the level record when it starts.
         var controllers = new GameObject("GameplayController");
         controllers.AddComponent<LevelController>();
         var gameplay = controllers.AddComponent<GameplayController>();
-        controllers.AddComponent(new LaneController { unitsPositionRoot = unitsPositionRoot });
+        controllers.AddComponent(new LaneController { unitsPositionRoot = unitsPositionRoot, laneBand = Lanes });
         controllers.AddComponent<TouchController>();
         controllers.AddComponent<TutorialController>();
         var hud = new GameObject("UIControllerGameplay").AddComponent<UIControllerGameplay>();
@@ -130,7 +150,15 @@ public static class BattleScene
         gameplay.speedButtonMain = WidgetParts.Button(uiRoot, "SpeedButton", HudFolder + "Button_Speed_Normal", SpeedX, HudRowY, 0, gameplay, nameof(GameplayController.OnSpeedButtonClicked));
         gameplay.speedButtonMain.Size = roundButtonSize;
         WidgetParts.Button(uiRoot, "PauseButton", HudFolder + "Button_Pause", PauseX, HudRowY, 0, hud, nameof(UIControllerGameplay.PauseButton_OnClick)).Size = roundButtonSize;
-        WidgetParts.Button(uiRoot, "NewEnemy", HudFolder + "NewEnemyButton", PauseX, TopBandY, 0, hud, nameof(UIControllerGameplay.NewEnemyButton_OnClick));
+        WidgetParts.Button(uiRoot, "NewEnemy", HudFolder + "NewEnemyButton", PauseX, TopBandY, 0, hud, nameof(UIControllerGameplay.NewEnemyButton_OnClick)).Size = newEnemySize;
+    }
+
+    /// <summary>A row of cards or buttons along the bars' middle, scaled down as a whole so that their parts keep their proportions.</summary>
+    private static void Bar(GameObject gameplayRoot, string name, float x, float cellWidth, float cellHeight)
+    {
+        var bar = SceneRoots.Child(gameplayRoot, name, x, TopBandY);
+        bar.Transform.LocalScale = new Vector3(BarScale, BarScale, 1);
+        bar.AddComponent(new UIGrid { Arrangement = UIGridArrangement.Horizontal, CellWidth = cellWidth, CellHeight = cellHeight });
     }
 
     /// <summary>A dark slot with its icon at the left end and its value beside it.</summary>

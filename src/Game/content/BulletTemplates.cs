@@ -78,11 +78,11 @@ public static class BulletTemplates
         var behaviour = Behaviour(kind);
         var bullet = Body("Bullet_" + kind, folder, behaviour);
         behaviour.moveSpeed = speeds[kind];
-        if (behaviour is Bullet01 or Bullet07)
+        if (behaviour is Bullet01 pushed)
         {
             // Half the flight comes from the kind's own push.
             behaviour.moveSpeed /= 2;
-            SetSpeed(behaviour, speeds[kind] / 2);
+            pushed.speed = speeds[kind] / 2;
         }
 
         return bullet;
@@ -145,19 +145,6 @@ public static class BulletTemplates
         "07" => new Bullet07(),
         _ => new BulletController(),
     };
-
-    private static void SetSpeed(BulletController behaviour, float speed)
-    {
-        switch (behaviour)
-        {
-            case Bullet01 rifle:
-                rifle.speed = speed;
-                break;
-            case Bullet07 shell:
-                shell.speed = speed;
-                break;
-        }
-    }
 
     private static AnimationState Loop(string folder) => new(FlyState, Resources.LoadSpriteFrames(folder), FramesPerSecond, loop: true);
 

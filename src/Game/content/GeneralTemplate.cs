@@ -20,8 +20,11 @@ public static class GeneralTemplate
     public const string BarsFolder = "Textures/Effects/Bars/";
     public const string ChargingSound = "Audios/Sounds/snd_unitUpgrading";
 
-    /// <summary>Just over the head (the drawn unit is about 100 layout units tall).</summary>
-    private const float BarsHeight = 104f;
+    /// <summary>
+    /// Just over the head: the drawn units stand 93 to 100 layout units tall, and the lower (shoot) bar
+    /// ends 6 under this line and 5.5 more for its frame, so it clears all but the two tallest helmets.
+    /// </summary>
+    private const float BarsHeight = 108f;
 
     /// <summary>
     /// The bubbles hang at the shoulder on the unit's empty side, overlapping its own head: lanes are

@@ -45,11 +45,14 @@ public static class TutorialTemplates
     private static readonly Vector2 firstCard = new(BattleScene.UnitBarLeft, BattleScene.TopBandY);
     private static readonly Vector2 belowFirstCard = firstCard - new Vector2(0, 32);
 
-    /// <summary>The first build position of the middle lane of the first level (three lanes).</summary>
-    private static readonly Vector2 guidedBuildPosition = new(BattleScene.LanesLeft, BattleScene.LanesTop - BattleScene.LaneSpacing);
+    /// <summary>The first level's lanes, which the battle guides point into.</summary>
+    private const int FirstLevelLanes = 3;
 
-    /// <summary>Under the three lanes of the first level, where the drag's texts hide no tile.</summary>
-    private static readonly Vector2 belowTheLanes = new(-250, -215);
+    /// <summary>The first build position of the middle lane of the first level.</summary>
+    private static readonly Vector2 guidedBuildPosition = new(BattleScene.LanesLeft, BattleScene.Lanes.LaneY(2, FirstLevelLanes));
+
+    /// <summary>Between the bars and the first level's lanes, where the drag's texts hide no tile, to the right of the dragged card.</summary>
+    private static readonly Vector2 aboveTheLanes = new(-250, (BattleScene.BarsBottom + BattleScene.Lanes.LaneY(1, FirstLevelLanes)) / 2);
 
     /// <summary>The level 1 pad of the menu's map, with the map at its start, as a new player sees it.</summary>
     private static readonly Vector2 firstLevelPad = MenuScene.LevelSlot(1);
@@ -102,10 +105,10 @@ public static class TutorialTemplates
         Arrow(Step(tutorial, "Tap level 1 to start your first battle.", firstLevelPad + new Vector2(220, 110)), firstLevelPad, PointDown, 50);
         Step(tutorial, "Get ready to hold the line!", Vector2.Zero);
         Ring(Hand(Step(tutorial, "Zombies are coming! Press and hold this soldier card.", new(-300, 60)), belowFirstCard), firstCard - belowFirstCard);
-        var drag = Step(tutorial, "Keep holding and drag the soldier onto a tile of a lane.", belowTheLanes);
+        var drag = Step(tutorial, "Keep holding and drag the soldier onto a tile of a lane.", aboveTheLanes);
         Hand(drag, belowFirstCard);
         SceneRoots.Child(drag, TutorialController.ToUnitBuildPosName, guidedBuildPosition.X, guidedBuildPosition.Y);
-        Arrow(Step(tutorial, "Let go over a glowing tile to place your soldier there.", belowTheLanes), guidedBuildPosition, PointRight, 56);
+        Arrow(Step(tutorial, "Let go over a glowing tile to place your soldier there.", aboveTheLanes), guidedBuildPosition, PointRight, 56);
     }
 
     private static void ReloadUnit(GameObject tutorial) =>

@@ -14,8 +14,8 @@ namespace LastLine.Game.Content;
 /// <summary>
 /// The zombie templates, in layout units with the zombie's origin at its feet: the body tagged
 /// "Enemy" with its kind's controller, state machine and contact box, a "Sprite", a "Weapon" box
-/// reaching in front of it (left), the "FreezeEffect" ice overlay; and the shared "General" (health
-/// bar over the head) and "Critical" (the crit burst) that every zombie loads. Kinds with an ability
+/// reaching in front of it (left), the "FreezeEffect" ice overlay; a "Head" at the top of its figure; and the shared
+/// "General" (the health bar) and "Critical" (the crit burst) that every zombie hangs from its head. Kinds with an ability
 /// swap the weapon for their own (a thrown rock, a blast, signal waves) or add a part (a badge, a
 /// death explosion). Every hurting part keeps to the band <see cref="HitBandBottom"/> to
 /// <see cref="HitBandTop"/>, so it reaches units of its own lane and never those of the lanes beside.
@@ -34,8 +34,8 @@ public static class ZombieTemplates
 
     /// <summary>
     /// Heights above the feet that a hurting part may cover. Zombies walk 30 below their lane's line
-    /// and a unit's box rises 96 from it, so a unit of the same lane covers 30 to 126; the lanes lie 94
-    /// apart, so the unit box below ends at 32 and the one above starts at 124.
+    /// and a unit's box rises 96 from it, so a unit of the same lane covers 30 to 126; the lanes lie at
+    /// least 94 apart, so the unit box below ends at 32 at most and the one above starts at 124 at least.
     /// </summary>
     public const float HitBandBottom = 40f;
     public const float HitBandTop = 110f;
@@ -62,11 +62,27 @@ public static class ZombieTemplates
     /// <summary>The jamming loop is quieter than the battle's one-shots, since it plays for many seconds.</summary>
     public const float JammingVolume = 0.4f;
 
-    /// <summary>Above the head, clear of the crown of the tallest kind.</summary>
-    public const float HealthBarHeight = 152f;
+    /// <summary>The health bar's middle over the top of the figure: half the bar's frame and a hair of air.</summary>
+    public const float HealthBarOverHead = 7f;
 
-    /// <summary>The crit burst starts at the face and rises to the health bar.</summary>
-    public const float CriticalHeight = 110f;
+    /// <summary>
+    /// The immune badge (60 units wide) beside the health bar, on the zombie's back side: above the bar it
+    /// would rise under the unit bar on the first lane.
+    /// </summary>
+    public static readonly Vector3 BadgeBesideBar = new(66, HealthBarOverHead, 0);
+
+    /// <summary>The crit burst starts at the face, a little under the top of the figure, and rises past the health bar.</summary>
+    public const float CriticalUnderHead = 25f;
+
+    /// <summary>
+    /// The top of each kind's figure above its feet, in layout units: the highest opaque row of its idle,
+    /// walk and attack frames (the ice crown of "03", the brute's bigger frames, the antenna of "09").
+    /// </summary>
+    public static readonly IReadOnlyDictionary<string, float> HeadHeights = new Dictionary<string, float>
+    {
+        ["01"] = 110, ["02"] = 108, ["03"] = 117, ["04"] = 109, ["05"] = 110,
+        ["06"] = 104, ["07"] = 103, ["08"] = 148, ["09"] = 130,
+    };
 
     public static void Register(Engine engine)
     {
@@ -108,6 +124,7 @@ public static class ZombieTemplates
         zombie.AddComponent(new Animator { Controller = animations });
 
         weapon(zombie, controller.weaponName);
+        Child(zombie, EnemyController.HeadName, new Vector3(0, HeadHeights[enemyId], 0));
 
         var freeze = Child(zombie, "FreezeEffect", new Vector3(0, 65, 0));
         freeze.AddComponent(new UISprite
@@ -179,13 +196,13 @@ public static class ZombieTemplates
         });
 
     private static void AddImmuneBadge(GameObject zombie) =>
-        Child(zombie, Enemy03.MarkerName, new Vector3(0, HealthBarHeight, 0))
+        Child(zombie.FindChild(EnemyController.HeadName)!, Enemy03.MarkerName, BadgeBesideBar)
             .AddComponent(new SpriteRenderer { Sprite = Resources.LoadSprite(EffectTextures + Enemy03.MarkerName), SortingOrder = EffectController.EffectSortingOrder });
 
     private static GameObject BuildGeneral()
     {
         var general = new GameObject("General") { Layer = SceneLayers.Gameplay };
-        var bar = Child(general, "HealthBar", new Vector3(0, HealthBarHeight, 0));
+        var bar = Child(general, "HealthBar", new Vector3(0, HealthBarOverHead, 0));
         Child(bar, "Background", Vector3.Zero).AddComponent(new UISprite { Sprite = Resources.LoadSprite(EffectTextures + "Bars/bar_frame"), Size = new Vector2(62, 11), Depth = 0 });
         Child(bar, "Foreground", Vector3.Zero).AddComponent(new UISprite { Sprite = Resources.LoadSprite(EffectTextures + "Bars/bar_enemy_health_fill"), Size = new Vector2(58, 7), Depth = 1 });
         bar.AddComponent<UISlider>();
@@ -195,7 +212,7 @@ public static class ZombieTemplates
     private static GameObject BuildCritical()
     {
         var marker = new GameObject(EnemyController.CriticalTemplate) { Layer = SceneLayers.Gameplay };
-        marker.Transform.LocalPosition = new Vector3(0, CriticalHeight, 0);
+        marker.Transform.LocalPosition = new Vector3(0, -CriticalUnderHead, 0);
         marker.AddComponent(new SpriteRenderer { Sprite = Resources.LoadSprite(EffectTextures + "Critical"), SortingOrder = EffectController.EffectSortingOrder });
         marker.AddComponent<RiseAndFade>();
         return marker;

@@ -213,8 +213,8 @@ public class EffectController : Component
     /// <summary>The cameras of the current selection; HUD and menu only where their controller lives, the others where their camera does.</summary>
     private IEnumerable<Camera> ShakenCameras()
     {
-        var hud = Master.IsEmpty(Master.UIGameplay) ? null : Master.UIGameplay!.myCamera;
-        var menu = Master.IsEmpty(Master.UIMenu) ? null : Master.UIMenu!.myCamera;
+        var hud = Master.UIGameplay.IfExists()?.myCamera;
+        var menu = Master.UIMenu.IfExists()?.myCamera;
         var battle = Master.Gameplay?.myCamera;
         var background = Master.Background?.myCamera;
         var dialog = Dialog.camera;

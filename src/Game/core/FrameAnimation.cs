@@ -20,7 +20,7 @@ internal static class FrameAnimation
             host!.StopAllTasks();
         }
 
-        var runner = host.Exists() ? host : Master.instance.Exists() ? Master.instance : null;
+        var runner = Master.LivingHost(host);
         if (runner is null || !target.Exists())
         {
             return;

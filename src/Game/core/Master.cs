@@ -237,8 +237,9 @@ public class Master : Component
         root.Engine.KeepAcrossLoads(root);
     }
 
-    private static Component? LivingHost(Component? host) =>
-        host.Exists() ? host : instance.Exists() ? instance : null;
+    /// <summary>Who runs a wait or an animation: the host while it lives, else the registry's own object, else nobody.</summary>
+    internal static Component? LivingHost(Component? host) =>
+        host.IfExists() ?? instance.IfExists();
 
     private static IEnumerator WaitAndDoSteps(float time, Action? onComplete, Component? host, bool isRunWithoutTimeScale)
     {

@@ -51,6 +51,19 @@ public sealed class TouchController : Component
 
     public void RemoveTouchEvent(TouchType touchType, Action ev) => EventsOf(touchType).Remove(ev);
 
+    /// <summary>A drag started on a button: <paramref name="drag"/> runs every held frame and <paramref name="drop"/> at the release, wherever the pointer is then.</summary>
+    public void AddDragEvents(Action drag, Action drop)
+    {
+        AddTouchEvent(TouchType.Touching, drag);
+        AddTouchEvent(TouchType.TouchUp, drop);
+    }
+
+    public void RemoveDragEvents(Action drag, Action drop)
+    {
+        RemoveTouchEvent(TouchType.Touching, drag);
+        RemoveTouchEvent(TouchType.TouchUp, drop);
+    }
+
     /// <summary>Refreshes and returns the objects under the pointer, through the battle, HUD and menu cameras in that order.</summary>
     public List<GameObject> GetObjectsAtMousePosition()
     {

@@ -116,5 +116,5 @@ public class EnemyDataController : Component
         _ => 0f,
     };
 
-    private static int CurrentLevel() => Master.IsEmpty(Master.LevelData) ? 1 : Master.LevelData!.currentLevel;
+    private static int CurrentLevel() => Master.LevelData.IfExists()?.currentLevel ?? 1;
 }

@@ -28,6 +28,9 @@ public class LevelDataController : Component
     /// <summary>Level being played or about to be played, 1-based; not stored.</summary>
     public int currentLevel = 1;
 
+    /// <summary>The registered controller's <see cref="lastLevel"/>, or 0 while none is registered.</summary>
+    public static int LastLevelWon => Master.LevelData.IfExists()?.lastLevel ?? 0;
+
     /// <summary>The level with 1-based number <paramref name="levelIndex"/>; a number outside the table is an index error.</summary>
     public LevelData GetLevelDataByIndex(int levelIndex) => levelDataCollection.ListLevelData[levelIndex - 1];
 

@@ -65,7 +65,7 @@ public class QuestDataController : Component
     public bool isHaveQuestComplete()
 #pragma warning restore IDE1006
     {
-        var registered = Master.IsEmpty(Master.QuestData) ? this : Master.QuestData!;
+        var registered = Master.QuestData.IfExists() ?? this;
         registered.LoadQuestData();
         return registered.questDataCollection.ListQuestData.Exists(quest => quest.CurrentProgressValue >= quest.RequireValue.Value);
     }

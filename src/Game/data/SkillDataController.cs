@@ -47,9 +47,6 @@ public class SkillDataController : Component
 
     public int totalSkill;
 
-    /// <summary>Highest level completed, or 0 before the level progress exists.</summary>
-    private static int LastLevel => Master.IsEmpty(Master.LevelData) ? 0 : Master.LevelData!.lastLevel;
-
     /// <summary>Reads the table, availability, upgrade levels and effect values afresh.</summary>
     public void LoadAllSkillData()
     {
@@ -70,7 +67,7 @@ public class SkillDataController : Component
     }
 
     /// <summary>The skills usable at the player's progress: a skill unlocking at level n as soon as level n can be played.</summary>
-    public void LoadSkillsAvaiable() => listSkillsAvaiable = listSkillsData.FindAll(skill => skill.UnlockAtLevel <= LastLevel + 1);
+    public void LoadSkillsAvaiable() => listSkillsAvaiable = listSkillsData.FindAll(skill => skill.UnlockAtLevel <= LevelDataController.LastLevelWon + 1);
 
     public void LoadUpgradeSkill()
     {
@@ -143,7 +140,7 @@ public class SkillDataController : Component
     /// </summary>
     public void CheckSkillUnlock(Action? actionAfterClose)
     {
-        var unlocked = GetUnlockSkillAtLevel(LastLevel + 1);
+        var unlocked = GetUnlockSkillAtLevel(LevelDataController.LastLevelWon + 1);
         if (unlocked is null || Master.IsEmpty(Master.UI))
         {
             actionAfterClose?.Invoke();

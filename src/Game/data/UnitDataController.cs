@@ -80,7 +80,7 @@ public class UnitDataController : Component
     /// <summary>Units unlocked by the progress so far: those whose level is at most the next level to play.</summary>
     public void LoadUnitAvaiable()
     {
-        var nextLevel = LastLevel() + 1;
+        var nextLevel = LevelDataController.LastLevelWon + 1;
         listUnitAvailable = listUnitData.FindAll(unit => unit.UnlockAtLevel <= nextLevel);
     }
 
@@ -208,7 +208,7 @@ public class UnitDataController : Component
     /// </summary>
     public void CheckUnitUnlock(Action? actionAfterClose)
     {
-        var units = GetUnlockUnitAtLevel(LastLevel() + 1);
+        var units = GetUnlockUnitAtLevel(LevelDataController.LastLevelWon + 1);
         if (units is null || Master.IsEmpty(Master.UI))
         {
             actionAfterClose?.Invoke();
@@ -238,6 +238,4 @@ public class UnitDataController : Component
 
         return level;
     }
-
-    private static int LastLevel() => Master.IsEmpty(Master.LevelData) ? 0 : Master.LevelData!.lastLevel;
 }

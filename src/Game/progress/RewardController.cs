@@ -1,4 +1,5 @@
 using LastLine.Game.Core;
+using LastLine.Platform.Core;
 
 namespace LastLine.Game.Progress;
 
@@ -50,5 +51,5 @@ public static class RewardController
     }
 
     private static StatsController Wallet() =>
-        Master.IsEmpty(Master.Stats) ? throw new InvalidOperationException("A level reward cannot be paid: there is no wallet.") : Master.Stats!;
+        Master.Stats.IfExists() ?? throw new InvalidOperationException("A level reward cannot be paid: there is no wallet.");
 }

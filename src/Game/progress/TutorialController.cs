@@ -38,6 +38,9 @@ public class TutorialController : Component
 
     public const float ArrowSlideTime = 0.8f;
 
+    /// <summary>Stars in the wallet from which the first permanent upgrade is affordable, and the way to it is pointed out.</summary>
+    public const int StarsForUpgradeGuide = 150;
+
     public Template? pf_tutorialRoot;
 
     public GameObject? tutorialRoot;

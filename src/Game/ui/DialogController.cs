@@ -28,7 +28,7 @@ public class DialogController : Component
     public bool isClosing;
 
     /// <summary>The running battle's flow, or none outside a battle (a slot left from an earlier battle counts as none).</summary>
-    protected static GameplayController? Battle => Master.IsEmpty(Master.Gameplay) ? null : Master.Gameplay;
+    protected static GameplayController? Battle => Master.Gameplay.IfExists();
 
     public virtual void OnOpen(string[]? agruments, Action? onCloseComplete) => this.onCloseComplete = onCloseComplete;
 

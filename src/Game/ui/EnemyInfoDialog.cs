@@ -64,13 +64,10 @@ public class EnemyInfoDialog : DialogController
         enemyCard?.SetActive(true);
         enemyInfo?.SetActive(false);
         enemyData = Master.EnemyData?.GetEnemyDataByID(enemyID);
-        if (card is not null)
-        {
-            card.Texture = Engine.Current.Services.Resources.LoadTexture(CharacterAnimations.ZombieTextureRoot + enemyID + "/Card");
-        }
+        PictureTexture.Set(card, CharacterAnimations.ZombieTextureRoot + enemyID + "/Card");
 
-        SetText(enemyName, enemyData?.EnemyName);
-        SetText(ability, enemyData?.Ability);
+        LabelText.Set(enemyName, enemyData?.EnemyName ?? "");
+        LabelText.Set(ability, enemyData?.Ability ?? "");
         foreach (var type in shownStats)
         {
             SetStatsSlider(type);
@@ -87,7 +84,7 @@ public class EnemyInfoDialog : DialogController
         var share = table.CalcPercentStatsValue(statsStype, EnemyDataController.StatValue(enemyData, statsStype)) / 100f;
         slider.Value = float.IsFinite(share) ? Math.Clamp(share, 0f, 1f) : 0f;
         var atLevel = table.GetEnemyDataWithUpgradeByID(enemyID) ?? enemyData;
-        SetText(Master.GetChildByName(slider.GameObject, "ValueLabel")?.GetComponent<UILabel>(), EnemyDataController.StatValue(atLevel, statsStype).ToString("0.#", CultureInfo.InvariantCulture));
+        LabelText.Set(Master.GetChildByName(slider.GameObject, "ValueLabel")?.GetComponent<UILabel>(), EnemyDataController.StatValue(atLevel, statsStype).ToString("0.#", CultureInfo.InvariantCulture));
     }
 
     public override void OnShowComplete()
@@ -118,14 +115,6 @@ public class EnemyInfoDialog : DialogController
         pos[1] = Master.GetChildByName(GameObject, InfoPosName);
         RememberInfoWidgets();
         FadeInfo(0);
-    }
-
-    private static void SetText(UILabel? label, string? text)
-    {
-        if (label is not null)
-        {
-            label.Text = text ?? "";
-        }
     }
 
     private static void MoveTo(GameObject target, GameObject? anchor)

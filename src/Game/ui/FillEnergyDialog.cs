@@ -32,10 +32,7 @@ public class FillEnergyDialog : DialogController
         var stats = Master.Stats;
         energyNeedToFill = stats is null ? 0 : Math.Max(0, stats.MaxEnergy - stats.Energy);
         gemRequire = energyNeedToFill * (stats?.GemPerEnergy ?? 0);
-        if (gemLabel is not null)
-        {
-            gemLabel.Text = gemRequire.ToString(CultureInfo.InvariantCulture);
-        }
+        LabelText.Set(gemLabel, LabelText.Number(gemRequire));
     }
 
     public void UseGemButton_OnClick()

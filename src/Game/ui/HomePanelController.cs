@@ -36,9 +36,6 @@ public class HomePanelController : Component
     /// <summary>The map's local x at its right end: the picture is 3600 units wide and the screen 1280.</summary>
     public const float MapLeftLimit = -2320f;
 
-    /// <summary>Stars from which the guide to the unit upgrades is offered.</summary>
-    public const int StarsForUpgradeGuide = 150;
-
     private static readonly DateTime epoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
 
     public GameObject? levelButtons;
@@ -62,7 +59,7 @@ public class HomePanelController : Component
         SetSettings();
         SetLevelButton();
         CheckAlertQuestComplete();
-        if (Master.Tutorial is { } tutorial && !tutorial.CheckAndStartTutorial(TutorialsIndex.BuildUnitInGameplay) && (Master.Stats?.Star ?? 0) >= StarsForUpgradeGuide)
+        if (Master.Tutorial is { } tutorial && !tutorial.CheckAndStartTutorial(TutorialsIndex.BuildUnitInGameplay) && (Master.Stats?.Star ?? 0) >= TutorialController.StarsForUpgradeGuide)
         {
             tutorial.CheckAndStartTutorial(TutorialsIndex.UpgradeStatsOfUnit);
         }
@@ -89,12 +86,7 @@ public class HomePanelController : Component
 
     public void CheckFreeReward()
     {
-        var available = IsAvailableToShow();
-        freeReward?.SetActive(available);
-        if (freeRewardTitle?.GetComponent<MoveObject>() is { } caption)
-        {
-            caption.Enabled = available;
-        }
+        ShowFreeReward(IsAvailableToShow());
     }
 
     public bool IsAvailableToShow() => IsActionAvailable() && IsAdAvailable();
@@ -213,12 +205,7 @@ public class HomePanelController : Component
             return;
         }
 
-        freeReward?.SetActive(false);
-        if (freeRewardTitle?.GetComponent<MoveObject>() is { } caption)
-        {
-            caption.Enabled = false;
-        }
-
+        ShowFreeReward(false);
         var gems = Engine.Random.Range(1, 3);
         var stars = Engine.Random.Range(15, 25);
         stats.Gem += gems;
@@ -227,6 +214,16 @@ public class HomePanelController : Component
         Master.UI?.ShowDialog(ListDialogs.GotRewardDialog, 0.3f, [gems.ToString(CultureInfo.InvariantCulture), stars.ToString(CultureInfo.InvariantCulture)]);
         SetActionTime(RewardedVideoAction);
         AnalyticsEvents.RewardedVideoOnRewarded();
+    }
+
+    /// <summary>The gift and its bobbing caption come and go together.</summary>
+    private void ShowFreeReward(bool shown)
+    {
+        freeReward?.SetActive(shown);
+        if (freeRewardTitle?.GetComponent<MoveObject>() is { } caption)
+        {
+            caption.Enabled = shown;
+        }
     }
 
     private void SetSettings() => AudioSwitches.Show(soundTexture, musicTexture);

@@ -39,10 +39,7 @@ public class LevelButton : Component
         bgTexture = Master.GetChildByName(GameObject, "BG")?.GetComponent<UITexture>();
         starTexture = Master.GetChildByName(GameObject, "Star")?.GetComponent<UITexture>();
         levelIndexLabel = Master.GetChildByName(GameObject, "LevelIndex")?.GetComponent<UILabel>();
-        if (levelIndexLabel is not null)
-        {
-            levelIndexLabel.Text = levelIndex.ToString(CultureInfo.InvariantCulture);
-        }
+        LabelText.Set(levelIndexLabel, LabelText.Number(levelIndex));
 
         var lastLevel = Master.LevelData?.lastLevel ?? 0;
         isActive = levelIndex <= lastLevel + 1;
@@ -51,8 +48,8 @@ public class LevelButton : Component
             RemoveClicks();
         }
 
-        SetTexture(bgTexture, isActive ? ActiveTexture : InactiveTexture);
-        SetTexture(starTexture, StarsFolder + StarsShown(levelIndex <= lastLevel).ToString(CultureInfo.InvariantCulture));
+        PictureTexture.Set(bgTexture, isActive ? ActiveTexture : InactiveTexture);
+        PictureTexture.Set(starTexture, StarsFolder + StarsShown(levelIndex <= lastLevel).ToString(CultureInfo.InvariantCulture));
         if (GetComponent<MoveObject>() is { } pulse)
         {
             pulse.isScale = levelIndex == lastLevel + 1;
@@ -119,13 +116,5 @@ public class LevelButton : Component
         var found = new List<T>();
         GameObject.GetComponentsInChildren(found, includeInactive: true);
         found.ForEach(component => component.DestroyComponent());
-    }
-
-    private static void SetTexture(UITexture? widget, string path)
-    {
-        if (widget is not null)
-        {
-            widget.Texture = Engine.Current.Services.Resources.LoadTexture(path);
-        }
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using LastLine.Game.Core;
 using LastLine.Game.Data;
@@ -32,9 +31,6 @@ public class LevelCompleteDialog : DialogController
     public const float FirstStarDelay = 0.1f;
     public const float StarInterval = 0.5f;
     public const float RewardDelay = 0.7f;
-
-    /// <summary>Stars in the wallet from which the first permanent upgrade is affordable, and the way to it is pointed out.</summary>
-    public const int StarsForFirstUpgrade = 150;
 
     /// <summary>Losses below this share of the allowed number score 3 stars, below the second share 2, otherwise 1.</summary>
     private const int ThreeStarPercent = 20;
@@ -76,12 +72,12 @@ public class LevelCompleteDialog : DialogController
     public override void OnOpen(string[]? agruments, Action? onCloseComplete)
     {
         base.OnOpen(agruments, onCloseComplete);
-        Tutorial?.CheckAndFinishTutorial(-1);
+        Master.Tutorial.IfExists()?.CheckAndFinishTutorial(-1);
         Time.TimeScale = 0;
         SetRewardLabels("--");
         HideButtons();
         var levels = Master.LevelData;
-        var level = Master.IsEmpty(Master.Level) ? null : Master.Level!.currentLevelData;
+        var level = Master.Level.IfExists()?.currentLevelData;
         var battle = Battle;
 
         // Without a battle to judge there is nothing to score or pay: it shows as a defeat.
@@ -169,7 +165,7 @@ public class LevelCompleteDialog : DialogController
     {
         if (TakeLeavingClick())
         {
-            Tutorial?.CheckAndFinishTutorial(TutorialsIndex.ReturnToMenu);
+            Master.Tutorial.IfExists()?.CheckAndFinishTutorial(TutorialsIndex.ReturnToMenu);
             Close(() => Battle?.GoToMenu());
         }
     }
@@ -215,8 +211,6 @@ public class LevelCompleteDialog : DialogController
         nextButton = Master.GetChildByName(GameObject, "NextButton");
         backgroundDialog = Widget<UITexture>("BG_2");
     }
-
-    private static TutorialController? Tutorial => Master.IsEmpty(Master.Tutorial) ? null : Master.Tutorial;
 
     /// <summary>One escaped zombie loses the level however few units died; so does reaching the allowed losses.</summary>
     public static bool IsWon(int unitsDead, int zombiesEscaped, int numberOfUnitsAllowedDead) =>
@@ -303,8 +297,8 @@ public class LevelCompleteDialog : DialogController
     {
         Master.Audio?.PlaySound("snd_getReward", -1);
         Master.Effect?.CreateEffect(StarEffect, Transform.LocalPosition, 2);
-        SetRewardLabel(starRewardLabel, starRewardValue.ToString(CultureInfo.InvariantCulture));
-        SetRewardLabel(gemRewardLabel, gemRewardValue.ToString(CultureInfo.InvariantCulture));
+        LabelText.Set(starRewardLabel, LabelText.Number(starRewardValue));
+        LabelText.Set(gemRewardLabel, LabelText.Number(gemRewardValue));
         Master.WaitAndDo(RewardDelay, RunFollowUps, this, true);
     }
 
@@ -337,11 +331,11 @@ public class LevelCompleteDialog : DialogController
     private void EnableButtons()
     {
         isCanClick = true;
-        if (!Master.IsEmpty(Master.Stats) && Master.Stats!.Star >= StarsForFirstUpgrade && !TutorialController.IsTutorialDone(TutorialsIndex.UpgradeStatsOfUnit))
+        if (Master.Stats.IfExists()?.Star >= TutorialController.StarsForUpgradeGuide && !TutorialController.IsTutorialDone(TutorialsIndex.UpgradeStatsOfUnit))
         {
             // The guide's arrow is put on the menu button itself: the row is centred on the buttons a result offers.
             var menuButton = Master.GetChildByName(buttonsGrid?.GameObject, "MenuButton");
-            Tutorial?.CheckAndStartTutorial(TutorialsIndex.ReturnToMenu, menuButton?.Transform.Position ?? Vector3.Zero, false, -1);
+            Master.Tutorial.IfExists()?.CheckAndStartTutorial(TutorialsIndex.ReturnToMenu, menuButton?.Transform.Position ?? Vector3.Zero, false, -1);
         }
     }
 
@@ -360,30 +354,14 @@ public class LevelCompleteDialog : DialogController
 
     private void SetTextures(string result)
     {
-        var resources = Engine.Current.Services.Resources;
-        if (backgroundDialog is not null)
-        {
-            backgroundDialog.Texture = resources.LoadTexture(TextureFolder + result + "Background");
-        }
-
-        if (completeStatusTexture is not null)
-        {
-            completeStatusTexture.Texture = resources.LoadTexture(TextureFolder + result);
-        }
+        PictureTexture.Set(backgroundDialog, TextureFolder + result + "Background");
+        PictureTexture.Set(completeStatusTexture, TextureFolder + result);
     }
 
     private void SetRewardLabels(string text)
     {
-        SetRewardLabel(starRewardLabel, text);
-        SetRewardLabel(gemRewardLabel, text);
-    }
-
-    private static void SetRewardLabel(UILabel? label, string text)
-    {
-        if (label is not null)
-        {
-            label.Text = text;
-        }
+        LabelText.Set(starRewardLabel, text);
+        LabelText.Set(gemRewardLabel, text);
     }
 
     private T? Widget<T>(string childName)

@@ -62,10 +62,7 @@ public class QuestItemController : Component
         var require = questDataGet.RequireValue.Value;
         var progress = questDataGet.CurrentProgressValue;
         isComplete = require <= progress;
-        if (iconTexture is not null)
-        {
-            iconTexture.Texture = Engine.Current.Services.Resources.LoadTexture(IconFolder + questDataGet.QuestID);
-        }
+        PictureTexture.Set(iconTexture, IconFolder + questDataGet.QuestID);
 
         LabelText.Set(questNameLabel, questDataGet.QuestName);
         if (progressSlider is not null)

@@ -34,8 +34,6 @@ public class SkillPanelController : Component
 
     public bool isAssign;
 
-    private static int LastLevel => Master.IsEmpty(Master.LevelData) ? 0 : Master.LevelData!.lastLevel;
-
     public void AssignObject()
     {
         if (isAssign)
@@ -61,7 +59,7 @@ public class SkillPanelController : Component
         }
 
         var skills = Master.SkillData!;
-        var lastLevel = LastLevel;
+        var lastLevel = LevelDataController.LastLevelWon;
         for (var i = 0; i < listSkillAssign.Count && i < skills.listSkillsData.Count; i++)
         {
             SetBlock(listSkillAssign[i], skills.listSkillsData[i], skills, lastLevel);
@@ -78,7 +76,7 @@ public class SkillPanelController : Component
 
     public bool SetUpgradeButton(int requireGem, UIPanel? upgradeButtonPanel, int currentUpgradeProgress, bool isUnlock)
     {
-        var gems = Master.IsEmpty(Master.Stats) ? 0 : Master.Stats!.Gem;
+        var gems = Master.Stats.IfExists()?.Gem ?? 0;
         return UpgradeDisplay.ShowButton(upgradeButtonPanel, gems >= requireGem && currentUpgradeProgress <= LastUpgradableLevel && isUnlock);
     }
 
@@ -94,7 +92,7 @@ public class SkillPanelController : Component
             return;
         }
 
-        if (Master.SkillData!.GetSkillDataByID(parts[1]) is { } record && record.UnlockAtLevel > LastLevel + 1)
+        if (Master.SkillData!.GetSkillDataByID(parts[1]) is { } record && record.UnlockAtLevel > LevelDataController.LastLevelWon + 1)
         {
             Application.LogWarning($"Skill \"{parts[1]}\" is not upgraded: it unlocks at level {record.UnlockAtLevel}.");
             return;
@@ -126,10 +124,7 @@ public class SkillPanelController : Component
         SetProgressTexture(level, assign.listUpgradeProgressTexture);
         var price = skills.GetGemRequireUpgrade(id);
         SetUpgradeButton(price, assign.upgradeSkillButtonPanel, level, isUnlock);
-        if (assign.iconTexture is not null)
-        {
-            assign.iconTexture.Texture = Engine.Current.Services.Resources.LoadTexture(isUnlock ? "Textures/Skills/Skill_" + id + "/Skill_" + id + "_Icon" : LockedIcon);
-        }
+        PictureTexture.Set(assign.iconTexture, isUnlock ? SkillTableCheck.IconOf(id) : LockedIcon);
 
         assign.skillInfo?.SetActive(isUnlock);
         assign.unlockAtLevelLabel?.GameObject.SetActive(!isUnlock);

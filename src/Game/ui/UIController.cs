@@ -66,9 +66,11 @@ public abstract class UIController : Component
         OnAwake();
     }
 
+    /// <summary>Every scene's UI counts as a launch of the game, once the scene has set itself up.</summary>
     protected override void Start()
     {
         OnStart();
+        AnalyticsEvents.GameLaunch();
         Master.WaitAndDo(AdCheckDelay, AdController.CheckAndShowAd, this, true);
     }
 
@@ -110,14 +112,31 @@ public abstract class UIController : Component
     }
 
     /// <summary>
-    /// The back key, as a phone's: the top dialog handles it as its own close button would. A scene
-    /// that does more when no dialog is open (the battle pauses) overrides this and calls the base
-    /// while <see cref="IsDialogOpen"/>.
+    /// The back key, as a phone's: the top dialog handles it as its own close button would; with no
+    /// dialog open the scene gives its own answer in <see cref="OnBackKeyWithoutDialog"/>.
     /// </summary>
-    protected virtual void OnBackKey() => TopDialog?.OnBackKey();
+    private void OnBackKey()
+    {
+        if (IsDialogOpen)
+        {
+            TopDialog?.OnBackKey();
+        }
+        else
+        {
+            OnBackKeyWithoutDialog();
+        }
+    }
+
+    /// <summary>The back key while no dialog is open (the battle pauses, the menu goes back); by default nothing.</summary>
+    protected virtual void OnBackKeyWithoutDialog()
+    {
+    }
+
+    /// <summary>The doors of a scene change while they are on screen, or none.</summary>
+    public static Transition? RunningTransition => SceneSearch.FindObject(TransitionName)?.GetComponent<Transition>();
 
     /// <summary>True while the doors of a scene change are on screen.</summary>
-    public static bool IsTransitionRunning => SceneSearch.FindObject(TransitionName)?.GetComponent<Transition>() is not null;
+    public static bool IsTransitionRunning => RunningTransition is not null;
 
     /// <summary>True while a dialog is on the stack (also while it slides out).</summary>
     public static bool IsDialogOpen => Dialog.listDialogShowing.Count > 0;

@@ -1,6 +1,5 @@
 using LastLine.Game.Content;
 using LastLine.Game.Core;
-using LastLine.Game.Services;
 using LastLine.Platform.Core;
 using LastLine.Platform.UI;
 
@@ -61,19 +60,9 @@ public class UIControllerFirstMenu : UIController
     {
         Master.Audio?.PlayBackgroundMusic(MenuMusic, 1, false);
         SetSettings();
-        AnalyticsEvents.GameLaunch();
     }
 
-    protected override void OnBackKey()
-    {
-        if (IsDialogOpen)
-        {
-            base.OnBackKey();
-            return;
-        }
-
-        AskToExit();
-    }
+    protected override void OnBackKeyWithoutDialog() => AskToExit();
 
     private void AskToExit() => ShowDialog(ListDialogs.ExitGameDialog, 0.4f);
 

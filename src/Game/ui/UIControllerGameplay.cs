@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using LastLine.Game.Core;
 using LastLine.Game.Progress;
-using LastLine.Game.Services;
 using LastLine.Platform.Core;
 using LastLine.Platform.Tweening;
 using LastLine.Platform.UI;
@@ -75,11 +74,8 @@ public class UIControllerGameplay : UIController
         }
     }
 
-    protected override void OnStart()
-    {
+    protected override void OnStart() =>
         Master.Audio?.PlayBackgroundMusic("bg_gameplay_" + Engine.Random.Range(1, 3), -1, true);
-        AnalyticsEvents.GameLaunch();
-    }
 
     protected override void OnUpdate() => SetUI();
 
@@ -92,10 +88,10 @@ public class UIControllerGameplay : UIController
             return;
         }
 
-        SetText(totalGoldLabel, gameplay!.gold.ToString(CultureInfo.InvariantCulture));
+        LabelText.Set(totalGoldLabel, gameplay!.gold.ToString(CultureInfo.InvariantCulture));
         var allowed = Master.Level?.currentLevelData?.NumberOfUnitsAllowedDead ?? 0;
-        SetText(unitsDeadLabel, gameplay.unitsDead.ToString(CultureInfo.InvariantCulture) + "/" + allowed.ToString(CultureInfo.InvariantCulture));
-        SetText(levelIndexLabel, LevelText());
+        LabelText.Set(unitsDeadLabel, gameplay.unitsDead.ToString(CultureInfo.InvariantCulture) + "/" + allowed.ToString(CultureInfo.InvariantCulture));
+        LabelText.Set(levelIndexLabel, LevelText());
         SetZombieProgress();
     }
 
@@ -111,10 +107,7 @@ public class UIControllerGameplay : UIController
 
         PlaySound("snd_showLevelTitle", 0.7f);
         var title = template.InstantiateAdopting(uiRoot);
-        if (title.GetComponentInChildren<UILabel>(includeInactive: true) is { } label)
-        {
-            label.Text = LevelText();
-        }
+        LabelText.Set(title.GetComponentInChildren<UILabel>(includeInactive: true), LevelText());
 
         title.Transform.Position = MarkerPosition(Positions.Right);
         var centreX = MarkerPosition(Positions.Center).X;
@@ -144,14 +137,10 @@ public class UIControllerGameplay : UIController
         Pause();
     }
 
-    /// <summary>The back key pauses a battle in play; on an open dialog it acts as that dialog's back.</summary>
-    protected override void OnBackKey()
+    /// <summary>The back key pauses a battle in play.</summary>
+    protected override void OnBackKeyWithoutDialog()
     {
-        if (IsDialogOpen)
-        {
-            base.OnBackKey();
-        }
-        else if (CanPause)
+        if (CanPause)
         {
             Pause();
         }
@@ -208,14 +197,6 @@ public class UIControllerGameplay : UIController
 
     private static string LevelText() =>
         LevelPrefix + (Master.LevelData?.currentLevel ?? 1).ToString(CultureInfo.InvariantCulture);
-
-    private static void SetText(UILabel? label, string text)
-    {
-        if (label is not null)
-        {
-            label.Text = text;
-        }
-    }
 
     private static void PlaySound(string sound, float volume) => Master.Audio?.PlaySound(sound, volume);
 

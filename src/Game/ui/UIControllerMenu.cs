@@ -2,7 +2,6 @@ using System.Globalization;
 using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.Progress;
-using LastLine.Game.Services;
 using LastLine.Platform.Core;
 using LastLine.Platform.UI;
 
@@ -164,21 +163,11 @@ public class UIControllerMenu : UIController
         Master.defaultPanelMenu = 0;
         Master.Audio?.PlayBackgroundMusic(UIControllerFirstMenu.MenuMusic, 1, false);
         Master.Tutorial?.CheckAndFinishTutorial(TutorialsIndex.UpgradeUnitInGameplay);
-        AnalyticsEvents.GameLaunch();
     }
 
     protected override void OnUpdate() => SetCurrencyBar();
 
-    protected override void OnBackKey()
-    {
-        if (IsDialogOpen)
-        {
-            base.OnBackKey();
-            return;
-        }
-
-        Back();
-    }
+    protected override void OnBackKeyWithoutDialog() => Back();
 
     private void Back()
     {
@@ -199,15 +188,15 @@ public class UIControllerMenu : UIController
             return;
         }
 
-        SetText(starLabel, stats.Star.ToString(CultureInfo.InvariantCulture));
-        SetText(gemLabel, stats.Gem.ToString(CultureInfo.InvariantCulture));
-        SetText(energyLabel, stats.Energy.ToString(CultureInfo.InvariantCulture) + "/" + stats.MaxEnergy.ToString(CultureInfo.InvariantCulture));
+        LabelText.Set(starLabel, stats.Star.ToString(CultureInfo.InvariantCulture));
+        LabelText.Set(gemLabel, stats.Gem.ToString(CultureInfo.InvariantCulture));
+        LabelText.Set(energyLabel, stats.Energy.ToString(CultureInfo.InvariantCulture) + "/" + stats.MaxEnergy.ToString(CultureInfo.InvariantCulture));
         var belowCap = stats.Energy < stats.MaxEnergy;
         timeCountdownEnergyLabel?.GameObject.SetActive(belowCap);
         plusEnergyButton?.SetActive(belowCap);
         if (belowCap)
         {
-            SetText(timeCountdownEnergyLabel, Countdown(stats.timeRemainingCountdownEnergy));
+            LabelText.Set(timeCountdownEnergyLabel, Countdown(stats.timeRemainingCountdownEnergy));
         }
     }
 
@@ -223,7 +212,7 @@ public class UIControllerMenu : UIController
         shown.SendMessage(OnOpenMessage);
         if (titlePanelStr.Length == 0 && titleOfPanel.TryGetValue(index, out var title))
         {
-            SetText(titlePanel, title);
+            LabelText.Set(titlePanel, title);
         }
     }
 
@@ -253,12 +242,4 @@ public class UIControllerMenu : UIController
 
     private T? Find<T>(string name)
         where T : Component => Master.GetChildByName(uiRoot, name)?.GetComponent<T>();
-
-    private static void SetText(UILabel? label, string text)
-    {
-        if (label is not null)
-        {
-            label.Text = text;
-        }
-    }
 }

@@ -55,9 +55,7 @@ public class UnitPanelController : Component
 
     public readonly UpgradeStats upgradeStats = new();
 
-    private static int Stars => Master.IsEmpty(Master.Stats) ? 0 : Master.Stats!.Star;
-
-    private static int LastLevel => Master.IsEmpty(Master.LevelData) ? 0 : Master.LevelData!.lastLevel;
+    private static int Stars => Master.Stats.IfExists()?.Star ?? 0;
 
     public void AssignObject()
     {
@@ -77,11 +75,8 @@ public class UnitPanelController : Component
         BuildStatsRows();
     }
 
-    public void OnOpen()
-    {
-        SetListUnit();
-        SetInfo();
-    }
+    /// <summary>The first opening builds the unit buttons too: <see cref="SetInfo"/> starts with them.</summary>
+    public void OnOpen() => SetInfo();
 
     public void SetInfo()
     {
@@ -216,10 +211,7 @@ public class UnitPanelController : Component
     /// <summary>The statistic is the name of the row three levels above the button.</summary>
     public void UpgradeButton_OnClick(GameObject button)
     {
-        if (!Master.IsEmpty(Master.Tutorial))
-        {
-            Master.Tutorial!.CheckAndFinishTutorial(TutorialsIndex.UpgradeStatsOfUnit);
-        }
+        Master.Tutorial.IfExists()?.CheckAndFinishTutorial(TutorialsIndex.UpgradeStatsOfUnit);
 
         var stat = button.Parent?.Parent?.Parent?.Name ?? "";
         if (UpgradeRefusal(stat) is { } refusal)
@@ -259,7 +251,7 @@ public class UnitPanelController : Component
 
     private string? UpgradeRefusal(string stat)
     {
-        var table = Master.IsEmpty(Master.UnitData) ? null : Master.UnitData;
+        var table = Master.UnitData.IfExists();
         if (table is null || !table.listStatsItem.Contains(stat))
         {
             return "no such statistic";
@@ -296,10 +288,7 @@ public class UnitPanelController : Component
             row.Name = stat;
             var detail = new UpgradeStatsItemDetail();
             detail.Assign(row);
-            if (detail.icon is not null)
-            {
-                detail.icon.Texture = Engine.Current.Services.Resources.LoadTexture(StatsIconFolder + stat);
-            }
+            PictureTexture.Set(detail.icon, StatsIconFolder + stat);
 
             LabelText.Set(detail.title, stat);
             detail.alertLabel?.GameObject.SetActive(false);
@@ -315,14 +304,13 @@ public class UnitPanelController : Component
         var icon = Master.GetChildByName(button, "Icon")?.GetComponent<UITexture>();
         Master.GetChildByName(button, "LockIcon")?.SetActive(false);
         Master.GetChildByName(button, "UnlockAtLevelValue")?.Parent?.SetActive(false);
-        var isLocked = unit.UnlockAtLevel > LastLevel + 1;
-        var resources = Engine.Current.Services.Resources;
+        var isLocked = unit.UnlockAtLevel > LevelDataController.LastLevelWon + 1;
         if (isLocked)
         {
             button.Name = "Unit_" + unit.UnitID + "_Lock";
+            PictureTexture.Set(icon, LockedUnitIcon);
             if (icon is not null)
             {
-                icon.Texture = resources.LoadTexture(LockedUnitIcon);
                 icon.Color = LockedTint;
             }
 
@@ -330,11 +318,7 @@ public class UnitPanelController : Component
         }
 
         button.Name = "Unit_" + unit.UnitID + "_Unlocked";
-        if (icon is not null)
-        {
-            icon.Texture = resources.LoadTexture("Textures/Characters/Units/Unit_" + unit.UnitID + "/Icon_Upgrade");
-        }
-
+        PictureTexture.Set(icon, CharacterAnimations.UnitTextureRoot + unit.UnitID + "/Icon_Upgrade");
         listUnitSelectButton.Add(button);
     }
 }

@@ -24,14 +24,8 @@ public static class UnlockAnnouncement
     /// <summary>Shows the card at <paramref name="cardPath"/> and the display name, where the dialog has them.</summary>
     public static void Show(UITexture? picture, string cardPath, UILabel? nameLabel, string? name)
     {
-        if (picture is not null)
-        {
-            picture.Texture = Engine.Current.Services.Resources.LoadTexture(cardPath);
-        }
+        PictureTexture.Set(picture, cardPath);
 
-        if (nameLabel is not null)
-        {
-            nameLabel.Text = name ?? "";
-        }
+        LabelText.Set(nameLabel, name ?? "");
     }
 }

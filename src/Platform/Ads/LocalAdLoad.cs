@@ -56,6 +56,22 @@ internal sealed class LocalAdLoad(LocalAdNetwork network, Action onLoaded, Actio
     /// <summary>The content is gone (shown, or its ad destroyed): another load is needed before the next show.</summary>
     public void Drop() => State = AdLoadState.NotLoaded;
 
+    /// <summary>
+    /// Puts the loaded content up as a full-window card of <paramref name="length"/> real seconds and
+    /// uses it up; false, showing nothing, when it has not loaded or another card already covers the game.
+    /// </summary>
+    public bool TryPresent(AdFormat format, float length, ILocalFullScreenAd owner)
+    {
+        if (!IsLoaded || network.Screen.CoversGame)
+        {
+            return false;
+        }
+
+        Drop();
+        network.Present(new AdCard(format, length, Background), owner);
+        return true;
+    }
+
     /// <summary>Advances a pending load; once its delay has run it loads or fails.</summary>
     public void Advance(float realSeconds)
     {

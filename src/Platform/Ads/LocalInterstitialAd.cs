@@ -31,14 +31,10 @@ internal sealed class LocalInterstitialAd : IInterstitialAd, ILocalFullScreenAd
 
     public void Show()
     {
-        if (!load.IsLoaded || network.Screen.CoversGame)
+        if (load.TryPresent(AdFormat.Interstitial, network.Settings.InterstitialCloseDelay, this))
         {
-            return;
+            AdOpening?.Invoke(this, EventArgs.Empty);
         }
-
-        load.Drop();
-        network.Present(new AdCard(AdFormat.Interstitial, network.Settings.InterstitialCloseDelay, load.Background), this);
-        AdOpening?.Invoke(this, EventArgs.Empty);
     }
 
     void ILocalFullScreenAd.Finished()

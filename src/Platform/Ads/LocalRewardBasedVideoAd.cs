@@ -32,15 +32,11 @@ internal sealed class LocalRewardBasedVideoAd : IRewardBasedVideoAd, ILocalFullS
 
     public void Show()
     {
-        if (!load.IsLoaded || network.Screen.CoversGame)
+        if (load.TryPresent(AdFormat.RewardedVideo, network.Settings.RewardedVideoLength, this))
         {
-            return;
+            AdOpening?.Invoke(this, EventArgs.Empty);
+            AdStarted?.Invoke(this, EventArgs.Empty);
         }
-
-        load.Drop();
-        network.Present(new AdCard(AdFormat.RewardedVideo, network.Settings.RewardedVideoLength, load.Background), this);
-        AdOpening?.Invoke(this, EventArgs.Empty);
-        AdStarted?.Invoke(this, EventArgs.Empty);
     }
 
     void ILocalFullScreenAd.Finished() =>

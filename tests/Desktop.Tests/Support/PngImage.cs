@@ -34,6 +34,9 @@ public sealed class PngImage
         }
     }
 
+    /// <summary>How opaque the pixel is; an RGB picture is opaque everywhere.</summary>
+    public byte Alpha(int x, int y) => channels == 4 ? pixels[(((y * Width) + x) * channels) + 3] : byte.MaxValue;
+
     public static PngImage Read(string path)
     {
         var bytes = File.ReadAllBytes(path);

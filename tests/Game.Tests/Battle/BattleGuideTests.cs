@@ -5,6 +5,7 @@ using LastLine.Game.Core;
 using LastLine.Game.Progress;
 using LastLine.Game.Tests.Battle.Flow;
 using LastLine.Game.Tests.Hosting;
+using LastLine.Game.Tests.Progress;
 using LastLine.Game.Tests.Units;
 using LastLine.Game.UI;
 using LastLine.Platform.Core;
@@ -32,14 +33,14 @@ public sealed class BattleGuideTests
         Assert.False(Master.isGameStart);
         Assert.Equal((TutorialsIndex.BuildUnitInGameplay, 2), (Guide.currentTutorialIndex, Guide.currentStepIndex));
 
-        host.Press(Pointer());
+        host.Press(GuidePointer.Position);
         Assert.Equal(3, Guide.currentStepIndex);
         host.MoveTo(new Vector3(0.8f, -0.6f, 0));
         host.Release();
         Assert.Equal(2, Guide.currentStepIndex);
         Assert.Empty(Enumerable.Range(1, 3).SelectMany(lane => Master.Lane!.GetCharactersInLaneByTag(lane, "Unit")));
 
-        host.Press(Pointer());
+        host.Press(GuidePointer.Position);
         var buildPosition = Master.GetChildByName(Guide.currentStepGO, TutorialController.ToUnitBuildPosName)!.Transform.Position;
         host.Hold((int)(UnitSelect.ReleaseHintDelay / GameTestHost.FrameTime) + 2);
         Assert.Equal(4, Guide.currentStepIndex);
@@ -67,7 +68,7 @@ public sealed class BattleGuideTests
         field.Host.RunSeconds(10);
 
         Assert.Equal(TutorialsIndex.ReloadUnit, Guide.currentTutorialIndex);
-        AssertPointsAt(unit.Transform.Position - new Vector3(0, 0.13f, 0), unit.Name);
+        GuidePointer.AssertAt(unit.Transform.Position - new Vector3(0, 0.13f, 0), unit.Name);
 
         field.Host.Press(UnitField.BodyOf(unit));
         field.Host.Release();
@@ -76,7 +77,7 @@ public sealed class BattleGuideTests
         field.Host.RunSeconds(5.1f);
 
         Assert.Equal(TutorialsIndex.UnitAllowedDead, Guide.currentTutorialIndex);
-        AssertPointsAt(field.Host.Find("DeadUnitsPanel"));
+        GuidePointer.AssertAt(field.Host.Find("DeadUnitsPanel"));
         field.Host.RunSeconds(5.1f);
         Assert.True(TutorialController.IsTutorialDone(TutorialsIndex.UnitAllowedDead));
     }
@@ -93,7 +94,7 @@ public sealed class BattleGuideTests
         field.Host.RunSeconds(0.5f);
 
         Assert.Equal(TutorialsIndex.UpgradeUnitInGameplay, Guide.currentTutorialIndex);
-        AssertPointsAt(unit.Transform.Position - new Vector3(0, 0.13f, 0), unit.Name);
+        GuidePointer.AssertAt(unit.Transform.Position - new Vector3(0, 0.13f, 0), unit.Name);
 
         if (upgrade)
         {
@@ -115,10 +116,9 @@ public sealed class BattleGuideTests
 
         hud.SetNewEnemy("03");
         Assert.Equal(TutorialsIndex.ViewZombieInfo, Guide.currentTutorialIndex);
-        AssertPointsAt(hud.newEnemy!);
+        GuidePointer.AssertAt(hud.newEnemy!);
 
-        fx.Host.Press(hud.newEnemy!.Transform.Position);
-        fx.Host.Release();
+        fx.Host.Tap(hud.newEnemy!);
 
         Assert.True(TutorialController.IsTutorialDone(TutorialsIndex.ViewZombieInfo));
         Assert.IsType<EnemyInfoDialog>(UIController.TopDialog);
@@ -150,9 +150,8 @@ public sealed class BattleGuideTests
         if (guided)
         {
             var menuButton = Master.GetChildByName(dialog.GameObject, "MenuButton")!;
-            AssertPointsAt(menuButton);
-            host.Press(menuButton.Transform.Position);
-            host.Release();
+            GuidePointer.AssertAt(menuButton);
+            host.Tap(menuButton);
             Assert.True(TutorialController.IsTutorialDone(TutorialsIndex.ReturnToMenu));
         }
     }
@@ -168,7 +167,7 @@ public sealed class BattleGuideTests
         host.Engine.MakeCurrent();
         GameSetup.OpenFirstScene(host.Engine, 1);
         host.RunSeconds(BattleFixture.TitleTime);
-        host.Press(Pointer());
+        host.Press(GuidePointer.Position);
         var buildPosition = Master.GetChildByName(Guide.currentStepGO, TutorialController.ToUnitBuildPosName)!.Transform.Position;
         host.Hold((int)(UnitSelect.ReleaseHintDelay / GameTestHost.FrameTime) + 2);
         host.MoveTo(buildPosition);
@@ -208,17 +207,16 @@ public sealed class BattleGuideTests
         switch (Guide.currentTutorialIndex)
         {
             case TutorialsIndex.ReloadUnit:
-                host.Press(Pointer() + new Vector3(0, 0.13f, 0));
+                host.Press(GuidePointer.Position + new Vector3(0, 0.13f, 0));
                 host.Release();
                 break;
             case TutorialsIndex.UpgradeUnitInGameplay:
-                host.Press(Pointer() + new Vector3(0, 0.13f, 0));
+                host.Press(GuidePointer.Position + new Vector3(0, 0.13f, 0));
                 host.Hold(80);
                 host.Release();
                 break;
             case TutorialsIndex.ViewZombieInfo:
-                host.Press(Master.UIGameplay!.newEnemy!.Transform.Position);
-                host.Release();
+                host.Tap(Master.UIGameplay!.newEnemy!);
                 break;
         }
     }
@@ -255,14 +253,4 @@ public sealed class BattleGuideTests
         host.MoveTo(tile.Transform.Position);
         host.Release();
     }
-
-    /// <summary>The running guide's pointer: the hand's fingertip, or the thing its arrow points at.</summary>
-    private static Vector3 Pointer() => Master.GetChildByName(Guide.currentStepGO, TutorialController.ArrowsName)!.Transform.Position;
-
-    private static void AssertPointsAt(GameObject target) => AssertPointsAt(target.Transform.Position, target.Name);
-
-    private static void AssertPointsAt(Vector3 world, string what) =>
-        Assert.True(Vector3.Distance(Pointer(), world) < 0.001f, $"The guide points at {Pointer()}, not at {what} at {world}.");
-
-    private static void AssertPointsAt(Component target) => AssertPointsAt(target.GameObject);
 }

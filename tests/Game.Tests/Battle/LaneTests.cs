@@ -150,13 +150,42 @@ public sealed class LaneTests
         Assert.Equal(laneCount, lanes.listLanes.Values.Sum(l => l.Count));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void TheBattlesLanesSitMidwayInTheirBandEvenlySpacedNeverCloserThanTheLeast(int count)
+    {
+        var band = BattleScene.Lanes;
+        var lanes = Grid(count, 1, band);
+
+        var heights = Enumerable.Range(1, count).Select(lane => lanes.positionOfLane[lane].Transform.Position.Y).ToList();
+        Assert.Equal(band.Top - heights[0], heights[^1] - band.Bottom, 3);
+        Assert.InRange(heights[^1], band.Bottom, band.Top);
+        var steps = heights.Zip(heights.Skip(1), (upper, lower) => upper - lower).ToList();
+        Assert.All(steps, step => Assert.InRange(step, BattleScene.MinLaneSpacing, band.MaxSpacing));
+        Assert.All(steps, step => Assert.Equal(steps[0], step, 3));
+    }
+
+    [Fact]
+    public void TheBandHoldsAsManyLanesAsFitAtTheLeastSpacingAndNoMore()
+    {
+        var band = new LaneBand(100, -100, 50, 80);
+
+        Assert.Equal(5, band.MaxLanes);
+        Assert.Equal(50, band.Spacing(5));
+        Assert.Equal(80, band.Spacing(2));
+        Assert.Equal(0, band.FirstLaneY(1));
+    }
+
     private static GameObject Character(string tag) => new(tag) { Tag = tag };
 
-    private static LaneController Grid(int laneCount, int positions)
+    private static LaneController Grid(int laneCount, int positions, LaneBand? band = null)
     {
         var root = new GameObject("UnitsPositionRoot");
         root.AddComponent(new UIGrid { Arrangement = UIGridArrangement.Vertical, CellHeight = 96 });
-        var lanes = new GameObject("Lanes").AddComponent(new LaneController { unitsPositionRoot = root });
+        var lanes = new GameObject("Lanes").AddComponent(new LaneController { unitsPositionRoot = root, laneBand = band });
         lanes.SetLane(laneCount, positions);
         return lanes;
     }

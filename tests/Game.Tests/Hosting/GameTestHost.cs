@@ -163,6 +163,13 @@ public sealed class GameTestHost
         Step();
     }
 
+    /// <summary>Presses and releases the pointer on <paramref name="target"/>, a frame each, as a player's tap.</summary>
+    public void Tap(GameObject target)
+    {
+        Press(target.Transform.Position);
+        Release();
+    }
+
     /// <summary>Presses at <paramref name="from"/>, drags over a few frames to <paramref name="to"/> and releases there.</summary>
     public void Drag(Vector3 from, Vector3 to)
     {

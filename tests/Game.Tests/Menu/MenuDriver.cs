@@ -16,8 +16,7 @@ public static class MenuDriver
 
     public static void Click(GameTestHost host, GameObject button)
     {
-        host.Press(button.Transform.Position);
-        host.Release();
+        host.Tap(button);
     }
 
     /// <summary>The button of a level on the map (it may be inactive, as locked levels are).</summary>

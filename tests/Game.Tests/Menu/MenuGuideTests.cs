@@ -1,9 +1,9 @@
-using System.Numerics;
 using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.Progress;
 using LastLine.Game.Tests.Battle.Flow;
 using LastLine.Game.Tests.Hosting;
+using LastLine.Game.Tests.Progress;
 using LastLine.Platform.Core;
 
 namespace LastLine.Game.Tests.Menu;
@@ -20,7 +20,7 @@ public sealed class MenuGuideTests
         var host = PanelDriver.MenuHost();
 
         Assert.Equal((TutorialsIndex.BuildUnitInGameplay, 0), (Guide.currentTutorialIndex, Guide.currentStepIndex));
-        AssertPointsAt(MenuDriver.LevelButtonOf(1).GameObject);
+        GuidePointer.AssertAt(MenuDriver.LevelButtonOf(1).GameObject);
         MenuDriver.MenuUI.OpenPanel(0, "", false);
         host.Step();
         Assert.Equal((TutorialsIndex.BuildUnitInGameplay, 0), (Guide.currentTutorialIndex, Guide.currentStepIndex));
@@ -46,22 +46,16 @@ public sealed class MenuGuideTests
         });
 
         Assert.Equal(TutorialsIndex.UpgradeStatsOfUnit, Guide.currentTutorialIndex);
-        AssertPointsAt(host.Find("UnitButton"));
+        GuidePointer.AssertAt(host.Find("UnitButton"));
         MenuDriver.Click(host, "UnitButton");
         host.RunSeconds(MenuDriver.DoorsTime);
 
         Assert.Equal(1, Guide.currentStepIndex);
         var firstUpgrade = Master.GetChildByName(host.Find("UpgradeStats"), "Button")!;
-        AssertPointsAt(firstUpgrade);
+        GuidePointer.AssertAt(firstUpgrade);
         MenuDriver.Click(host, firstUpgrade);
 
         Assert.True(TutorialController.IsTutorialDone(TutorialsIndex.UpgradeStatsOfUnit));
         Assert.True(Master.Stats!.Star < 300);
-    }
-
-    private static void AssertPointsAt(GameObject target)
-    {
-        var pointer = Master.GetChildByName(Guide.currentStepGO, TutorialController.ArrowsName)!.Transform.Position;
-        Assert.True(Vector3.Distance(pointer, target.Transform.Position) < 0.01f, $"The guide points at {pointer}, not at {target.Name} at {target.Transform.Position}.");
     }
 }

@@ -33,8 +33,7 @@ public static class PanelDriver
     /// <summary>Presses and releases the pointer on <paramref name="target"/>, then runs a frame so that destroyed objects are gone.</summary>
     public static void Click(GameTestHost host, GameObject target)
     {
-        host.Press(target.Transform.Position);
-        host.Release();
+        host.Tap(target);
         host.Step();
     }
 

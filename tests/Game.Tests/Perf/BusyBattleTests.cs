@@ -17,7 +17,19 @@ public sealed class BusyBattleTests
         Assert.Equal((BusyBattle.Lanes, BusyBattle.Lanes * BusyBattle.UnitsPerLane), (lanes.listLanes.Count, StandingUnits()));
         Assert.True(Zombies() >= BusyBattle.Zombies, $"{Zombies()} zombies on the field.");
 
-        host.RunSeconds(60);
+        var seen = new HashSet<string>();
+        for (var frame = 0; frame < 60 * 60; frame++)
+        {
+            host.Step();
+            Look(host, seen);
+        }
+
+        string[] expected =
+        [
+            .. new[] { "01", "02", "03", "04", "05", "06", "07", "08", "09" }.Select(kind => "kind " + kind),
+            "bomb blast", "corpse burst", "jamming", "airplane", "rocket blast",
+        ];
+        Assert.Superset(expected.ToHashSet(), seen);
         var stager = (BusyBattle)host.Find(nameof(BusyBattle)).GetComponent<BusyBattle>()!;
         stager.TopUp();
         host.Step();
@@ -25,6 +37,8 @@ public sealed class BusyBattleTests
         var gameplay = Master.Gameplay!;
         Assert.True(gameplay.unitsDead > 0, "No unit died: the zombies never reached them.");
         Assert.Equal(0, gameplay.zombiesEscaped);
+        var strikesDue = 60 / (int)BusyBattle.StrikeInterval;
+        Assert.InRange(stager.StrikesCalled, strikesDue - 1, strikesDue + 1);
         Assert.False(Master.isLevelComplete);
         Assert.Equal(BusyBattle.Lanes * BusyBattle.UnitsPerLane, StandingUnits());
         Assert.True(Zombies() >= BusyBattle.Zombies, $"{Zombies()} zombies on the field.");
@@ -49,6 +63,36 @@ public sealed class BusyBattleTests
         host.Step(2);
         return host;
     }
+
+    /// <summary>What the field shows this frame: the zombie kinds in the lanes, their blasts and jamming, the strike's airplane and its landed rockets.</summary>
+    private static void Look(GameTestHost host, HashSet<string> seen)
+    {
+        foreach (var character in Master.Lane!.listLanes.Values.SelectMany(lane => lane))
+        {
+            if (character.Exists() && character.GetComponent<EnemyController>() is { } zombie)
+            {
+                seen.Add("kind " + zombie.enemyID);
+            }
+        }
+
+        foreach (var o in host.Engine.Objects)
+        {
+            if (o.IsAlive && Sighting(o) is { } sighting)
+            {
+                seen.Add(sighting);
+            }
+        }
+    }
+
+    private static string? Sighting(GameObject o) => o switch
+    {
+        _ when o.GetComponent<Enemy06>() is { weapon.ActiveSelf: true } => "bomb blast",
+        _ when o.GetComponent<Enemy07>() is { explosion.ActiveSelf: true } => "corpse burst",
+        _ when o.GetComponent<Enemy09>() is { isJamming: true } => "jamming",
+        _ when o.GetComponent<Skill_03_Ariplane>() is not null => "airplane",
+        _ when o.GetComponent<Skill_03_Rocket>() is { isCanMove: false } => "rocket blast",
+        _ => null,
+    };
 
     /// <summary>Units placed on a build position and switched on.</summary>
     private static IEnumerable<UnitController> Units() =>

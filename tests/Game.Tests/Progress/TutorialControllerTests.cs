@@ -88,15 +88,19 @@ public sealed class TutorialControllerTests
         var buildPosition = Master.GetChildByName(guide.currentStepGO, TutorialController.ToUnitBuildPosName)!.Transform.Position;
 
         host.RunSeconds(TutorialController.ArrowSlideTime - 0.05f);
-        Assert.True(Vector3.Distance(pointer.Transform.Position, buildPosition) < 0.05f);
+        // The slide is even, so 0.05 s before its end a sixteenth of the way is left, however far the lanes lie below the bar.
+        Assert.True(Vector3.Distance(pointer.Transform.Position, buildPosition) < Vector3.Distance(card, buildPosition) / 14);
         host.RunSeconds(0.1f);
-        Assert.Equal(card, pointer.Transform.Position);
+        AssertBackOnTheCard();
 
         host.RunSeconds(0.4f);
         guide.GoToNextStep(-1);
         guide.GoToPreviousStep(-1);
         host.RunSeconds(TutorialController.ArrowSlideTime + 0.05f);
-        Assert.Equal(card, pointer.Transform.Position);
+        AssertBackOnTheCard();
+
+        // Put back through the overlay's scaled parents, the world position may differ in its last bits.
+        void AssertBackOnTheCard() => Assert.True(Vector3.Distance(card, pointer.Transform.Position) < 1e-5f, $"The pointer is at {pointer.Transform.Position}, not on the card at {card}.");
     }
 
     [Fact]

@@ -145,8 +145,7 @@ public sealed class LevelCompleteDialogTests
         Assert.DoesNotContain(host.Audio.Voices, v => v.Clip.Name == "snd_click");
 
         host.RunSeconds(0.2f);
-        host.Press(replay.Transform.Position);
-        host.Release();
+        host.Tap(replay);
         host.PressBack();
 
         Assert.True(dialog.isClosing);

@@ -1,5 +1,6 @@
 using LastLine.Game.Battle;
 using LastLine.Game.Core;
+using LastLine.Game.Data;
 using LastLine.Game.Tests.Battle.Flow;
 using LastLine.Game.Tests.Hosting;
 using LastLine.Game.Tests.Zombies;
@@ -19,7 +20,7 @@ public sealed class SkillBarTests
 
         Assert.Equal(["01", "02", "03"], buttons.Select(b => b.skillData.SkillID));
         Assert.Equal([false, false, true], buttons.Select(b => b.isLock));
-        Assert.Equal(SkillSelect.IconPath("02"), buttons[1].icon!.Sprite?.Texture.Path);
+        Assert.Equal(SkillTableCheck.IconOf("02"), buttons[1].icon!.Sprite?.Texture.Path);
         Assert.Equal(SkillSelect.LockedIconPath, buttons[2].icon!.Sprite?.Texture.Path);
         Assert.Equal(0.7f, buttons[2].icon!.Color.A, 3);
         Assert.All(buttons, b => Assert.False(b.countdown!.GameObject.ActiveSelf));

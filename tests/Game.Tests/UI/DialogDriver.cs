@@ -26,8 +26,7 @@ public static class DialogDriver
     {
         var button = Master.GetChildByName(dialog.GameObject, childName)
             ?? throw new InvalidOperationException($"The dialog \"{dialog.Name}\" has no \"{childName}\".");
-        host.Press(button.Transform.Position);
-        host.Release();
+        host.Tap(button);
         host.RunSeconds(SlideTime);
     }
 

@@ -95,10 +95,8 @@ public sealed class GoldDropTests
         var gold = Gold;
         field.Host.Step(2);
 
-        field.Host.Press(coin.Transform.Position);
-        field.Host.Release();
-        field.Host.Press(coin.Transform.Position);
-        field.Host.Release();
+        field.Host.Tap(coin);
+        field.Host.Tap(coin);
         Assert.True(coin.GetComponent<GoldDrop>()!._isBeTouch);
 
         field.Host.RunSeconds(0.6f);

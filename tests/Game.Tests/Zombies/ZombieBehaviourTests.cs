@@ -75,8 +75,8 @@ public sealed class ZombieBehaviourTests
     {
         var field = new ZombieField();
         var own = field.PlaceUnit(0);
-        var below = field.PlaceUnit(0, -BattleScene.LaneSpacing);
-        var above = field.PlaceUnit(0, BattleScene.LaneSpacing);
+        var below = field.PlaceUnit(0, -BattleScene.MinLaneSpacing);
+        var above = field.PlaceUnit(0, BattleScene.MinLaneSpacing);
         var zombie = field.Spawn(enemyId, 80);
         if (killed)
         {

@@ -141,8 +141,7 @@ public sealed class BattleHudTests
         Hud.SetNewEnemy("03");
         if (press)
         {
-            fx.Host.Press(Hud.newEnemy!.Transform.Position);
-            fx.Host.Release();
+            fx.Host.Tap(Hud.newEnemy!);
         }
 
         fx.Host.RunSeconds(after);
