@@ -1,3 +1,4 @@
+using LastLine.Game.Content;
 using LastLine.Game.Core;
 
 namespace LastLine.Balance;
@@ -24,7 +25,7 @@ public static class Campaign
             {
                 game.WaitForEnergy();
                 attempts.Add(BattleRun.Play(game, level));
-                game.GoTo(Game.Content.SceneNames.Menu);
+                game.GoTo(SceneNames.Menu);
                 UpgradePolicy.Spend();
             }
             while (!attempts[^1].Won && attempts.Count < MaxAttempts);
