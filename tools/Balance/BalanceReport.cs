@@ -41,7 +41,7 @@ public static class BalanceReport
         Line(text, $"- Difficulty rises by {F(curve.Slope, 2)} points a level (least squares); means of the blocks of ten levels: {string.Join(", ", curve.Blocks.Select(b => F(b, 1)))}. {(curve.Rises ? "Every block is harder than the one before." : "Not every block is harder than the one before.")}");
         Line(text, outOfLine.Count == 0
             ? $"- No level stands more than {F(DifficultyCurve.Tolerance, 0)} points above or below the mean of its neighbours; the largest step is {F(curve.LargestStep, 1)}."
-            : $"- Out of line with their neighbours by more than {F(DifficultyCurve.Tolerance, 0)} points: level {string.Join(", ", outOfLine)} (ringed in the picture).");
+            : $"- Out of line with their neighbours by more than {F(DifficultyCurve.Tolerance, 0)} points: level {string.Join(", ", outOfLine.Select(level => level == levels.Count ? $"{level}, the finale" : $"{level}"))}, ringed in the picture.");
         var finale = levels.TakeLast(5).ToList();
         Line(text, $"- The last five levels: difficulty {F(finale.Average(l => l.Difficulty), 1)} on average against {F(levels.Average(l => l.Difficulty), 1)} over the game, {F(finale.Average(l => l.Attempts), 2)} attempts each, {F(finale.Average(l => 100 * (1 - l.Closest)), 0)} % of the way to the left edge at worst.");
     }
