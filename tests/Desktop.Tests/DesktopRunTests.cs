@@ -159,6 +159,40 @@ public sealed class DesktopRunTests
     }
 
     [DisplayFact]
+    public void The_scripted_player_calls_an_air_strike_whose_rockets_fall_through_the_sky()
+    {
+        using var folder = new TemporaryFolder();
+        // Level 18 unlocks the air strike; a capture plays the same battle on every run, and the
+        // scripted player calls the strike between these two frames.
+        var before = StrikeShot(folder, "before", StrikeCalledAfter - 100);
+        var during = StrikeShot(folder, "during", StrikeCalledAfter);
+
+        // Rockets fall through the sky between the skill bar and the new-zombie notice, while the barn beside it stands as it was.
+        var sky = ShareDiffering(during, (930, 60, 1180, 230), (x, y) => before[x, y]);
+        var barn = ShareDiffering(during, (520, 170, 680, 230), (x, y) => before[x, y]);
+        Assert.True(sky > 0.02, $"No rockets fall through the sky ({sky:P1} of it changed).");
+        Assert.True(barn < 0.005, $"The scenery beside the rockets changed too ({barn:P1}): something else covers the field.");
+
+        // The strike's button went dark for its countdown.
+        var button = (895, 110, 915, 130);
+        var darkened = ShareDiffering(during, button, (x, y) => before[x, y]);
+        Assert.True(darkened > 0.5, $"The air strike's button did not start its countdown ({darkened:P0} changed).");
+    }
+
+    /// <summary>The frame of level 18, played by the scripted player for a profile that has won the first 17 levels, by which it has called its first air strike.</summary>
+    private const int StrikeCalledAfter = 4100;
+
+    private static PngImage StrikeShot(TemporaryFolder folder, string name, int frames)
+    {
+        var shot = folder[$"shots/{name}.png"];
+        var profile = SavedProfile.WithLevelsWon(folder[$"data-{name}"], 17);
+        var frameCount = frames.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var (exitCode, _, errors) = GameProcess.Run(["--level", "18", "--autoplay", "--frames", frameCount, "--screenshot", shot, "--data-dir", profile]);
+        Assert.True(exitCode == ExitCodes.Success, $"Exit code {exitCode}. Errors:\n{errors}");
+        return PngImage.Read(shot);
+    }
+
+    [DisplayFact]
     public void A_screenshot_that_cannot_be_written_fails_the_run_and_says_so()
     {
         using var folder = new TemporaryFolder();
