@@ -303,18 +303,36 @@ public class LevelCompleteDialog : DialogController
     }
 
     /// <summary>
-    /// New units are announced only on a level's first win; the rating request may follow either way.
-    /// Each step opens its dialog with the next step as its close action, or runs the next step at once.
+    /// New units, then new skills, are announced only on a level's first win; the rating request may
+    /// follow either way. Each step opens its dialog with the next step as its close action, or runs
+    /// the next step at once.
     /// </summary>
     private void RunFollowUps()
     {
-        if (isPlayedThisLevel || Master.IsEmpty(Master.UnitData))
+        if (isPlayedThisLevel)
         {
             CheckRating();
             return;
         }
 
-        Master.UnitData!.CheckUnitUnlock(CheckRating);
+        if (Master.UnitData.IfExists() is { } units)
+        {
+            units.CheckUnitUnlock(CheckSkills);
+            return;
+        }
+
+        CheckSkills();
+    }
+
+    private void CheckSkills()
+    {
+        if (Master.SkillData.IfExists() is { } skills)
+        {
+            skills.CheckSkillUnlock(CheckRating);
+            return;
+        }
+
+        CheckRating();
     }
 
     private void CheckRating()

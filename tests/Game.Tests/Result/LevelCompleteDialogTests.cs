@@ -188,6 +188,26 @@ public sealed class LevelCompleteDialogTests
     }
 
     [Fact]
+    public void AFirstWinAnnouncesTheNewUnitsThenTheNewSkillsAndOnlyThenOffersTheButtons()
+    {
+        // Winning level 3 opens level 4, from which this unit and the mine can be used.
+        var host = Battle(level: 3, lastLevel: 2);
+        Master.UnitData!.listUnitData.Add(new UnitData { UnitID = "02", UnitName = "Second", UnlockAtLevel = 4 });
+        var dialog = Open(unitsDead: 0);
+        host.RunSeconds(OpeningTime + 1.1f + 0.7f + 0.7f + Margin);
+
+        Assert.IsType<NewUnitUnlockDialog>(UIController.TopDialog).Close(null);
+        host.RunSeconds(DialogController.CloseSpeed + 0.3f + Margin);
+        var skills = Assert.IsType<NewSkillUnlockDialog>(UIController.TopDialog);
+        Assert.False(dialog.allButtons!.ActiveSelf);
+
+        skills.Close(null);
+        host.RunSeconds(DialogController.CloseSpeed + 0.3f + 1 + Margin);
+        Assert.Same(dialog, UIController.TopDialog);
+        Assert.True(dialog.isCanClick);
+    }
+
+    [Fact]
     public void TheButtonsComeOnlyAfterTheRatingRequestHasClosed()
     {
         var host = Battle(level: 1, lastLevel: 0);
