@@ -120,6 +120,7 @@ public static partial class AssetManifest
     [
         Picture("Textures/UI/Title/TitleBackground", 2560, 1440),
         Picture("Textures/UI/Logo", 800, 360),
+        Picture("Textures/UI/AppIcon", 256, 256),
         Picture("Textures/UI/Transition/LeftDoor", 1280, 1440),
         Picture("Textures/UI/Transition/RightDoor", 1280, 1440),
         Picture("Textures/UI/Tutorial/Hand", 160, 200),
