@@ -6,12 +6,13 @@ namespace LastLine.Desktop;
 
 /// <summary>The program's options. <see cref="Parse"/> accepts "--name value" and "--name=value".</summary>
 /// <remarks><see cref="Level"/> is kept as given: its range is the level table's, checked once the table is found.</remarks>
-public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? DataDir, string? ResourcesPath, bool Help, string? Level = null, string? Scene = null, bool NoAnalytics = false, bool Autoplay = false)
+public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? DataDir, string? ResourcesPath, bool Help, string? Level = null, string? Scene = null, bool NoAnalytics = false, bool Autoplay = false, bool Version = false)
 {
     public const string ScreenshotOption = "--screenshot";
     public const string FramesOption = "--frames";
     public const string ResourcesOption = "--resources";
     public const string HelpOption = "--help";
+    public const string VersionOption = "--version";
     public const string LevelOption = "--level";
     public const string SceneOption = "--scene";
     public const string NoAnalyticsOption = "--no-analytics";
@@ -37,6 +38,7 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
           --no-analytics      write no analytics events (else they go to analytics.jsonl in the data folder)
           --frame-stats       at exit, print frame times, draw counts, textures, collections and peak memory
           --busy-battle       play the busy battle that speed is measured on (35 units, 80 zombies)
+          --version           print the game's version and exit
           --help              print this text and exit
         """;
 
@@ -48,7 +50,7 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
     /// <summary>Play the busy battle instead of a level.</summary>
     public bool BusyBattle { get; init; }
 
-    private static readonly string[] flagOptions = [HelpOption, NoAnalyticsOption, FrameStatsOption, BusyBattleOption, AutoplayOption];
+    private static readonly string[] flagOptions = [HelpOption, VersionOption, NoAnalyticsOption, FrameStatsOption, BusyBattleOption, AutoplayOption];
     private static readonly string[] valueOptions = [ScreenshotOption, FramesOption, PlayerDataFolder.Option, ResourcesOption, LevelOption, SceneOption];
 
     /// <summary>The level number of <see cref="Level"/>, which must name one of the table's <paramref name="totalLevels"/> levels.</summary>
@@ -85,6 +87,7 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
                 result = name switch
                 {
                     HelpOption => result with { Help = true },
+                    VersionOption => result with { Version = true },
                     NoAnalyticsOption => result with { NoAnalytics = true },
                     FrameStatsOption => result with { FrameStats = true },
                     AutoplayOption => result with { Autoplay = true },

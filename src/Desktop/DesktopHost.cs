@@ -54,6 +54,7 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
         }
 
         RaylibLog.WindowReady();
+        WindowIcon.Set(resourcesRoot, log);
 
         try
         {

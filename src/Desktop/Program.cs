@@ -1,3 +1,4 @@
+using LastLine.Game.Core;
 using LastLine.Game.Data;
 using LastLine.Platform.Resources;
 using LastLine.Platform.Storage;
@@ -22,6 +23,12 @@ public static class Program
         if (options.Help)
         {
             Console.Out.WriteLine(CommandLine.Usage);
+            return ExitCodes.Success;
+        }
+
+        if (options.Version)
+        {
+            Console.Out.WriteLine($"{DesktopHost.Title} {GameVersion.Number}");
             return ExitCodes.Success;
         }
 

@@ -6,6 +6,7 @@ public sealed class CommandLineTests
     {
         { [], CommandLine.Default },
         { ["--help"], CommandLine.Default with { Help = true } },
+        { ["--version"], CommandLine.Default with { Version = true } },
         { ["--frames", "5"], CommandLine.Default with { Frames = 5 } },
         { ["--screenshot", "out/shot.png", "--frames", "30"], CommandLine.Default with { ScreenshotPath = "out/shot.png", Frames = 30 } },
         { ["--frames=30", "--screenshot=a b.png"], CommandLine.Default with { ScreenshotPath = "a b.png", Frames = 30 } },

@@ -2,6 +2,7 @@ using System.Numerics;
 using LastLine.Game.Core;
 using LastLine.Game.UI;
 using LastLine.Platform.Core;
+using LastLine.Platform.Rendering;
 using LastLine.Platform.UI;
 
 namespace LastLine.Game.Content;
@@ -38,6 +39,19 @@ public static class FirstMenuScene
         AudioSwitch(uiRoot, AudioSwitches.SoundName, "Icon_Sound", 0, title);
         AudioSwitch(uiRoot, AudioSwitches.MusicName, "Icon_Music", 1, title);
         RoundButton(uiRoot, UIControllerFirstMenu.ExitButtonName, "Icon_Exit", 2, title);
+        VersionLabel(uiRoot);
+    }
+
+    public const string VersionLabelName = "Version";
+
+    // Small in the lower right corner, clear of the round buttons: there for a bug report, not for play.
+    private static void VersionLabel(GameObject uiRoot)
+    {
+        const float width = 240, margin = 14;
+        var label = DialogParts.Title(uiRoot, VersionLabelName, GameVersion.Label, 640 - margin - width / 2, -360 + margin + 10, 18);
+        label.Width = width;
+        label.Alignment = TextAlignment.Right;
+        label.Color = Color.White.WithAlpha(0.8f);
     }
 
     private static void RoundButton(GameObject uiRoot, string name, string icon, int slot, UIControllerFirstMenu title) =>
