@@ -32,14 +32,7 @@ public sealed class PreferenceStore : IPreferenceStore
         this.log = log;
         this.seal = seal;
         medium.Open();
-        var contents = ReadContents();
-        var droppedAny = contents.Unreadable.Count > 0;
-        foreach (var value in contents.Unreadable)
-            log.Write(LogLevel.Warning, $"Ignored \"{value.Key}\" in {medium.Name}: {value.Problem}.");
-        var accepted = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var entry in contents.Entries)
-            droppedAny |= !Accept(entry, accepted);
-        if (droppedAny)
+        if (!TakeAll(ReadContents()))
             KeepOriginalAndSaveWhatWasRead();
     }
 
@@ -139,6 +132,18 @@ public sealed class PreferenceStore : IPreferenceStore
             log.Write(LogLevel.Error,
                 $"Preference file {medium.Name} is damaged ({problem}) and could not be moved aside ({e.Message}); the store starts from defaults.");
         }
+    }
+
+    /// <summary>Takes every value that can be used, reporting each one left out; says whether the file's values were all taken.</summary>
+    private bool TakeAll(StoreContents contents)
+    {
+        foreach (var value in contents.Unreadable)
+            log.Write(LogLevel.Warning, $"Ignored \"{value.Key}\" in {medium.Name}: {value.Problem}.");
+        var allTaken = contents.Unreadable.Count == 0;
+        var accepted = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var entry in contents.Entries)
+            allTaken &= Accept(entry, accepted);
+        return allTaken;
     }
 
     /// <summary>Takes the entry unless its check fails; says whether the file's value was taken with nothing else left out for it.</summary>
