@@ -61,7 +61,7 @@ public static class ContentCheck
     }
 
     private static ContentTable<T>? TryLoad<T>(ResourceLibrary resources, string resourcePath, List<ContentProblem> problems)
-        where T : class
+        where T : class, new()
     {
         try
         {

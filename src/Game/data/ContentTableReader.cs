@@ -1,25 +1,26 @@
 using System.Text.RegularExpressions;
 using System.Xml;
 using System.Xml.Linq;
-using System.Xml.Serialization;
 using LastLine.Platform.Resources;
 
 namespace LastLine.Game.Data;
 
 /// <summary>
-/// Reads a content table into its records with the standard XML serializer, and turns every way a
-/// table can be wrong (missing file, broken XML, a number that is not one, a misspelt element) into
-/// a <see cref="ContentException"/> that names the file, the line and the fault.
+/// Reads a content table into its records through the table's <see cref="ContentTableMaps">map</see>,
+/// and turns every way a table can be wrong (missing file, broken XML, a number that is not one, a
+/// misspelt element) into a <see cref="ContentException"/> that names the file, the line and the fault.
 /// </summary>
 public static partial class ContentTableReader
 {
+    private const string SchemaInstance = "http://www.w3.org/2001/XMLSchema-instance";
+
     /// <summary>The records of the table at the text resource <paramref name="resourcePath"/> ("Data/Levels/LevelData").</summary>
     public static T Read<T>(ResourceLibrary resources, string resourcePath)
-        where T : class => Load<T>(resources, resourcePath).Records;
+        where T : class, new() => Load<T>(resources, resourcePath).Records;
 
     /// <summary>The table at <paramref name="resourcePath"/> with its XML, for checks that report lines.</summary>
     public static ContentTable<T> Load<T>(ResourceLibrary resources, string resourcePath)
-        where T : class
+        where T : class, new()
     {
         var file = resources.TextFilePath(resourcePath);
         var name = DisplayName(resources, resourcePath, file);
@@ -32,32 +33,29 @@ public static partial class ContentTableReader
     }
 
     /// <summary>The table in <paramref name="xml"/>; <paramref name="fileName"/> is how messages name it.</summary>
+    /// <remarks>The root element is named after the table's type, as its <c>XmlRoot</c> says for the authoring writer.</remarks>
     public static ContentTable<T> Parse<T>(string xml, string fileName)
-        where T : class
+        where T : class, new()
     {
-        var document = ParseDocument(xml, fileName);
-        var serializer = new XmlSerializer(typeof(T));
-        var unknownElements = new List<ContentProblem>();
-        serializer.UnknownElement += (_, e) => unknownElements.Add(new ContentProblem(fileName, e.LineNumber, UnknownElementText(e)));
-
-        using var reader = XmlReader.Create(new StringReader(xml), new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit });
-        T records;
-        try
+        var root = ParseDocument(xml, fileName).Root!;
+        var reading = new RecordReading(fileName);
+        if (root.Name != typeof(T).Name)
         {
-            records = serializer.Deserialize(reader) as T
-                ?? throw new ContentException(new ContentProblem(fileName, ((IXmlLineInfo)document.Root!).LineNumber, "the table is empty"));
-        }
-        catch (InvalidOperationException error)
-        {
-            throw new ContentException(Explain(error, document, fileName, (IXmlLineInfo)reader), error);
+            throw new ContentException(reading.Problem(root, $"<{root.Name.LocalName} xmlns='{root.Name.NamespaceName}'> was not expected."));
         }
 
-        if (unknownElements.Count > 0)
+        if (IsNil(root))
         {
-            throw new ContentException(unknownElements);
+            throw new ContentException(reading.Problem(root, "the table is empty"));
         }
 
-        return new ContentTable<T>(fileName, records, document.Root!);
+        var records = ContentTableMaps.For<T>().Read(root, reading);
+        if (reading.UnknownElements.Count > 0)
+        {
+            throw new ContentException(reading.UnknownElements);
+        }
+
+        return new ContentTable<T>(fileName, records, root);
     }
 
     /// <summary>How messages name a table: its place under the resources folder, as a maintainer finds it in the repository.</summary>
@@ -76,12 +74,17 @@ public static partial class ContentTableReader
         }
     }
 
-    /// <summary>Well-formedness first, so that broken XML is reported by the parser that knows exactly where it broke.</summary>
+    /// <summary>
+    /// The document with the line of every element, its text as written (whitespace too, since a text
+    /// field keeps it) and no document type: a table has no use for one, and entities could blow it up.
+    /// </summary>
     private static XDocument ParseDocument(string xml, string fileName)
     {
+        var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit };
         try
         {
-            return XDocument.Parse(xml, LoadOptions.SetLineInfo);
+            using var reader = XmlReader.Create(new StringReader(xml), settings);
+            return XDocument.Load(reader, LoadOptions.SetLineInfo | LoadOptions.PreserveWhitespace);
         }
         catch (XmlException broken)
         {
@@ -89,39 +92,9 @@ public static partial class ContentTableReader
         }
     }
 
-    private static ContentProblem Explain(InvalidOperationException error, XDocument document, string fileName, IXmlLineInfo position)
-    {
-        var what = WithoutPosition(error.InnerException?.Message ?? error.Message);
-        if (error.InnerException is FormatException or OverflowException && ValueAt(document, position) is { } element)
-        {
-            return new ContentProblem(
-                fileName,
-                ((IXmlLineInfo)element).LineNumber,
-                $"<{element.Name.LocalName}> holds {ContentMessage.Quote(element.Value.Trim())}, which is not a valid {ExpectedKind(error.InnerException)}");
-        }
-
-        return new ContentProblem(fileName, position.LineNumber, what);
-    }
-
-    /// <summary>
-    /// The value element the serializer was converting when it failed: the last text-only element
-    /// that starts at or before the reader's position, because the reader stops just after the value.
-    /// </summary>
-    private static XElement? ValueAt(XDocument document, IXmlLineInfo position) =>
-        document.Descendants()
-            .Where(element => !element.HasElements && StartsAtOrBefore(element, position.LineNumber, position.LinePosition))
-            .LastOrDefault();
-
-    private static bool StartsAtOrBefore(IXmlLineInfo element, int line, int column) =>
-        element.LineNumber < line || (element.LineNumber == line && element.LinePosition <= column);
-
-    private static string ExpectedKind(Exception? conversion) =>
-        conversion is OverflowException ? "number in range" : "number (digits, with a point for decimals)";
-
-    private static string UnknownElementText(XmlElementEventArgs e) =>
-        string.IsNullOrEmpty(e.ExpectedElements)
-            ? $"unknown element <{e.Element.Name}>"
-            : $"unknown element <{e.Element.Name}>; expected one of {e.ExpectedElements.Replace(":", "", StringComparison.Ordinal)}";
+    /// <summary>A root marked nil ("xsi:nil") is a table with nothing in it, as the standard serializer reads it.</summary>
+    private static bool IsNil(XElement root) =>
+        root.Attribute(XName.Get("nil", SchemaInstance))?.Value.Trim() is "true" or "1";
 
     private static string WithoutPosition(string message) => PositionSuffix().Replace(message, "").Trim();
 
