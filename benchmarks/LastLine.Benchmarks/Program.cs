@@ -9,12 +9,19 @@ namespace LastLine.Benchmarks;
 /// BenchmarkDotNet suite (without a filter BenchmarkDotNet asks in a terminal menu); `-- --quick` runs the busy scene headless for a few thousand frames and prints its figures;
 /// `-- --battle` plays six minutes of the busy battle headless and prints the last five's figures, its air strikes' slowest frames among them;
 /// `-- --air-strike` runs air strikes through a real battle and prints the slowest frame of a strike against the median;
-/// `-- --plain-raylib [N] [--one-texture]` draws the busy battle's sprites N times with plain Raylib, in a window.
+/// `-- --plain-raylib [N] [--one-texture]` draws the busy battle's sprites N times with plain Raylib, in a window;
+/// `-- --plain-first-frame` opens a window, draws one picture once and exits, the floor of the game's start-up.
 /// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
+        if (args.Contains("--plain-first-frame"))
+        {
+            PlainRaylibFirstFrame.Run();
+            return 0;
+        }
+
         if (args.Contains("--quick"))
         {
             Quick();

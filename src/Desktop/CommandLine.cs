@@ -20,6 +20,7 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
     /// <summary>Set to "1" or "true", it turns analytics off as <see cref="NoAnalyticsOption"/> does.</summary>
     public const string NoAnalyticsVariable = "LASTLINE_NO_ANALYTICS";
     public const string FrameStatsOption = "--frame-stats";
+    public const string StartupStatsOption = "--startup-stats";
     public const string BusyBattleOption = "--busy-battle";
     public const string AutoplayOption = "--autoplay";
 
@@ -37,6 +38,7 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
           --resources PATH    read the game's resources from PATH
           --no-analytics      write no analytics events (else they go to analytics.jsonl in the data folder)
           --frame-stats       at exit, print frame times, draw counts, textures, collections and peak memory
+          --startup-stats     after the first frame, print the milliseconds of each phase of start-up
           --busy-battle       play the busy battle that speed is measured on (35 units, 80 zombies)
           --version           print the game's version and exit
           --help              print this text and exit
@@ -47,10 +49,13 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
     /// <summary>Print the frame statistics at exit.</summary>
     public bool FrameStats { get; init; }
 
+    /// <summary>Print the start-up phases after the first frame.</summary>
+    public bool StartupStats { get; init; }
+
     /// <summary>Play the busy battle instead of a level.</summary>
     public bool BusyBattle { get; init; }
 
-    private static readonly string[] flagOptions = [HelpOption, VersionOption, NoAnalyticsOption, FrameStatsOption, BusyBattleOption, AutoplayOption];
+    private static readonly string[] flagOptions = [HelpOption, VersionOption, NoAnalyticsOption, FrameStatsOption, StartupStatsOption, BusyBattleOption, AutoplayOption];
     private static readonly string[] valueOptions = [ScreenshotOption, FramesOption, PlayerDataFolder.Option, ResourcesOption, LevelOption, SceneOption];
 
     /// <summary>The level number of <see cref="Level"/>, which must name one of the table's <paramref name="totalLevels"/> levels.</summary>
@@ -90,6 +95,7 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
                     VersionOption => result with { Version = true },
                     NoAnalyticsOption => result with { NoAnalytics = true },
                     FrameStatsOption => result with { FrameStats = true },
+                    StartupStatsOption => result with { StartupStats = true },
                     AutoplayOption => result with { Autoplay = true },
                     _ => result with { BusyBattle = true },
                 };

@@ -3,6 +3,7 @@ using LastLine.Game;
 using LastLine.Game.Autoplay;
 using LastLine.Game.Battle;
 using LastLine.Game.Content;
+using LastLine.Game.Data;
 using LastLine.Platform.Ads;
 using LastLine.Platform.Analytics;
 using LastLine.Platform.Audio;
@@ -35,16 +36,41 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
     private const int FixedSeed = 1;
 
     private readonly ConsoleLogSink log = new();
+    private readonly SystemClock clock = new();
+    private readonly ResourceLibrary resources = new(resourcesRoot);
     private readonly ScriptedPlayer? player = options.Autoplay ? new ScriptedPlayer(ScriptedPlayer.StandardMoves()) : null;
     private Engine? engine;
+    private IAudioBackend? audio;
     private bool focused = true;
 
     private bool IsCapture => options.Frames is not null;
 
+    /// <summary>Where start-up's phases are marked; printed after the first frame with <see cref="CommandLine.StartupStats"/>.</summary>
+    public StartupStats Startup { get; init; } = new();
+
     /// <summary>Runs until the window closes, the game quits or the frames are done; returns the exit code.</summary>
+    /// <exception cref="ContentException">A content table is broken; nothing was built from it.</exception>
     public int Run()
     {
+        // Before anything can log: the window library's own lines go into the game's log, its chatter nowhere.
         RaylibLog.Install(log);
+
+        // Opening the window is most of start-up, and the video driver's work on this thread: everything
+        // that needs no window is made meanwhile, the tables checked before anything is built from them.
+        var preparing = Task.Run(Prepare);
+        try
+        {
+            return RunWindow(preparing);
+        }
+        finally
+        {
+            ((IAsyncResult)preparing).AsyncWaitHandle.WaitOne();
+            CloseAudio();
+        }
+    }
+
+    private int RunWindow(Task<(Engine Game, DesktopApplicationHost Host)> preparing)
+    {
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(Screen.Width, Screen.Height, Title);
         if (!Raylib.IsWindowReady())
@@ -55,6 +81,7 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
 
         RaylibLog.WindowReady();
         WindowIcon.Set(resourcesRoot, log);
+        Startup.Mark(StartupPhases.Window);
 
         try
         {
@@ -62,7 +89,10 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
             // Escape is the game's back key, not a way out.
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(IsCapture ? 0 : 60);
-            return RunWithAudio();
+            var (game, host) = preparing.GetAwaiter().GetResult();
+            game.MakeCurrent();
+            Startup.Mark(StartupPhases.Prepared);
+            return RunGame(game, host);
         }
         finally
         {
@@ -70,21 +100,27 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
         }
     }
 
-    private int RunWithAudio()
+    /// <summary>
+    /// Beside the window: the stores and the tables side by side (a broken table stops start-up here,
+    /// once the stores are read, before the sound device is opened or any scene is built), then the
+    /// sound device and the engine with its first scene.
+    /// </summary>
+    private (Engine Game, DesktopApplicationHost Host) Prepare()
     {
-        var audio = OpenAudio();
+        var opening = Task.Run(() => Startup.Measure(StartupPhases.Stores, () => PlayerStores.OpenFolder(dataFolder, log, clock, GameSetup.StoreSettings())));
         try
         {
-            return RunGame(audio);
+            Startup.Measure(StartupPhases.ContentCheck, () => ContentCheck.EnsureValid(resources));
         }
         finally
         {
-            if (audio is RaylibAudioBackend device)
-            {
-                device.Dispose();
-                Raylib.CloseAudioDevice();
-            }
+            ((IAsyncResult)opening).AsyncWaitHandle.WaitOne();
         }
+
+        var stores = opening.GetAwaiter().GetResult();
+        audio = Startup.Measure(StartupPhases.Audio, OpenAudio);
+        var host = new DesktopApplicationHost(log);
+        return (Startup.Measure(StartupPhases.SceneLoad, () => CreateEngine(audio, host, stores)), host);
     }
 
     private IAudioBackend OpenAudio()
@@ -102,10 +138,17 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
         return new SilentAudioBackend(() => engine?.Time.UnscaledTime ?? 0);
     }
 
-    private int RunGame(IAudioBackend audio)
+    private void CloseAudio()
     {
-        var host = new DesktopApplicationHost(log);
-        var game = CreateEngine(audio, host);
+        if (audio is RaylibAudioBackend device)
+        {
+            device.Dispose();
+            Raylib.CloseAudioDevice();
+        }
+    }
+
+    private int RunGame(Engine game, DesktopApplicationHost host)
+    {
         using var textures = new TextureCache(log);
         textures.Follow(game.Scenes);
         using var fonts = new FontCache(Path.Combine(resourcesRoot, FontFile), log);
@@ -118,8 +161,13 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
             SignalFocusChange(game);
             var started = Stopwatch.GetTimestamp();
             game.Step(FrameTime(), ReadInput(game, letterbox));
-            audio.Update();
+            audio!.Update();
             var stepped = Stopwatch.GetTimestamp();
+            if (frame == 1)
+            {
+                Startup.Mark(StartupPhases.FirstStep);
+            }
+
             // Counted from here, not before the step: a scene load during the step must see the frame last shown.
             textures.BeginFrame(letterbox.Scale);
             drawList.Build(game);
@@ -129,6 +177,12 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
             if (!Present(last ? options.ScreenshotPath : null))
             {
                 return ExitCodes.Failure;
+            }
+
+            if (frame == 1)
+            {
+                Startup.Mark(StartupPhases.FirstDraw);
+                PrintStartup();
             }
 
             if (last || host.QuitRequested)
@@ -156,19 +210,31 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
         }
     }
 
-    private Engine CreateEngine(IAudioBackend audio, IApplicationHost host)
+    private void PrintStartup()
     {
-        var clock = new SystemClock();
-        var stores = PlayerStores.OpenFolder(dataFolder, log, clock, GameSetup.StoreSettings());
+        if (!options.StartupStats)
+        {
+            return;
+        }
+
+        foreach (var line in Startup.Report())
+        {
+            Console.Out.WriteLine(line);
+        }
+    }
+
+    /// <summary>The engine with the game installed and its first scene built; the content tables have been checked.</summary>
+    private Engine CreateEngine(IAudioBackend audio, IApplicationHost host, PlayerStores stores)
+    {
         var seed = IsCapture ? FixedSeed : Environment.TickCount;
-        engine = new Engine(new EngineServices(log, clock, stores, audio, new ResourceLibrary(resourcesRoot), host, seed)
+        engine = new Engine(new EngineServices(log, clock, stores, audio, resources, host, seed)
         {
             Ads = new LocalAdNetwork(LocalAdSettings.FromEnvironment(AdCreatives.Local)),
             Analytics = options.AnalyticsOn(Environment.GetEnvironmentVariable)
                 ? new AnalyticsFile(dataFolder, clock, log)
                 : NoAnalyticsClient.Instance,
         });
-        GameSetup.Install(engine);
+        GameSetup.Register(engine);
         GameSetup.OpenFirstScene(engine, level, options.BusyBattle ? SceneNames.Play : options.Scene ?? GameSetup.FirstScene);
         if (options.BusyBattle)
         {

@@ -9,6 +9,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        var startup = new StartupStats();
         CommandLine options;
         try
         {
@@ -56,8 +57,14 @@ public static class Program
 
         try
         {
+            startup.Mark(StartupPhases.CommandLine);
             var level = options.Level is { } text ? CommandLine.LevelNumber(text, LevelCount(resourcesRoot)) : (int?)null;
-            return new DesktopHost(options, dataFolder, resourcesRoot, level).Run();
+            if (level is not null)
+            {
+                startup.Mark(StartupPhases.LevelTable);
+            }
+
+            return new DesktopHost(options, dataFolder, resourcesRoot, level) { Startup = startup }.Run();
         }
         catch (CommandLineException e)
         {

@@ -13,6 +13,7 @@ public sealed class CommandLineTests
         { ["--data-dir", "/tmp/p", "--resources", "/opt/res"], CommandLine.Default with { DataDir = "/tmp/p", ResourcesPath = "/opt/res" } },
         { ["--frame-stats", "--frames", "9"], CommandLine.Default with { FrameStats = true, Frames = 9 } },
         { ["--busy-battle", "--frame-stats"], CommandLine.Default with { BusyBattle = true, FrameStats = true } },
+        { ["--startup-stats", "--frames", "1"], CommandLine.Default with { StartupStats = true, Frames = 1 } },
         { ["--level", "7"], CommandLine.Default with { Level = "7" } },
         { ["--scene", "Menu"], CommandLine.Default with { Scene = "Menu" } },
         { ["--scene=firstmenu"], CommandLine.Default with { Scene = "FirstMenu" } },

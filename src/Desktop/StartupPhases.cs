@@ -1,0 +1,18 @@
+namespace LastLine.Desktop;
+
+/// <summary>The phases <c>--startup-stats</c> reports, in the order start-up runs them.</summary>
+public static class StartupPhases
+{
+    public const string CommandLine = "command line, display, folders";
+    public const string LevelTable = "level table (--level)";
+    public const string Window = "window";
+    public const string Prepared = "wait for the work beside the window";
+    public const string FirstStep = "first step (scene start)";
+    public const string FirstDraw = "first draw (textures, swap)";
+
+    // Beside the window, on threads of their own: the stores and the content check side by side, then the others in turn.
+    public const string Stores = "stores";
+    public const string ContentCheck = "content check";
+    public const string Audio = "audio device";
+    public const string SceneLoad = "engine and first scene";
+}

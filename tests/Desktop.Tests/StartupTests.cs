@@ -1,0 +1,77 @@
+using System.Globalization;
+using LastLine.Desktop.Tests.Support;
+using LastLine.Game.Data;
+using LastLine.Platform.Resources;
+
+namespace LastLine.Desktop.Tests;
+
+/// <summary>Start-up does its reading and checking beside the window; what a player sees of it must not change.</summary>
+public sealed class StartupTests
+{
+    /// <summary>The tables are checked while the window opens, and a broken one still stops the game before any frame is drawn.</summary>
+    [DisplayFact]
+    public void A_broken_table_stops_start_up_with_code_1_and_its_problems_before_the_first_frame()
+    {
+        using var folder = new TemporaryFolder();
+        var resources = ResourcesWith(folder, "Data/Quests/QuestData.xml", "<QuestID>10</QuestID>", "<QuestID>03</QuestID>");
+        var problems = new ContentException(ContentCheck.Run(new ResourceLibrary(resources))).Message;
+
+        var (exitCode, output, errors) = GameProcess.Run(["--resources", resources, "--frames", "1", "--screenshot", folder["shot.png"], "--data-dir", folder["data"]]);
+
+        Assert.Equal(ExitCodes.Failure, exitCode);
+        Assert.Equal("", output);
+        Assert.EndsWith(problems, errors.TrimEnd(), StringComparison.Ordinal);
+        Assert.Contains("quest \"03\" is listed twice", problems, StringComparison.Ordinal);
+        Assert.False(File.Exists(folder["shot.png"]), "A frame was drawn from a broken table.");
+    }
+
+    [DisplayFact]
+    public void Startup_stats_give_each_phase_once_after_the_first_frame_and_the_work_beside_the_window()
+    {
+        using var folder = new TemporaryFolder();
+
+        var (exitCode, output, errors) = GameProcess.Run(["--frames", "3", "--startup-stats", "--data-dir", folder["data"]]);
+
+        Assert.True(exitCode == ExitCodes.Success, $"Exit code {exitCode}. Errors:\n{errors}");
+        var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        string[] main = [StartupStats.RuntimeStart, StartupPhases.CommandLine, StartupPhases.Window, StartupPhases.Prepared, StartupPhases.FirstStep, StartupPhases.FirstDraw, "total"];
+        string[] beside = [StartupPhases.Stores, StartupPhases.ContentCheck, StartupPhases.Audio, StartupPhases.SceneLoad];
+        Assert.Equal([StartupStats.Header, .. main, StartupStats.BesideHeader, .. beside], lines.Select(PhaseName));
+        var milliseconds = lines.Where(line => line.StartsWith("  ", StringComparison.Ordinal)).ToDictionary(PhaseName, Milliseconds);
+        Assert.All(milliseconds.Values, value => Assert.True(value >= 0, string.Join('\n', lines)));
+        // The phases follow one another, so they add up to the total, to the rounding of each.
+        Assert.Equal(milliseconds["total"], main.SkipLast(1).Sum(phase => milliseconds[phase]), 0.5);
+    }
+
+    /// <summary>A resources folder of the shipped pictures and sounds, with its own copy of the tables and one of them broken.</summary>
+    private static string ResourcesWith(TemporaryFolder folder, string table, string find, string replace)
+    {
+        var shipped = ResourceLocator.Find();
+        var root = folder["resources"];
+        Directory.CreateDirectory(root);
+        foreach (var entry in Directory.GetDirectories(shipped).Where(entry => Path.GetFileName(entry) != "Data"))
+        {
+            Directory.CreateSymbolicLink(Path.Combine(root, Path.GetFileName(entry)), entry);
+        }
+
+        foreach (var file in Directory.GetFiles(Path.Combine(shipped, "Data"), "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(root, Path.GetRelativePath(shipped, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+
+        var broken = Path.Combine(root, table);
+        var text = File.ReadAllText(broken);
+        Assert.Contains(find, text, StringComparison.Ordinal);
+        File.WriteAllText(broken, text.Replace(find, replace, StringComparison.Ordinal));
+        return root;
+    }
+
+    /// <summary>"window" of "  window    145.9   6.3   35"; a header stays whole.</summary>
+    private static string PhaseName(string line) =>
+        line.StartsWith("  ", StringComparison.Ordinal) ? line[2..58].TrimEnd() : line;
+
+    private static double Milliseconds(string line) =>
+        double.Parse(line[58..].Trim().Split(' ', StringSplitOptions.RemoveEmptyEntries)[0], CultureInfo.InvariantCulture);
+}
