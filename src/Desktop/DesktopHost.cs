@@ -45,6 +45,9 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
 
     private bool IsCapture => options.Frames is not null;
 
+    /// <summary>What start-up makes beside the opening window.</summary>
+    private sealed record Prepared(Engine Game, DesktopApplicationHost Host, Task<IReadOnlyDictionary<Platform.Resources.Texture, CutPicture>> Pictures);
+
     /// <summary>Where start-up's phases are marked; printed after the first frame with <see cref="CommandLine.StartupStats"/>.</summary>
     public StartupStats Startup { get; init; } = new();
 
@@ -69,7 +72,7 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
         }
     }
 
-    private int RunWindow(Task<(Engine Game, DesktopApplicationHost Host)> preparing)
+    private int RunWindow(Task<Prepared> preparing)
     {
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(Screen.Width, Screen.Height, Title);
@@ -89,10 +92,10 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
             // Escape is the game's back key, not a way out.
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(IsCapture ? 0 : 60);
-            var (game, host) = preparing.GetAwaiter().GetResult();
-            game.MakeCurrent();
+            var prepared = preparing.GetAwaiter().GetResult();
+            prepared.Game.MakeCurrent();
             Startup.Mark(StartupPhases.Prepared);
-            return RunGame(game, host);
+            return RunGame(prepared);
         }
         finally
         {
@@ -101,13 +104,19 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
     }
 
     /// <summary>
-    /// Beside the window: the stores and the tables side by side (a broken table stops start-up here,
-    /// once the stores are read, before the sound device is opened or any scene is built), then the
-    /// sound device and the engine with its first scene.
+    /// Beside the window: the tables checked while the stores are read and the sound device opened (a
+    /// broken table stops start-up here, before any scene is built from it), then the engine with its
+    /// first scene; the pictures that scene shows are decoded and cut meanwhile, for a window of the
+    /// size asked for, while the first frame steps.
     /// </summary>
-    private (Engine Game, DesktopApplicationHost Host) Prepare()
+    private Prepared Prepare()
     {
-        var opening = Task.Run(() => Startup.Measure(StartupPhases.Stores, () => PlayerStores.OpenFolder(dataFolder, log, clock, GameSetup.StoreSettings())));
+        var opening = Task.Run(() =>
+        {
+            var stores = Startup.Measure(StartupPhases.Stores, () => PlayerStores.OpenFolder(dataFolder, log, clock, GameSetup.StoreSettings()));
+            audio = Startup.Measure(StartupPhases.Audio, OpenAudio);
+            return stores;
+        });
         try
         {
             Startup.Measure(StartupPhases.ContentCheck, () => ContentCheck.EnsureValid(resources));
@@ -118,9 +127,19 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
         }
 
         var stores = opening.GetAwaiter().GetResult();
-        audio = Startup.Measure(StartupPhases.Audio, OpenAudio);
         var host = new DesktopApplicationHost(log);
-        return (Startup.Measure(StartupPhases.SceneLoad, () => CreateEngine(audio, host, stores)), host);
+        var game = Startup.Measure(StartupPhases.SceneLoad, () => CreateEngine(audio!, host, stores));
+        var shown = PicturesShown(game).ToList();
+        var pictures = Task.Run(() => Startup.Measure(StartupPhases.Pictures, () => TextureCache.CutAhead(shown, 1, log)));
+        return new Prepared(game, host, pictures);
+    }
+
+    /// <summary>The textures <paramref name="game"/> would draw now.</summary>
+    private static IEnumerable<Platform.Resources.Texture> PicturesShown(Engine game)
+    {
+        var drawList = new DrawList();
+        drawList.Build(game);
+        return drawList.Commands.Select(command => command.Texture).OfType<Platform.Resources.Texture>();
     }
 
     private IAudioBackend OpenAudio()
@@ -147,9 +166,10 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
         }
     }
 
-    private int RunGame(Engine game, DesktopApplicationHost host)
+    private int RunGame(Prepared prepared)
     {
-        using var textures = new TextureCache(log);
+        var (game, host, pictures) = prepared;
+        using var textures = new TextureCache(log, pictures);
         textures.Follow(game.Scenes);
         using var fonts = new FontCache(Path.Combine(resourcesRoot, FontFile), log);
         var renderer = new RaylibRenderer(textures, fonts);

@@ -31,11 +31,15 @@ public sealed class TextureCache : IDisposable
 
     private readonly ILogSink log;
     private readonly SceneResidentCache<GameTexture, LoadedTexture?> textures;
+    private readonly Dictionary<GameTexture, CutPicture> cutAhead = [];
+    private Task<IReadOnlyDictionary<GameTexture, CutPicture>>? cutting;
     private (bool HalfResolution, bool Mipmaps) detail = DetailFor(1);
 
-    public TextureCache(ILogSink log)
+    /// <param name="cutting">Pictures being <see cref="CutAhead">cut ahead</see>, waited for when a picture is first loaded, handed to the video driver when first drawn.</param>
+    public TextureCache(ILogSink log, Task<IReadOnlyDictionary<GameTexture, CutPicture>>? cutting = null)
     {
         this.log = log;
+        this.cutting = cutting;
         textures = new SceneResidentCache<GameTexture, LoadedTexture?>(Load, t => t?.Bytes ?? 0, Unload);
     }
 
@@ -68,7 +72,17 @@ public sealed class TextureCache : IDisposable
         scenes.SceneLoaded += textures.SceneLoaded;
     }
 
-    public void Dispose() => textures.Dispose();
+    public void Dispose()
+    {
+        textures.Dispose();
+        TakeCutPictures();
+        foreach (var picture in cutAhead.Values)
+        {
+            picture.Unload();
+        }
+
+        cutAhead.Clear();
+    }
 
     /// <summary>The visible part of a picture grown by <see cref="Margin"/>; empty when nothing of it shows.</summary>
     public static RectangleF KeptPart(Rectangle visible, int width, int height)
@@ -93,7 +107,83 @@ public sealed class TextureCache : IDisposable
         }
     }
 
+    /// <summary>
+    /// Decodes and cuts <paramref name="textures"/> as a window of <paramref name="windowScale"/> keeps
+    /// them, on any thread and before any window exists: all but handing them to the video driver, which
+    /// the cache given them does when a frame first draws one.
+    /// </summary>
+    public static IReadOnlyDictionary<GameTexture, CutPicture> CutAhead(IEnumerable<GameTexture> textures, float windowScale, ILogSink log)
+    {
+        var detail = DetailFor(windowScale);
+        var cut = new Dictionary<GameTexture, CutPicture>();
+        foreach (var texture in textures.Distinct())
+        {
+            if (Cut(texture, detail, log) is { } picture)
+            {
+                cut[texture] = picture;
+            }
+        }
+
+        return cut;
+    }
+
     private LoadedTexture? Load(GameTexture texture)
+    {
+        if ((CutAheadFor(texture) ?? Cut(texture, detail, log)) is not { } picture)
+        {
+            return null;
+        }
+
+        try
+        {
+            return picture.Kept.Width <= 0 ? new LoadedTexture(default, picture.Kept, Vector2.One) : Upload(texture, picture);
+        }
+        finally
+        {
+            picture.Unload();
+        }
+    }
+
+    /// <summary>The picture cut ahead for <paramref name="texture"/> if it was cut for the window's present detail; one cut for another is dropped.</summary>
+    private CutPicture? CutAheadFor(GameTexture texture)
+    {
+        TakeCutPictures();
+        if (!cutAhead.Remove(texture, out var picture))
+        {
+            return null;
+        }
+
+        if (picture.Detail == detail)
+        {
+            return picture;
+        }
+
+        picture.Unload();
+        return null;
+    }
+
+    /// <summary>The pictures cut ahead, once they are all cut; a cutting that failed leaves each to be cut when drawn.</summary>
+    private void TakeCutPictures()
+    {
+        if (cutting is null)
+        {
+            return;
+        }
+
+        ((IAsyncResult)cutting).AsyncWaitHandle.WaitOne();
+        if (cutting.IsCompletedSuccessfully)
+        {
+            foreach (var (texture, picture) in cutting.Result)
+            {
+                cutAhead[texture] = picture;
+            }
+        }
+
+        cutting = null;
+    }
+
+    /// <summary>The picture decoded, cut to its visible part and scaled as <paramref name="detail"/> keeps it; null when its file does not load.</summary>
+    private static CutPicture? Cut(GameTexture texture, (bool HalfResolution, bool Mipmaps) detail, ILogSink log)
     {
         var image = Raylib.LoadImage(texture.FilePath);
         if (!Raylib.IsImageValid(image))
@@ -102,29 +192,24 @@ public sealed class TextureCache : IDisposable
             return null;
         }
 
-        try
-        {
-            var kept = KeptPart(Raylib.GetImageAlphaBorder(image, 0), image.Width, image.Height);
-            return kept.Width <= 0 ? new LoadedTexture(default, kept, Vector2.One) : Upload(texture, ref image, kept);
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
-    }
-
-    private LoadedTexture? Upload(GameTexture texture, ref Image image, RectangleF kept)
-    {
-        if (kept.Width < image.Width || kept.Height < image.Height)
+        var kept = KeptPart(Raylib.GetImageAlphaBorder(image, 0), image.Width, image.Height);
+        if (kept.Width > 0 && (kept.Width < image.Width || kept.Height < image.Height))
         {
             Raylib.ImageCrop(ref image, new Rectangle(kept.X, kept.Y, kept.Width, kept.Height));
         }
 
-        if (detail.HalfResolution)
+        if (kept.Width > 0 && detail.HalfResolution)
         {
             Raylib.ImageResize(ref image, Math.Max(1, image.Width / 2), Math.Max(1, image.Height / 2));
         }
 
+        return new CutPicture(image, kept, detail);
+    }
+
+    private LoadedTexture? Upload(GameTexture texture, CutPicture picture)
+    {
+        var image = picture.Image;
+        var kept = picture.Kept;
         var loaded = Raylib.LoadTextureFromImage(image);
         if (!Raylib.IsTextureValid(loaded))
         {

@@ -35,8 +35,11 @@ public sealed class StartupTests
         Assert.True(exitCode == ExitCodes.Success, $"Exit code {exitCode}. Errors:\n{errors}");
         var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         string[] main = [StartupStats.RuntimeStart, StartupPhases.CommandLine, StartupPhases.Window, StartupPhases.Prepared, StartupPhases.FirstStep, StartupPhases.FirstDraw, "total"];
-        string[] beside = [StartupPhases.Stores, StartupPhases.ContentCheck, StartupPhases.Audio, StartupPhases.SceneLoad];
-        Assert.Equal([StartupStats.Header, .. main, StartupStats.BesideHeader, .. beside], lines.Select(PhaseName));
+        string[] beside = [StartupPhases.ContentCheck, StartupPhases.Stores, StartupPhases.Audio, StartupPhases.SceneLoad, StartupPhases.Pictures];
+        var names = lines.Select(PhaseName).ToList();
+        Assert.Equal([StartupStats.Header, .. main, StartupStats.BesideHeader], names.Take(main.Length + 2));
+        // In the order they ended, which threads side by side leave open.
+        Assert.Equal(beside.Order(), names.Skip(main.Length + 2).Order());
         var milliseconds = lines.Where(line => line.StartsWith("  ", StringComparison.Ordinal)).ToDictionary(PhaseName, Milliseconds);
         Assert.All(milliseconds.Values, value => Assert.True(value >= 0, string.Join('\n', lines)));
         // The phases follow one another, so they add up to the total, to the rounding of each.
