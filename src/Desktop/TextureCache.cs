@@ -192,7 +192,7 @@ public sealed class TextureCache : IDisposable
             return null;
         }
 
-        var kept = KeptPart(Raylib.GetImageAlphaBorder(image, 0), image.Width, image.Height);
+        var kept = KeptPart(AlphaBorder.Of(image), image.Width, image.Height);
         if (kept.Width > 0 && (kept.Width < image.Width || kept.Height < image.Height))
         {
             Raylib.ImageCrop(ref image, new Rectangle(kept.X, kept.Y, kept.Width, kept.Height));
