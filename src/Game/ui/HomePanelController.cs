@@ -261,7 +261,7 @@ public class HomePanelController : Component
             }
         }
 
-        Application.LogInfo(levels.lastLevel.ToString(CultureInfo.InvariantCulture) + " | " + targetX.ToString(CultureInfo.InvariantCulture));
+        Application.LogDebug(levels.lastLevel.ToString(CultureInfo.InvariantCulture) + " | " + targetX.ToString(CultureInfo.InvariantCulture));
         if (levels.lastLevel >= ScrollFromLastLevel && levelSelectPanel is not null)
         {
             SpringPanel.Begin(levelSelectPanel, new Vector3(-targetX, 0, 0), SpringStrength);

@@ -19,6 +19,8 @@ public static class Application
     /// <summary>The tamper-evident preference store.</summary>
     public static IPreferenceStore ProtectedPrefs => Engine.Current.Services.Stores.Protected;
 
+    public static void LogDebug(string message) => Engine.Current.Services.Log.Write(LogLevel.Debug, message);
+
     public static void LogInfo(string message) => Engine.Current.Services.Log.Write(LogLevel.Info, message);
 
     public static void LogWarning(string message) => Engine.Current.Services.Log.Write(LogLevel.Warning, message);

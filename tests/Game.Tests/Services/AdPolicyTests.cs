@@ -6,6 +6,7 @@ using LastLine.Game.Tests.UI;
 using LastLine.Game.UI;
 using LastLine.Platform.Ads;
 using LastLine.Platform.Core;
+using LastLine.Platform.Services;
 
 namespace LastLine.Game.Tests.Services;
 
@@ -217,6 +218,7 @@ public sealed class AdPolicyTests
         return dialog;
     }
 
+    /// <summary>The policy's own lines, which are the maintainer's and logged at debug level, out of the player's terminal.</summary>
     private static List<string> AdLines(GameTestHost host) =>
-        [.. host.Log.Lines.Select(l => l.Message).Where(m => m.StartsWith("Handle", StringComparison.Ordinal) || m == AdNetworkController.NotReadyMessage)];
+        [.. host.Log.Lines.Where(l => l.Level == LogLevel.Debug).Select(l => l.Message).Where(m => m.StartsWith("Handle", StringComparison.Ordinal) || m == AdNetworkController.NotReadyMessage)];
 }
