@@ -182,6 +182,18 @@ public sealed class GameTestHost
         Release();
     }
 
+    /// <summary>
+    /// Presses at <paramref name="from"/>, drags through the middle to <paramref name="to"/> and releases
+    /// there, all between two frames, as a quick hand on a slow machine does: one frame hears it all as events.
+    /// </summary>
+    public void DragWithinOneFrame(Vector3 from, Vector3 to)
+    {
+        Engine.MakeCurrent();
+        pointer = ToScreen(to);
+        pointerHeld = false;
+        Engine.Step(FrameTime, new InputFrame(pointer, false), [InputEvent.Press(ToScreen(from)), InputEvent.Move(ToScreen(Vector3.Lerp(from, to, 0.5f))), InputEvent.Release(pointer)]);
+    }
+
     /// <summary>Moves the pointer to a screen point (layout pixels, origin bottom-left) without running a frame.</summary>
     public void PointAtScreen(Vector2 screen) => pointer = screen;
 

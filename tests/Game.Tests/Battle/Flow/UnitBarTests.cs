@@ -79,6 +79,22 @@ public sealed class UnitBarTests
     }
 
     [Fact]
+    public void AQuickDragWhosePressAndReleaseFallBetweenTwoFramesStillPlacesTheUnit()
+    {
+        var fx = new BattleFixture(QuietLevel());
+        var card = fx.Cards(Unit(price: 100)).Single();
+        fx.Host.RunSeconds(TitleTime + 0.25f);
+        var position = Master.Lane!.positionOfLane[3].Children[1];
+        var gold = Gameplay.gold;
+
+        fx.Host.DragWithinOneFrame(card.Transform.Position, position.Transform.Position);
+
+        var unit = Assert.Single(Master.Lane.GetCharactersInLaneByTag(3, "Unit"));
+        Assert.Same(unit, Master.Lane.listUnitAtPosition[position]);
+        Assert.Equal(gold - 100, Gameplay.gold);
+    }
+
+    [Fact]
     public void AUnitReleasedAnywhereButAFreePositionDisappearsUnpaid()
     {
         var fx = new BattleFixture(QuietLevel());
