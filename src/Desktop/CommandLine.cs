@@ -21,6 +21,14 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
     public const string FrameStatsOption = "--frame-stats";
     public const string BusyBattleOption = "--busy-battle";
     public const string AutoplayOption = "--autoplay";
+    public const string MaxFpsOption = "--max-fps";
+    public const string VerboseOption = "--verbose";
+
+    /// <summary>The frame rate of a window run without <see cref="MaxFpsOption"/>.</summary>
+    public const int DefaultMaxFps = 60;
+
+    /// <summary>Above this a cap caps nothing a screen shows.</summary>
+    private const int MaxFrameRate = 1000;
 
     public const string Usage = """
         Usage: LastLine [options]
@@ -37,6 +45,8 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
           --no-analytics      write no analytics events (else they go to analytics.jsonl in the data folder)
           --frame-stats       at exit, print frame times, draw counts, textures, collections and peak memory
           --busy-battle       play the busy battle that speed is measured on (35 units, 80 zombies)
+          --max-fps N         draw at most N frames a second (default 60; with --frames, as fast as it can)
+          --verbose           show every log line on the terminal, debug lines too (else warnings and errors)
           --help              print this text and exit
         """;
 
@@ -48,8 +58,14 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
     /// <summary>Play the busy battle instead of a level.</summary>
     public bool BusyBattle { get; init; }
 
-    private static readonly string[] flagOptions = [HelpOption, NoAnalyticsOption, FrameStatsOption, BusyBattleOption, AutoplayOption];
-    private static readonly string[] valueOptions = [ScreenshotOption, FramesOption, PlayerDataFolder.Option, ResourcesOption, LevelOption, SceneOption];
+    /// <summary>The frame-rate cap given, if any: a slow machine can be played on a fast one with it.</summary>
+    public int? MaxFps { get; init; }
+
+    /// <summary>Show every log line on the terminal, not only warnings and errors.</summary>
+    public bool Verbose { get; init; }
+
+    private static readonly string[] flagOptions = [HelpOption, NoAnalyticsOption, FrameStatsOption, BusyBattleOption, AutoplayOption, VerboseOption];
+    private static readonly string[] valueOptions = [ScreenshotOption, FramesOption, PlayerDataFolder.Option, ResourcesOption, LevelOption, SceneOption, MaxFpsOption];
 
     /// <summary>The level number of <see cref="Level"/>, which must name one of the table's <paramref name="totalLevels"/> levels.</summary>
     /// <exception cref="CommandLineException">The text is not a level number of the table; the message names the valid range.</exception>
@@ -88,6 +104,7 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
                     NoAnalyticsOption => result with { NoAnalytics = true },
                     FrameStatsOption => result with { FrameStats = true },
                     AutoplayOption => result with { Autoplay = true },
+                    VerboseOption => result with { Verbose = true },
                     _ => result with { BusyBattle = true },
                 };
                 continue;
@@ -131,6 +148,7 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
         PlayerDataFolder.Option => options with { DataDir = value },
         LevelOption => options with { Level = value },
         SceneOption => options with { Scene = SceneName(value) },
+        MaxFpsOption => options with { MaxFps = FrameRate(value) },
         _ => options with { ResourcesPath = value },
     };
 
@@ -142,6 +160,11 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
     private static string SceneName(string value) =>
         GameSetup.SceneNamesToOpen.FirstOrDefault(name => string.Equals(name, value, StringComparison.OrdinalIgnoreCase))
             ?? throw new CommandLineException($"{SceneOption} needs one of {string.Join(", ", GameSetup.SceneNamesToOpen)}, not \"{value}\".");
+
+    private static int FrameRate(string value) =>
+        int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var fps) && fps is >= 1 and <= MaxFrameRate
+            ? fps
+            : throw new CommandLineException($"{MaxFpsOption} needs a whole number of frames a second from 1 to {MaxFrameRate}, not \"{value}\".");
 
     private static int FrameCount(string value) =>
         int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) && frames > 0

@@ -16,7 +16,8 @@ using Raylib_cs;
 namespace LastLine.Desktop;
 
 /// <summary>
-/// The window and its frame loop: read the mouse, its wheel and the keys through the letterbox, step the engine,
+/// The window and its frame loop: read the mouse, its wheel and the keys through the letterbox (every
+/// press and release since the last frame, in order, see <see cref="WindowInputEvents"/>), step the engine,
 /// feed the audio device, draw the frame's draw list. With <see cref="CommandLine.Frames"/> it runs
 /// that many frames of a fixed length with an idle pointer and no focus signals, so that a
 /// screenshot of the same build is the same picture on every machine. With
@@ -34,10 +35,12 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
 
     private const int FixedSeed = 1;
 
-    private readonly ConsoleLogSink log = new();
+    private readonly ConsoleLogSink log = new(options.Verbose ? LogLevel.Debug : LogLevel.Warning);
+    private readonly List<InputEvent> events = [];
     private readonly ScriptedPlayer? player = options.Autoplay ? new ScriptedPlayer(ScriptedPlayer.StandardMoves()) : null;
     private Engine? engine;
     private bool focused = true;
+    private bool hearsEvents;
 
     private bool IsCapture => options.Frames is not null;
 
@@ -60,7 +63,8 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
             Raylib.SetWindowMinSize(Screen.Width / 4, Screen.Height / 4);
             // Escape is the game's back key, not a way out.
             Raylib.SetExitKey(KeyboardKey.Null);
-            Raylib.SetTargetFPS(IsCapture ? 0 : 60);
+            Raylib.SetTargetFPS(options.MaxFps ?? (IsCapture ? 0 : CommandLine.DefaultMaxFps));
+            ListenToEvents();
             return RunWithAudio();
         }
         finally
@@ -116,7 +120,7 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
             var letterbox = new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             SignalFocusChange(game);
             var started = Stopwatch.GetTimestamp();
-            game.Step(FrameTime(), ReadInput(game, letterbox));
+            game.Step(FrameTime(), ReadInput(game, letterbox), events);
             audio.Update();
             var stepped = Stopwatch.GetTimestamp();
             // Counted from here, not before the step: a scene load during the step must see the frame last shown.
@@ -180,25 +184,46 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
     /// <remarks>The real length of the frame: the engine slows only the scaled game after a long one, never real time.</remarks>
     private float FrameTime() => IsCapture ? FixedFrameTime : Raylib.GetFrameTime();
 
+    /// <summary>A capture hears no input; a played window hears every event when it can, else it reads the input once a frame.</summary>
+    private void ListenToEvents()
+    {
+        if (IsCapture)
+        {
+            return;
+        }
+
+        hearsEvents = WindowInputEvents.Install(out var failure);
+        if (!hearsEvents)
+        {
+            log.Write(LogLevel.Debug, $"Input is read once a frame, so a tap shorter than a frame may be lost: {failure}.");
+        }
+    }
+
+    /// <summary>
+    /// The input state at the end of the frame, and into <see cref="events"/> what happened since the
+    /// last one. While the scripted player plays, the person's pointer events are dropped; their back key is not.
+    /// </summary>
     private InputFrame ReadInput(Engine game, Letterbox letterbox)
     {
-        var back = !IsCapture && Raylib.IsKeyPressed(KeyboardKey.Escape);
+        events.Clear();
+        if (hearsEvents)
+        {
+            WindowInputEvents.Drain(letterbox, events);
+        }
+
+        var back = !IsCapture && !hearsEvents && Raylib.IsKeyPressed(KeyboardKey.Escape);
 
         // Asked every frame, so that the player sees a battle pause and resume and never acts on a stale gesture.
         var scripted = player?.NextInput(game);
         if (scripted is { } pointer && player!.IsPlaying)
         {
+            events.RemoveAll(static e => e.Kind != InputEventKind.BackPress);
             return pointer with { BackPressed = back };
         }
 
         return IsCapture
             ? InputFrame.Idle
-            : new InputFrame(
-                letterbox.ToLayout(Raylib.GetMousePosition()),
-                // A tap that went down and up between two frames still counts as held for this one.
-                Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Left),
-                back,
-                Raylib.GetMouseWheelMove());
+            : new InputFrame(letterbox.ToLayout(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left), back, Raylib.GetMouseWheelMove());
     }
 
     /// <remarks>

@@ -18,6 +18,8 @@ public sealed class CommandLineTests
         { ["--scene", "menu/units"], CommandLine.Default with { Scene = "Menu/Units" } },
         { ["--no-analytics", "--level", "2"], CommandLine.Default with { NoAnalytics = true, Level = "2" } },
         { ["--level", "1", "--autoplay", "--frames", "9"], CommandLine.Default with { Level = "1", Autoplay = true, Frames = 9 } },
+        { ["--max-fps", "10", "--verbose"], CommandLine.Default with { MaxFps = 10, Verbose = true } },
+        { ["--max-fps=1000"], CommandLine.Default with { MaxFps = 1000 } },
     };
 
     [Theory]
@@ -38,6 +40,9 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--frame-stats", "--frame-stats" }, "--frame-stats is given twice.")]
     [InlineData(new[] { "--busy-battle", "--level", "2" }, "--busy-battle plays a level of its own; leave out --level.")]
     [InlineData(new[] { "--autoplay", "--autoplay" }, "--autoplay is given twice.")]
+    [InlineData(new[] { "--max-fps", "0" }, "--max-fps needs a whole number of frames a second from 1 to 1000, not \"0\".")]
+    [InlineData(new[] { "--max-fps", "7.5" }, "--max-fps needs a whole number of frames a second from 1 to 1000, not \"7.5\".")]
+    [InlineData(new[] { "--max-fps", "1001" }, "--max-fps needs a whole number of frames a second from 1 to 1000, not \"1001\".")]
     [InlineData(new[] { "--fullscreen" }, "Unknown option --fullscreen.")]
     [InlineData(new[] { "--no-analytics=yes" }, "--no-analytics takes no value.")]
     [InlineData(new[] { "shot.png" }, "Unexpected argument \"shot.png\"; every option starts with --.")]

@@ -221,14 +221,19 @@ public sealed class DesktopRunTests
     public void A_run_prints_nothing_but_one_line_when_it_has_no_sound()
     {
         using var folder = new TemporaryFolder();
+        // Two seconds on the map: the map has placed its pads and every ad has loaded.
+        string[] run = ["--scene", "Menu", "--frames", "120", "--data-dir", folder["data"]];
 
-        var (exitCode, output, errors) = GameProcess.Run(["--frames", "2", "--data-dir", folder["data"]]);
+        var (exitCode, output, errors) = GameProcess.Run(run);
+        var verbose = GameProcess.Run([.. run, "--verbose"]);
 
         Assert.True(exitCode == ExitCodes.Success, $"Exit code {exitCode}. Errors:\n{errors}");
         var lines = (output + errors).Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.True(
             lines is [] || (lines is [var only] && only.EndsWith(SoundDevice.Missing, StringComparison.Ordinal)),
             $"{lines.Length} lines:\n{string.Join('\n', lines)}");
+        // The maintainer's lines are there for the asking.
+        Assert.Contains("[Debug] HandleInterstitialLoaded event received.", verbose.Errors.Split('\n'));
     }
 
     [Theory]

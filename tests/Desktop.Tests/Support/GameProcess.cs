@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 
 namespace LastLine.Desktop.Tests.Support;
 
@@ -9,6 +10,24 @@ public static class GameProcess
 
     /// <param name="environment">Variables to set for the game; a null value removes the variable.</param>
     public static (int ExitCode, string Output, string Errors) Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
+    {
+        using var process = Process.Start(StartInfo(args, environment)) ?? throw new InvalidOperationException("dotnet did not start.");
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(exitTimeout))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The game did not exit within {exitTimeout}. Errors so far: {errors.Result}");
+        }
+
+        return (process.ExitCode, output.Result, errors.Result);
+    }
+
+    /// <summary>Starts the game to be played while the test goes on; disposing it ends the game.</summary>
+    public static RunningGame Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?> environment) =>
+        new(Process.Start(StartInfo(args, environment)) ?? throw new InvalidOperationException("dotnet did not start."));
+
+    private static ProcessStartInfo StartInfo(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment)
     {
         var info = new ProcessStartInfo("dotnet")
         {
@@ -35,15 +54,55 @@ public static class GameProcess
             }
         }
 
-        using var process = Process.Start(info) ?? throw new InvalidOperationException("dotnet did not start.");
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(exitTimeout))
+        return info;
+    }
+
+    /// <summary>A game running beside the test, its terminal lines collected as they come.</summary>
+    public sealed class RunningGame : IDisposable
+    {
+        private readonly Process process;
+        private readonly StringBuilder lines = new();
+
+        internal RunningGame(Process process)
         {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The game did not exit within {exitTimeout}. Errors so far: {errors.Result}");
+            this.process = process;
+            process.OutputDataReceived += Collect;
+            process.ErrorDataReceived += Collect;
+            process.BeginOutputReadLine();
+            process.BeginErrorReadLine();
         }
 
-        return (process.ExitCode, output.Result, errors.Result);
+        public bool HasExited => process.HasExited;
+
+        /// <summary>What the game printed so far, for a failure message.</summary>
+        public string Lines
+        {
+            get
+            {
+                lock (lines)
+                {
+                    return lines.ToString();
+                }
+            }
+        }
+
+        public void Dispose()
+        {
+            if (!process.HasExited)
+            {
+                process.Kill(entireProcessTree: true);
+            }
+
+            process.WaitForExit();
+            process.Dispose();
+        }
+
+        private void Collect(object sender, DataReceivedEventArgs e)
+        {
+            lock (lines)
+            {
+                lines.AppendLine(e.Data);
+            }
+        }
     }
 }
