@@ -1,3 +1,4 @@
+using System.ComponentModel;
 using System.Diagnostics;
 
 namespace LastLine.Desktop.Tests.Support;
@@ -29,7 +30,16 @@ public sealed class PrivateScreen : IDisposable
             info.ArgumentList.Add(arg);
         }
 
-        var server = Process.Start(info) ?? throw new InvalidOperationException("Xvfb did not start.");
+        Process server;
+        try
+        {
+            server = Process.Start(info) ?? throw new InvalidOperationException("Xvfb did not start.");
+        }
+        catch (Win32Exception e)
+        {
+            throw new InvalidOperationException($"These tests start a virtual screen of their own, and Xvfb does not start ({e.Message}): install Debian's xvfb.", e);
+        }
+
         server.ErrorDataReceived += static (_, _) => { };
         server.BeginErrorReadLine();
         var number = server.StandardOutput.ReadLine();
