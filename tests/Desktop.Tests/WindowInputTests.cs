@@ -67,15 +67,17 @@ public sealed class WindowInputTests
         // The doors open and the level's title plays (slower than in real time at this frame rate) before the guide asks for the drag.
         Thread.Sleep(TimeSpan.FromSeconds(8));
         var card = ScreenPixel(new Vector2(BattleScene.UnitBarLeft, BattleScene.TopBandY));
+        // The tile the guide points at: the first of the middle one of the first level's three lanes.
         var tile = ScreenPixel(new Vector2(BattleScene.LanesLeft, BattleScene.Lanes.LaneY(2, 3)));
 
+        // A drag of a few milliseconds, whose press and release nearly always fall between two frames.
         window.Input.MoveTo(card.X, card.Y);
         window.Input.PressButton();
         foreach (var share in new[] { 0.25f, 0.5f, 0.75f, 1f })
         {
             var at = Vector2.Lerp(new Vector2(card.X, card.Y), new Vector2(tile.X, tile.Y), share);
             window.Input.MoveTo((int)at.X, (int)at.Y);
-            Thread.Sleep(TimeSpan.FromMilliseconds(5));
+            Thread.Sleep(TimeSpan.FromMilliseconds(1));
         }
 
         window.Input.ReleaseButton();
