@@ -74,7 +74,19 @@ public sealed class BadContentTests
         { TableFolder.UnitFile, "<NumberOfAmmoToReload>6</NumberOfAmmoToReload>", "<NumberOfAmmoToReload>-5</NumberOfAmmoToReload>", "unit kind \"01\": NumberOfAmmoToReload is -5; it must be from -1 to 1000000" },
         { TableFolder.UnitFile, "<NumberOfShootToUpgrade>12</NumberOfShootToUpgrade>", "<NumberOfShootToUpgrade>0</NumberOfShootToUpgrade>", "unit kind \"01\": NumberOfShootToUpgrade is 0; it must be from 1 to 1000000" },
         { TableFolder.UnitFile, "<UnlockAtLevel>3</UnlockAtLevel>", "<UnlockAtLevel>41</UnlockAtLevel>", "unit kind \"03\": UnlockAtLevel is 41; it must be from 1 to 40" },
+
+        // One past each bound on what the level asks the battle to carry, with the bounds around it kept.
+        { TableFolder.LevelFile, "<Enemies>", "<Enemies>" + Walkers(50), "level 1, wave 1, sequence 1: Enemies holds 51 zombies; it must hold from 0 to 50" },
+        { TableFolder.LevelFile, "<Sequences>", "<Sequences>" + Sequence(40) + Sequence(38), "level 1, wave 1: Sequences holds 81 zombies; it must hold from 0 to 80" },
+        { TableFolder.LevelFile, "<Waves>", "<Waves>" + Wave(38) + Wave(38) + Wave(38), "level 1: Waves holds 121 zombies; it must hold from 0 to 120" },
     };
+
+    /// <summary>Walkers on the first lane, all on one line so that a fault put in keeps its line.</summary>
+    private static string Walkers(int count) => string.Concat(Enumerable.Repeat("<Enemy><EnemyID>01</EnemyID><Lane>1</Lane></Enemy>", count));
+
+    private static string Sequence(int walkers) => $"<Sequence><Time>0</Time><Enemies>{Walkers(walkers)}</Enemies></Sequence>";
+
+    private static string Wave(int walkers) => $"<Wave><Sequences>{Sequence(walkers)}</Sequences></Wave>";
 
     [Theory]
     [MemberData(nameof(UnreadableTables))]
