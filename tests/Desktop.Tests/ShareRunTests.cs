@@ -10,10 +10,10 @@ namespace LastLine.Desktop.Tests;
 public sealed class ShareRunTests
 {
     /// <summary>
-    /// Level 2 without a player: the first zombie walks past the bare lanes and the defeat's button
-    /// row is in well before this frame. A capture plays the same battle on every run.
+    /// Level 3 without a player: its first zombie, a runner, runs past the bare lanes, and the
+    /// defeat's button row is in some 100 frames before this one. A capture plays the same battle on every run.
     /// </summary>
-    private const int RowInBy = 3000;
+    private const int RowInBy = 1950;
 
     /// <summary>Frames after the click at which the last frame shows the notice.</summary>
     private const int NoticeAfter = 10;
@@ -29,7 +29,7 @@ public sealed class ShareRunTests
 
         Assert.True(exitCode == ExitCodes.Success, $"Exit code {exitCode}. Errors:\n{errors}");
         var saved = Assert.Single(Directory.GetFiles(pictures));
-        Assert.Matches(@"^LastLine-level-2-\d{4}-\d{2}-\d{2}-\d{6}\.png$", Path.GetFileName(saved));
+        Assert.Matches(@"^LastLine-level-3-\d{4}-\d{2}-\d{2}-\d{6}\.png$", Path.GetFileName(saved));
         Assert.Contains($"Saved a picture of the result to {saved}.", errors, StringComparison.Ordinal);
 
         // The picture is the result as it stood when clicked: the board the same as in the last frame, and no notice yet.
@@ -46,11 +46,11 @@ public sealed class ShareRunTests
 
     private static (int ExitCode, string Output, string Errors) Run(TemporaryFolder folder, string pictures, string lastFrame)
     {
-        var profile = SavedProfile.WithLevelsWon(folder["data"], 1);
+        var profile = SavedProfile.WithLevelsWon(folder["data"], 2);
         var click = string.Create(CultureInfo.InvariantCulture, $"{RowInBy}:{PictureButtonColumn()},{(Screen.Height / 2) - (int)LevelCompleteDialog.ButtonsShownY}");
         var frames = (RowInBy + NoticeAfter).ToString(CultureInfo.InvariantCulture);
         return GameProcess.Run(
-            ["--level", "2", "--frames", frames, "--click", click, "--screenshot", lastFrame, "--data-dir", profile],
+            ["--level", "3", "--frames", frames, "--click", click, "--screenshot", lastFrame, "--data-dir", profile],
             new Dictionary<string, string?> { [PicturesFolder.Variable] = pictures });
     }
 
