@@ -18,7 +18,8 @@ namespace LastLine.Desktop;
 /// <summary>
 /// The window and its frame loop: read the mouse, its wheel and the keys through the letterbox, step the engine,
 /// feed the audio device, draw the frame's draw list. With <see cref="CommandLine.Frames"/> it runs
-/// that many frames of a fixed length with an idle pointer and no focus signals, so that a
+/// that many frames of a fixed length with an idle pointer (but for the one click of
+/// <see cref="CommandLine.Click"/>) and no focus signals, so that a
 /// screenshot of the same build is the same picture on every machine. With
 /// <see cref="CommandLine.Autoplay"/> the scripted player holds the pointer in place of the mouse
 /// while a battle runs; on a dialog, the result or another scene the mouse is the person's again,
@@ -104,7 +105,7 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
 
     private int RunGame(IAudioBackend audio)
     {
-        var host = new DesktopApplicationHost(log);
+        var host = new DesktopApplicationHost(log, () => PicturesFolder.Find(dataFolder));
         var game = CreateEngine(audio, host);
         using var textures = new TextureCache(log);
         textures.Follow(game.Scenes);
@@ -117,7 +118,7 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
             var letterbox = new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             SignalFocusChange(game);
             var started = Stopwatch.GetTimestamp();
-            game.Step(FrameTime(), ReadInput(game, letterbox));
+            game.Step(FrameTime(), ReadInput(game, letterbox, frame));
             audio.Update();
             var stepped = Stopwatch.GetTimestamp();
             // Counted from here, not before the step: a scene load during the step must see the frame last shown.
@@ -126,6 +127,7 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
             Draw(renderer, drawList, letterbox);
             stats?.Record(stepped - started, Stopwatch.GetTimestamp() - stepped, drawList.SpriteCount, drawList.WidgetCount, renderer.DrawCalls);
             var last = frame == options.Frames;
+            host.SavePendingPictures(letterbox);
             if (!Present(last ? options.ScreenshotPath : null))
             {
                 return ExitCodes.Failure;
@@ -181,7 +183,7 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
     /// <remarks>The real length of the frame: the engine slows only the scaled game after a long one, never real time.</remarks>
     private float FrameTime() => IsCapture ? FixedFrameTime : Raylib.GetFrameTime();
 
-    private InputFrame ReadInput(Engine game, Letterbox letterbox)
+    private InputFrame ReadInput(Engine game, Letterbox letterbox, int frame)
     {
         var back = !IsCapture && Raylib.IsKeyPressed(KeyboardKey.Escape);
 
@@ -193,7 +195,7 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
         }
 
         return IsCapture
-            ? InputFrame.Idle
+            ? options.Click?.At(frame, letterbox) ?? InputFrame.Idle
             : new InputFrame(
                 letterbox.ToLayout(Raylib.GetMousePosition()),
                 // A tap that went down and up between two frames still counts as held for this one.
@@ -247,20 +249,12 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
             return false;
         }
 
-        var image = Raylib.LoadImageFromScreen();
-        try
+        if (ScreenPicture.Export(file))
         {
-            if (Raylib.ExportImage(image, file))
-            {
-                return true;
-            }
+            return true;
+        }
 
-            Console.Error.WriteLine($"Could not write the screenshot {file}.");
-            return false;
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+        Console.Error.WriteLine($"Could not write the screenshot {file}.");
+        return false;
     }
 }

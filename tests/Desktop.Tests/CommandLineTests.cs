@@ -19,6 +19,7 @@ public sealed class CommandLineTests
         { ["--scene", "menu/units"], CommandLine.Default with { Scene = "Menu/Units" } },
         { ["--no-analytics", "--level", "2"], CommandLine.Default with { NoAnalytics = true, Level = "2" } },
         { ["--level", "1", "--autoplay", "--frames", "9"], CommandLine.Default with { Level = "1", Autoplay = true, Frames = 9 } },
+        { ["--frames", "9", "--click", "8:695,0"], CommandLine.Default with { Frames = 9, Click = new ScriptedClick(8, new(695, 0)) } },
     };
 
     [Theory]
@@ -40,6 +41,10 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--busy-battle", "--level", "2" }, "--busy-battle plays a level of its own; leave out --level.")]
     [InlineData(new[] { "--autoplay", "--autoplay" }, "--autoplay is given twice.")]
     [InlineData(new[] { "--fullscreen" }, "Unknown option --fullscreen.")]
+    [InlineData(new[] { "--click", "5:10,20" }, "--click clicks in a run of --frames N, where the mouse is ignored.")]
+    [InlineData(new[] { "--frames", "9", "--click", "0:10,20" }, "--click needs FRAME:X,Y (a frame from 1 and window pixels from 0), not \"0:10,20\".")]
+    [InlineData(new[] { "--frames", "9", "--click", "5:10" }, "--click needs FRAME:X,Y (a frame from 1 and window pixels from 0), not \"5:10\".")]
+    [InlineData(new[] { "--frames", "9", "--click", "5:-1,20" }, "--click needs FRAME:X,Y (a frame from 1 and window pixels from 0), not \"5:-1,20\".")]
     [InlineData(new[] { "--no-analytics=yes" }, "--no-analytics takes no value.")]
     [InlineData(new[] { "shot.png" }, "Unexpected argument \"shot.png\"; every option starts with --.")]
     [InlineData(new[] { "--scene", "Shop" }, "--scene needs one of FirstMenu, Menu, Play, Menu/Units, Menu/Skills, Menu/Quests, Menu/Library, not \"Shop\".")]
