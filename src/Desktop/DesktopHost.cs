@@ -160,7 +160,7 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
         var clock = new SystemClock();
         var stores = PlayerStores.OpenFolder(dataFolder, log, clock, GameSetup.StoreSettings());
         var seed = IsCapture ? FixedSeed : Environment.TickCount;
-        engine = new Engine(new EngineServices(log, clock, stores, audio, new ResourceLibrary(resourcesRoot), host, seed)
+        engine = new Engine(new EngineServices(log, clock, stores, audio, new ResourceLibrary(resourcesRoot, log), host, seed)
         {
             Ads = new LocalAdNetwork(LocalAdSettings.FromEnvironment(AdCreatives.Local)),
             Analytics = options.AnalyticsOn(Environment.GetEnvironmentVariable)
