@@ -167,7 +167,8 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
                 ? new AnalyticsFile(dataFolder, clock, log)
                 : NoAnalyticsClient.Instance,
         });
-        GameSetup.Install(engine);
+        // The content was checked before the window opened (Program).
+        GameSetup.Register(engine);
         GameSetup.OpenFirstScene(engine, level, options.BusyBattle ? SceneNames.Play : options.Scene ?? GameSetup.FirstScene);
         if (options.BusyBattle)
         {
@@ -232,30 +233,44 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
         return captured;
     }
 
-    /// <summary>Reads back the frame just drawn, before it is presented, into a PNG file.</summary>
+    /// <summary>
+    /// Reads back the frame just drawn, before it is presented, into a PNG file. The file is written
+    /// here rather than by the window library, whose failure says only that it failed, in lines of its own.
+    /// </summary>
     private static bool WriteScreenshot(string path)
     {
         var file = Path.GetFullPath(path);
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            File.WriteAllBytes(file, ScreenAsPng());
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"Could not write the screenshot {file}: {e.Message}");
+            Console.Error.WriteLine($"Could not write the screenshot {file}: {PathFailure.OfFile(file, e)}.");
             return false;
         }
+    }
 
+    private static unsafe byte[] ScreenAsPng()
+    {
         var image = Raylib.LoadImageFromScreen();
         try
         {
-            if (Raylib.ExportImage(image, file))
+            var size = 0;
+            fixed (byte* fileType = ".png\0"u8)
             {
-                return true;
+                var png = Raylib.ExportImageToMemory(image, (sbyte*)fileType, &size);
+                try
+                {
+                    return png is null ? throw new IOException("the frame could not be encoded as PNG") : new ReadOnlySpan<byte>(png, size).ToArray();
+                }
+                finally
+                {
+                    Raylib.MemFree(png);
+                }
             }
-
-            Console.Error.WriteLine($"Could not write the screenshot {file}.");
-            return false;
         }
         finally
         {
