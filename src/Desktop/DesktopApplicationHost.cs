@@ -74,13 +74,22 @@ public sealed class DesktopApplicationHost(ILogSink log, Func<string> picturesFo
             return PictureSaveResult.Failed(Path.Combine(folder, fileName), e.Message);
         }
 
-        if (!letterbox.IsEmpty && ScreenPicture.Export(file, letterbox.Viewport))
+        if (letterbox.IsEmpty)
         {
-            return PictureSaveResult.Saved(file);
+            TryDelete(file);
+            return PictureSaveResult.Failed(file, "the window is minimised.");
         }
 
-        TryDelete(file);
-        return PictureSaveResult.Failed(file, letterbox.IsEmpty ? "the window is minimised." : "writing the PNG file failed.");
+        try
+        {
+            ScreenPicture.Export(file, letterbox.Viewport);
+            return PictureSaveResult.Saved(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(file);
+            return PictureSaveResult.Failed(file, PathFailure.OfFile(file, e) + ".");
+        }
     }
 
     /// <summary>Removes the empty file claimed for a picture that was not written.</summary>

@@ -163,14 +163,15 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
         var clock = new SystemClock();
         var stores = PlayerStores.OpenFolder(dataFolder, log, clock, GameSetup.StoreSettings());
         var seed = IsCapture ? FixedSeed : Environment.TickCount;
-        engine = new Engine(new EngineServices(log, clock, stores, audio, new ResourceLibrary(resourcesRoot), host, seed)
+        engine = new Engine(new EngineServices(log, clock, stores, audio, new ResourceLibrary(resourcesRoot, log), host, seed)
         {
             Ads = new LocalAdNetwork(LocalAdSettings.FromEnvironment(AdCreatives.Local)),
             Analytics = options.AnalyticsOn(Environment.GetEnvironmentVariable)
                 ? new AnalyticsFile(dataFolder, clock, log)
                 : NoAnalyticsClient.Instance,
         });
-        GameSetup.Install(engine);
+        // The content was checked before the window opened (Program).
+        GameSetup.Register(engine);
         GameSetup.OpenFirstScene(engine, level, options.BusyBattle ? SceneNames.Play : options.Scene ?? GameSetup.FirstScene);
         if (options.BusyBattle)
         {
@@ -235,26 +236,20 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
         return captured;
     }
 
-    /// <summary>Reads back the frame just drawn, before it is presented, into a PNG file.</summary>
+    /// <summary>Reads back the frame just drawn, before it is presented, into a PNG file; says why in one line when it cannot.</summary>
     private static bool WriteScreenshot(string path)
     {
         var file = Path.GetFullPath(path);
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            ScreenPicture.Export(file);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"Could not write the screenshot {file}: {e.Message}");
+            Console.Error.WriteLine($"Could not write the screenshot {file}: {PathFailure.OfFile(file, e)}.");
             return false;
         }
-
-        if (ScreenPicture.Export(file))
-        {
-            return true;
-        }
-
-        Console.Error.WriteLine($"Could not write the screenshot {file}.");
-        return false;
     }
 }
