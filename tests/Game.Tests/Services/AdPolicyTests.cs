@@ -90,6 +90,30 @@ public sealed class AdPolicyTests
         Assert.Equal(["NewUnitUnlockDialog Sniper"], announced);
     }
 
+    [Fact]
+    public void APressOnAMenuButtonUnderWayWhenAnInterstitialComesUpIsNoClickOnTheButton()
+    {
+        var host = Started();
+        RunGameClockTo(host, AdController.TimeBetweenAds + 1);
+        host.LoadScene(SceneNames.Menu);
+        var units = host.Find("UnitButton");
+
+        host.Press(units.Transform.Position);
+        for (var frame = 0; !host.Ads.Screen.CoversGame; frame++)
+        {
+            Assert.True(frame < 60, "The scene start brought no interstitial.");
+            host.Hold();
+        }
+
+        host.Hold(5);
+        host.Release();
+        host.RunSeconds(DialogDriver.SlideTime);
+
+        Assert.Equal(UIControllerMenu.HomePanel, Master.UIMenu!.currentPanel);
+        Assert.False(UIController.IsTransitionRunning, "The press taken by the ad opened a panel behind it.");
+        Assert.False(units.GetComponent<UIButton>()!.IsPressed, "The button stays pressed under the ad.");
+    }
+
     [Theory]
     [InlineData(false, 10, false)]
     [InlineData(false, 89.9f, false)]
