@@ -8,6 +8,7 @@ using LastLine.Platform.Core;
 namespace LastLine.Desktop.Tests;
 
 /// <summary>The ads in the real window, worked with the X server's own mouse and keyboard.</summary>
+[Collection(WindowInputCollection.Name)]
 public sealed class AdInputTests
 {
     private static readonly TimeSpan wait = TimeSpan.FromSeconds(30);
@@ -21,7 +22,7 @@ public sealed class AdInputTests
         using var input = XTestInput.ForWindow(DesktopHost.Title, wait);
         game.WaitFor("HandleRewardBasedVideoLoaded event received", wait);
         // The home panel looks for a loaded video every two seconds before it offers the gift.
-        Thread.Sleep(2500);
+        Thread.Sleep(4500);
         var gift = new Vector2(Screen.Width / 2f, Screen.Height / 2f) + MenuScene.FreeRewardAt;
 
         Tap(input, gift);
@@ -42,7 +43,6 @@ public sealed class AdInputTests
     private static void Tap(XTestInput input, Vector2 point)
     {
         input.MoveTo(point);
-        Thread.Sleep(50);
         input.Press();
         Thread.Sleep(100);
         input.Release();

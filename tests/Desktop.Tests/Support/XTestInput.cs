@@ -49,11 +49,13 @@ internal sealed partial class XTestInput : IDisposable
         throw new TimeoutException($"No window \"{title}\" appeared within {timeout}.");
     }
 
+    /// <summary>Moves the pointer and waits a few frames, so the window has seen it arrive before any press.</summary>
     public void MoveTo(Vector2 layoutPoint)
     {
         var (x, y) = ToRoot(layoutPoint);
         _ = XTestFakeMotionEvent(display, -1, x, y, 0);
         _ = XFlush(display);
+        Thread.Sleep(100);
     }
 
     public void Press() => Button(true);
