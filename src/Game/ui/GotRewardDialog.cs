@@ -19,6 +19,9 @@ public class GotRewardDialog : DialogController
 
     public UILabel? starValueLabel;
 
+    /// <summary>An announcement is always seen: no ad covers it.</summary>
+    public override bool MayBeCoveredByAd => false;
+
     public override void OnOpen(string[]? agruments, Action? onCloseComplete)
     {
         base.OnOpen(agruments, onCloseComplete);

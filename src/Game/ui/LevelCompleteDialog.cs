@@ -75,6 +75,12 @@ public class LevelCompleteDialog : DialogController
 
     public int starRewardValue;
 
+    /// <summary>Set when the button row starts to slide in, after every announcement of the result has been shown.</summary>
+    public bool isFollowUpsShown;
+
+    /// <summary>The result and the announcements that follow it are seen before any ad.</summary>
+    public override bool MayBeCoveredByAd => isFollowUpsShown;
+
     public override void OnOpen(string[]? agruments, Action? onCloseComplete)
     {
         base.OnOpen(agruments, onCloseComplete);
@@ -156,6 +162,7 @@ public class LevelCompleteDialog : DialogController
     /// <summary>Slides the button row in; only then do the buttons take clicks.</summary>
     public void ShowAllButtons()
     {
+        isFollowUpsShown = true;
         PlayShowHideSound();
         if (allButtons is null)
         {

@@ -15,6 +15,9 @@ public class NewSkillUnlockDialog : DialogController
 
     public UILabel? skillNameLabel;
 
+    /// <summary>An announcement is always seen: no ad covers it.</summary>
+    public override bool MayBeCoveredByAd => false;
+
     public override void OnOpen(string[]? agruments, Action? onCloseComplete)
     {
         base.OnOpen(agruments, onCloseComplete);

@@ -16,6 +16,9 @@ public class NewUnitUnlockDialog : DialogController
 
     public UILabel? unitNameLabel;
 
+    /// <summary>An announcement is always seen: no ad covers it.</summary>
+    public override bool MayBeCoveredByAd => false;
+
     public override void OnOpen(string[]? agruments, Action? onCloseComplete)
     {
         base.OnOpen(agruments, onCloseComplete);

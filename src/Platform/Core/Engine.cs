@@ -94,7 +94,7 @@ public sealed class Engine
         {
             var first = i == 0;
             Time.Advance(first ? unscaledDelta : 0, unscaledDelta, subSteps);
-            Input.Apply(first ? gameInput : gameInput with { BackPressed = false, Wheel = 0 });
+            Input.Apply(first ? gameInput : gameInput with { BackPressed = false, Wheel = 0 }, isTaken: Time.IsSuspended);
             if (first)
             {
                 DeliverApplicationSignals();
