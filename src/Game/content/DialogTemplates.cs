@@ -16,15 +16,15 @@ public static class DialogTemplates
 {
     public const int DialogDepth = 50;
 
+    /// <summary>The wide button art at 150 x 50 instead of 180 x 60, where a board has little room.</summary>
+    public static readonly Vector2 SmallButtonSize = new(150, 50);
+
     private const string Board = DialogParts.DialogTextures + "Panel";
     private const string SmallBoard = DialogParts.DialogTextures + "Panel_Small";
     private const string Icons = "Textures/UI/Icons/";
 
     private static readonly Vector2 cardSize = new(132, 168);
     private static readonly Vector2 unlockCardSize = new(110, 140);
-
-    /// <summary>The wide button art at 150 x 50 instead of 180 x 60, where a board has little room.</summary>
-    public static readonly Vector2 SmallButtonSize = new(150, 50);
     private static readonly Vector2 markSize = new(30, 30);
 
     /// <summary>The bar art at 160 x 20, so that a bar beside its caption ends inside the board's face.</summary>

@@ -69,7 +69,7 @@ public static class SkillPanelTemplates
         }
 
         // Between the last figure (its row at 50 - 2 x 40) and the pips, two lines at most.
-        PanelParts.Wrapped(DialogParts.Label(block, "DescriptionLabel", "", 0, -74, 18), 290);
+        PanelParts.Wrapped(DialogParts.Label(block, SkillPanelController.DescriptionLabelName, "", 0, -74, 18), 290);
         PanelParts.ProgressIcons(block, SkillDataController.MaxUpgradeLevel, -140, -120);
         // Between the pips and the button, whose lower edge meets the board's frame.
         DialogParts.Label(block, SkillPanelController.NoticeLabelName, "", 0, -160, 18, noticeColor).Width = 290;

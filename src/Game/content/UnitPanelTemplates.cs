@@ -72,7 +72,7 @@ public static class UnitPanelTemplates
         var stats = SceneRoots.Child(root, "UpgradeStats", RowsX, 0);
         SceneRoots.Child(stats, "Stats", 0, FirstRowY).AddComponent(new UIGrid { Arrangement = UIGridArrangement.Vertical, CellWidth = rowSize.X, CellHeight = RowSpacing });
         // Under the last row (its bottom edge at 215 - 4 x 104 - 46 = -247), above the screen's edge.
-        PanelParts.Wrapped(DialogParts.Title(stats, "NoticeLabel", "", 0, -290, 24), rowSize.X);
+        PanelParts.Wrapped(DialogParts.Title(stats, UnitPanelController.NoticeLabelName, "", 0, -290, 24), rowSize.X);
         return root;
     }
 
@@ -106,7 +106,7 @@ public static class UnitPanelTemplates
     {
         var button = new GameObject("UnitSelect_UnitPanel");
         // The selected unit's glow, behind its icon.
-        DialogParts.Picture(button, "Highlight", "Textures/UI/Tutorial/Highlight", 0, 0, highlightSize, depth: 1);
+        DialogParts.Picture(button, UnitPanelController.HighlightName, "Textures/UI/Tutorial/Highlight", 0, 0, highlightSize, depth: 1);
         var icon = DialogParts.Picture(button, "Icon", null, 0, 0, unitIconSize, depth: 2).GameObject;
         var handler = icon.AddComponent<UnitSelectButtonController>();
         icon.AddComponent(new UIButton { Target = handler, HandlerName = nameof(UnitSelectButtonController.OnClick) });

@@ -32,6 +32,7 @@ public class SkillPanelController : Component
     ];
 
     public const string NoticeLabelName = "NoticeLabel";
+    public const string DescriptionLabelName = "DescriptionLabel";
 
     public readonly List<Skill_Assign> listSkillAssign = [new(), new(), new()];
 
@@ -136,7 +137,7 @@ public class SkillPanelController : Component
         var level = skills.GetUpgradeSkillByID(id);
         var isUnlock = record.UnlockAtLevel <= lastLevel + 1;
         LabelText.Set(assign.Label("SkillNameLabel"), record.SkillName);
-        LabelText.Set(assign.Label("DescriptionLabel"), record.Description);
+        LabelText.Set(assign.Label(DescriptionLabelName), record.Description);
         LabelText.Set(assign.Label(NoticeLabelName), "");
         LabelText.Set(assign.timeCountdownLabel, LabelText.Number(record.TimeCountdown));
         SetProgressTexture(level, assign.listUpgradeProgressTexture);

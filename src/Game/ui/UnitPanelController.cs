@@ -25,6 +25,8 @@ public class UnitPanelController : Component
     public const string StatsIconFolder = "Textures/UI/UnitStats/";
     public const string LockedUnitIcon = "Textures/Characters/Units/unit_lock";
     public const string UnlockLevelText = "Level ";
+    public const string NoticeLabelName = "NoticeLabel";
+    public const string HighlightName = "Highlight";
     public const int MaxUpgradeLevel = 10;
 
     public static readonly Color LockedTint = new(110 / 255f, 110 / 255f, 110 / 255f);
@@ -74,7 +76,7 @@ public class UnitPanelController : Component
         unitSelectPanel = Master.GetChildByName(Master.GetChildByName(GameObject, "UnitSelect"), "Units");
         unitPreview.Assign(GameObject);
         upgradeStats.Assign(GameObject);
-        noticeLabel = Master.GetChildByName(GameObject, "NoticeLabel")?.GetComponent<UILabel>();
+        noticeLabel = Master.GetChildByName(GameObject, NoticeLabelName)?.GetComponent<UILabel>();
         pf_unitSelectButton = Master.LoadTemplate(UnitButtonTemplate);
         pf_statsUpgradeItem = Master.LoadTemplate(StatsRowTemplate);
         BuildStatsRows();
@@ -121,7 +123,7 @@ public class UnitPanelController : Component
     {
         foreach (var button in listUnitSelectButton)
         {
-            Master.GetChildByName(button, "Highlight")?.SetActive(IdOf(button) == unitSelectedID);
+            Master.GetChildByName(button, HighlightName)?.SetActive(IdOf(button) == unitSelectedID);
         }
     }
 
@@ -229,7 +231,8 @@ public class UnitPanelController : Component
         var stat = button.Parent?.Parent?.Parent?.Name ?? "";
         if (UpgradeRefusal(stat) is { } refusal)
         {
-            Application.LogWarning($"Unit \"{unitSelectedID}\": \"{stat}\" is not upgraded: {refusal}.");
+            Application.LogWarning($"Unit \"{unitSelectedID}\": \"{stat}\" is not upgraded: {refusal.Reason}.");
+            LabelText.Set(noticeLabel, refusal.Notice);
             return false;
         }
 
@@ -264,33 +267,28 @@ public class UnitPanelController : Component
         _ => 0,
     };
 
-    private string? UpgradeRefusal(string stat)
+    /// <summary>Why <paramref name="stat"/> cannot be bought now, for the log, and what the player is told; none when it can.</summary>
+    private (string Reason, string Notice)? UpgradeRefusal(string stat)
     {
         var table = Master.UnitData.IfExists();
         if (table is null || !table.listStatsItem.Contains(stat))
         {
-            return "no such statistic";
+            return ("no such statistic", "");
         }
 
         var level = table.GetCurrentUpgradedStats(unitSelectedID, stat);
         if (level >= MaxUpgradeLevel)
         {
-            return $"it is at level {level}, the highest";
+            return ($"it is at level {level}, the highest", "");
         }
 
         if (stat == UnitUpgradeType.Range && !CanUpgradeRange(unitSelectedID))
         {
-            return "this unit cannot upgrade its range";
+            return ("this unit cannot upgrade its range", NoRangeUpgradeText(unitData?.UnitName ?? ""));
         }
 
         var price = table.GetStarRequireUpgrade(unitSelectedID, stat);
-        if (Stars >= price)
-        {
-            return null;
-        }
-
-        LabelText.Set(noticeLabel, UpgradeDisplay.NeedsText(price, Stars, "stars"));
-        return $"it costs {price} stars and the wallet holds {Stars}";
+        return Stars < price ? ($"it costs {price} stars and the wallet holds {Stars}", UpgradeDisplay.NeedsText(price, Stars, "stars")) : null;
     }
 
     private static void ShowUnlockLevel(GameObject button, int level)
@@ -332,7 +330,7 @@ public class UnitPanelController : Component
         var icon = Master.GetChildByName(button, "Icon")?.GetComponent<UITexture>();
         Master.GetChildByName(button, "LockIcon")?.SetActive(false);
         Master.GetChildByName(button, "UnlockAtLevelValue")?.Parent?.SetActive(false);
-        Master.GetChildByName(button, "Highlight")?.SetActive(false);
+        Master.GetChildByName(button, HighlightName)?.SetActive(false);
         var isLocked = unit.UnlockAtLevel > LevelDataController.LastLevelWon + 1;
         if (isLocked)
         {

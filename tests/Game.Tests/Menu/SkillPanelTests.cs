@@ -40,7 +40,7 @@ public sealed class SkillPanelTests
         Assert.Equal(price ?? "", block.gemRequireLabel!.Text);
         Assert.Equal((price is not null, price is null), (block.Find("GemIcon")!.ActiveSelf, block.Find("LockIcon")!.ActiveSelf));
         AssertButton(block.upgradeSkillButtonPanel!, buyable, clickable);
-        Assert.Equal(MineDescription, block.Label("DescriptionLabel")!.Text);
+        Assert.Equal(MineDescription, block.Label(SkillPanelController.DescriptionLabelName)!.Text);
         Assert.Equal(litPips, LitPips(block.listUpgradeProgressTexture));
         Assert.Equal(15, block.listUpgradeProgressTexture.Count);
         Assert.Equal(damage, block.Label("DamageValueLabel")!.Text);

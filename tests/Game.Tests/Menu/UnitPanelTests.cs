@@ -29,7 +29,7 @@ public sealed class UnitPanelTests
         Assert.Equal(["Unit_01_Unlocked", "Unit_02_Unlocked", "Unit_03_Lock"], buttons.Take(3).Select(button => button.Name));
         Assert.Equal(buttons.Count - 2, buttons.Count(button => button.Name.EndsWith("_Lock", StringComparison.Ordinal)));
         Assert.Equal([Color.White, Color.White, UnitPanelController.LockedTint], buttons.Take(3).Select(button => Icon(button).Color));
-        Assert.Equal([true, false, false], buttons.Take(3).Select(button => button.FindChild("Highlight")!.ActiveSelf));
+        Assert.Equal([true, false, false], buttons.Take(3).Select(button => button.FindChild(UnitPanelController.HighlightName)!.ActiveSelf));
         Assert.Equal("unit_lock", Path.GetFileName(Icon(buttons[2]).Texture!.Path));
         Assert.Equal([null, null, "Level 3"], buttons.Take(3).Select(UnlockLevelShown));
         Assert.Equal("Level 28", UnlockLevelShown(buttons[^1]));
@@ -50,11 +50,11 @@ public sealed class UnitPanelTests
 
         Assert.Equal(("01", "Rifleman"), (panel.unitSelectedID, panel.unitPreview.unitNameLabel!.Text));
         Assert.Equal("The Sniper unlocks at level 3", panel.noticeLabel!.Text);
-        Assert.Equal([true, false], panel.listUnitSelectButton.Select(button => button.FindChild("Highlight")!.ActiveSelf));
+        Assert.Equal([true, false], panel.listUnitSelectButton.Select(button => button.FindChild(UnitPanelController.HighlightName)!.ActiveSelf));
 
         Click(host, UnitIcon(panel, "Unit_02_Unlocked"));
         Assert.Equal("", panel.noticeLabel.Text);
-        Assert.Equal([false, true], panel.listUnitSelectButton.Select(button => button.FindChild("Highlight")!.ActiveSelf));
+        Assert.Equal([false, true], panel.listUnitSelectButton.Select(button => button.FindChild(UnitPanelController.HighlightName)!.ActiveSelf));
     }
 
     /// <summary>The three kinds whose reach is fixed show no price on the range row, a price of 0 would read as free, and say why in words.</summary>
