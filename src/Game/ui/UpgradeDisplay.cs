@@ -14,6 +14,7 @@ public static class UpgradeDisplay
     public const string EnabledIcon = "Textures/UI/upgrade_progress_icon_enable";
     public const string DisabledIcon = "Textures/UI/upgrade_progress_icon_disable";
     public const float FadedAlpha = 0.6f;
+    public const string BuySound = "snd_buy";
 
     /// <summary>In place of a price where nothing can be bought: a price of 0 would read as free.</summary>
     public const string NoPrice = "\u2014";
@@ -74,8 +75,6 @@ public static class UpgradeDisplay
         currencyIcon?.SetActive(price is not null);
         lockIcon?.SetActive(price is null);
     }
-
-    public const string BuySound = "snd_buy";
 
     /// <summary>The sound of an upgrade button's click: the purchase's own, or the plain click of a refused one.</summary>
     public static void PlayClickSound(bool bought)
