@@ -22,7 +22,8 @@ public class NewSkillUnlockDialog : DialogController
     {
         base.OnOpen(agruments, onCloseComplete);
         var first = UnlockAnnouncement.Announce("SkillUnlock ", agruments);
-        UnlockAnnouncement.Show(skillTexture, SkillTableCheck.CardOf(first), skillNameLabel, Master.SkillData?.GetSkillDataByID(first)?.SkillName);
+        var skill = Master.SkillData?.GetSkillDataByID(first);
+        UnlockAnnouncement.Show(GameObject, skillTexture, SkillTableCheck.CardOf(first), skillNameLabel, skill?.SkillName, skill?.Description);
     }
 
     protected override void AssignObjects()

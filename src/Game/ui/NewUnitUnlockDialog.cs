@@ -23,7 +23,8 @@ public class NewUnitUnlockDialog : DialogController
     {
         base.OnOpen(agruments, onCloseComplete);
         var first = UnlockAnnouncement.Announce("UnitUnlock ", agruments);
-        UnlockAnnouncement.Show(unitTexture, CharacterAnimations.UnitTextureRoot + first + "/Card", unitNameLabel, Master.UnitData?.GetUnitDataByID(first)?.UnitName);
+        var unit = Master.UnitData?.GetUnitDataByID(first);
+        UnlockAnnouncement.Show(GameObject, unitTexture, CharacterAnimations.UnitTextureRoot + first + "/Card", unitNameLabel, unit?.UnitName, unit?.Description);
     }
 
     protected override void AssignObjects()

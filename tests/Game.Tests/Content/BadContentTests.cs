@@ -113,6 +113,26 @@ public sealed class BadContentTests
         Assert.Contains(problems, problem => problem.File == "resources/" + table + ".xml" && problem.Line == broken.Line && problem.Message.StartsWith(what, StringComparison.Ordinal));
     }
 
+    /// <summary>Every unit and skill says what it does on the panels and in its unlock announcement.</summary>
+    public static TheoryData<string, string, string, string> MissingDescriptions => new()
+    {
+        { TableFolder.UnitFile, "<Description>A long shot through a whole lane</Description>", "<Description>  </Description>", "unit kind \"03\" has an empty Description; the panel and the unlock announcement show it to say what the unit does" },
+        { TableFolder.UnitFile, "<UnitName>Kid</UnitName>\n      <Description>A small gun that fires fast at short range</Description>", "<UnitName>Kid</UnitName>", "unit kind \"06\" has no Description; the panel and the unlock announcement show it to say what the unit does" },
+        { TableFolder.SkillFile, "<SkillName>Air Strike</SkillName>\n      <Description>Rockets rain on a long stretch of the row you choose</Description>", "<SkillName>Air Strike</SkillName>", "skill \"03\" has no Description; the panel and the unlock announcement show it to say what the skill does" },
+    };
+
+    [Theory]
+    [MemberData(nameof(MissingDescriptions))]
+    public void AUnitOrSkillWithoutADescriptionIsReportedWithItsFileAndLine(string table, string find, string replace, string what)
+    {
+        var broken = BrokenTable.Break(TableFolder.ShippedText(table), find, replace);
+        using var folder = TableFolder.WithShippedTables().With(table, broken.Text);
+
+        var problem = Assert.Single(ContentCheck.Run(folder.Resources));
+
+        Assert.Equal($"resources/{table}.xml line {broken.Line}: {what}", problem.ToString());
+    }
+
     /// <summary>Exactly one problem each: a lane count out of range is not reported again for every zombie on the level.</summary>
     [Theory]
     [MemberData(nameof(NumbersOutOfRange))]
