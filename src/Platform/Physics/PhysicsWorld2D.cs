@@ -22,6 +22,7 @@ public sealed class PhysicsWorld2D
     private HashSet<long> touching = [];
     private HashSet<long> touchingNext = [];
     private int nextId;
+    private bool hasForgotten;
 
     public Vector2 Gravity { get; set; } = new(0, -9.81f);
 
@@ -47,22 +48,30 @@ public sealed class PhysicsWorld2D
 
     internal void Add(Rigidbody2D body) => bodies.Add(body);
 
+    /// <summary>
+    /// A destroyed collider or body leaves the lists at the next step, all at once: removing each on
+    /// its own costs a search of the list, which a battle that ends many at a time pays many times.
+    /// Until then it is skipped, as every destroyed component is inactive.
+    /// </summary>
     internal void Forget(Component component)
     {
-        switch (component)
+        if (component is Collider2D c)
         {
-            case Collider2D c:
-                c.Registered = false;
-                colliders.Remove(c);
-                break;
-            case Rigidbody2D b:
-                bodies.Remove(b);
-                break;
+            c.Registered = false;
         }
+
+        hasForgotten |= component is Collider2D or Rigidbody2D;
     }
 
     internal void Step(float dt)
     {
+        if (hasForgotten)
+        {
+            colliders.RemoveAll(static c => !c.Registered);
+            bodies.RemoveAll(static b => b.IsDestroyed);
+            hasForgotten = false;
+        }
+
         foreach (var body in bodies)
         {
             if (body.IsActiveAndEnabled)
