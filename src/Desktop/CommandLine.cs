@@ -6,12 +6,13 @@ namespace LastLine.Desktop;
 
 /// <summary>The program's options. <see cref="Parse"/> accepts "--name value" and "--name=value".</summary>
 /// <remarks><see cref="Level"/> is kept as given: its range is the level table's, checked once the table is found.</remarks>
-public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? DataDir, string? ResourcesPath, bool Help, string? Level = null, string? Scene = null, bool NoAnalytics = false, bool Autoplay = false)
+public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? DataDir, string? ResourcesPath, bool Help, string? Level = null, string? Scene = null, bool NoAnalytics = false, bool Autoplay = false, bool Version = false)
 {
     public const string ScreenshotOption = "--screenshot";
     public const string FramesOption = "--frames";
     public const string ResourcesOption = "--resources";
     public const string HelpOption = "--help";
+    public const string VersionOption = "--version";
     public const string LevelOption = "--level";
     public const string SceneOption = "--scene";
     public const string NoAnalyticsOption = "--no-analytics";
@@ -21,6 +22,7 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
     public const string FrameStatsOption = "--frame-stats";
     public const string BusyBattleOption = "--busy-battle";
     public const string AutoplayOption = "--autoplay";
+    public const string ClickOption = "--click";
     public const string MaxFpsOption = "--max-fps";
     public const string VerboseOption = "--verbose";
 
@@ -40,6 +42,7 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
           --autoplay          the scripted player plays the battles with the pointer; the mouse is ignored
           --frames N          run N frames with a fixed frame time of 1/60 s, then exit
           --screenshot PATH   with --frames: write the window's last frame to PATH (PNG)
+          --click FRAME:X,Y   with --frames: click at window pixel X,Y on frame FRAME
           --data-dir PATH     keep the player's progress in PATH
           --resources PATH    read the game's resources from PATH
           --no-analytics      write no analytics events (else they go to analytics.jsonl in the data folder)
@@ -47,6 +50,7 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
           --busy-battle       play the busy battle that speed is measured on (35 units, 80 zombies)
           --max-fps N         draw at most N frames a second (default 60; with --frames, as fast as it can)
           --verbose           show every log line on the terminal, debug lines too (else warnings and errors)
+          --version           print the game's version and exit
           --help              print this text and exit
         """;
 
@@ -64,8 +68,11 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
     /// <summary>Show every log line on the terminal, not only warnings and errors.</summary>
     public bool Verbose { get; init; }
 
-    private static readonly string[] flagOptions = [HelpOption, NoAnalyticsOption, FrameStatsOption, BusyBattleOption, AutoplayOption, VerboseOption];
-    private static readonly string[] valueOptions = [ScreenshotOption, FramesOption, PlayerDataFolder.Option, ResourcesOption, LevelOption, SceneOption, MaxFpsOption];
+    /// <summary>The one click of a capture run.</summary>
+    public ScriptedClick? Click { get; init; }
+
+    private static readonly string[] flagOptions = [HelpOption, VersionOption, NoAnalyticsOption, FrameStatsOption, BusyBattleOption, AutoplayOption, VerboseOption];
+    private static readonly string[] valueOptions = [ScreenshotOption, FramesOption, PlayerDataFolder.Option, ResourcesOption, LevelOption, SceneOption, MaxFpsOption, ClickOption];
 
     /// <summary>The level number of <see cref="Level"/>, which must name one of the table's <paramref name="totalLevels"/> levels.</summary>
     /// <exception cref="CommandLineException">The text is not a level number of the table; the message names the valid range.</exception>
@@ -101,6 +108,7 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
                 result = name switch
                 {
                     HelpOption => result with { Help = true },
+                    VersionOption => result with { Version = true },
                     NoAnalyticsOption => result with { NoAnalytics = true },
                     FrameStatsOption => result with { FrameStats = true },
                     AutoplayOption => result with { Autoplay = true },
@@ -117,6 +125,7 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
         return result switch
         {
             { ScreenshotPath: not null, Frames: null } => throw new CommandLineException($"{ScreenshotOption} needs {FramesOption} N to say after how many frames."),
+            { Click: not null, Frames: null } => throw new CommandLineException($"{ClickOption} clicks in a run of {FramesOption} N, where the mouse is ignored."),
             { BusyBattle: true, Level: not null } => throw new CommandLineException($"{BusyBattleOption} plays a level of its own; leave out {LevelOption}."),
             { Level: not null, Scene: not null } => throw new CommandLineException($"{LevelOption} starts a battle, so it cannot be given with {SceneOption}."),
             _ => result,
@@ -149,6 +158,7 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
         LevelOption => options with { Level = value },
         SceneOption => options with { Scene = SceneName(value) },
         MaxFpsOption => options with { MaxFps = FrameRate(value) },
+        ClickOption => options with { Click = ScriptedClick.Parse(value) },
         _ => options with { ResourcesPath = value },
     };
 

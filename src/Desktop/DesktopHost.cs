@@ -19,7 +19,8 @@ namespace LastLine.Desktop;
 /// The window and its frame loop: read the mouse, its wheel and the keys through the letterbox (every
 /// press and release since the last frame, in order, see <see cref="WindowInputEvents"/>), step the engine,
 /// feed the audio device, draw the frame's draw list. With <see cref="CommandLine.Frames"/> it runs
-/// that many frames of a fixed length with an idle pointer and no focus signals, so that a
+/// that many frames of a fixed length with an idle pointer (but for the one click of
+/// <see cref="CommandLine.Click"/>) and no focus signals, so that a
 /// screenshot of the same build is the same picture on every machine. With
 /// <see cref="CommandLine.Autoplay"/> the scripted player holds the pointer in place of the mouse
 /// while a battle runs; on a dialog, the result or another scene the mouse is the person's again,
@@ -57,6 +58,7 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
         }
 
         RaylibLog.WindowReady();
+        WindowIcon.Set(resourcesRoot, log);
 
         try
         {
@@ -107,7 +109,7 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
 
     private int RunGame(IAudioBackend audio)
     {
-        var host = new DesktopApplicationHost(log);
+        var host = new DesktopApplicationHost(log, () => PicturesFolder.Find(dataFolder));
         var game = CreateEngine(audio, host);
         using var textures = new TextureCache(log);
         textures.Follow(game.Scenes);
@@ -120,7 +122,7 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
             var letterbox = new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             SignalFocusChange(game);
             var started = Stopwatch.GetTimestamp();
-            game.Step(FrameTime(), ReadInput(game, letterbox), events);
+            game.Step(FrameTime(), ReadInput(game, letterbox, frame), events);
             audio.Update();
             var stepped = Stopwatch.GetTimestamp();
             // Counted from here, not before the step: a scene load during the step must see the frame last shown.
@@ -129,6 +131,7 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
             Draw(renderer, drawList, letterbox);
             stats?.Record(stepped - started, Stopwatch.GetTimestamp() - stepped, drawList.SpriteCount, drawList.WidgetCount, renderer.DrawCalls);
             var last = frame == options.Frames;
+            host.SavePendingPictures(letterbox);
             if (!Present(last ? options.ScreenshotPath : null))
             {
                 return ExitCodes.Failure;
@@ -164,14 +167,15 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
         var clock = new SystemClock();
         var stores = PlayerStores.OpenFolder(dataFolder, log, clock, GameSetup.StoreSettings());
         var seed = IsCapture ? FixedSeed : Environment.TickCount;
-        engine = new Engine(new EngineServices(log, clock, stores, audio, new ResourceLibrary(resourcesRoot), host, seed)
+        engine = new Engine(new EngineServices(log, clock, stores, audio, new ResourceLibrary(resourcesRoot, log), host, seed)
         {
             Ads = new LocalAdNetwork(LocalAdSettings.FromEnvironment(AdCreatives.Local)),
             Analytics = options.AnalyticsOn(Environment.GetEnvironmentVariable)
                 ? new AnalyticsFile(dataFolder, clock, log)
                 : NoAnalyticsClient.Instance,
         });
-        GameSetup.Install(engine);
+        // The content was checked before the window opened (Program).
+        GameSetup.Register(engine);
         GameSetup.OpenFirstScene(engine, level, options.BusyBattle ? SceneNames.Play : options.Scene ?? GameSetup.FirstScene);
         if (options.BusyBattle)
         {
@@ -203,7 +207,7 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
     /// The input state at the end of the frame, and into <see cref="events"/> what happened since the
     /// last one. While the scripted player plays, the person's pointer events are dropped; their back key is not.
     /// </summary>
-    private InputFrame ReadInput(Engine game, Letterbox letterbox)
+    private InputFrame ReadInput(Engine game, Letterbox letterbox, int frame)
     {
         events.Clear();
         if (hearsEvents)
@@ -222,7 +226,7 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
         }
 
         return IsCapture
-            ? InputFrame.Idle
+            ? options.Click?.At(frame, letterbox) ?? InputFrame.Idle
             : new InputFrame(letterbox.ToLayout(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left), back, Raylib.GetMouseWheelMove());
     }
 
@@ -257,34 +261,20 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
         return captured;
     }
 
-    /// <summary>Reads back the frame just drawn, before it is presented, into a PNG file.</summary>
+    /// <summary>Reads back the frame just drawn, before it is presented, into a PNG file; says why in one line when it cannot.</summary>
     private static bool WriteScreenshot(string path)
     {
         var file = Path.GetFullPath(path);
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            ScreenPicture.Export(file);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"Could not write the screenshot {file}: {e.Message}");
+            Console.Error.WriteLine($"Could not write the screenshot {file}: {PathFailure.OfFile(file, e)}.");
             return false;
-        }
-
-        var image = Raylib.LoadImageFromScreen();
-        try
-        {
-            if (Raylib.ExportImage(image, file))
-            {
-                return true;
-            }
-
-            Console.Error.WriteLine($"Could not write the screenshot {file}.");
-            return false;
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
         }
     }
 }

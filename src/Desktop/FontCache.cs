@@ -1,3 +1,4 @@
+using LastLine.Platform.Resources;
 using LastLine.Platform.Services;
 using Raylib_cs;
 
@@ -34,13 +35,24 @@ public sealed class FontCache : IDisposable
     private readonly string fontPath;
     private readonly ILogSink log;
     private readonly RecentlyUsedCache<int, Font> fonts;
-    private bool reportedMissing;
+    private readonly bool usable;
+    private bool reportedFailure;
 
     public FontCache(string fontPath, ILogSink log)
     {
         this.fontPath = fontPath;
         this.log = log;
         fonts = new RecentlyUsedCache<int, Font>(MaxAtlasPixels, Load, AtlasPixels, Unload);
+        if (Unusable(fontPath) is { } problem)
+        {
+            log.Write(LogLevel.Warning, problem);
+        }
+        else
+        {
+            usable = true;
+        }
+
+        reportedFailure = !usable;
     }
 
     /// <summary>
@@ -52,6 +64,11 @@ public sealed class FontCache : IDisposable
     public Font Get(int pixelSize) => fonts.Get(pixelSize);
 
     public void Dispose() => fonts.Dispose();
+
+    private static string? Unusable(string fontPath) =>
+        !File.Exists(fontPath) ? $"The font {fontPath} is missing; texts use the built-in font."
+        : TrueTypeFile.Fault(fontPath) is { } fault ? DamagedResource.Font(fontPath, fault)
+        : null;
 
     private static long AtlasPixels(Font font) => (long)font.Texture.Width * font.Texture.Height;
 
@@ -65,13 +82,18 @@ public sealed class FontCache : IDisposable
 
     private Font Load(int pixelSize)
     {
-        var font = Raylib.LoadFontEx(fontPath, pixelSize, codepoints, codepoints.Length);
+        if (!usable)
+        {
+            return Raylib.GetFontDefault();
+        }
+
+        var font = RaylibLog.Quietly(() => Raylib.LoadFontEx(fontPath, pixelSize, codepoints, codepoints.Length));
         if (!Raylib.IsFontValid(font) || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
         {
-            if (!reportedMissing)
+            if (!reportedFailure)
             {
-                log.Write(LogLevel.Warning, $"The font {fontPath} does not load; texts use the built-in font.");
-                reportedMissing = true;
+                log.Write(LogLevel.Warning, DamagedResource.Font(fontPath, "its glyphs do not load"));
+                reportedFailure = true;
             }
 
             return Raylib.GetFontDefault();

@@ -1,3 +1,4 @@
+using LastLine.Game.Core;
 using LastLine.Game.Data;
 using LastLine.Platform.Resources;
 using LastLine.Platform.Storage;
@@ -25,6 +26,12 @@ public static class Program
             return ExitCodes.Success;
         }
 
+        if (options.Version)
+        {
+            Console.Out.WriteLine($"{DesktopHost.Title} {GameVersion.Number}");
+            return ExitCodes.Success;
+        }
+
         if (DisplayAvailability.CurrentFailure(out var display) is { } reason)
         {
             Console.Error.WriteLine(reason);
@@ -49,7 +56,12 @@ public static class Program
 
         try
         {
-            var level = options.Level is { } text ? CommandLine.LevelNumber(text, LevelCount(resourcesRoot)) : (int?)null;
+            // Before the window opens, so that broken content fails without flashing one, and before the
+            // level number, so that a level table that cannot be played is reported as such rather
+            // than as a range of levels that does not exist.
+            var resources = new ResourceLibrary(resourcesRoot);
+            ContentCheck.EnsureValid(resources);
+            var level = options.Level is { } text ? CommandLine.LevelNumber(text, LevelCount(resources)) : (int?)null;
             return new DesktopHost(options, dataFolder, resourcesRoot, level).Run();
         }
         catch (CommandLineException e)
@@ -64,7 +76,6 @@ public static class Program
         }
     }
 
-    /// <summary>Read before the window opens, so that a level out of range fails without flashing one.</summary>
-    private static int LevelCount(string resourcesRoot) =>
-        ContentTableReader.Read<LevelDataCollection>(new ResourceLibrary(resourcesRoot), LevelDataController.ResourcePath).ListLevelData.Count;
+    private static int LevelCount(ResourceLibrary resources) =>
+        ContentTableReader.Read<LevelDataCollection>(resources, LevelDataController.ResourcePath).ListLevelData.Count;
 }

@@ -1,4 +1,5 @@
 using LastLine.Platform.Audio;
+using LastLine.Platform.Resources;
 using LastLine.Platform.Services;
 using Raylib_cs;
 
@@ -7,12 +8,14 @@ namespace LastLine.Desktop;
 /// <summary>
 /// Plays the game's sounds through the audio device: looping clips as streams (music, held loops),
 /// one-shots as aliases of one loaded sound per file so that the same clip can overlap itself.
-/// Finished voices are retired in <see cref="Update"/>.
+/// Finished voices are retired in <see cref="Update"/>. A file the sound library cannot decode plays
+/// as silence, said once in the log and not tried again.
 /// </summary>
 public sealed class RaylibAudioBackend(ILogSink log) : IAudioBackend, IDisposable
 {
     private readonly Dictionary<string, Sound?> sounds = [];
     private readonly List<RaylibVoice> voices = [];
+    private readonly HashSet<string> damagedFiles = new(StringComparer.Ordinal);
 
     public IAudioVoice Play(AudioClip clip, float volume, bool loop, bool muted)
     {
@@ -60,10 +63,15 @@ public sealed class RaylibAudioBackend(ILogSink log) : IAudioBackend, IDisposabl
 
     private MusicVoice StartMusic(AudioClip clip, float volume, bool muted)
     {
-        var music = Raylib.LoadMusicStream(clip.FilePath);
+        if (damagedFiles.Contains(clip.FilePath))
+        {
+            return MusicVoice.Silent(volume, muted);
+        }
+
+        var music = RaylibLog.Quietly(() => Raylib.LoadMusicStream(clip.FilePath));
         if (!Raylib.IsMusicValid(music))
         {
-            log.Write(LogLevel.Warning, $"Cannot play \"{clip.Path}\": {clip.FilePath} does not load as a stream.");
+            ReportDamaged(clip);
             return MusicVoice.Silent(volume, muted);
         }
 
@@ -77,16 +85,24 @@ public sealed class RaylibAudioBackend(ILogSink log) : IAudioBackend, IDisposabl
     {
         if (!sounds.TryGetValue(clip.FilePath, out var sound))
         {
-            var loaded = Raylib.LoadSound(clip.FilePath);
+            var loaded = RaylibLog.Quietly(() => Raylib.LoadSound(clip.FilePath));
             sound = Raylib.IsSoundValid(loaded) ? loaded : null;
             if (sound is null)
             {
-                log.Write(LogLevel.Warning, $"Cannot play \"{clip.Path}\": {clip.FilePath} does not load as a sound.");
+                ReportDamaged(clip);
             }
 
             sounds[clip.FilePath] = sound;
         }
 
         return sound;
+    }
+
+    private void ReportDamaged(AudioClip clip)
+    {
+        if (damagedFiles.Add(clip.FilePath))
+        {
+            log.Write(LogLevel.Warning, DamagedResource.Sound(clip.FilePath, "it does not decode"));
+        }
     }
 }

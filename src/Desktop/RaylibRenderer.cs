@@ -97,9 +97,13 @@ public sealed class RaylibRenderer(TextureCache textures, FontCache fonts)
 
     private void DrawSprite(in DrawCommand command, Letterbox letterbox)
     {
-        if (command.Texture is null
-            || textures.Get(command.Texture) is not { } texture
-            || !texture.TryCrop(command, out var source, out var size, out var origin))
+        if (command.Texture is null)
+        {
+            return;
+        }
+
+        var texture = textures.Get(command.Texture);
+        if (!texture.TryCrop(command, out var source, out var size, out var origin))
         {
             return;
         }

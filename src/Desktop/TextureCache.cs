@@ -16,7 +16,8 @@ namespace LastLine.Desktop;
 /// which still gives every window pixel a texel of its own at a quarter of the memory. Bilinear
 /// filtering is smooth down to two texels a pixel; only a window under half the design size needs
 /// mipmaps, whose trilinear filtering costs a software renderer several times the drawing time.
-/// A window resized across either bound loads its pictures again.
+/// A window resized across either bound loads its pictures again. A picture whose file is damaged
+/// is drawn as a magenta and black checkerboard of its size, said once in the log, and not tried again.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
@@ -29,8 +30,13 @@ public sealed class TextureCache : IDisposable
     /// <summary>Window pixels per layout unit up to which pictures are drawn from mipmaps.</summary>
     public const float MipmapsMaxScale = 0.5f;
 
+    /// <summary>Picture pixels to a square of the stand-in's checkerboard: big enough to see at any window size.</summary>
+    public const int StandInSquare = 16;
+
     private readonly ILogSink log;
     private readonly SceneResidentCache<GameTexture, LoadedTexture?> textures;
+    private readonly HashSet<string> damagedFiles = new(StringComparer.Ordinal);
+    private Texture2D checkerboard;
     private (bool HalfResolution, bool Mipmaps) detail = DetailFor(1);
 
     public TextureCache(ILogSink log)
@@ -41,8 +47,8 @@ public sealed class TextureCache : IDisposable
 
     public TextureUsage Usage => textures.Usage;
 
-    /// <summary>The loaded texture, or null when its file does not load (reported when it is tried, not on every frame that draws it).</summary>
-    public LoadedTexture? Get(GameTexture texture) => textures.Get(texture);
+    /// <summary>The loaded texture, or the stand-in when its file does not load.</summary>
+    public LoadedTexture Get(GameTexture texture) => textures.Get(texture) ?? StandIn(texture);
 
     /// <summary>Starts a frame drawn at <paramref name="windowScale"/> window pixels per layout unit.</summary>
     public void BeginFrame(float windowScale)
@@ -68,7 +74,32 @@ public sealed class TextureCache : IDisposable
         scenes.SceneLoaded += textures.SceneLoaded;
     }
 
-    public void Dispose() => textures.Dispose();
+    public void Dispose()
+    {
+        textures.Dispose();
+        if (Raylib.IsTextureValid(checkerboard))
+        {
+            Raylib.UnloadTexture(checkerboard);
+        }
+    }
+
+    /// <summary>
+    /// The stand-in of a picture: one two-by-two checkerboard texture for all, repeated across the
+    /// picture's whole size so that each square covers <see cref="StandInSquare"/> picture pixels.
+    /// </summary>
+    public LoadedTexture StandIn(GameTexture texture)
+    {
+        if (!Raylib.IsTextureValid(checkerboard))
+        {
+            var image = Raylib.GenImageChecked(2, 2, 1, 1, Raylib_cs.Color.Magenta, Raylib_cs.Color.Black);
+            checkerboard = Raylib.LoadTextureFromImage(image);
+            Raylib.UnloadImage(image);
+            Raylib.SetTextureFilter(checkerboard, TextureFilter.Point);
+            Raylib.SetTextureWrap(checkerboard, TextureWrap.Repeat);
+        }
+
+        return new LoadedTexture(checkerboard, new RectangleF(0, 0, texture.Width, texture.Height), new Vector2(1f / StandInSquare));
+    }
 
     /// <summary>The visible part of a picture grown by <see cref="Margin"/>; empty when nothing of it shows.</summary>
     public static RectangleF KeptPart(Rectangle visible, int width, int height)
@@ -93,12 +124,20 @@ public sealed class TextureCache : IDisposable
         }
     }
 
+    /// <summary>The picture in video memory, or null for the stand-in: the engine found its file damaged, or its pixels do not decode.</summary>
     private LoadedTexture? Load(GameTexture texture)
     {
-        var image = Raylib.LoadImage(texture.FilePath);
+        if (texture.IsStandIn || damagedFiles.Contains(texture.FilePath))
+        {
+            return null;
+        }
+
+        // The library's own line says only that it failed; the game's says which file and what follows.
+        var image = RaylibLog.Quietly(() => Raylib.LoadImage(texture.FilePath));
         if (!Raylib.IsImageValid(image))
         {
-            log.Write(LogLevel.Warning, $"Cannot draw \"{texture.Path}\": {texture.FilePath} does not load as a picture.");
+            damagedFiles.Add(texture.FilePath);
+            log.Write(LogLevel.Warning, DamagedResource.Picture(texture.FilePath, "its pixels do not decode"));
             return null;
         }
 

@@ -3,6 +3,7 @@ using LastLine.Game.Core;
 using LastLine.Game.Data;
 using LastLine.Game.Progress;
 using LastLine.Game.UI;
+using LastLine.Game.Battle;
 using LastLine.Platform.Core;
 using LastLine.Platform.Storage;
 
@@ -66,6 +67,7 @@ public static class GameSetup
     /// <summary>Registers every scene and template without checking the tables, for resource folders that hold only some of them.</summary>
     public static void Register(Engine engine)
     {
+        CollisionLayers.Apply(engine.Physics.Layers);
         engine.Scenes.Register(SceneNames.FirstMenu, FirstMenuScene.Build);
         engine.Scenes.Register(SceneNames.Menu, MenuScene.Build);
         engine.Scenes.Register(SceneNames.Play, BattleScene.Build);

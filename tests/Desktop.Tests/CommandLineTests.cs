@@ -6,6 +6,7 @@ public sealed class CommandLineTests
     {
         { [], CommandLine.Default },
         { ["--help"], CommandLine.Default with { Help = true } },
+        { ["--version"], CommandLine.Default with { Version = true } },
         { ["--frames", "5"], CommandLine.Default with { Frames = 5 } },
         { ["--screenshot", "out/shot.png", "--frames", "30"], CommandLine.Default with { ScreenshotPath = "out/shot.png", Frames = 30 } },
         { ["--frames=30", "--screenshot=a b.png"], CommandLine.Default with { ScreenshotPath = "a b.png", Frames = 30 } },
@@ -20,6 +21,7 @@ public sealed class CommandLineTests
         { ["--level", "1", "--autoplay", "--frames", "9"], CommandLine.Default with { Level = "1", Autoplay = true, Frames = 9 } },
         { ["--max-fps", "10", "--verbose"], CommandLine.Default with { MaxFps = 10, Verbose = true } },
         { ["--max-fps=1000"], CommandLine.Default with { MaxFps = 1000 } },
+        { ["--frames", "9", "--click", "8:695,0"], CommandLine.Default with { Frames = 9, Click = new ScriptedClick(8, new(695, 0)) } },
     };
 
     [Theory]
@@ -44,6 +46,10 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--max-fps", "7.5" }, "--max-fps needs a whole number of frames a second from 1 to 1000, not \"7.5\".")]
     [InlineData(new[] { "--max-fps", "1001" }, "--max-fps needs a whole number of frames a second from 1 to 1000, not \"1001\".")]
     [InlineData(new[] { "--fullscreen" }, "Unknown option --fullscreen.")]
+    [InlineData(new[] { "--click", "5:10,20" }, "--click clicks in a run of --frames N, where the mouse is ignored.")]
+    [InlineData(new[] { "--frames", "9", "--click", "0:10,20" }, "--click needs FRAME:X,Y (a frame from 1 and window pixels from 0), not \"0:10,20\".")]
+    [InlineData(new[] { "--frames", "9", "--click", "5:10" }, "--click needs FRAME:X,Y (a frame from 1 and window pixels from 0), not \"5:10\".")]
+    [InlineData(new[] { "--frames", "9", "--click", "5:-1,20" }, "--click needs FRAME:X,Y (a frame from 1 and window pixels from 0), not \"5:-1,20\".")]
     [InlineData(new[] { "--no-analytics=yes" }, "--no-analytics takes no value.")]
     [InlineData(new[] { "shot.png" }, "Unexpected argument \"shot.png\"; every option starts with --.")]
     [InlineData(new[] { "--scene", "Shop" }, "--scene needs one of FirstMenu, Menu, Play, Menu/Units, Menu/Skills, Menu/Quests, Menu/Library, not \"Shop\".")]

@@ -4,6 +4,7 @@ using LastLine.Game.Content;
 using LastLine.Game.Data;
 using LastLine.Platform.Resources;
 using LastLine.Platform.Core;
+using LastLine.Platform.Storage;
 
 namespace LastLine.Desktop.Tests;
 
@@ -192,16 +193,68 @@ public sealed class DesktopRunTests
         return PngImage.Read(shot);
     }
 
-    [DisplayFact]
-    public void A_screenshot_that_cannot_be_written_fails_the_run_and_says_so()
+    [DisplayTheory]
+    [InlineData("a file where its folder should be")]
+    [InlineData("a folder in its place")]
+    public void A_screenshot_that_cannot_be_written_fails_the_run_and_says_why_in_one_line(string obstacle)
     {
         using var folder = new TemporaryFolder();
-        File.WriteAllText(folder["taken"], "a file where the screenshot's folder should be");
+        string shot, why;
+        if (obstacle == "a folder in its place")
+        {
+            shot = Directory.CreateDirectory(folder["shot.png"]).FullName;
+            why = "a folder of that name is in the way";
+        }
+        else
+        {
+            File.WriteAllText(folder["taken"], "a file where the screenshot's folder should be");
+            shot = folder["taken/shot.png"];
+            why = $"{folder["taken"]} is a file, not a folder";
+        }
 
-        var (exitCode, _, errors) = GameProcess.Run(["--screenshot", folder["taken/shot.png"], "--frames", "1", "--data-dir", folder["data"]]);
+        var (exitCode, _, errors) = GameProcess.Run(["--screenshot", shot, "--frames", "1", "--data-dir", folder["data"]]);
 
         Assert.True(exitCode == ExitCodes.Failure, $"Exit code {exitCode}. Errors:\n{errors}");
-        Assert.Contains(errors.Split('\n'), line => line.StartsWith("Could not write the screenshot", StringComparison.Ordinal));
+        Assert.Equal([$"Could not write the screenshot {shot}: {why}."], LinesBesidesTheSoundDevice(errors));
+    }
+
+    [DisplayTheory]
+    [InlineData("a file")]
+    [InlineData("/dev/null")]
+    [InlineData("under a file")]
+    [InlineData("under a folder no one may write in")]
+    public void A_data_folder_that_cannot_be_used_is_named_with_why_and_what_to_do(string kind)
+    {
+        using var folder = new TemporaryFolder();
+        File.WriteAllText(folder["taken"], "a file");
+        var (dataFolder, why) = kind switch
+        {
+            "a file" => (folder["taken"], "it is a file, not a folder"),
+            "/dev/null" => ("/dev/null", "it is a file, not a folder"),
+            "under a file" => (folder["taken/data"], $"{folder["taken"]} is a file, not a folder"),
+            // Nothing may be made at the top of /sys, not even by the administrator.
+            _ => ("/sys/lastline/data", "there is no permission to write in /sys"),
+        };
+
+        var (exitCode, _, errors) = GameProcess.Run(["--frames", "1"], new Dictionary<string, string?> { [PlayerDataFolder.Variable] = dataFolder });
+
+        Assert.Equal(ExitCodes.Failure, exitCode);
+        Assert.Equal(
+            [$"The data folder {dataFolder} cannot be used: {why}. Name another with --data-dir PATH or LASTLINE_DATA_DIR."],
+            errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    [DisplayFact]
+    public void A_level_table_without_levels_is_refused_as_such_before_the_level_number()
+    {
+        using var folder = new TemporaryFolder();
+        var resources = ResourceCopy.Make(folder["resources"]);
+        File.WriteAllText(Path.Combine(resources, "Data/Levels/LevelData.xml"), "<LevelDataCollection>\n  <Levels />\n</LevelDataCollection>\n");
+
+        var (exitCode, _, errors) = GameProcess.Run(["--resources", resources, "--level", "3", "--frames", "1", "--data-dir", folder["data"]]);
+
+        Assert.Equal(ExitCodes.Failure, exitCode);
+        Assert.Equal(["resources/Data/Levels/LevelData.xml line 1: the table has no levels"], errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 
     [DisplayFact]
@@ -250,6 +303,9 @@ public sealed class DesktopRunTests
         var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.StartsWith("No display", line, StringComparison.Ordinal);
     }
+
+    private static string[] LinesBesidesTheSoundDevice(string errors) =>
+        [.. errors.Split('\n', StringSplitOptions.RemoveEmptyEntries).Where(line => !line.EndsWith(SoundDevice.Missing, StringComparison.Ordinal))];
 
     /// <summary>A run of one second with a fresh profile; the screenshot, checked to be a full and varied frame.</summary>
     /// <summary>The image row of a lane of the first level: rows count down from the top, layout units up from the middle.</summary>

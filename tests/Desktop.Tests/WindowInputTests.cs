@@ -72,7 +72,7 @@ public sealed class WindowInputTests
 
         // A drag of a few milliseconds, whose press and release nearly always fall between two frames.
         window.Input.MoveTo(card.X, card.Y);
-        window.Input.PressButton();
+        window.Input.Press();
         foreach (var share in new[] { 0.25f, 0.5f, 0.75f, 1f })
         {
             var at = Vector2.Lerp(new Vector2(card.X, card.Y), new Vector2(tile.X, tile.Y), share);
@@ -80,7 +80,7 @@ public sealed class WindowInputTests
             Thread.Sleep(TimeSpan.FromMilliseconds(1));
         }
 
-        window.Input.ReleaseButton();
+        window.Input.Release();
 
         var doneKey = TutorialController.DoneKeyPrefix + TutorialsIndex.BuildUnitInGameplay;
         Assert.True(window.WaitUntil(() => window.Preference(doneKey) == 1), $"The drag placed nothing.\n{window.Lines}");
@@ -95,7 +95,7 @@ public sealed class WindowInputTests
     {
         private readonly TemporaryFolder folder = new();
         private readonly PrivateScreen screen;
-        private readonly GameProcess.RunningGame game;
+        private readonly RunningGame game;
 
         private SlowWindow(string[] options)
         {
@@ -105,12 +105,12 @@ public sealed class WindowInputTests
             Input = new XTestInput(screen.Display);
             Input.FocusFollowsPointer();
             Input.MoveTo(Screen.Width / 2, Screen.Height / 2);
-            game = GameProcess.Start([.. options, "--max-fps", frameRate, "--data-dir", folder["data"]], environment);
+            game = RunningGame.Start([.. options, "--max-fps", frameRate, "--data-dir", folder["data"]], environment);
         }
 
         public XTestInput Input { get; }
 
-        public string Lines => game.Lines;
+        public string Lines => string.Join('\n', game.Lines);
 
         public static SlowWindow Open(string[] options) => new(options);
 

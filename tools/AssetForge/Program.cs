@@ -20,6 +20,7 @@ public static class Program
 
         var status = ForgeRunner.Run(registry, AssetManifest.All, RepositoryPaths.Resources, OnlyPrefix(args));
         ContactSheet.Write(AssetManifest.All, RepositoryPaths.Resources, RepositoryPaths.ArtDocs);
+        PlatformIcons.Write(RepositoryPaths.PackagingIcons);
         return status;
     }
 

@@ -109,10 +109,10 @@ public static class BattleScene
         SceneRoots.Child(gameplayRoot, "Enemies");
         SceneRoots.Child(gameplayRoot, "Skills");
         // A zombie that walks into the left marker has got through: its box spans every lane.
-        SceneRoots.Child(gameplayRoot, "OutOfScreenLeft", -MarkerX, 0).AddComponent(new BoxCollider2D { Size = new Vector2(40, 2 * MarkerY) });
+        SceneRoots.Child(gameplayRoot, "OutOfScreenLeft", -MarkerX, 0).AddComponent(new BoxCollider2D { Size = new Vector2(40, 2 * MarkerY), CollisionLayer = CollisionLayers.EdgeMarkers });
         SceneRoots.Child(gameplayRoot, "OutOfScreenTop", 0, MarkerY);
         // The air strike's airplane leaves when it meets the right marker.
-        SceneRoots.Child(gameplayRoot, "OutOfScreenRight", MarkerX, 0).AddComponent(new BoxCollider2D { Size = new Vector2(40, 2 * MarkerY) });
+        SceneRoots.Child(gameplayRoot, "OutOfScreenRight", MarkerX, 0).AddComponent(new BoxCollider2D { Size = new Vector2(40, 2 * MarkerY), CollisionLayer = CollisionLayers.EdgeMarkers });
         SceneRoots.Child(gameplayRoot, "OutOfScreenBottom", 0, -MarkerY);
         // The lane controller moves the root and sets the grid's spacing once it knows the level's number of lanes.
         var unitsPositionRoot = SceneRoots.Child(gameplayRoot, "UnitsPositionRoot", LanesLeft, Lanes.Top);

@@ -125,7 +125,7 @@ public static class BulletTemplates
         var impactName = string.IsNullOrEmpty(behaviour.animationNameWhenHitZombie) ? ImpactState : behaviour.animationNameWhenHitZombie;
         var impact = new AnimationState(impactName, Resources.LoadSpriteFrames(folder + ImpactState), FramesPerSecond, loop: false);
         bullet.AddComponent(new Rigidbody2D { IsKinematic = true, GravityScale = 0 });
-        bullet.AddComponent(new BoxCollider2D { Size = fly.Frames.Count > 0 ? fly.Frames[0].Size : new Vector2(24, 16), IsTrigger = true });
+        bullet.AddComponent(new BoxCollider2D { Size = fly.Frames.Count > 0 ? fly.Frames[0].Size : new Vector2(24, 16), IsTrigger = true, CollisionLayer = CollisionLayers.UnitShots });
         bullet.AddComponent(new Animator { Controller = new AnimatorController().Add(fly).Add(impact) });
         behaviour.autoPlayAnimation = true;
         behaviour.animationName = FlyState;

@@ -2,6 +2,7 @@ using System.Numerics;
 using LastLine.Game.Core;
 using LastLine.Game.UI;
 using LastLine.Platform.Core;
+using LastLine.Platform.UI;
 
 namespace LastLine.Game.Content;
 
@@ -15,12 +16,19 @@ public static class DialogTemplates
 {
     public const int DialogDepth = 50;
 
+    /// <summary>The wide button art at 150 x 50 instead of 180 x 60, where a board has little room.</summary>
+    public static readonly Vector2 SmallButtonSize = new(150, 50);
+
     private const string Board = DialogParts.DialogTextures + "Panel";
     private const string SmallBoard = DialogParts.DialogTextures + "Panel_Small";
     private const string Icons = "Textures/UI/Icons/";
 
     private static readonly Vector2 cardSize = new(132, 168);
+    private static readonly Vector2 unlockCardSize = new(110, 140);
     private static readonly Vector2 markSize = new(30, 30);
+
+    /// <summary>The bar art at 160 x 20, so that a bar beside its caption ends inside the board's face.</summary>
+    private static readonly Vector2 statBarSize = new(160, 20);
 
     public static void Register(Engine engine)
     {
@@ -79,16 +87,23 @@ public static class DialogTemplates
 
     private static GameObject BuildNewSkillUnlock() => BuildUnlock<NewSkillUnlockDialog>(ListDialogs.NewSkillUnlockDialog, "NEW SKILL!", "Skill", "SkillNameLabel");
 
-    /// <summary>An unlock announcement: ribbon, the card of what was unlocked, its name and one button that closes.</summary>
+    /// <summary>
+    /// An unlock announcement: ribbon, the card of what was unlocked (a little under its usual size,
+    /// to leave room for the words), its name, the line of what it does and one button that closes.
+    /// </summary>
     private static GameObject BuildUnlock<T>(string name, string title, string cardName, string nameLabelName)
         where T : DialogController, new()
     {
         var root = DialogParts.Board(name, Board, DialogDepth);
         var dialog = root.AddComponent<T>();
         Ribbon(root, title, 175);
-        DialogParts.Picture(root, cardName, null, 0, 30, cardSize);
-        DialogParts.Label(root, nameLabelName, "", 0, -80, 30);
-        var ok = DialogParts.Button(root, "OkButton", DialogParts.DialogTextures + "Button_Green", 0, -125, () => dialog.Close(null));
+        DialogParts.Picture(root, cardName, null, 0, 62, unlockCardSize);
+        DialogParts.Label(root, nameLabelName, "", 0, -36, 28);
+        // Two lines at most, above the button, which stays inside the face (its lower edge at about -155).
+        var description = DialogParts.Label(root, UnlockAnnouncement.DescriptionLabelName, "", 0, -73, 18, maxWidth: 340);
+        description.Height = 48;
+        var ok = DialogParts.Button(root, "OkButton", DialogParts.DialogTextures + "Button_Green", 0, -126, () => dialog.Close(null));
+        ok.GetComponent<UITexture>()!.Size = SmallButtonSize;
         DialogParts.Title(ok, "Label", "GREAT!", 0, 2, 26);
         return root;
     }
@@ -115,14 +130,18 @@ public static class DialogTemplates
         SceneRoots.Child(root, EnemyInfoDialog.InfoPosName, 75, 0);
         var card = SceneRoots.Child(root, "EnemyCard", 0, 10);
         DialogParts.Picture(card, "Card", null, 0, 0, cardSize, depth: 2);
-        // The information starts a little to the right and slides into place as it fades in.
+        // The information starts a little to the right and slides into place as it fades in. In place
+        // (centred 75 right of the board's centre) it spans from the card's edge to 205, inside the
+        // cream face that ends at about 215; a bar ends at 200.
         var info = SceneRoots.Child(root, "EnemyInfo", 135, 0);
-        DialogParts.Label(info, "EnemyNameLabel", "", 0, 125, 32, maxWidth: 280);
-        DialogParts.Label(info, "AbilityLabel", "", 0, 80, 18, maxWidth: 280);
-        StatRow(info, "ValueHealth", "Health", 30);
-        StatRow(info, "ValueDamage", "Damage", -10);
-        StatRow(info, "ValueMoveSpeed", "Speed", -50);
-        StatRow(info, "ValueAttackSpeed", "Attack", -90);
+        DialogParts.Label(info, "EnemyNameLabel", "", 0, 130, 32, maxWidth: 260);
+        // Up to three lines between the name and the first bar.
+        var ability = DialogParts.Label(info, "AbilityLabel", "", 0, 76, 17, maxWidth: 260);
+        ability.Height = 72;
+        StatRow(info, "ValueHealth", "Health", 18);
+        StatRow(info, "ValueDamage", "Damage", -20);
+        StatRow(info, "ValueMoveSpeed", "Speed", -58);
+        StatRow(info, "ValueAttackSpeed", "Attack", -96);
         DialogParts.Button(root, "CloseButton", DialogParts.DialogTextures + "Button_Close", 225, 165, () => dialog.Close(null));
         return root;
     }
@@ -130,8 +149,8 @@ public static class DialogTemplates
     /// <summary>A statistic's name, its bar and, on the bar, its value at the level played.</summary>
     private static void StatRow(GameObject info, string barName, string caption, float y)
     {
-        DialogParts.Label(info, barName + "Caption", caption, -105, y, 18).Width = 80;
-        var bar = DialogParts.Bar(info, barName, 45, y);
+        DialogParts.Label(info, barName + "Caption", caption, -95, y, 18).Width = 80;
+        var bar = DialogParts.Bar(info, barName, 45, y, statBarSize);
         DialogParts.Title(bar.GameObject, "ValueLabel", "", 0, 1, 16).Depth = 6;
     }
 

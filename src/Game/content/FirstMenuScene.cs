@@ -2,6 +2,7 @@ using System.Numerics;
 using LastLine.Game.Core;
 using LastLine.Game.UI;
 using LastLine.Platform.Core;
+using LastLine.Platform.Rendering;
 using LastLine.Platform.UI;
 
 namespace LastLine.Game.Content;
@@ -12,6 +13,11 @@ namespace LastLine.Game.Content;
 /// </summary>
 public static class FirstMenuScene
 {
+    public const string LogoTexture = "Textures/UI/Logo";
+
+    /// <summary>The logo's height over the screen's centre; the doors show theirs at the same place.</summary>
+    public const float LogoY = 170;
+
     public static readonly Color BackdropColor = Color.FromHex("#1F2A36");
 
     /// <summary>The round buttons' row, low on the grass, and the room between their centres.</summary>
@@ -29,7 +35,7 @@ public static class FirstMenuScene
         var title = controllers.AddComponent<UIControllerFirstMenu>();
         controllers.AddComponent<TouchController>();
         DialogParts.Picture(uiRoot, "TitleBackground", "Textures/UI/Title/TitleBackground", 0, 0, DialogParts.FullScreen, depth: 0);
-        DialogParts.Picture(uiRoot, "Logo", "Textures/UI/Logo", 0, 170);
+        DialogParts.Picture(uiRoot, "Logo", LogoTexture, 0, LogoY);
         var play = DialogParts.Button(uiRoot, UIControllerFirstMenu.PlayButtonName, DialogParts.DialogTextures + "Button_Green", 0, -40, title, nameof(UIControllerFirstMenu.Button_OnClick));
         play.GetComponent<UITexture>()!.Size = playSize;
         DialogParts.Title(play, "Label", "PLAY", 0, 3, 44).Depth = 5;
@@ -38,6 +44,19 @@ public static class FirstMenuScene
         AudioSwitch(uiRoot, AudioSwitches.SoundName, "Icon_Sound", 0, title);
         AudioSwitch(uiRoot, AudioSwitches.MusicName, "Icon_Music", 1, title);
         RoundButton(uiRoot, UIControllerFirstMenu.ExitButtonName, "Icon_Exit", 2, title);
+        VersionLabel(uiRoot);
+    }
+
+    public const string VersionLabelName = "Version";
+
+    // Small in the lower right corner, clear of the round buttons: there for a bug report, not for play.
+    private static void VersionLabel(GameObject uiRoot)
+    {
+        const float width = 240, margin = 14;
+        var label = DialogParts.Title(uiRoot, VersionLabelName, GameVersion.Label, 640 - margin - width / 2, -360 + margin + 10, 18);
+        label.Width = width;
+        label.Alignment = TextAlignment.Right;
+        label.Color = Color.White.WithAlpha(0.8f);
     }
 
     private static void RoundButton(GameObject uiRoot, string name, string icon, int slot, UIControllerFirstMenu title) =>

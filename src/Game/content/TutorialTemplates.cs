@@ -71,7 +71,7 @@ public static class TutorialTemplates
     private static readonly Vector2 deadUnitsCounter = new(BattleScene.DeadUnitsX, BattleScene.HudRowY);
 
     /// <summary>The result dialog's menu button: the first of its button row, the dialog at the screen centre.</summary>
-    private static readonly Vector2 resultMenuButton = new(-LevelCompleteTemplates.ButtonSpacing, LevelCompleteDialog.ButtonsShownY);
+    private static readonly Vector2 resultMenuButton = new(LevelCompleteTemplates.MenuButtonX, LevelCompleteDialog.ButtonsShownY);
 
     /// <summary>Turns of the arrow picture, which points down.</summary>
     private const float PointDown = 0;

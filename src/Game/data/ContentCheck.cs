@@ -6,7 +6,7 @@ namespace LastLine.Game.Data;
 /// Verifies the shipped tables before the game uses them: each one reads, and every identifier in
 /// them resolves (levels name existing zombie kinds on existing lanes, every quest hook has its
 /// quest, the skills stand in the order the game takes them, every kind, quest and skill has its art,
-/// every unit kind its template, projectiles and shot sound).
+/// every unit kind its template, projectiles and shot sound, every unit and skill a line of what it does).
 /// Start-up calls <see cref="EnsureValid"/> once the resource library is known and before any scene
 /// is built; it throws a <see cref="ContentException"/> listing every problem, which the desktop
 /// prints before it exits. <see cref="Run"/> returns the same problems for tools and tests.
@@ -40,11 +40,13 @@ public static class ContentCheck
         if (units is not null)
         {
             problems.AddRange(UnitTableCheck.Check(units, resources));
+            problems.AddRange(DescriptionCheck.Units(units));
         }
 
         if (skills is not null)
         {
             problems.AddRange(SkillTableCheck.Check(skills, resources));
+            problems.AddRange(DescriptionCheck.Skills(skills));
         }
 
         return problems;

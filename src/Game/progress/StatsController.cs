@@ -36,12 +36,13 @@ public sealed class StatsController : Component
     private const string StarsGainedQuest = "09";
     private const string EnergySpentQuest = "10";
     private const float FirstMinutesPerEnergy = 5f;
+    private const float IncreasePercentPerLevel = 3.5f;
 
     /// <summary>Gem price of one energy point before any level is won.</summary>
     public readonly int firstGemPerEnergy = 10;
 
     /// <summary>Growth in percent per completed level of the energy price and of the regeneration time.</summary>
-    public readonly float increasePercentGemPerEnergyPerLevel = 3.5f;
+    public readonly float increasePercentGemPerEnergyPerLevel = IncreasePercentPerLevel;
 
     /// <summary>Seconds until the next energy point.</summary>
     public int timeRemainingCountdownEnergy;
@@ -125,8 +126,11 @@ public sealed class StatsController : Component
     /// <summary>Minutes of real time per energy point; it grows with the highest level won.</summary>
     // Named as the rest of the game calls it, not by the house casing.
 #pragma warning disable IDE1006
-    public int minuteFillPerEnergy => (int)Master.IncreaseValues(FirstMinutesPerEnergy, LastLevel, increasePercentGemPerEnergyPerLevel);
+    public int minuteFillPerEnergy => MinutesPerEnergyAt(LastLevel);
 #pragma warning restore IDE1006
+
+    /// <summary>Minutes of real time per energy point once <paramref name="lastLevel"/> levels are won.</summary>
+    public static int MinutesPerEnergyAt(int lastLevel) => (int)Master.IncreaseValues(FirstMinutesPerEnergy, lastLevel, IncreasePercentPerLevel);
 
     private static int LastLevel => Master.LevelData?.lastLevel ?? 0;
 

@@ -8,11 +8,13 @@ using LastLine.Platform.Storage;
 namespace LastLine.Game.Progress;
 
 /// <summary>
-/// Puts the stored progress back within sane values before the wallet reads it: a count below zero,
-/// a level won beyond the table, stars for a level the table does not have, an upgrade level above
-/// the top, a step of a quest that does not exist. Each value set right (or removed) writes one
-/// warning, once, since the stores are saved with the sane value. It sits on the persistent services
-/// after the content tables and before the wallet, whose creation hook reads what this one fixed.
+/// Puts every stored whole number the game reads back within sane values before the wallet reads
+/// it: a count below zero, a level won beyond the table, stars for a level the table does not have,
+/// an upgrade level above the top, a step of a quest that does not exist, a switch that is neither
+/// 0 nor 1 (set to the one the game reads it as), a text or a fraction where a whole number belongs.
+/// Each value set right (or removed) writes one warning, once, since the stores are saved with the
+/// sane value. It sits on the persistent services after the content tables and before the wallet,
+/// whose creation hook reads what this one fixed.
 /// </summary>
 public sealed class StoredProgressCheck : Component
 {
@@ -25,6 +27,10 @@ public sealed class StoredProgressCheck : Component
     /// <summary>The most any count that the game adds to may reach; the quests' growth runs once per step.</summary>
     public const int MaxCount = 1_000_000;
 
+    // What a switch out of its range of 0 and 1 reads as: met, done and pressed are anything but 0; sound and music are on only at 1.
+    private const int AnyButZero = 1;
+    private const int AnyButOne = 0;
+
     /// <summary>Every checked family of keys, in the order the log reports them.</summary>
     public static IReadOnlyList<StoredRange> Ranges { get; } =
     [
@@ -34,14 +40,24 @@ public sealed class StoredProgressCheck : Component
         Exact("TimesPlay", MaxCount),
         Exact("TimesLevelComplete", MaxCount),
         Exact(LevelDataController.LastLevelKey, () => TotalLevels),
+        // After "LastLevel", whose repaired value sets the longest wait there can be for the next point.
+        new(Pattern(Regex.Escape(StatsController.LastTimeRemainingEnergyKey)), true, int.MinValue, () => SecondsPerEnergyPoint),
+        Switch(Regex.Escape(StatsController.ClickedRatingKey), true, AnyButZero),
         new(Pattern(LevelDataController.StarAtLevelKey + "(\\d+)"), true, 0, () => MaxStarsPerLevel, IsLevelOfTable),
         new(Pattern(QuestDataController.ProgressKey + "(.+)"), true, 0, () => MaxCount, IsQuestOfTable),
         new(Pattern(QuestDataController.StepKey + "(.+)"), true, 0, () => QuestDataController.MaxStep, IsQuestOfTable),
         new(Pattern("Unit_(.+)_Upgrade_(.+)"), false, 0, () => MaxUnitUpgrade),
-        new(Pattern("UpgradeSkill_(.+)"), false, 0, () => MaxCount),
+        new(Pattern(SkillDataController.UpgradeKey + "(.+)"), false, 0, () => SkillDataController.MaxUpgradeLevel),
+        Switch(EnemyDataController.UnlockKey + "(.+)", false, AnyButZero),
+        Switch(TutorialController.DoneKeyPrefix + "(\\d+)", false, AnyButZero),
+        Switch(Regex.Escape(AudioController.SoundKey), false, AnyButOne),
+        Switch(Regex.Escape(AudioController.MusicKey), false, AnyButOne),
     ];
 
     private static int TotalLevels => Master.LevelData?.totalLevel ?? 0;
+
+    // A countdown below zero is one the game saved just before the tick that grants its point, so only the top is checked.
+    private static int SecondsPerEnergyPoint => 60 * StatsController.MinutesPerEnergyAt(Application.ProtectedPrefs.GetInt(LevelDataController.LastLevelKey));
 
     /// <summary>Checks both stores of the running game, saves whichever changed, and brings the level progress in memory in line.</summary>
     public static void Repair()
@@ -82,7 +98,14 @@ public sealed class StoredProgressCheck : Component
 
     private static bool RepairValue(IPreferenceStore store, string key, Match match, StoredRange range)
     {
-        var value = store.GetInt(key, range.Min);
+        if (!HoldsInt(store, key))
+        {
+            Application.LogWarning($"The stored value {key} = {NotAWholeNumber(store, key)} is not a whole number; it is removed, so the game reads its default.");
+            store.DeleteKey(key);
+            return true;
+        }
+
+        var value = store.GetInt(key);
         if (range.IsKnown is { } isKnown && !isKnown(match))
         {
             Application.LogWarning($"The stored value {key} = {Text(value)} names nothing the game has; it is removed.");
@@ -90,7 +113,7 @@ public sealed class StoredProgressCheck : Component
             return true;
         }
 
-        var sane = Math.Clamp(value, range.Min, Math.Max(range.Min, range.Max()));
+        var sane = range.SaneValue(value);
         if (sane == value)
         {
             return false;
@@ -105,6 +128,17 @@ public sealed class StoredProgressCheck : Component
         int.TryParse(match.Groups[1].Value, NumberStyles.None, CultureInfo.InvariantCulture, out var level) && level >= 1 && level <= TotalLevels;
 
     private static bool IsQuestOfTable(Match match) => Master.QuestData?.GetQuestDataByID(match.Groups[1].Value) is not null;
+
+    // A store gives the default asked for when the key holds another type, so two defaults tell an int from anything else.
+    private static bool HoldsInt(IPreferenceStore store, string key) => store.GetInt(key, 0) == store.GetInt(key, 1);
+
+    private static bool HoldsText(IPreferenceStore store, string key) => store.GetString(key, "a") == store.GetString(key, "b");
+
+    private static string NotAWholeNumber(IPreferenceStore store, string key) =>
+        HoldsText(store, key) ? $"\"{store.GetString(key)}\"" : store.GetFloat(key).ToString("R", CultureInfo.InvariantCulture);
+
+    private static StoredRange Switch(string key, bool isProtected, int outOfRange) =>
+        new(Pattern(key), isProtected, 0, () => 1, OutOfRange: outOfRange);
 
     private static StoredRange Exact(string key, int max) => Exact(key, () => max);
 

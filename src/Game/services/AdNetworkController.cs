@@ -130,6 +130,7 @@ public class AdNetworkController : Component
         if (rewardBasedVideo is not null && rewardBasedVideo.IsLoaded())
         {
             rewardBasedVideo.Show();
+            AdController.RewardedVideoShown();
         }
         else
         {

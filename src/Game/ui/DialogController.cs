@@ -27,6 +27,9 @@ public class DialogController : Component
     /// <summary>Set once the dialog has begun to slide out; a further close is ignored.</summary>
     public bool isClosing;
 
+    /// <summary>Whether an interstitial may come up over this dialog; one the player must see (an announcement, the pause) says no.</summary>
+    public virtual bool MayBeCoveredByAd => true;
+
     /// <summary>The running battle's flow, or none outside a battle (a slot left from an earlier battle counts as none).</summary>
     protected static GameplayController? Battle => Master.Gameplay.IfExists();
 

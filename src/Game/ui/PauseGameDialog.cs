@@ -21,6 +21,9 @@ public class PauseGameDialog : DialogController
     /// <summary>The "on" mark of the music switch.</summary>
     public GameObject? statusMusicLabel;
 
+    /// <summary>A paused player is about to go back to the battle or leave it: no ad stands in the way.</summary>
+    public override bool MayBeCoveredByAd => false;
+
     public override void OnOpen(string[]? agruments, Action? onCloseComplete)
     {
         base.OnOpen(agruments, onCloseComplete);

@@ -10,6 +10,12 @@ public static class Application
 
     public static void OpenUrl(string url) => Engine.Current.Services.Host.OpenUrl(url);
 
+    /// <inheritdoc cref="IApplicationHost.SaveNextFramePicture"/>
+    public static void SaveNextFramePicture(string fileName, Action<PictureSaveResult> onDone) =>
+        Engine.Current.Services.Host.SaveNextFramePicture(fileName, onDone);
+
+    public static void CopyToClipboard(string text) => Engine.Current.Services.Host.CopyToClipboard(text);
+
     /// <summary>Local date and time of the player's machine.</summary>
     public static DateTime Now => Engine.Current.Services.Clock.Now;
 

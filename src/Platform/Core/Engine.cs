@@ -110,7 +110,7 @@ public sealed class Engine
             {
                 var first = i == 0;
                 Time.Advance(first ? realSeconds : 0, unscaledDelta, subSteps * steps.Count);
-                Input.Apply(first ? gameInput : gameInput with { BackPressed = false, Wheel = 0 });
+                Input.Apply(first ? gameInput : gameInput with { BackPressed = false, Wheel = 0 }, isTaken: Time.IsSuspended);
                 if (first && s == 0)
                 {
                     DeliverApplicationSignals();

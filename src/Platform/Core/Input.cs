@@ -11,6 +11,8 @@ public static class Input
 
     public static bool PointerUp => Engine.Current.Input.PointerUp;
 
+    public static bool PointerCancelled => Engine.Current.Input.PointerCancelled;
+
     public static Vector3 PointerPosition => Engine.Current.Input.PointerPosition;
 
     public static bool BackPressed => Engine.Current.Input.BackPressed;

@@ -10,7 +10,10 @@ public sealed class ConsoleLogSink(LogLevel minimum = LogLevel.Warning) : ILogSi
     {
         if (level >= minimum)
         {
-            Console.Error.WriteLine(level == LogLevel.Info ? message : $"[{level}] {message}");
+            Console.Error.WriteLine(Line(level, message));
         }
     }
+
+    /// <summary>The terminal line of a message: an info line as it stands, any other behind its level.</summary>
+    public static string Line(LogLevel level, string message) => level == LogLevel.Info ? message : $"[{level}] {message}";
 }

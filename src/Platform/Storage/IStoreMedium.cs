@@ -21,4 +21,7 @@ public interface IStoreMedium
 
     /// <summary>Moves the stored text out of the way, never over an earlier copy, and says where it went.</summary>
     string SetAside();
+
+    /// <summary>Copies the stored text aside as <see cref="SetAside"/> names it, leaving the text in place, and says where the copy went.</summary>
+    string KeepCopy();
 }

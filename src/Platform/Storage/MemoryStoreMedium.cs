@@ -23,8 +23,14 @@ public sealed class MemoryStoreMedium(string name = "memory store") : IStoreMedi
 
     public string SetAside()
     {
-        setAsideCopies.Add(Contents ?? "");
+        var copy = KeepCopy();
         Contents = null;
+        return copy;
+    }
+
+    public string KeepCopy()
+    {
+        setAsideCopies.Add(Contents ?? "");
         return $"{Name} copy {setAsideCopies.Count}";
     }
 }

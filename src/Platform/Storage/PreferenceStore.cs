@@ -4,12 +4,16 @@ using LastLine.Platform.Services;
 namespace LastLine.Platform.Storage;
 
 /// <summary>
-/// The plain preference store over a medium. Opening it never throws for a bad file: a damaged or
-/// unreadable one is set aside, reported in the log, and the store starts on defaults. Like the
-/// rest of the engine it is used from the main thread only.
+/// The plain preference store over a medium. Opening it never throws for a bad file: one that is
+/// unreadable or not a store file at all is set aside, reported in the log, and the store starts on
+/// defaults. A file that is sound but for some values keeps the rest: each value left out is
+/// reported, a copy of the file as it was is kept aside, and the file is saved again without them,
+/// so nothing the player had is ever lost. Like the rest of the engine it is used from the main thread only.
 /// </summary>
 public sealed class PreferenceStore : IPreferenceStore
 {
+    private static readonly StoreContents nothing = new([], []);
+
     private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
     private readonly IStoreMedium medium;
     private readonly ILogSink log;
@@ -28,8 +32,8 @@ public sealed class PreferenceStore : IPreferenceStore
         this.log = log;
         this.seal = seal;
         medium.Open();
-        foreach (var entry in ReadEntries())
-            Accept(entry);
+        if (!TakeAll(ReadContents()))
+            KeepOriginalAndSaveWhatWasRead();
     }
 
     /// <summary>How log lines name where the values are kept.</summary>
@@ -97,12 +101,12 @@ public sealed class PreferenceStore : IPreferenceStore
 
     internal void SetValue(string key, object value) => values[key] = value;
 
-    private IReadOnlyList<StoreEntry> ReadEntries()
+    private StoreContents ReadContents()
     {
         try
         {
             var text = medium.Read();
-            return text is null ? [] : StoreDocument.Read(text);
+            return text is null ? nothing : StoreDocument.Read(text);
         }
         catch (InvalidDataException e)
         {
@@ -112,7 +116,7 @@ public sealed class PreferenceStore : IPreferenceStore
         {
             SetAsideDamaged($"it cannot be read: {e.Message}");
         }
-        return [];
+        return nothing;
     }
 
     private void SetAsideDamaged(string problem)
@@ -130,12 +134,54 @@ public sealed class PreferenceStore : IPreferenceStore
         }
     }
 
-    private void Accept(StoreEntry entry)
+    /// <summary>Takes every value that can be used, reporting each one left out; says whether the file's values were all taken.</summary>
+    private bool TakeAll(StoreContents contents)
     {
-        if (seal is null || seal.Verifies(entry))
-            values[entry.Key] = entry.Value;
-        else
+        foreach (var value in contents.Unreadable)
+            log.Write(LogLevel.Warning, $"Ignored \"{value.Key}\" in {medium.Name}: {value.Problem}.");
+        var allTaken = contents.Unreadable.Count == 0;
+        var accepted = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var entry in contents.Entries)
+            allTaken &= Accept(entry, accepted);
+        return allTaken;
+    }
+
+    /// <summary>Takes the entry unless its check fails; says whether the file's value was taken with nothing else left out for it.</summary>
+    private bool Accept(StoreEntry entry, HashSet<string> accepted)
+    {
+        if (seal is not null && !seal.Verifies(entry))
+        {
             log.Write(LogLevel.Warning,
                 $"Ignored \"{entry.Key}\" in {medium.Name}: its check does not match its value, so it was changed outside the game.");
+            return false;
+        }
+
+        values[entry.Key] = entry.Value;
+        if (accepted.Add(entry.Key))
+            return true;
+        // A key holds one value; the last one written wins, as in most readers of hand-edited JSON.
+        log.Write(LogLevel.Warning,
+            $"\"{entry.Key}\" is written more than once in {medium.Name}; the last of its values that can be used, {StoredValues.CanonicalText(entry.Value)}, is kept.");
+        return false;
+    }
+
+    // The file as it was goes aside before it is rewritten, so a value left out can still be recovered by hand.
+    private void KeepOriginalAndSaveWhatWasRead()
+    {
+        string copy;
+        try
+        {
+            copy = medium.KeepCopy();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Write(LogLevel.Error,
+                $"Preference file {medium.Name} holds values the game cannot use, and it could not be copied aside ({e.Message}); the rest of its values are used.");
+            return;
+        }
+
+        log.Write(LogLevel.Warning,
+            $"Preference file {medium.Name} holds values the game cannot use, named above; the file as it was is kept as {copy}, and the rest of its values are used and saved again.");
+        TrySave();
     }
 }

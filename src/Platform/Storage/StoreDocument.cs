@@ -6,12 +6,22 @@ namespace LastLine.Platform.Storage;
 
 /// <summary>
 /// The text of a store file: a format version and the values, each with its type, indented and
-/// sorted by key so that a person can read and compare it. Reading is strict: anything not fully
-/// understood counts as damage, so a store never starts from values it half-read.
+/// sorted by key so that a person can read and compare it. Reading goes value by value: a text that
+/// is not a store file at all is damaged as a whole, but a value that cannot be read as its type is
+/// left out alone, so that one bad line never costs the player the rest of their progress. Comments
+/// and trailing commas, which a hand edit may leave, are accepted.
 /// </summary>
 internal static class StoreDocument
 {
     public const int FormatVersion = 1;
+
+    private const int LongestValueShown = 40;
+
+    private static readonly JsonDocumentOptions readerOptions = new()
+    {
+        AllowTrailingCommas = true,
+        CommentHandling = JsonCommentHandling.Skip,
+    };
 
     private static readonly JsonWriterOptions writerOptions = new()
     {
@@ -36,8 +46,12 @@ internal static class StoreDocument
         return Encoding.UTF8.GetString(buffer.ToArray()) + "\n";
     }
 
-    /// <summary>The entries of a store file; throws <see cref="InvalidDataException"/> saying what is wrong.</summary>
-    public static IReadOnlyList<StoreEntry> Read(string text)
+    /// <summary>
+    /// The readable entries of a store file in file order (a key written twice comes twice) and the
+    /// values left out; throws <see cref="InvalidDataException"/> saying what is wrong when the text is
+    /// not a store file at all.
+    /// </summary>
+    public static StoreContents Read(string text)
     {
         using var document = Parse(text);
         var root = document.RootElement;
@@ -47,13 +61,19 @@ internal static class StoreDocument
             "it has no \"values\" object");
 
         var entries = new List<StoreEntry>();
-        var keys = new HashSet<string>(StringComparer.Ordinal);
+        var unreadable = new List<UnreadableValue>();
         foreach (var property in values.EnumerateObject())
         {
-            Require(keys.Add(property.Name), $"\"{property.Name}\" appears twice");
-            entries.Add(ReadEntry(property.Name, property.Value));
+            try
+            {
+                entries.Add(ReadEntry(property.Name, property.Value));
+            }
+            catch (InvalidDataException e)
+            {
+                unreadable.Add(new UnreadableValue(property.Name, e.Message));
+            }
         }
-        return entries;
+        return new StoreContents(entries, unreadable);
     }
 
     private static void WriteEntry(Utf8JsonWriter writer, StoreEntry entry)
@@ -82,7 +102,7 @@ internal static class StoreDocument
     {
         try
         {
-            return JsonDocument.Parse(text);
+            return JsonDocument.Parse(text, readerOptions);
         }
         catch (JsonException e)
         {
@@ -101,46 +121,52 @@ internal static class StoreDocument
 
     private static StoreEntry ReadEntry(string key, JsonElement element)
     {
-        Require(element.ValueKind == JsonValueKind.Object, $"\"{key}\" is not an object with a type and a value");
-        Require(element.TryGetProperty("type", out var type) && type.ValueKind == JsonValueKind.String,
-            $"\"{key}\" has no type");
-        Require(element.TryGetProperty("value", out var value), $"\"{key}\" has no value");
-        return new StoreEntry(key, ReadValue(key, type.GetString()!, value), ReadMac(key, element));
+        Require(element.ValueKind == JsonValueKind.Object, $"it is {Shown(element)}, not an object with a type and a value");
+        Require(element.TryGetProperty("type", out var type) && type.ValueKind == JsonValueKind.String, "it has no type");
+        Require(element.TryGetProperty("value", out var value), "it has no value");
+        return new StoreEntry(key, ReadValue(type.GetString()!, value), ReadMac(element));
     }
 
-    private static object ReadValue(string key, string type, JsonElement value) => type switch
+    private static object ReadValue(string type, JsonElement value) => type switch
     {
-        StoredValues.IntType => ReadInt(key, value),
-        StoredValues.FloatType => ReadFloat(key, value),
-        StoredValues.StringType => ReadString(key, value),
-        _ => throw new InvalidDataException($"\"{key}\" has the unknown type \"{type}\""),
+        StoredValues.IntType => ReadInt(value),
+        StoredValues.FloatType => ReadFloat(value),
+        StoredValues.StringType => ReadString(value),
+        _ => throw new InvalidDataException($"it has the unknown type \"{type}\""),
     };
 
-    private static object ReadInt(string key, JsonElement value)
+    private static object ReadInt(JsonElement value)
     {
-        Require(value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out _), $"the value of \"{key}\" is not an int");
+        Require(value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out _), $"its value {Shown(value)} is not an int");
         return value.GetInt32();
     }
 
-    private static object ReadFloat(string key, JsonElement value)
+    private static object ReadFloat(JsonElement value)
     {
         Require(value.ValueKind == JsonValueKind.Number && value.TryGetSingle(out var number) && float.IsFinite(number),
-            $"the value of \"{key}\" is not a finite float");
+            $"its value {Shown(value)} is not a finite float");
         return value.GetSingle();
     }
 
-    private static object ReadString(string key, JsonElement value)
+    private static object ReadString(JsonElement value)
     {
-        Require(value.ValueKind == JsonValueKind.String, $"the value of \"{key}\" is not a string");
+        Require(value.ValueKind == JsonValueKind.String, $"its value {Shown(value)} is not a string");
         return value.GetString()!;
     }
 
-    private static string? ReadMac(string key, JsonElement element)
+    private static string? ReadMac(JsonElement element)
     {
         if (!element.TryGetProperty("mac", out var mac))
             return null;
-        Require(mac.ValueKind == JsonValueKind.String, $"the mac of \"{key}\" is not a string");
+        Require(mac.ValueKind == JsonValueKind.String, "its check is not a string");
         return mac.GetString();
+    }
+
+    /// <summary>The value as the file has it, on one line and cut short, for a log line.</summary>
+    private static string Shown(JsonElement value)
+    {
+        var text = string.Join(' ', value.GetRawText().Split([' ', '\t', '\r', '\n'], StringSplitOptions.RemoveEmptyEntries));
+        return text.Length <= LongestValueShown ? text : text[..LongestValueShown] + "…";
     }
 
     private static void Require(bool condition, string problem)

@@ -96,6 +96,13 @@ public sealed class StoreFile : IStoreMedium
         return aside;
     }
 
+    public string KeepCopy()
+    {
+        var copy = FreeDamagedCopyPath(LivePath);
+        File.Copy(LivePath, copy, overwrite: false);
+        return copy;
+    }
+
     private static string TemporaryPathOf(string path) => path + ".tmp";
 
     private static FileStream CreateFile(string path) => new(path, FileMode.Create, FileAccess.Write, FileShare.None);

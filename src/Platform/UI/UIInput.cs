@@ -9,7 +9,8 @@ namespace LastLine.Platform.UI;
 /// button's handler sees this frame's game state). It finds the top-most widget that takes input
 /// under the pointer — by camera depth, then panel depth, widget depth and hierarchy order; a widget
 /// takes input when its object has a <see cref="UIButton"/> or it <see cref="UIWidget.BlocksInput"/>.
-/// A button fires on release over itself after a press on itself; moving a press further than
+/// A button fires on release over itself after a press on itself, never when the press is taken
+/// away (<see cref="PointerInput.PointerCancelled"/>); moving a press further than
 /// <see cref="DragThreshold"/> under a <see cref="UIScrollView"/> turns it into a drag of that view,
 /// and the mouse wheel over such a widget scrolls its view.
 /// Game code that needs to know whether the pointer is over the UI asks <see cref="WidgetAt"/>.
@@ -52,9 +53,9 @@ public sealed class UIInput : IFrameStage
             ContinuePress(position, time.UnscaledDeltaTime);
         }
 
-        if (pointer.PointerUp && PressedWidget is not null)
+        if ((pointer.PointerUp || pointer.PointerCancelled) && PressedWidget is not null)
         {
-            EndPress(position);
+            EndPress(position, pointer.PointerCancelled);
         }
 
         if (pointer.Wheel != 0 && !dragging)
@@ -132,7 +133,8 @@ public sealed class UIInput : IFrameStage
         }
     }
 
-    private void EndPress(Vector2 position)
+    /// <param name="isCancelled">The press was taken away rather than released: a button under it does not fire.</param>
+    private void EndPress(Vector2 position, bool isCancelled)
     {
         if (dragging && dragTarget.Exists())
         {
@@ -140,7 +142,7 @@ public sealed class UIInput : IFrameStage
         }
         else if (pressedButton.Exists())
         {
-            pressedButton!.Release(overButton: WidgetAt(position) == PressedWidget);
+            pressedButton!.Release(overButton: !isCancelled && WidgetAt(position) == PressedWidget);
         }
 
         PressedWidget = null;

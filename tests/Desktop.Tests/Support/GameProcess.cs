@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Text;
 
 namespace LastLine.Desktop.Tests.Support;
 
@@ -23,11 +22,9 @@ public static class GameProcess
         return (process.ExitCode, output.Result, errors.Result);
     }
 
-    /// <summary>Starts the game to be played while the test goes on; disposing it ends the game.</summary>
-    public static RunningGame Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?> environment) =>
-        new(Process.Start(StartInfo(args, environment)) ?? throw new InvalidOperationException("dotnet did not start."));
-
-    private static ProcessStartInfo StartInfo(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment)
+    /// <summary>How the game is started: its output read by the test, in a working folder of its own.</summary>
+    /// <param name="environment">Variables to set for the game; a null value removes the variable.</param>
+    public static ProcessStartInfo StartInfo(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
     {
         var info = new ProcessStartInfo("dotnet")
         {
@@ -55,54 +52,5 @@ public static class GameProcess
         }
 
         return info;
-    }
-
-    /// <summary>A game running beside the test, its terminal lines collected as they come.</summary>
-    public sealed class RunningGame : IDisposable
-    {
-        private readonly Process process;
-        private readonly StringBuilder lines = new();
-
-        internal RunningGame(Process process)
-        {
-            this.process = process;
-            process.OutputDataReceived += Collect;
-            process.ErrorDataReceived += Collect;
-            process.BeginOutputReadLine();
-            process.BeginErrorReadLine();
-        }
-
-        public bool HasExited => process.HasExited;
-
-        /// <summary>What the game printed so far, for a failure message.</summary>
-        public string Lines
-        {
-            get
-            {
-                lock (lines)
-                {
-                    return lines.ToString();
-                }
-            }
-        }
-
-        public void Dispose()
-        {
-            if (!process.HasExited)
-            {
-                process.Kill(entireProcessTree: true);
-            }
-
-            process.WaitForExit();
-            process.Dispose();
-        }
-
-        private void Collect(object sender, DataReceivedEventArgs e)
-        {
-            lock (lines)
-            {
-                lines.AppendLine(e.Data);
-            }
-        }
     }
 }

@@ -40,7 +40,7 @@ public sealed class GameTestHost
         Host = new HeadlessApplicationHost();
         Stores = stores ?? PlayerStores.InMemory(Log, GameSetup.StoreSettings());
         Audio = new RecordingAudioBackend(() => Engine!.Time.UnscaledTime);
-        Resources = new ResourceLibrary(resourcesRoot ?? ResourceLocator.Find());
+        Resources = new ResourceLibrary(resourcesRoot ?? ResourceLocator.Find(), Log);
         Ads = new LocalAdNetwork(new LocalAdSettings());
         Analytics = new RecordingAnalyticsClient(Clock);
         Engine = new Engine(new EngineServices(Log, Clock, Stores, Audio, Resources, Host, seed) { Ads = Ads, Analytics = Analytics });

@@ -31,6 +31,13 @@ public sealed class StoredProgressCheckTests
     [InlineData(false, "Unit_01_Upgrade_Damage", 99, 10)]
     [InlineData(false, "Unit_02_Upgrade_Health", -1, 0)]
     [InlineData(false, "UpgradeSkill_01", -2, 0)]
+    [InlineData(false, "UpgradeSkill_02", 99, SkillDataController.MaxUpgradeLevel)]
+    [InlineData(false, "EnemyUnlock_01", -1, 1)]
+    [InlineData(false, "isTutorialDone_3", 5, 1)]
+    [InlineData(false, "isSoundOn", int.MaxValue, 0)]
+    [InlineData(false, "isBackgroundMusicOn", -1, 0)]
+    [InlineData(true, "isClickedRating", 2, 1)]
+    [InlineData(true, "lastTimeRemainingEnergy", int.MaxValue, 300)]
     public void AHandEditedValueIsSetRightWithOneWarningBeforeTheMenuShowsIt(bool isProtected, string key, int stored, int expected)
     {
         var host = new GameTestHost();
@@ -49,6 +56,23 @@ public sealed class StoredProgressCheckTests
         }
 
         Assert.Single(Warnings(host), line => line.Contains($"{key} = {stored}", StringComparison.Ordinal));
+        AssertTheMenuShowsTheWallet();
+    }
+
+    [Theory]
+    [InlineData(false, "UpgradeSkill_01", "abc")]
+    [InlineData(false, "isSoundOn", "on")]
+    [InlineData(true, "Gem", "30")]
+    public void AWholeNumberStoredAsTextIsRemovedWithOneWarningSoItReadsAsTheDefault(bool isProtected, string key, string stored)
+    {
+        var host = new GameTestHost();
+        Store(host.Stores, isProtected).SetString(key, stored);
+
+        host.Start(SceneNames.Menu);
+
+        // Gone, or since saved as a number by the wallet.
+        Assert.Equal("", Store(host.Stores, isProtected).GetString(key));
+        Assert.Single(Warnings(host), line => line.Contains($"{key} = \"{stored}\"", StringComparison.Ordinal));
         AssertTheMenuShowsTheWallet();
     }
 

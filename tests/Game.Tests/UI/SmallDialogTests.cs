@@ -108,6 +108,7 @@ public sealed class SmallDialogTests
         var unlock = Open<NewUnitUnlockDialog>(host, ListDialogs.NewUnitUnlockDialog, ["03-05-"], () => followedUp++);
 
         Assert.Equal("Textures/Characters/Units/Unit_03/Card", unlock.unitTexture!.Texture!.Path);
+        Assert.Equal(("Sniper", "A long shot through a whole lane"), (unlock.unitNameLabel!.Text, Text(unlock, UnlockAnnouncement.DescriptionLabelName)));
         Assert.True(host.Log.Contains("UnitUnlock 03-05-"));
         Assert.Contains(host.Audio.Voices, v => v.Clip.Name == NewUnitUnlockDialog.UnlockSound);
         Assert.DoesNotContain(host.Audio.Voices, v => v.Clip.Name == DialogController.ShowHideSound);
@@ -115,6 +116,42 @@ public sealed class SmallDialogTests
 
         Click(host, unlock, "OkButton");
         Assert.Equal(1, followedUp);
+    }
+
+    [Fact]
+    public void ASkillUnlockNamesTheSkillAndSaysWhatItDoes()
+    {
+        var host = new GameTestHost().Start(SceneNames.Play);
+
+        var unlock = Open<NewSkillUnlockDialog>(host, ListDialogs.NewSkillUnlockDialog, ["02-"]);
+
+        Assert.Equal(("Deep Freeze", "Freezes every zombie in a small circle for a moment"), (unlock.skillNameLabel!.Text, Text(unlock, UnlockAnnouncement.DescriptionLabelName)));
+    }
+
+    /// <summary>The caller hands gems, then stars; the player reads stars first, as in the top bar and the quests.</summary>
+    [Fact]
+    public void TheRewardNoticeShowsTheStarsBeforeTheGems()
+    {
+        var host = new GameTestHost().Start(SceneNames.Menu);
+
+        var reward = Open<GotRewardDialog>(host, ListDialogs.GotRewardDialog, ["5", "40"]);
+
+        Assert.Equal(("40", "5"), (reward.starValueLabel!.Text, reward.gemValueLabel!.Text));
+        Assert.True(X(reward, "StarIcon") < X(reward, "StarValueLabel"));
+        Assert.True(X(reward, "StarValueLabel") < X(reward, "GemIcon"));
+        Assert.True(X(reward, "GemIcon") < X(reward, "GemValueLabel"));
+    }
+
+    [Fact]
+    public void TheExitQuestionSaysExitOnce()
+    {
+        var host = new GameTestHost().Start(SceneNames.FirstMenu);
+
+        var question = Open<ExitGameDialog>(host, ListDialogs.ExitGameDialog);
+
+        var labels = new List<UILabel>();
+        question.GameObject.GetComponentsInChildren(labels);
+        Assert.Single(labels, label => label.Text.Contains("EXIT", StringComparison.OrdinalIgnoreCase));
     }
 
     [Theory]
@@ -154,4 +191,8 @@ public sealed class SmallDialogTests
         Assert.Empty(Dialog.listDialogShowing);
         Assert.Equal(2, followedUp);
     }
+
+    private static string Text(DialogController dialog, string labelName) => Master.GetChildByName(dialog.GameObject, labelName)!.GetComponent<UILabel>()!.Text;
+
+    private static float X(DialogController dialog, string childName) => Master.GetChildByName(dialog.GameObject, childName)!.Transform.Position.X;
 }

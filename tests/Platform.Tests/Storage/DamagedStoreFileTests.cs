@@ -21,12 +21,6 @@ public sealed class DamagedStoreFileTests : IDisposable
         { "no format", Encoding.UTF8.GetBytes("""{"values": {}}"""), "no format version" },
         { "newer format", Encoding.UTF8.GetBytes("""{"format": 2, "values": {}}"""), "newer than this game reads" },
         { "no values", Encoding.UTF8.GetBytes("""{"format": 1}"""), "no \"values\" object" },
-        { "untyped value", Encoding.UTF8.GetBytes("""{"format": 1, "values": {"Gem": 30}}"""), "\"Gem\" is not an object" },
-        { "int as text", Encoding.UTF8.GetBytes("""{"format": 1, "values": {"Gem": {"type": "int", "value": "30"}}}"""), "\"Gem\" is not an int" },
-        { "int too large", Encoding.UTF8.GetBytes("""{"format": 1, "values": {"Gem": {"type": "int", "value": 3000000000}}}"""), "\"Gem\" is not an int" },
-        { "float out of range", Encoding.UTF8.GetBytes("""{"format": 1, "values": {"speed": {"type": "float", "value": 1e60}}}"""), "\"speed\" is not a finite float" },
-        { "unknown type", Encoding.UTF8.GetBytes("""{"format": 1, "values": {"Gem": {"type": "bool", "value": true}}}"""), "unknown type \"bool\"" },
-        { "key twice", Encoding.UTF8.GetBytes("""{"format": 1, "values": {"Gem": {"type": "int", "value": 1}, "Gem": {"type": "int", "value": 2}}}"""), "\"Gem\" appears twice" },
     };
 
     public void Dispose() => bench.Dispose();

@@ -9,6 +9,9 @@ public static class RepositoryPaths
 
     public static string ArtDocs => Path.Combine(Root, "docs", "art");
 
+    /// <summary>The icons and texts the release archives carry beside the game (see tools/Packager).</summary>
+    public static string PackagingIcons => Path.Combine(Root, "packaging", "icons");
+
     private static string FindRoot()
     {
         foreach (var start in new[] { Directory.GetCurrentDirectory(), AppContext.BaseDirectory })

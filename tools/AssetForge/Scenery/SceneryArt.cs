@@ -17,6 +17,7 @@ public static class SceneryArt
         IconArt.Register(r);
         LevelMapArt.Register(r);
         TitleArt.Register(r);
+        AppIconArt.Register(r);
         TransitionArt.Register(r);
         TutorialArt.Register(r);
         EndingArt.Register(r);
