@@ -5,7 +5,7 @@ namespace LastLine.Game.Data;
 /// <summary>
 /// Verifies the shipped tables before the game uses them: each one reads, and every identifier in
 /// them resolves (levels name existing zombie kinds on existing lanes, every quest hook has its
-/// quest, the skills stand in the order the game takes them, every kind, quest and skill has its art,
+/// quest, the skills stand in the order the game takes them, the endless waves send every kind and pay more the longer they are survived, every kind, quest and skill has its art,
 /// every unit kind its template, projectiles and shot sound).
 /// Start-up calls <see cref="EnsureValid"/> once the resource library is known and before any scene
 /// is built; it throws a <see cref="ContentException"/> listing every problem, which the desktop
@@ -21,6 +21,7 @@ public static class ContentCheck
         var quests = TryLoad<QuestDataCollection>(resources, QuestDataController.ResourcePath, problems);
         var units = TryLoad<UnitDataCollection>(resources, UnitDataController.ResourcePath, problems);
         var skills = TryLoad<SkillDataCollection>(resources, SkillDataController.ResourcePath, problems);
+        var endless = TryLoad<EndlessData>(resources, EndlessData.ResourcePath, problems);
 
         if (enemies is not null)
         {
@@ -45,6 +46,11 @@ public static class ContentCheck
         if (skills is not null)
         {
             problems.AddRange(SkillTableCheck.Check(skills, resources));
+        }
+
+        if (endless is not null)
+        {
+            problems.AddRange(EndlessTableCheck.Check(endless, enemies));
         }
 
         return problems;

@@ -15,6 +15,7 @@ public sealed class TableFolder : IDisposable
     public const string QuestFile = QuestDataController.ResourcePath;
     public const string UnitFile = UnitDataController.ResourcePath;
     public const string SkillFile = SkillDataController.ResourcePath;
+    public const string EndlessFile = EndlessData.ResourcePath;
 
     public TableFolder()
     {
@@ -33,7 +34,8 @@ public sealed class TableFolder : IDisposable
     /// <summary>A folder with the shipped tables.</summary>
     public static TableFolder WithShippedTables() =>
         new TableFolder().With(LevelFile, ShippedText(LevelFile)).With(EnemyFile, ShippedText(EnemyFile))
-            .With(QuestFile, ShippedText(QuestFile)).With(UnitFile, ShippedText(UnitFile)).With(SkillFile, ShippedText(SkillFile));
+            .With(QuestFile, ShippedText(QuestFile)).With(UnitFile, ShippedText(UnitFile)).With(SkillFile, ShippedText(SkillFile))
+            .With(EndlessFile, ShippedText(EndlessFile));
 
     public TableFolder With(string resourcePath, string xml)
     {
