@@ -8,9 +8,9 @@ namespace LastLine.Game.Content;
 
 /// <summary>
 /// The endless battle's templates: its pad at the end of the map ("UI/EndlessButton"), a level pad's
-/// face with the zombie head of the HUD on it, its name over it and its lock or best score under
-/// it; and its result "UI/Dialogs/EndlessResultDialog" on the result board, the score in the
-/// header band, the best under it, the rewards on the face and the menu and replay buttons below.
+/// face with the zombie head of the HUD on it and its name and its lock or best score over it; and
+/// its result "UI/Dialogs/EndlessResultDialog" on the result board, the score in the header band,
+/// the best under it, the rewards on the face and the menu and replay buttons below.
 /// </summary>
 public static class EndlessTemplates
 {
@@ -35,11 +35,12 @@ public static class EndlessTemplates
         var face = DialogParts.Picture(root, "BG", LevelButton.InactiveTexture, 0, 0, PadSize, depth: 2);
         face.GameObject.AddComponent(new UIButton { Target = button, HandlerName = nameof(EndlessButton.onClick) });
         DialogParts.Picture(root, "Icon", EndlessButton.LockTexture, 0, 8, padIconSize, depth: 4);
-        DialogParts.Title(root, "Caption", "ENDLESS", 0, 72, 24).Depth = 4;
-        var info = DialogParts.Title(root, "Info", "", 0, -80, 20);
+        // Name and lock or best stand over the pad: under it lies the last level's pad, and right of it the map ends.
+        DialogParts.Title(root, "Caption", "ENDLESS", 0, 122, 24).Depth = 4;
+        var info = DialogParts.Title(root, "Info", "", 0, 78, 18);
         info.Depth = 4;
-        info.Width = 220;
-        info.Height = 56;
+        info.Width = 160;
+        info.Height = 48;
         return root;
     }
 

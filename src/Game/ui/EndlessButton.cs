@@ -59,7 +59,7 @@ public class EndlessButton : Component
         }
 
         var best = EndlessRecord.Best;
-        return best.Waves == 0 && best.Kills == 0 ? "No best yet" : EndlessResultDialog.BestPrefix + best;
+        return best.Waves == 0 && best.Kills == 0 ? "No best yet" : EndlessResultDialog.BestPrefix + best.Text("\n");
     }
 
     // Named as the level pads' handler is.

@@ -18,10 +18,15 @@ public sealed class EndlessBattleTests
     /// <summary>Far longer than the scripted player lasts, in seconds of game time.</summary>
     private const float MaxSeconds = 1500;
 
+    /// <summary>Seconds of scaled time the opening title takes, with a frame to spare.</summary>
+    private const float TitleTime = 1.8f;
+
     [Fact]
     public void TheScriptedPlayerSurvivesSomeWavesAndTheBattleEndsWithItsScore()
     {
         var host = EndlessHost(lastLevel: 40);
+        // Whatever level the menu last chose, the endless battle is never the last level's ending.
+        Master.LevelData!.currentLevel = Master.LevelData.totalLevel;
         var player = new ScriptedPlayer(ScriptedPlayer.StandardMoves());
         var wavesSeen = new SortedSet<int>();
         EndlessResultDialog? result = null;
@@ -33,7 +38,6 @@ public sealed class EndlessBattleTests
         }
 
         Assert.NotNull(result);
-        Console.WriteLine($"DBG waves {Master.Endless!.WavesSurvived} kills {Master.Gameplay!.zombiesKilled} time {host.Engine.Time.Time} dead {Master.Gameplay.unitsDead} esc {Master.Gameplay.zombiesEscaped} level {Master.Endless.ZombieLevel}");
         var endless = Master.Endless!;
         Assert.True(endless.WavesSurvived >= 2, $"survived {endless.WavesSurvived} waves");
         Assert.Equal(Enumerable.Range(0, endless.currentWave + 1), wavesSeen);
@@ -43,6 +47,34 @@ public sealed class EndlessBattleTests
         Assert.Equal(result.score, EndlessRecord.Best);
         Assert.Null(SceneSearch.FindObject("Ending"));
         Assert.Equal(0, host.Engine.Time.TimeScale);
+    }
+
+    [Fact]
+    public void EachWaveThatStartsMakesTheNextAndAClearedFieldBringsTheNextWaveNotTheEnd()
+    {
+        var host = EndlessHost(lastLevel: 40);
+        var endless = Master.Endless!;
+        var level = Master.Level!;
+        Assert.Same(endless.level, level.currentLevelData);
+        Assert.Equal((0, 2), (endless.currentWave, level.totalWaves));
+
+        host.RunSeconds(TitleTime);
+        Assert.Equal((1, 2), (endless.currentWave, level.totalWaves));
+        Assert.NotNull(SceneSearch.FindObject("WaveBanner"));
+        var firstWave = endless.level.ListWaves[0].ListSequences;
+        host.RunSeconds(firstWave.Sum(sequence => sequence.Time) + 0.1f);
+
+        var zombies = Master.Gameplay!.enemiesRoot!.Children.Select(zombie => zombie.GetComponent<EnemyController>()!).ToList();
+        Assert.Equal(EndlessWaves.ZombiesIn(endless.data, 1), zombies.Count);
+        Assert.All(zombies, zombie => Assert.Equal(Master.EnemyData!.UpgradeEnemy(zombie.enemyID, endless.data.FirstZombieLevel - 1)!.Health, zombie.data!.Health));
+        Assert.Equal(level.totalSequences, level.totalSequenceIndex + endless.level.ListWaves[1].ListSequences.Count);
+        zombies.ForEach(zombie => zombie.GameObject.Destroy());
+        host.RunSeconds(LevelController.WaveCheckInterval + 1.1f);
+
+        Assert.Equal((2, 3), (endless.currentWave, level.totalWaves));
+        Assert.Equal("Wave 2", Master.UIGameplay!.levelIndexLabel!.Text);
+        Assert.True(Master.isGameStart);
+        Assert.False(Master.isLevelComplete);
     }
 
     /// <summary>A profile that has won <paramref name="lastLevel"/> levels and is past the first unit's guide, in the endless battle.</summary>
