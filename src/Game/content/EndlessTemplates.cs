@@ -52,8 +52,8 @@ public static class EndlessTemplates
         DialogParts.Picture(root, "BG_2", LevelCompleteDialog.TextureFolder + "victoryBackground", 0, 0);
         DialogTemplates.Ribbon(root, "ENDLESS", 195);
         DialogParts.Label(root, "WavesLabel", "", 0, 112, 34);
-        DialogParts.Label(root, "KillsLabel", "", 0, 70, 26);
-        DialogParts.Label(root, "BestLabel", "", 0, 10, 26);
+        DialogParts.Label(root, "KillsLabel", "", 0, 38, 28);
+        DialogParts.Label(root, "BestLabel", "", 0, -8, 26);
         Reward(root, "StarReward", "StarRewardLabel", "Star", -110);
         Reward(root, "GemReward", "GemRewardLabel", "Gem", 110);
         var menu = DialogParts.Button(root, "MenuButton", DialogParts.DialogTextures + "Button_Round_Orange", -LevelCompleteTemplates.ButtonSpacing / 2, LevelCompleteDialog.ButtonsShownY, dialog, nameof(EndlessResultDialog.MenuButton_OnClick));
@@ -65,7 +65,7 @@ public static class EndlessTemplates
 
     private static void Reward(GameObject root, string name, string labelName, string icon, float x)
     {
-        var reward = SceneRoots.Child(root, name, x, -65);
+        var reward = SceneRoots.Child(root, name, x, -80);
         DialogParts.Picture(reward, "Icon", "Textures/UI/Icons/" + icon, -45, 0, rewardIconSize, depth: 3);
         DialogParts.Label(reward, labelName, "0", 30, 0, 40).Width = 110;
     }
