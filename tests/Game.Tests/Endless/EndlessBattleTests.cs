@@ -4,6 +4,7 @@ using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.Data;
 using LastLine.Game.Progress;
+using LastLine.Game.Tests.Battle.Flow;
 using LastLine.Game.Tests.Hosting;
 using LastLine.Game.UI;
 using LastLine.Platform.Core;
@@ -75,6 +76,30 @@ public sealed class EndlessBattleTests
         Assert.Equal("Wave 2", Master.UIGameplay!.levelIndexLabel!.Text);
         Assert.True(Master.isGameStart);
         Assert.False(Master.isLevelComplete);
+    }
+
+    /// <summary>Zombies of a stand-in kind that stand where they enter hold the field as long as the test likes.</summary>
+    [Fact]
+    public void ANewWaveWaitsPastTheLongestWaitWhileItAndTheZombiesLeftWouldBeMoreThanALevelMaySend()
+    {
+        var host = new GameTestHost();
+        host.Engine.Templates.Register(Master.TemplateRoot + "Characters/Enemies/Enemy_" + BattleFixture.TestKind, () => BattleFixture.Combatant("Zombie", "Enemy", new EnemyController()));
+        host.Stores.Plain.SetInt(TutorialController.DoneKeyPrefix + TutorialsIndex.BuildUnitInGameplay, 1);
+        host.Start(SceneNames.Endless);
+        var endless = Master.Endless!;
+        endless.level.ListWaves[0] = BattleFixture.Wave((0, [.. Enumerable.Repeat(1, 50)]));
+        endless.level.ListWaves[1] = BattleFixture.Wave((0, [.. Enumerable.Repeat(2, 80)]));
+        host.RunSeconds(TitleTime + 0.2f);
+        var standing = Master.Gameplay!.enemiesRoot!.Children.ToList();
+        Assert.Equal(50, standing.Count);
+
+        host.RunSeconds(LevelController.MaxTimeWaitingForOneWave + 5);
+        Assert.Equal(1, endless.currentWave);
+
+        standing.Take(10).ToList().ForEach(zombie => zombie.Destroy());
+        host.RunSeconds(1);
+        Assert.Equal(2, endless.currentWave);
+        Assert.Equal(LevelTableRanges.MaxZombiesPerLevel, Master.Gameplay.enemiesRoot.Children.Count(zombie => zombie.IsAlive));
     }
 
     /// <summary>A profile that has won <paramref name="lastLevel"/> levels and is past the first unit's guide, in the endless battle.</summary>
