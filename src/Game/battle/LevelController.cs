@@ -165,7 +165,10 @@ public class LevelController : Component
         totalSequences = currentLevelData.ListWaves.Sum(static wave => wave.ListSequences.Count);
     }
 
-    /// <summary>Only the endless battle sends waves after the field's fill: a level's table is bound as a whole.</summary>
+    /// <summary>
+    /// A level's zombies are bound as a whole by the content check; the endless battle's never end, so
+    /// each of its waves is bound here by the zombies it would join.
+    /// </summary>
     private static bool IsFieldFullFor(int waveIndex) =>
         Master.Endless.IfExists()?.IsFieldFullFor(waveIndex, CountZombies()) == true;
 
