@@ -15,6 +15,8 @@ namespace LastLine.Game.Battle;
 /// </summary>
 public sealed class EndlessController : Component
 {
+    public const string ResourcePath = "Data/Levels/EndlessData";
+
     public EndlessData data = new();
 
     /// <summary>The record the spawner plays: a wave ahead of the one fought.</summary>
@@ -58,7 +60,7 @@ public sealed class EndlessController : Component
             Master.Endless = this;
         }
 
-        data = ContentTableReader.Read<EndlessData>(Engine.Services.Resources, EndlessData.ResourcePath);
+        data = ContentTableReader.Read<EndlessData>(Engine.Services.Resources, ResourcePath);
         kindsMet = KindsMet();
         level = new LevelData
         {

@@ -1,3 +1,4 @@
+using LastLine.Game.Battle;
 using LastLine.Platform.Resources;
 
 namespace LastLine.Game.Data;
@@ -21,7 +22,7 @@ public static class ContentCheck
         var quests = TryLoad<QuestDataCollection>(resources, QuestDataController.ResourcePath, problems);
         var units = TryLoad<UnitDataCollection>(resources, UnitDataController.ResourcePath, problems);
         var skills = TryLoad<SkillDataCollection>(resources, SkillDataController.ResourcePath, problems);
-        var endless = TryLoad<EndlessData>(resources, EndlessData.ResourcePath, problems);
+        var endless = TryLoad<EndlessData>(resources, EndlessController.ResourcePath, problems);
 
         if (enemies is not null)
         {

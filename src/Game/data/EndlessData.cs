@@ -9,8 +9,6 @@ namespace LastLine.Game.Data;
 [XmlRoot("EndlessData")]
 public class EndlessData
 {
-    public const string ResourcePath = "Data/Levels/EndlessData";
-
     public int NumberOfLanes;
 
     public int NumberOfPositionsCanBuildUnitInLane;

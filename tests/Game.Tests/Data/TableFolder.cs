@@ -1,3 +1,4 @@
+using LastLine.Game.Battle;
 using LastLine.Game.Content;
 using LastLine.Game.Data;
 using LastLine.Platform.Resources;
@@ -15,7 +16,7 @@ public sealed class TableFolder : IDisposable
     public const string QuestFile = QuestDataController.ResourcePath;
     public const string UnitFile = UnitDataController.ResourcePath;
     public const string SkillFile = SkillDataController.ResourcePath;
-    public const string EndlessFile = EndlessData.ResourcePath;
+    public const string EndlessFile = EndlessController.ResourcePath;
 
     public TableFolder()
     {
