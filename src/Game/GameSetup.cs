@@ -15,9 +15,9 @@ public static class GameSetup
     /// <summary>The scene a host loads first: the title.</summary>
     public const string FirstScene = SceneNames.FirstMenu;
 
-    /// <summary>The scenes a host may be asked to open first by name; "Menu/" and a panel's name open the menu on that panel.</summary>
+    /// <summary>The scenes a host may be asked to open first by name; "Menu/" and a panel's name open the menu on that panel, "Endless" the endless battle whether or not it is unlocked.</summary>
     public static readonly IReadOnlyList<string> SceneNamesToOpen =
-        [SceneNames.FirstMenu, SceneNames.Menu, SceneNames.Play, .. UIControllerMenu.PanelTemplates.Values.Select(MenuPanelScene)];
+        [SceneNames.FirstMenu, SceneNames.Menu, SceneNames.Play, SceneNames.Endless, .. UIControllerMenu.PanelTemplates.Values.Select(MenuPanelScene)];
 
     /// <summary>
     /// The keys the game writes in the plain store and reads through the protected one: the rating
@@ -71,6 +71,7 @@ public static class GameSetup
         engine.Scenes.Register(SceneNames.FirstMenu, FirstMenuScene.Build);
         engine.Scenes.Register(SceneNames.Menu, MenuScene.Build);
         engine.Scenes.Register(SceneNames.Play, BattleScene.Build);
+        engine.Scenes.Register(SceneNames.Endless, BattleScene.BuildEndless);
         UnitPositionTemplates.Register(engine);
         UnitSelectTemplates.Register(engine);
         LevelTitleTemplates.Register(engine);
@@ -80,6 +81,7 @@ public static class GameSetup
         GoldDropTemplate.Register(engine);
         EffectTemplates.Register(engine);
         LevelCompleteTemplates.Register(engine);
+        EndlessTemplates.Register(engine);
         UnitTemplates.Register(engine);
         PanelTemplates.Register(engine);
         MenuTemplates.Register(engine);

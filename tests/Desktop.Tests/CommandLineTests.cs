@@ -17,6 +17,7 @@ public sealed class CommandLineTests
         { ["--scene", "Menu"], CommandLine.Default with { Scene = "Menu" } },
         { ["--scene=firstmenu"], CommandLine.Default with { Scene = "FirstMenu" } },
         { ["--scene", "menu/units"], CommandLine.Default with { Scene = "Menu/Units" } },
+        { ["--scene", "endless"], CommandLine.Default with { Scene = "Endless" } },
         { ["--no-analytics", "--level", "2"], CommandLine.Default with { NoAnalytics = true, Level = "2" } },
         { ["--level", "1", "--autoplay", "--frames", "9"], CommandLine.Default with { Level = "1", Autoplay = true, Frames = 9 } },
         { ["--max-fps", "10", "--verbose"], CommandLine.Default with { MaxFps = 10, Verbose = true } },
@@ -52,7 +53,7 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--frames", "9", "--click", "5:-1,20" }, "--click needs FRAME:X,Y (a frame from 1 and window pixels from 0), not \"5:-1,20\".")]
     [InlineData(new[] { "--no-analytics=yes" }, "--no-analytics takes no value.")]
     [InlineData(new[] { "shot.png" }, "Unexpected argument \"shot.png\"; every option starts with --.")]
-    [InlineData(new[] { "--scene", "Shop" }, "--scene needs one of FirstMenu, Menu, Play, Menu/Units, Menu/Skills, Menu/Quests, Menu/Library, not \"Shop\".")]
+    [InlineData(new[] { "--scene", "Shop" }, "--scene needs one of FirstMenu, Menu, Play, Endless, Menu/Units, Menu/Skills, Menu/Quests, Menu/Library, not \"Shop\".")]
     [InlineData(new[] { "--scene", "Menu", "--level", "2" }, "--level starts a battle, so it cannot be given with --scene.")]
     public void Bad_command_lines_say_what_is_wrong(string[] args, string message) =>
         Assert.Equal(message, Assert.Throws<CommandLineException>(() => CommandLine.Parse(args)).Message);

@@ -180,6 +180,34 @@ public sealed class DesktopRunTests
         Assert.True(darkened > 0.5, $"The air strike's button did not start its countdown ({darkened:P0} changed).");
     }
 
+    [DisplayFact]
+    public void The_endless_battle_opens_by_name_and_the_scripted_player_holds_its_five_lanes_wave_after_wave()
+    {
+        using var folder = new TemporaryFolder();
+        var firstWave = EndlessShot(folder, "first-wave", 190);
+        var later = EndlessShot(folder, "later", 2400);
+
+        // "Wave 1" pops up over the field as the first wave starts, and is gone by the later frame.
+        var banner = ShareDiffering(firstWave, (560, 285, 720, 315), (x, y) => later[x, y]);
+        Assert.True(banner > 0.3, $"No wave banner over the field at the first wave ({banner:P0} differs from later).");
+
+        // The field has five lanes, and by then a unit stands on the first build position of the fifth.
+        var fifthLaneRow = (Screen.Height / 2) - (int)BattleScene.Lanes.LaneY(5, 5);
+        var firstColumn = (Screen.Width / 2) + (int)BattleScene.LanesLeft;
+        var unit = ShareDiffering(later, (firstColumn - 30, fifthLaneRow - 30, firstColumn + 30, fifthLaneRow + 30), (x, y) => firstWave[x, y]);
+        Assert.True(unit > 0.2, $"No unit holds the fifth lane ({unit:P0} of its first position changed).");
+    }
+
+    private static PngImage EndlessShot(TemporaryFolder folder, string name, int frames)
+    {
+        var shot = folder[$"shots/{name}.png"];
+        var profile = SavedProfile.WithLevelsWon(folder[$"data-{name}"], 40);
+        var frameCount = frames.ToString(CultureInfo.InvariantCulture);
+        var (exitCode, _, errors) = GameProcess.Run(["--scene", SceneNames.Endless, "--autoplay", "--frames", frameCount, "--screenshot", shot, "--data-dir", profile]);
+        Assert.True(exitCode == ExitCodes.Success, $"Exit code {exitCode}. Errors:\n{errors}");
+        return PngImage.Read(shot);
+    }
+
     /// <summary>The frame of level 18, played by the scripted player for a profile that has won the first 17 levels, by which it has called its first air strike.</summary>
     private const int StrikeCalledAfter = 4100;
 

@@ -509,6 +509,11 @@ public class EnemyController : Component
         DropGoldController();
         Master.Audio?.PlaySound("snd_zombieDead" + Engine.Random.Range(1, 4), -1);
         Master.QuestData?.IncreaseProgressValue(KilledQuestID, 0, true);
+        if (Master.Gameplay.IfExists() is { } battle)
+        {
+            battle.zombiesKilled++;
+        }
+
         LeaveLane();
     }
 

@@ -1,5 +1,6 @@
 using LastLine.Game.Content;
 using LastLine.Game.Core;
+using LastLine.Game.Data;
 using LastLine.Game.Progress;
 using LastLine.Game.Services;
 using LastLine.Game.UI;
@@ -59,6 +60,9 @@ public class GameplayController : Component
 
     /// <summary>Units destroyed in this battle.</summary>
     public int unitsDead;
+
+    /// <summary>Zombies killed in this battle; the endless battle's score counts them.</summary>
+    public int zombiesKilled;
 
     /// <summary>A jamming zombie is active: the unit bar refuses placement.</summary>
     public bool isBlockUnitSelectByEnemy;
@@ -251,7 +255,7 @@ public class GameplayController : Component
         // The first unit's guide begins on the menu's map, but each scene has its own guide overlay, so
         // the first level's battle takes the guide up itself while it is not done (reached by any way).
         // Its pointers are laid out on that level's lanes, so no other level takes it up.
-        var tutorial = Master.Tutorial.IfExists();
+        var tutorial = Master.Endless.IfExists() is null ? Master.Tutorial.IfExists() : null;
         if (Master.LevelData?.currentLevel == GuidedLevel)
         {
             tutorial?.CheckAndStartTutorial(TutorialsIndex.BuildUnitInGameplay);
@@ -267,17 +271,34 @@ public class GameplayController : Component
         Master.Level?.StartInitEnenmy();
     }
 
-    /// <summary>The ending follows a victory on the last level; every other end opens the result dialog.</summary>
+    /// <summary>
+    /// The ending follows a victory on the last level, which is recorded as won first: winning it opens
+    /// the endless battle. The endless battle has its own result; every other end opens the level's.
+    /// </summary>
     private void EndAction()
     {
         var levels = Master.LevelData;
+        if (!Master.IsEmpty(Master.Endless))
+        {
+            Master.UI?.ShowDialog(ListDialogs.EndlessResultDialog, 0.6f);
+            return;
+        }
+
         if (IsEverythingCleared() && levels is not null && levels.totalLevel <= levels.currentLevel)
         {
+            RecordLastLevelWon(levels);
             EndingController.StartEnding();
             return;
         }
 
         Master.UI?.ShowDialog(ListDialogs.LevelCompleteDialog, 0.6f);
+    }
+
+    private void RecordLastLevelWon(LevelDataController levels)
+    {
+        var allowed = Master.Level?.currentLevelData?.NumberOfUnitsAllowedDead ?? 1;
+        levels.SetLastLevel(levels.currentLevel);
+        levels.SetStarAtLevel(levels.currentLevel, LevelCompleteDialog.StarsFor(unitsDead, allowed));
     }
 
     /// <summary>

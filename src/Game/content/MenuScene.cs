@@ -109,6 +109,10 @@ public static class MenuScene
             var at = LevelSlot(level);
             SceneRoots.Child(slots, level.ToString(CultureInfo.InvariantCulture), at.X, at.Y);
         }
+
+        // The endless battle's pad stands where the road would take a 41st level.
+        var endless = LevelSlot(MapPads + 1);
+        SceneRoots.Child(map, HomePanelController.EndlessPadName, endless.X, endless.Y);
     }
 
     private static GameObject PanelButton(GameObject parent, string name, string art, string caption, int index, UIControllerMenu menu)

@@ -74,6 +74,9 @@ public class Master : Component
 
     public static LevelController? Level { get; set; }
 
+    /// <summary>The endless battle's waves, present only in the "Endless" scene.</summary>
+    public static EndlessController? Endless { get; set; }
+
     public static TutorialController? Tutorial { get; set; }
 
     public static BackgroundController? Background { get; set; }
@@ -106,6 +109,7 @@ public class Master : Component
         Gameplay = null;
         Lane = null;
         Level = null;
+        Endless = null;
         Tutorial = null;
         Background = null;
         UI = null;

@@ -9,7 +9,7 @@ namespace LastLine.Game.Progress;
 
 /// <summary>
 /// Puts every stored whole number the game reads back within sane values before the wallet reads
-/// it: a count below zero, a level won beyond the table, stars for a level the table does not have,
+/// it: a count below zero (the endless battle's best score among them), a level won beyond the table, stars for a level the table does not have,
 /// an upgrade level above the top, a step of a quest that does not exist, a switch that is neither
 /// 0 nor 1 (set to the one the game reads it as), a text or a fraction where a whole number belongs.
 /// Each value set right (or removed) writes one warning, once, since the stores are saved with the
@@ -40,6 +40,8 @@ public sealed class StoredProgressCheck : Component
         Exact("TimesPlay", MaxCount),
         Exact("TimesLevelComplete", MaxCount),
         Exact(LevelDataController.LastLevelKey, () => TotalLevels),
+        Exact(EndlessRecord.BestWavesKey, MaxCount),
+        Exact(EndlessRecord.BestKillsKey, MaxCount),
         // After "LastLevel", whose repaired value sets the longest wait there can be for the next point.
         new(Pattern(Regex.Escape(StatsController.LastTimeRemainingEnergyKey)), true, int.MinValue, () => SecondsPerEnergyPoint),
         Switch(Regex.Escape(StatsController.ClickedRatingKey), true, AnyButZero),

@@ -6,6 +6,7 @@ public static class ListDialogs
     public const string FillEnergyDialog = "FillEnergyDialog";
     public const string GotRewardDialog = "GotRewardDialog";
     public const string LevelCompleteDialog = "LevelCompleteDialog";
+    public const string EndlessResultDialog = "EndlessResultDialog";
     public const string NewUnitUnlockDialog = "NewUnitUnlockDialog";
     public const string NewSkillUnlockDialog = "NewSkillUnlockDialog";
     public const string PauseGame = "PauseGame";

@@ -12,12 +12,22 @@ namespace LastLine.Game.UI;
 /// The battle scene's UI controller: the HUD over the battlefield. It always takes its slot and
 /// clears the menu's. Every frame it shows the gold, the dead units against the allowed number, the
 /// level and the share of the level's sequences released, the zombie head riding the bar. It plays
-/// the level title that opens each battle, in scaled time, so a pause freezes the title too.
+/// the level title that opens each battle, in scaled time, so a pause freezes the title too. In the
+/// endless battle it shows the wave fought and the zombies killed in place of the level and the
+/// zombie progress, and a short banner as each wave starts.
 /// </summary>
 public class UIControllerGameplay : UIController
 {
     public const string LevelTitleTemplate = "UI/LevelTitle";
     public const string LevelPrefix = "Level ";
+    public const string WavePrefix = "Wave ";
+    public const string EndlessTitle = "Endless";
+
+    /// <summary>Scaled seconds the wave banner stays whole between popping in and shrinking away.</summary>
+    public const float WaveBannerTime = 1.2f;
+
+    /// <summary>The banner's height over the screen's centre, in layout units: above the middle lanes' fighting.</summary>
+    private const float WaveBannerY = 60f;
 
     /// <summary>The zombie head's local x on an empty bar; a full bar puts it at the negation.</summary>
     public const float ZombieIconTravel = 165f;
@@ -45,6 +55,9 @@ public class UIControllerGameplay : UIController
 
     public UILabel? levelIndexLabel;
 
+    /// <summary>The endless battle's kill counter; none in a level.</summary>
+    public UILabel? killsLabel;
+
     public GameObject? newEnemy;
 
     public string newEnemyID = "";
@@ -65,6 +78,7 @@ public class UIControllerGameplay : UIController
         zombieIconProgress = Master.GetChildByName(uiRoot, "ZombieIcon");
         unitsDeadLabel = Find<UILabel>("UnitsDeadValue");
         levelIndexLabel = Find<UILabel>("LevelIndexLabel");
+        killsLabel = Find<UILabel>("KillsValue");
         newEnemy = Master.GetChildByName(uiRoot, "NewEnemy");
         newEnemy?.SetActive(false);
         SetFlashing(false);
@@ -91,8 +105,33 @@ public class UIControllerGameplay : UIController
         LabelText.Set(totalGoldLabel, gameplay!.gold.ToString(CultureInfo.InvariantCulture));
         var allowed = Master.Level?.currentLevelData?.NumberOfUnitsAllowedDead ?? 0;
         LabelText.Set(unitsDeadLabel, gameplay.unitsDead.ToString(CultureInfo.InvariantCulture) + "/" + allowed.ToString(CultureInfo.InvariantCulture));
+        if (Master.Endless.IfExists() is { } endless)
+        {
+            LabelText.Set(levelIndexLabel, WavePrefix + LabelText.Number(Math.Max(1, endless.currentWave)));
+            LabelText.Set(killsLabel, LabelText.Number(gameplay.zombiesKilled));
+            return;
+        }
+
         LabelText.Set(levelIndexLabel, LevelText());
         SetZombieProgress();
+    }
+
+    /// <summary>Pops "Wave N" in over the field, holds it, and shrinks it away, in scaled time.</summary>
+    public void ShowWaveBanner(int wave)
+    {
+        if (Master.LoadTemplate(LevelTitleTemplate) is not { } template || uiRoot is null)
+        {
+            return;
+        }
+
+        PlaySound("snd_showLevelTitle", 0.7f);
+        var banner = template.InstantiateAdopting(uiRoot);
+        banner.Name = "WaveBanner";
+        LabelText.Set(banner.GetComponentInChildren<UILabel>(includeInactive: true), WavePrefix + LabelText.Number(wave));
+        banner.Transform.LocalPosition = new Vector3(0, WaveBannerY, 0);
+        banner.Transform.LocalScale = new Vector3(0.4f, 0.4f, 1);
+        Tween.ScaleTo(banner, Vector3.One, 0.2f).SetOnComplete(() => Master.WaitAndDo(WaveBannerTime, () =>
+            Tween.ScaleTo(banner, new Vector3(0.1f, 0.1f, 1), 0.2f).SetOnComplete(() => banner.Destroy()), this, false));
     }
 
     /// <summary>Plays the level title, then runs <paramref name="onComplete"/>; the sequence lasts 1.77 s of scaled time.</summary>
@@ -107,7 +146,7 @@ public class UIControllerGameplay : UIController
 
         PlaySound("snd_showLevelTitle", 0.7f);
         var title = template.InstantiateAdopting(uiRoot);
-        LabelText.Set(title.GetComponentInChildren<UILabel>(includeInactive: true), LevelText());
+        LabelText.Set(title.GetComponentInChildren<UILabel>(includeInactive: true), Master.IsEmpty(Master.Endless) ? LevelText() : EndlessTitle);
 
         title.Transform.Position = MarkerPosition(Positions.Right);
         var centreX = MarkerPosition(Positions.Center).X;

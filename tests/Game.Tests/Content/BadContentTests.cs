@@ -13,6 +13,7 @@ public sealed class BadContentTests
     private const string EnemyFileName = "resources/Data/Characters/EnemyData.xml";
     private const string QuestFileName = "resources/Data/Quests/QuestData.xml";
     private const string SkillFileName = "resources/Data/Skills/SkillData.xml";
+    private const string EndlessFileName = "resources/Data/Levels/EndlessData.xml";
     private const string SkillOrder = "the table lists \"01\", \"02\", \"03\" first, in that order";
 
     /// <summary>Faults the reader finds: the table cannot be turned into records.</summary>
@@ -39,6 +40,8 @@ public sealed class BadContentTests
         { TableFolder.EnemyFile, "<EnemyID>09</EnemyID>", "<EnemyID>08</EnemyID>", "zombie kind \"08\" is listed twice; only the first one is used" },
         { TableFolder.QuestFile, "<QuestID>10</QuestID>", "<QuestID>03</QuestID>", "quest \"03\" is listed twice; only the first one is used" },
         { TableFolder.QuestFile, "<QuestID>07</QuestID>", "<QuestID>11</QuestID>", "quest \"11\" is fed by no hook" },
+        { TableFolder.EndlessFile, "<EnemyID>08</EnemyID>", "<EnemyID>12</EnemyID>", $"zombie kind \"12\" is not in {EnemyFileName}" },
+        { TableFolder.EndlessFile, "<EnemyID>09</EnemyID>", "<EnemyID>01</EnemyID>", "zombie kind \"01\" is listed twice; only the first one is used" },
     };
 
     /// <summary>Numbers that read but make no sense, from the edges of each range to values that would hang or overflow the game.</summary>
@@ -74,6 +77,21 @@ public sealed class BadContentTests
         { TableFolder.UnitFile, "<NumberOfAmmoToReload>6</NumberOfAmmoToReload>", "<NumberOfAmmoToReload>-5</NumberOfAmmoToReload>", "unit kind \"01\": NumberOfAmmoToReload is -5; it must be from -1 to 1000000" },
         { TableFolder.UnitFile, "<NumberOfShootToUpgrade>12</NumberOfShootToUpgrade>", "<NumberOfShootToUpgrade>0</NumberOfShootToUpgrade>", "unit kind \"01\": NumberOfShootToUpgrade is 0; it must be from 1 to 1000000" },
         { TableFolder.UnitFile, "<UnlockAtLevel>3</UnlockAtLevel>", "<UnlockAtLevel>41</UnlockAtLevel>", "unit kind \"03\": UnlockAtLevel is 41; it must be from 1 to 40" },
+
+        { TableFolder.EndlessFile, "<NumberOfLanes>5</NumberOfLanes>", "<NumberOfLanes>6</NumberOfLanes>", "the endless battle: NumberOfLanes is 6; it must be from 1 to 5" },
+        { TableFolder.EndlessFile, "<NumberOfUnitsAllowedDead>12</NumberOfUnitsAllowedDead>", "<NumberOfUnitsAllowedDead>0</NumberOfUnitsAllowedDead>", "the endless battle: NumberOfUnitsAllowedDead is 0; it must be from 1 to 1000000" },
+        { TableFolder.EndlessFile, "<FirstWaveZombies>8</FirstWaveZombies>", "<FirstWaveZombies>0</FirstWaveZombies>", "the endless battle: FirstWaveZombies is 0; it must be from 1 to 80" },
+        { TableFolder.EndlessFile, "<MostZombiesPerWave>60</MostZombiesPerWave>", "<MostZombiesPerWave>81</MostZombiesPerWave>", "the endless battle: MostZombiesPerWave is 81; it must be from 1 to 80" },
+        { TableFolder.EndlessFile, "<ZombiesPerSequence>4</ZombiesPerSequence>", "<ZombiesPerSequence>51</ZombiesPerSequence>", "the endless battle: ZombiesPerSequence is 51; it must be from 1 to 50" },
+        { TableFolder.EndlessFile, "<SequenceTime>4</SequenceTime>", "<SequenceTime>-1</SequenceTime>", "the endless battle: SequenceTime is -1; it must be from 0 to 600" },
+        { TableFolder.EndlessFile, "<WavesPerZombieLevel>2</WavesPerZombieLevel>", "<WavesPerZombieLevel>0</WavesPerZombieLevel>", "the endless battle: WavesPerZombieLevel is 0; it must be from 1 to 1000000" },
+        { TableFolder.EndlessFile, "<MostZombieLevel>120</MostZombieLevel>", "<MostZombieLevel>201</MostZombieLevel>", "the endless battle: MostZombieLevel is 201; it must be from 1 to 200" },
+        { TableFolder.EndlessFile, "<FirstZombieLevel>30</FirstZombieLevel>", "<FirstZombieLevel>121</FirstZombieLevel>", "the endless battle: FirstZombieLevel 121 is above MostZombieLevel 120" },
+        { TableFolder.EndlessFile, "<Weight>6</Weight>", "<Weight>0</Weight>", "zombie kind \"01\": Weight is 0; it must be above 0 and at most 1000" },
+        { TableFolder.EndlessFile, "<FromWave>2</FromWave>", "<FromWave>0</FromWave>", "zombie kind \"05\": FromWave is 0; it must be from 1 to 1000000" },
+        { TableFolder.EndlessFile, "<Star>6000</Star>", "<Star>40001</Star>", "reward 8: Star is 40001; it must be from 0 to 40000" },
+        { TableFolder.EndlessFile, "<Waves>3</Waves>", "<Waves>1</Waves>", "reward 2 is for 1 waves, which is not more than the 1 of the step before" },
+        { TableFolder.EndlessFile, "<Gem>4</Gem>", "<Gem>1</Gem>", "reward 3 pays 300 stars and 1 gems, less than the step before (150 and 2) for surviving longer" },
 
         // One past each bound on what the level asks the battle to carry, with the bounds around it kept.
         { TableFolder.LevelFile, "<Enemies>", "<Enemies>" + Walkers(50), "level 1, wave 1, sequence 1: Enemies holds 51 zombies; it must hold from 0 to 50" },
@@ -237,6 +255,21 @@ public sealed class BadContentTests
         var problem = Assert.Single(ContentCheck.Run(folder.Resources));
 
         Assert.Equal($"{SkillFileName} {what}", problem.ToString());
+    }
+
+    /// <summary>A kind left out of the endless waves would never come, and a first wave needs a kind to send; both are told on the kinds' line.</summary>
+    [Theory]
+    [InlineData("<Kind><EnemyID>08</EnemyID><Weight>1</Weight><FromWave>8</FromWave></Kind>", "", "zombie kind \"08\" of resources/Data/Characters/EnemyData.xml is not listed, so the endless waves never send it")]
+    [InlineData("<FromWave>1</FromWave>", "<FromWave>9</FromWave>", "no zombie kind comes from wave 1, so the first wave has nothing to send")]
+    public void AnEndlessTableLeavingAKindOutOrWithNothingForTheFirstWaveIsReported(string find, string replace, string what)
+    {
+        var text = TableFolder.ShippedText(TableFolder.EndlessFile);
+        using var folder = TableFolder.WithShippedTables().With(TableFolder.EndlessFile, text.Replace(find, replace, StringComparison.Ordinal));
+        var kindsLine = text.AsSpan(0, text.IndexOf("<Kinds>", StringComparison.Ordinal)).Count('\n') + 1;
+
+        var problem = Assert.Single(ContentCheck.Run(folder.Resources));
+
+        Assert.Equal($"{EndlessFileName} line {kindsLine}: {what}", problem.ToString());
     }
 
     [Fact]

@@ -22,6 +22,8 @@ public sealed class StoredProgressCheckTests
     [InlineData(true, "LastLevel", 999, TableSize)]
     [InlineData(true, "LastLevel", -3, 0)]
     [InlineData(true, "StarAtLevel_1", 7, 3)]
+    [InlineData(true, "EndlessBestWaves", -3, 0)]
+    [InlineData(true, "EndlessBestKills", 2_000_000_000, 1_000_000)]
     [InlineData(true, "StarAtLevel_999", 3, Removed)]
     [InlineData(true, "StarAtLevel_0", 2, Removed)]
     [InlineData(true, "CurrentStepQuest_99", 2, Removed)]

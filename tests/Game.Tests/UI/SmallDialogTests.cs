@@ -79,9 +79,11 @@ public sealed class SmallDialogTests
     }
 
     [Theory]
-    [InlineData(SceneNames.Play, new[] { FillEnergyDialog.ReplaySceneArgument }, 1)]
-    [InlineData(SceneNames.Menu, new[] { FillEnergyDialog.GoToLevelArgument, "3" }, 3)]
-    public void ARefillForABattleLoadsItBehindTheDoorsAtNormalSpeed(string openedIn, string[] agruments, int expectedLevel)
+    [InlineData(SceneNames.Play, new[] { FillEnergyDialog.ReplaySceneArgument }, 1, SceneNames.Play)]
+    [InlineData(SceneNames.Menu, new[] { FillEnergyDialog.GoToLevelArgument, "3" }, 3, SceneNames.Play)]
+    [InlineData(SceneNames.Menu, new[] { FillEnergyDialog.GoToEndlessArgument }, 1, SceneNames.Endless)]
+    [InlineData(SceneNames.Endless, new[] { FillEnergyDialog.ReplaySceneArgument }, 1, SceneNames.Endless)]
+    public void ARefillForABattleLoadsItBehindTheDoorsAtNormalSpeed(string openedIn, string[] agruments, int expectedLevel, string expectedScene)
     {
         var host = new GameTestHost().Start(openedIn);
         Stats.Energy = 0;
@@ -94,7 +96,7 @@ public sealed class SmallDialogTests
         host.RunSeconds(1.6f);
 
         Assert.Equal(loads + 1, host.Engine.Scenes.LoadCount);
-        Assert.Equal(SceneNames.Play, host.ActiveScene);
+        Assert.Equal(expectedScene, host.ActiveScene);
         Assert.Equal(expectedLevel, Master.LevelData!.currentLevel);
         Assert.Equal(1, host.Engine.Time.TimeScale);
         Assert.True(host.Log.Contains(agruments[0]));

@@ -98,7 +98,7 @@ public sealed class BattleFixture
 
     public void Drag(Vector3 from, Vector3 to) => Host.Drag(from, to);
 
-    private static GameObject Combatant(string name, string tag, Component behaviour)
+    internal static GameObject Combatant(string name, string tag, Component behaviour)
     {
         var combatant = new GameObject(name) { Tag = tag };
         combatant.AddComponent(behaviour);
