@@ -76,7 +76,7 @@ public static class BattleScene
     private const float CardGap = 8f;
 
     /// <summary>Centre of the skill bar's first button: a little right of the eighth unit card, far from the new-zombie notice at the right edge.</summary>
-    private const float SkillBarLeft = 110f;
+    public const float SkillBarLeft = 110f;
 
     private const float GoldX = -540f;
     public const float DeadUnitsX = -365f;

@@ -9,6 +9,7 @@ using LastLine.Game.Tests.Progress;
 using LastLine.Game.Tests.Units;
 using LastLine.Game.UI;
 using LastLine.Platform.Core;
+using LastLine.Platform.Physics;
 
 namespace LastLine.Game.Tests.Battle;
 
@@ -32,6 +33,7 @@ public sealed class BattleGuideTests
 
         Assert.False(Master.isGameStart);
         Assert.Equal((TutorialsIndex.BuildUnitInGameplay, 2), (Guide.currentTutorialIndex, Guide.currentStepIndex));
+        GuidePointer.AssertOn(Master.GetChildByName(Master.Gameplay.gameplayRoot, GameplayController.UnitSelectGridName)!.Children[0]);
 
         host.Press(GuidePointer.Position);
         Assert.Equal(3, Guide.currentStepIndex);
@@ -44,6 +46,7 @@ public sealed class BattleGuideTests
         var buildPosition = Master.GetChildByName(Guide.currentStepGO, TutorialController.ToUnitBuildPosName)!.Transform.Position;
         host.Hold((int)(UnitSelect.ReleaseHintDelay / GameTestHost.FrameTime) + 2);
         Assert.Equal(4, Guide.currentStepIndex);
+        GuidePointer.AssertAt(Master.Lane!.positionOfLane[2].Children[0]);
         host.MoveTo(buildPosition);
         host.Release();
 
@@ -68,7 +71,7 @@ public sealed class BattleGuideTests
         field.Host.RunSeconds(10);
 
         Assert.Equal(TutorialsIndex.ReloadUnit, Guide.currentTutorialIndex);
-        GuidePointer.AssertAt(unit.Transform.Position - new Vector3(0, 0.13f, 0), unit.Name);
+        GuidePointer.AssertOn(unit.GameObject);
 
         field.Host.Press(UnitField.BodyOf(unit));
         field.Host.Release();
@@ -82,19 +85,22 @@ public sealed class BattleGuideTests
         Assert.True(TutorialController.IsTutorialDone(TutorialsIndex.UnitAllowedDead));
     }
 
+    /// <summary>The unit below, in the next lane at the same tile, is where the hand used to rest.</summary>
     [Theory]
     [InlineData(true, 1.3f)]
     [InlineData(false, 5.1f)]
-    public void AnUpgradeOfferPointsAtTheUnitAndItsGuideEndsWithTheUpgradeOrByItselfAfterFiveSeconds(bool upgrade, float seconds)
+    public void AnUpgradeOfferPointsAtTheUnitAndNotTheOneBelowAndItsGuideEndsWithTheUpgradeOrByItselfAfterFiveSeconds(bool upgrade, float seconds)
     {
         var field = new UnitField();
         UnitField.Gameplay.gold = 1000;
-        var unit = field.Place("01", lane: 2, position: 3);
+        var unit = field.Place("01", lane: 1, position: 3);
+        var below = field.Place("02", lane: 2, position: 3);
         unit.status.CurrentShoot = unit.data!.NumberOfShootToUpgrade;
         field.Host.RunSeconds(0.5f);
 
         Assert.Equal(TutorialsIndex.UpgradeUnitInGameplay, Guide.currentTutorialIndex);
-        GuidePointer.AssertAt(unit.Transform.Position - new Vector3(0, 0.13f, 0), unit.Name);
+        GuidePointer.AssertOn(unit.GameObject);
+        Assert.False(below.GetComponent<Collider2D>()!.OverlapPoint(new Vector2(GuidePointer.Position.X, GuidePointer.Position.Y)), "The hand rests on the unit below.");
 
         if (upgrade)
         {
@@ -207,11 +213,11 @@ public sealed class BattleGuideTests
         switch (Guide.currentTutorialIndex)
         {
             case TutorialsIndex.ReloadUnit:
-                host.Press(GuidePointer.Position + new Vector3(0, 0.13f, 0));
+                host.Press(GuidePointer.Position);
                 host.Release();
                 break;
             case TutorialsIndex.UpgradeUnitInGameplay:
-                host.Press(GuidePointer.Position + new Vector3(0, 0.13f, 0));
+                host.Press(GuidePointer.Position);
                 host.Hold(80);
                 host.Release();
                 break;
