@@ -70,6 +70,7 @@ public static class GameSetup
         engine.Scenes.Register(SceneNames.Menu, MenuScene.Build);
         engine.Scenes.Register(SceneNames.Play, BattleScene.Build);
         UnitPositionTemplates.Register(engine);
+        LaneSignTemplates.Register(engine);
         UnitSelectTemplates.Register(engine);
         LevelTitleTemplates.Register(engine);
         UITemplates.Register(engine);

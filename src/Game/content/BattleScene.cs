@@ -126,6 +126,9 @@ public static class BattleScene
         controllers.AddComponent<LevelController>();
         var gameplay = controllers.AddComponent<GameplayController>();
         controllers.AddComponent(new LaneController { unitsPositionRoot = unitsPositionRoot, laneBand = Lanes });
+        controllers.AddComponent<LaneWatch>();
+        controllers.AddComponent<EveryLaneGuide>();
+        controllers.AddComponent<MineGuide>();
         controllers.AddComponent<TouchController>();
         controllers.AddComponent<TutorialController>();
         var hud = new GameObject("UIControllerGameplay").AddComponent<UIControllerGameplay>();

@@ -51,7 +51,7 @@ public static class TutorialTemplates
     private const float BobTime = 0.45f;
 
     /// <summary>How far below a card's or a button's middle a pressing fingertip rests: on its lower part, the hand hanging below it.</summary>
-    private const float PressBelowMiddle = 32;
+    public const float PressBelowMiddle = 32;
 
     /// <summary>The first unit card of the battle's bar, and the first skill button (the mine) of its skill bar.</summary>
     private static readonly Vector2 firstCard = new(BattleScene.UnitBarLeft, BattleScene.TopBandY);
