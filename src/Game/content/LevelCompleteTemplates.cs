@@ -52,8 +52,8 @@ public static class LevelCompleteTemplates
     /// <summary>Why a battle was lost and a tip against it, on the board's face under the rewards; the dialog shows them on a defeat only.</summary>
     private static void DefeatReason(GameObject root)
     {
-        DialogParts.Label(root, "DefeatReason", "", 0, -122, 26, defeatReasonColor, DefeatTextWidth);
-        DialogParts.Label(root, "DefeatTip", "", 0, -158, 19, DialogParts.Ink, DefeatTextWidth);
+        DialogParts.Label(root, "DefeatReason", "", 0, -113, 24, defeatReasonColor, DefeatTextWidth);
+        DialogParts.Label(root, "DefeatTip", "", 0, -143, 18, DialogParts.Ink, DefeatTextWidth);
     }
 
     /// <summary>An empty slot with its star, which the dialog keeps hidden until it is revealed.</summary>

@@ -40,6 +40,9 @@ public static class TutorialTemplates
     private static readonly Vector2 bubbleSize = new(320, 120);
     private static readonly Vector2 ringSize = new(130, 130);
 
+    /// <summary>A tile's ring keeps within its lane's strip, clear of the units of the lane above.</summary>
+    private static readonly Vector2 tileRingSize = new(90, 90);
+
     /// <summary>Where the tip of the bubble's tail is in its picture (at its lower left), from the picture's centre.</summary>
     private static readonly Vector2 lowerLeftTailTip = new(-110, -55);
 
@@ -160,16 +163,16 @@ public static class TutorialTemplates
     private static void ReturnToMenu(GameObject tutorial) =>
         Bubble(Arrow(Step(tutorial), resultMenuButton, PointRight, 56), "Stars buy stronger units. Tap here to go to the menu.", BubbleTail.UpperRight, new(-140, 4));
 
-    /// <summary>The battle puts the arrow on a free tile of a lane without a unit, and moves it on as the lanes fill.</summary>
+    /// <summary>The battle puts the arrow on a free tile of a lane without a unit, and moves it on as the lanes fill; the text lies along that lane, its tail at the ring.</summary>
     private static void CoverEveryLane(GameObject tutorial) =>
-        Bubble(Arrow(Step(tutorial), guidedBuildPosition, PointRight, 56), "Zombies come down every lane! Put a unit in each empty lane too.", BubbleTail.LowerLeft, new(40, 45));
+        Bubble(Ring(Arrow(Step(tutorial), guidedBuildPosition, PointRight, 56), tileRingSize), "Zombies come down every lane! Put a unit in each empty lane too.", BubbleTail.LowerLeft, new(92, -12));
 
     /// <summary>The mine's button to press, then the tile to drag the mine onto, which the battle picks in a zombie's way.</summary>
     private static void LayMine(GameObject tutorial)
     {
-        Bubble(PressHand(Step(tutorial), firstSkillButton), "Your first skill, the land mine! Press and hold it.", BubbleTail.UpperLeft, new(40, -38));
+        Bubble(PressHand(Step(tutorial), firstSkillButton), "Your first skill, the land mine! Press and hold it.", BubbleTail.UpperLeft, new(90, -30));
         var drop = Step(tutorial);
-        Bubble(Arrow(drop, guidedBuildPosition, PointDown, 50), "Drag the mine onto this tile in the zombie's way and let go.", BubbleTail.LowerLeft, new(50, 70));
+        Bubble(Ring(Arrow(drop, guidedBuildPosition, PointDown, 50), tileRingSize), "Drag the mine onto this tile in the zombie's way and let go.", BubbleTail.LowerLeft, new(50, 70));
         SceneRoots.Child(drop, TutorialController.ToUnitBuildPosName, guidedBuildPosition.X, guidedBuildPosition.Y);
     }
 
@@ -202,10 +205,13 @@ public static class TutorialTemplates
         Bubble(Hand(step, guidedBuildPosition), text, BubbleTail.UpperLeft, new(70, -45)).AddComponent<StayOnScreen>();
 
     /// <summary>A hand pressing a card or button centred at <paramref name="middle"/>, with a glowing ring round it.</summary>
-    private static GameObject PressHand(GameObject step, Vector2 middle)
+    private static GameObject PressHand(GameObject step, Vector2 middle) =>
+        Ring(Hand(step, middle - new Vector2(0, PressBelowMiddle)), ringSize, new Vector2(0, PressBelowMiddle));
+
+    /// <summary>A glowing ring round what <paramref name="pointer"/> shows, <paramref name="offset"/> from its point: a tile, hidden between drags, shows where it is.</summary>
+    private static GameObject Ring(GameObject pointer, Vector2 size, Vector2 offset = default)
     {
-        var pointer = Hand(step, middle - new Vector2(0, PressBelowMiddle));
-        DialogParts.Picture(pointer, "Highlight", Art + "Highlight", 0, PressBelowMiddle, ringSize, depth: 0);
+        DialogParts.Picture(pointer, "Highlight", Art + "Highlight", offset.X, offset.Y, size, depth: 0);
         return pointer;
     }
 

@@ -194,6 +194,17 @@ public sealed class BattleGuideTests
         }
     }
 
+    [Fact]
+    public void TheBareLaneAZombieWalksIsShownBeforeTheOthers()
+    {
+        var fx = new BattleFixture(BattleFixture.LevelOf(BattleFixture.Wave((0, [3]), (1000, [1]))));
+        fx.Host.Stores.Plain.SetInt(TutorialController.DoneKeyPrefix + TutorialsIndex.CoverEveryLane, 0);
+        fx.Host.RunSeconds(BattleFixture.TitleTime + 0.5f);
+
+        Assert.Equal(TutorialsIndex.CoverEveryLane, Guide.currentTutorialIndex);
+        GuidePointer.AssertAt(Master.Lane!.positionOfLane[3].Children[0]);
+    }
+
     /// <summary>
     /// The first battle with the mine: the hand on its button once a zombie walks, then the arrow on the
     /// free tile just ahead of the zombie nearest the wall; a mine let go elsewhere is taken back and
