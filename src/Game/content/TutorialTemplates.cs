@@ -88,6 +88,9 @@ public static class TutorialTemplates
     /// <summary>The result dialog's menu button: the first of its button row, the dialog at the screen centre.</summary>
     private static readonly Vector2 resultMenuButton = new(-LevelCompleteTemplates.ButtonSpacing, LevelCompleteDialog.ButtonsShownY);
 
+    /// <summary>Where the result's text has its tail: left of the board's lower corner, level with the button row's top.</summary>
+    private static readonly Vector2 besideTheResult = new(-305, -225);
+
     /// <summary>Turns of the arrow picture, which points down.</summary>
     private const float PointDown = 0;
     private const float PointUp = 180;
@@ -159,9 +162,16 @@ public static class TutorialTemplates
     private static void ViewZombieInfo(GameObject tutorial) =>
         Bubble(Arrow(Step(tutorial), newZombieNotice, PointUp, 44), "A new kind of zombie! Tap here to see what it can do.", BubbleTail.UpperRight, new(-56, -65));
 
-    /// <summary>The arrow's pointer is put on the menu button that the result shows; the text hangs below and left of it, under the board.</summary>
-    private static void ReturnToMenu(GameObject tutorial) =>
-        Bubble(Arrow(Step(tutorial), resultMenuButton, PointRight, 56), "Stars buy stronger units. Tap here to go to the menu.", BubbleTail.UpperRight, new(-140, 4));
+    /// <summary>
+    /// The arrow's pointer is put on the menu button that the result shows; the text stays left of the
+    /// board, clear of its lines, and above the banner along the bottom edge, its tail towards the arrow.
+    /// </summary>
+    private static void ReturnToMenu(GameObject tutorial)
+    {
+        var step = Step(tutorial);
+        Arrow(step, resultMenuButton, PointRight, 56);
+        Bubble(step, "Stars buy stronger units. Tap here to go to the menu.", BubbleTail.LowerRight, besideTheResult);
+    }
 
     /// <summary>The battle puts the arrow on a free tile of a lane without a unit, and moves it on as the lanes fill; the text lies along that lane, its tail at the ring.</summary>
     private static void CoverEveryLane(GameObject tutorial) =>

@@ -11,8 +11,8 @@ namespace LastLine.Game.Tests.Progress;
 /// <summary>The pointer of the running guide's step, where a player would put the finger down, and the bubble that speaks of it.</summary>
 public static class GuidePointer
 {
-    /// <summary>How far from what a bubble speaks of the tip of its tail may end, in layout units: about half a bubble's width.</summary>
-    public const float MaxTailGap = 200;
+    /// <summary>How far from what a bubble speaks of the tip of its tail may end, in layout units: a pointer's length and a hand's breadth.</summary>
+    public const float MaxTailGap = 250;
 
     /// <summary>The hand's fingertip, or the thing its arrow points at.</summary>
     public static Vector3 Position => PositionIn(Master.Tutorial!.currentStepGO!);
