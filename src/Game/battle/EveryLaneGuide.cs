@@ -59,7 +59,7 @@ public sealed class EveryLaneGuide : Component
     public void CheckLanes()
     {
         var guide = Master.Tutorial.IfExists();
-        if (guide is null || !Master.isGameStart || Master.isLevelComplete || Master.IsEmpty(Master.Lane))
+        if (guide is null || !Master.isGameStart || Master.isLevelComplete || Master.IsEmpty(Master.Lane) || Master.LevelData?.currentLevel != GameplayController.GuidedLevel)
         {
             return;
         }
@@ -79,7 +79,7 @@ public sealed class EveryLaneGuide : Component
             return;
         }
 
-        if (tile is not null && Master.LevelData?.currentLevel == GameplayController.GuidedLevel && TutorialController.IsTutorialDone(TutorialsIndex.BuildUnitInGameplay))
+        if (tile is not null && TutorialController.IsTutorialDone(TutorialsIndex.BuildUnitInGameplay))
         {
             guide.CheckAndStartTutorial(TutorialsIndex.CoverEveryLane, tile.Transform.Position, false, -1);
         }

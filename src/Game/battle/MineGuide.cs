@@ -64,6 +64,11 @@ public sealed class MineGuide : Component
         }
 
         var running = guide is { isDoingTutorial: true, currentTutorialIndex: TutorialsIndex.LayMine };
+        if (!running && (guide.isDoingTutorial || TutorialController.IsTutorialDone(TutorialsIndex.LayMine)))
+        {
+            return;
+        }
+
         if (running && guide.currentStepIndex == DropStep)
         {
             // The finger is on its way: the tile it was shown stays put.
