@@ -73,6 +73,7 @@ public static class GameSetup
         engine.Scenes.Register(SceneNames.Play, BattleScene.Build);
         engine.Scenes.Register(SceneNames.Endless, BattleScene.BuildEndless);
         UnitPositionTemplates.Register(engine);
+        LaneSignTemplates.Register(engine);
         UnitSelectTemplates.Register(engine);
         LevelTitleTemplates.Register(engine);
         UITemplates.Register(engine);

@@ -397,7 +397,7 @@ public class EnemyController : Component
         stopAllAction = true;
         if (!Master.IsEmpty(Master.Gameplay))
         {
-            Master.Gameplay!.zombiesEscaped += 1;
+            Master.Gameplay!.ZombieEscaped(status.CurrentLane);
         }
 
         LeaveLane();

@@ -58,6 +58,9 @@ public class GameplayController : Component
     /// <summary>Zombies that got through on the left; one ends the level.</summary>
     public int zombiesEscaped;
 
+    /// <summary>The lane the first zombie got through, from 1; 0 while none has. The defeat names it.</summary>
+    public int breakThroughLane;
+
     /// <summary>Units destroyed in this battle.</summary>
     public int unitsDead;
 
@@ -191,6 +194,16 @@ public class GameplayController : Component
         Master.isGameStart = false;
         Master.WaitAndDo(EndActionDelay, EndAction, this, false);
         AnalyticsEvents.CompleteLevel(CurrentLevel);
+    }
+
+    /// <summary>A zombie got through on the left in <paramref name="lane"/>: counted, and the first one's lane kept for the result.</summary>
+    public void ZombieEscaped(int lane)
+    {
+        zombiesEscaped++;
+        if (breakThroughLane == 0)
+        {
+            breakThroughLane = lane;
+        }
     }
 
     public void GoToMenu() => TransitionTo(() => Engine.Current.Scenes.LoadScene(SceneNames.Menu));

@@ -1,5 +1,6 @@
 using LastLine.Game.Core;
 using LastLine.Game.Data;
+using LastLine.Game.Progress;
 using LastLine.Platform.Core;
 using LastLine.Platform.Rendering;
 using LastLine.Platform.UI;
@@ -82,13 +83,17 @@ public sealed class SkillSelect : Component
 
         isSelected = true;
         Master.Audio?.PlaySound("snd_click", -1);
-        if (skillData.SkillID == MineID)
+        if (IsMine)
         {
             Master.Lane?.ShowUnitPositionsAvailable();
         }
 
         skill = pf_skill.Instantiate(gameplay.skillsRoot);
         skill.Transform.Position = gameplay.myCamera.ScreenToWorldPoint(Input.PointerPosition) with { Z = 0 };
+        if (IsMine)
+        {
+            Master.Tutorial.IfExists()?.CheckAndContinueNextStepTutorial(TutorialsIndex.LayMine, MineGuide.DropStep);
+        }
     }
 
     /// <summary>Covers the icon and empties the cover over the countdown; the button is refused until it has emptied.</summary>
@@ -132,11 +137,28 @@ public sealed class SkillSelect : Component
         }
 
         isSelected = false;
-        if (DraggedSkill?.Set() == true)
+        var used = DraggedSkill?.Set() == true;
+        if (used)
         {
             StartCountdown();
         }
+
+        if (IsMine)
+        {
+            // A mine laid ends its guide; one let go anywhere else sends the guide back to the button.
+            var guide = Master.Tutorial.IfExists();
+            if (used)
+            {
+                guide?.CheckAndFinishTutorial(TutorialsIndex.LayMine);
+            }
+            else
+            {
+                guide?.CheckAndContinueNextStepTutorial(TutorialsIndex.LayMine, 0);
+            }
+        }
     }
+
+    private bool IsMine => skillData.SkillID == MineID;
 
     private void EndCountdown() => isCountingdown = false;
 }

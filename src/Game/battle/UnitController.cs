@@ -36,9 +36,6 @@ public class UnitController : Component
     public const string UpgradeSuffix = "_Upgrade";
     public const string ShootSoundFolder = "UnitShoots/";
 
-    /// <summary>How far below the unit a tutorial points its arrow, in world units.</summary>
-    private const float TutorialArrowDrop = 0.13f;
-
     /// <summary>Seconds from the first reload to the guide of the allowed deaths, and how long that guide stays.</summary>
     private const float AllowedDeadGuideTime = 5;
 
@@ -804,7 +801,8 @@ public class UnitController : Component
         Tween.AlphaTo(spriteRenderer, 0, 1).SetOnComplete(GameObject.Destroy);
     }
 
-    private Vector3 TutorialArrowPosition() => Transform.Position - new Vector3(0, TutorialArrowDrop, 0);
+    /// <summary>Where a unit's guide puts its fingertip: the middle of the unit's touch box, where a player presses it, so the hand rests on this unit and not on the lane below.</summary>
+    private Vector3 TutorialArrowPosition() => GetComponent<Collider2D>() is { } box ? new Vector3(box.WorldCenter, 0) : Transform.Position;
 
     private string? SpriteFolder()
     {

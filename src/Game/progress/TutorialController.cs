@@ -166,6 +166,27 @@ public class TutorialController : Component
         }
     }
 
+    /// <summary>
+    /// Puts the pointer of step <paramref name="stepIndex"/> of the running guide, and the spot that a
+    /// drag shown in that step goes to, at the world <paramref name="position"/>: for a step whose target
+    /// the battle picks, before or while it shows. Nothing happens when no guide runs.
+    /// </summary>
+    public void PointStepAt(int stepIndex, Vector3 position)
+    {
+        if (!isDoingTutorial || stepIndex < 0 || stepIndex >= steps.Count)
+        {
+            return;
+        }
+
+        foreach (var name in (string[])[ArrowsName, ToUnitBuildPosName])
+        {
+            if (Master.GetChildByName(steps[stepIndex], name) is { } placed)
+            {
+                placed.Transform.Position = position;
+            }
+        }
+    }
+
     /// <summary>Finishes the guide if it is the one running (−1: whichever runs), marks it done for good and takes the overlay away.</summary>
     public bool CheckAndFinishTutorial(int tutorialIndex)
     {

@@ -62,6 +62,11 @@ public class LevelCompleteDialog : DialogController
 
     public ShareNotice? shareNotice;
 
+    /// <summary>Children "DefeatReason" and "DefeatTip": why a lost battle was lost, shown on a defeat only.</summary>
+    public UILabel? defeatReasonLabel;
+
+    public UILabel? defeatTipLabel;
+
     public bool isVictory = true;
 
     /// <summary>The level had been won before this battle, judged before this result is recorded.</summary>
@@ -245,6 +250,10 @@ public class LevelCompleteDialog : DialogController
         backgroundDialog = Widget<UITexture>("BG_2");
         shareNotice = Widget<ShareNotice>("ShareNotice");
         shareNotice?.GameObject.SetActive(false);
+
+        defeatReasonLabel = Widget<UILabel>("DefeatReason");
+        defeatTipLabel = Widget<UILabel>("DefeatTip");
+        ShowDefeatReason(null);
     }
 
     /// <summary>One escaped zombie loses the level however few units died; so does reaching the allowed losses.</summary>
@@ -292,6 +301,18 @@ public class LevelCompleteDialog : DialogController
         SetTextures("defeat");
         SetRewardLabels("0");
         RemoveNextButton();
+        ShowDefeatReason(Battle is { } battle ? DefeatReason.Of(battle.zombiesEscaped, battle.breakThroughLane) : null);
+    }
+
+    private void ShowDefeatReason(DefeatReason? reason)
+    {
+        defeatReasonLabel?.GameObject.SetActive(reason is not null);
+        defeatTipLabel?.GameObject.SetActive(reason is not null);
+        if (reason is not null)
+        {
+            LabelText.Set(defeatReasonLabel, reason.Reason);
+            LabelText.Set(defeatTipLabel, reason.Tip);
+        }
     }
 
     private void RemoveNextButton()
