@@ -38,6 +38,7 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
     private readonly ConsoleLogSink log = new();
     private readonly ScriptedPlayer? player = options.Autoplay ? new ScriptedPlayer(ScriptedPlayer.StandardMoves()) : null;
     private Engine? engine;
+    private RaylibDisplay? display;
     private bool focused = true;
 
     private bool IsCapture => options.Frames is not null;
@@ -106,6 +107,7 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
     private int RunGame(IAudioBackend audio)
     {
         var host = new DesktopApplicationHost(log, () => PicturesFolder.Find(dataFolder));
+        display = new RaylibDisplay(IsCapture);
         var game = CreateEngine(audio, host);
         using var textures = new TextureCache(log);
         textures.Follow(game.Scenes);
@@ -117,6 +119,7 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
         {
             var letterbox = new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             SignalFocusChange(game);
+            DisplayKeys.Handle(display, IsCapture, options.Keys, frame);
             var started = Stopwatch.GetTimestamp();
             game.Step(FrameTime(), ReadInput(game, letterbox, frame));
             audio.Update();
@@ -169,6 +172,7 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
             Analytics = options.AnalyticsOn(Environment.GetEnvironmentVariable)
                 ? new AnalyticsFile(dataFolder, clock, log)
                 : NoAnalyticsClient.Instance,
+            Display = display!,
         });
         GameSetup.Install(engine);
         GameSetup.OpenFirstScene(engine, level, options.BusyBattle ? SceneNames.Play : options.Scene ?? GameSetup.FirstScene);
