@@ -67,7 +67,7 @@ public static class DialogTemplates
         var dialog = root.AddComponent<FillEnergyDialog>();
         Ribbon(root, "ENERGY", 120);
         DialogParts.Picture(root, "EnergyIcon", Icons + "Energy", -120, 30, new Vector2(64, 64));
-        DialogParts.Label(root, "MessageLabel", "Fill your energy\nto play on!", 40, 30, 26, maxWidth: 220);
+        BodyText.Follow(DialogParts.Label(root, "MessageLabel", "Fill your energy\nto play on!", 40, 30, 26, maxWidth: 220));
         var buy = DialogParts.Button(root, "UseGemButton", DialogParts.DialogTextures + "Button_Green", 0, -65, dialog, nameof(FillEnergyDialog.UseGemButton_OnClick));
         DialogParts.Picture(buy, "GemIcon", Icons + "Gem", -40, 2, new Vector2(40, 40), depth: 4);
         DialogParts.Title(buy, "GemValue", "0", 20, 2, 28).Depth = 5;
@@ -99,7 +99,7 @@ public static class DialogTemplates
         var dialog = root.AddComponent<RatingDialog>();
         Ribbon(root, "RATE US", 175);
         DialogParts.Picture(root, "RateIcon", DialogParts.DialogTextures + "Icon_Rate", -150, 40, new Vector2(80, 80));
-        DialogParts.Label(root, "MessageLabel", "Enjoying the defence?\nA rating helps a lot!", 40, 40, 28, maxWidth: 300);
+        BodyText.Follow(DialogParts.Label(root, "MessageLabel", "Enjoying the defence?\nA rating helps a lot!", 40, 40, 28, maxWidth: 300));
         var later = DialogParts.Button(root, "NoButton", DialogParts.DialogTextures + "Button_Red", -100, -110, () => dialog.Close(null));
         DialogParts.Title(later, "Label", "LATER", 0, 2, 24);
         var yes = DialogParts.Button(root, "YesButton", DialogParts.DialogTextures + "Button_Green", 100, -110, dialog, nameof(RatingDialog.YesButton_OnClick));
@@ -118,7 +118,7 @@ public static class DialogTemplates
         // The information starts a little to the right and slides into place as it fades in.
         var info = SceneRoots.Child(root, "EnemyInfo", 135, 0);
         DialogParts.Label(info, "EnemyNameLabel", "", 0, 125, 32, maxWidth: 280);
-        DialogParts.Label(info, "AbilityLabel", "", 0, 80, 18, maxWidth: 280);
+        BodyText.Follow(DialogParts.Label(info, "AbilityLabel", "", 0, 80, 18, maxWidth: 280));
         StatRow(info, "ValueHealth", "Health", 30);
         StatRow(info, "ValueDamage", "Damage", -10);
         StatRow(info, "ValueMoveSpeed", "Speed", -50);

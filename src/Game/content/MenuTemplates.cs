@@ -42,7 +42,7 @@ public static class MenuTemplates
         var root = DialogParts.Board(ListDialogs.ExitGameDialog, DialogParts.DialogTextures + "Panel_Small", DialogTemplates.DialogDepth);
         var dialog = root.AddComponent<ExitGameDialog>();
         DialogTemplates.Ribbon(root, "EXIT", 120);
-        DialogParts.Label(root, "MessageLabel", "Leave the last line\nfor now?", 0, 20, 30, maxWidth: 320);
+        BodyText.Follow(DialogParts.Label(root, "MessageLabel", "Leave the last line\nfor now?", 0, 20, 30, maxWidth: 320));
         var no = DialogParts.Button(root, "Button_No", DialogParts.DialogTextures + "Button_Green", -95, -75, dialog, nameof(ExitGameDialog.Button_Onclick));
         DialogParts.Title(no, "Label", "STAY", 0, 2, 26).Depth = 5;
         var yes = DialogParts.Button(root, ExitGameDialog.YesButtonName, DialogParts.DialogTextures + "Button_Red", 95, -75, dialog, nameof(ExitGameDialog.Button_Onclick));

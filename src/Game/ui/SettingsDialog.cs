@@ -1,3 +1,4 @@
+using System.Globalization;
 using LastLine.Game.Core;
 using LastLine.Platform.Core;
 using LastLine.Platform.Display;
@@ -133,7 +134,11 @@ public sealed class SettingsDialog : DialogController
             return;
         }
 
-        slider.OnValueChanged = value => Apply(hear, value);
+        slider.OnValueChanged = value =>
+        {
+            Apply(hear, value);
+            ShowPercent(slider, Percent(value));
+        };
         slider.OnReleased = value => Apply(keep, value);
     }
 
@@ -153,9 +158,14 @@ public sealed class SettingsDialog : DialogController
         }
 
         slider.Value = percent / (float)SettingsController.MaxVolume;
+        ShowPercent(slider, percent);
+    }
+
+    private static void ShowPercent(UISlider slider, int percent)
+    {
         if (slider.GameObject.FindChild(PercentLabelName)?.GetComponent<UILabel>() is { } label)
         {
-            label.Text = percent + "%";
+            label.Text = percent.ToString(CultureInfo.InvariantCulture) + "%";
         }
     }
 
