@@ -118,7 +118,8 @@ public static class DialogTemplates
         // The information starts a little to the right and slides into place as it fades in.
         var info = SceneRoots.Child(root, "EnemyInfo", 135, 0);
         DialogParts.Label(info, "EnemyNameLabel", "", 0, 125, 32, maxWidth: 280);
-        BodyText.Follow(DialogParts.Label(info, "AbilityLabel", "", 0, 80, 18, maxWidth: 280));
+        // Normal size even with large text: the longest ability already takes three lines between the name and the statistics.
+        DialogParts.Label(info, "AbilityLabel", "", 0, 80, 18, maxWidth: 280);
         StatRow(info, "ValueHealth", "Health", 30);
         StatRow(info, "ValueDamage", "Damage", -10);
         StatRow(info, "ValueMoveSpeed", "Speed", -50);
