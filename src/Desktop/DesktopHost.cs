@@ -18,12 +18,12 @@ namespace LastLine.Desktop;
 /// <summary>
 /// The window and its frame loop: read the mouse, its wheel and the keys through the letterbox, step the engine,
 /// feed the audio device, draw the frame's draw list. With <see cref="CommandLine.Frames"/> it runs
-/// that many frames of a fixed length with an idle pointer (but for the one click of
-/// <see cref="CommandLine.Click"/>) and no focus signals, so that a
+/// that many frames of a fixed length with an idle pointer and keyboard (but for the clicks of
+/// <see cref="CommandLine.Click"/> and the keys of <see cref="CommandLine.Keys"/>) and no focus signals, so that a
 /// screenshot of the same build is the same picture on every machine. With
 /// <see cref="CommandLine.Autoplay"/> the scripted player holds the pointer in place of the mouse
 /// while a battle runs; on a dialog, the result or another scene the mouse is the person's again,
-/// and Escape stays the back key throughout.
+/// and Escape stays the back key throughout. F11 and Alt+Enter toggle full screen before each step (<see cref="DisplayKeys"/>).
 /// </summary>
 public sealed class DesktopHost(CommandLine options, string dataFolder, string resourcesRoot, int? level)
 {
