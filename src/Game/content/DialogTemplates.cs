@@ -40,8 +40,11 @@ public static class DialogTemplates
         var root = DialogParts.Board(ListDialogs.PauseGame, Board, DialogDepth);
         var dialog = root.AddComponent<PauseGameDialog>();
         Ribbon(root, "PAUSED", 175);
-        AudioSwitch(root, dialog, PauseGameDialog.SoundButtonName, "Icon_Sound", "StatusSoundLabel", "SOUND", -80);
-        AudioSwitch(root, dialog, PauseGameDialog.MusicButtonName, "Icon_Music", "StatusMusicLabel", "MUSIC", 80);
+        AudioSwitch(root, dialog, PauseGameDialog.SoundButtonName, "Icon_Sound", "StatusSoundLabel", "SOUND", -130);
+        AudioSwitch(root, dialog, PauseGameDialog.MusicButtonName, "Icon_Music", "StatusMusicLabel", "MUSIC", 130);
+        var settings = DialogParts.Button(root, PauseGameDialog.SettingsButtonName, DialogParts.DialogTextures + "Button_Round_Orange", 0, 40, dialog, nameof(PauseGameDialog.SettingsButton_OnClick));
+        DialogParts.Label(root, PauseGameDialog.SettingsButtonName + "Caption", "SETTINGS", 0, -15, 22);
+        DialogParts.Icon(settings, "Icon_Settings");
         var menu = DialogParts.Button(root, "MenuButton", DialogParts.DialogTextures + "Button_Round_Orange", -150, -110, dialog, nameof(PauseGameDialog.MenuButton_OnClick));
         DialogParts.Icon(menu, "Icon_Home");
         var resume = DialogParts.Button(root, "ResumeButton", DialogParts.DialogTextures + "Button_Green", 0, -110, dialog, nameof(PauseGameDialog.ResumeButton_OnClick));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using LastLine.Game.Content;
 using LastLine.Game.Core;
+using LastLine.Game.Tests.Battle.Flow;
 using LastLine.Game.Tests.Data;
 using LastLine.Game.Tests.Hosting;
 using LastLine.Game.UI;
@@ -30,6 +31,23 @@ public sealed class SettingsDialogTests
         host.RunSeconds(DialogDriver.SlideTime);
         Assert.False(DialogDriver.IsOpen(dialog));
         Assert.Equal(scene, host.ActiveScene);
+    }
+
+    [Fact]
+    public void InABattleTheSettingsOpenOverThePauseDialogAndTheBackKeyClosesOnlyThemWithTheBattleStillFrozen()
+    {
+        var fx = new BattleFixture(BattleFixture.QuietLevel());
+        fx.Host.Tap(fx.Host.Find("PauseButton"));
+        fx.Host.RunSeconds(DialogDriver.SlideTime);
+        var pause = Assert.IsType<PauseGameDialog>(UIController.TopDialog);
+
+        DialogDriver.Click(fx.Host, pause, PauseGameDialog.SettingsButtonName);
+        Assert.IsType<SettingsDialog>(UIController.TopDialog);
+        fx.Host.PressBack();
+        fx.Host.RunSeconds(DialogDriver.SlideTime);
+
+        Assert.Same(pause, UIController.TopDialog);
+        Assert.Equal(0, Time.TimeScale);
     }
 
     public static TheoryData<string, string, int> Switches => new()
