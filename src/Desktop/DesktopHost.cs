@@ -19,12 +19,12 @@ namespace LastLine.Desktop;
 /// The window and its frame loop: read the mouse, its wheel and the keys through the letterbox (every
 /// press and release since the last frame, in order, see <see cref="WindowInputEvents"/>), step the engine,
 /// feed the audio device, draw the frame's draw list. With <see cref="CommandLine.Frames"/> it runs
-/// that many frames of a fixed length with an idle pointer (but for the one click of
-/// <see cref="CommandLine.Click"/>) and no focus signals, so that a
+/// that many frames of a fixed length with an idle pointer and keyboard (but for the clicks of
+/// <see cref="CommandLine.Click"/> and the keys of <see cref="CommandLine.Keys"/>) and no focus signals, so that a
 /// screenshot of the same build is the same picture on every machine. With
 /// <see cref="CommandLine.Autoplay"/> the scripted player holds the pointer in place of the mouse
 /// while a battle runs; on a dialog, the result or another scene the mouse is the person's again,
-/// and Escape stays the back key throughout.
+/// and Escape stays the back key throughout. F11 and Alt+Enter toggle full screen before each step (<see cref="DisplayKeys"/>).
 /// </summary>
 public sealed class DesktopHost(CommandLine options, string dataFolder, string resourcesRoot, int? level)
 {
@@ -40,6 +40,7 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
     private readonly List<InputEvent> events = [];
     private readonly ScriptedPlayer? player = options.Autoplay ? new ScriptedPlayer(ScriptedPlayer.StandardMoves()) : null;
     private Engine? engine;
+    private RaylibDisplay? display;
     private bool focused = true;
     private bool hearsEvents;
 
@@ -110,6 +111,7 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
     private int RunGame(IAudioBackend audio)
     {
         var host = new DesktopApplicationHost(log, () => PicturesFolder.Find(dataFolder));
+        display = new RaylibDisplay(keepFrameCap: IsCapture || options.MaxFps is not null);
         var game = CreateEngine(audio, host);
         using var textures = new TextureCache(log);
         textures.Follow(game.Scenes);
@@ -121,6 +123,7 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
         {
             var letterbox = new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             SignalFocusChange(game);
+            DisplayKeys.Handle(display, IsCapture, options.Keys, frame);
             var started = Stopwatch.GetTimestamp();
             game.Step(FrameTime(), ReadInput(game, letterbox, frame), events);
             audio.Update();
@@ -173,6 +176,7 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
             Analytics = options.AnalyticsOn(Environment.GetEnvironmentVariable)
                 ? new AnalyticsFile(dataFolder, clock, log)
                 : NoAnalyticsClient.Instance,
+            Display = display!,
         });
         // The content was checked before the window opened (Program).
         GameSetup.Register(engine);

@@ -60,6 +60,9 @@ public sealed class UnitSelect : Component
 
     public UILabel? priceLabel;
 
+    /// <summary>The bar through the price of a card that cannot be paid, shown with the colour-safe cues.</summary>
+    public GameObject? priceStrike;
+
     public UIBasicSprite? countdown;
 
     public GameObject? blockByZombie;
@@ -93,7 +96,7 @@ public sealed class UnitSelect : Component
         }
     }
 
-    /// <summary>Grey with a red price while unaffordable; refused while locked, jammed or cooling down.</summary>
+    /// <summary>Grey with a red price while unaffordable (struck through with the colour-safe cues); refused while locked, jammed or cooling down.</summary>
     public void CheckCanSelect()
     {
         var gameplay = Master.Gameplay;
@@ -112,6 +115,9 @@ public sealed class UnitSelect : Component
         {
             priceLabel.Color = affordable ? AffordablePrice : UnaffordablePrice;
         }
+
+        // Red alone says nothing to a player who cannot tell it from the gold.
+        priceStrike?.SetActive(!affordable && SettingsController.ColourSafeCues);
     }
 
     /// <summary>The card is pressed: a drag starts if the card may be used now.</summary>
@@ -221,6 +227,7 @@ public sealed class UnitSelect : Component
         iconSprite = Master.GetChildByName(GameObject, "Icon")?.GetComponent<SpriteRenderer>();
         priceRoot = Master.GetChildByName(GameObject, "Price");
         priceLabel = Master.GetChildByName(GameObject, "PriceLabel")?.GetComponent<UILabel>();
+        priceStrike = Master.GetChildByName(GameObject, ColourSafeParts.StrikeName);
         countdown = Master.GetChildByName(GameObject, "BGCountdown")?.GetComponent<UIBasicSprite>();
         blockByZombie = Master.GetChildByName(GameObject, "BlockByEnemy");
         blockByZombie?.SetActive(false);

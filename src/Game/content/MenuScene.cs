@@ -47,6 +47,9 @@ public static class MenuScene
     /// <summary>The free reward's gift on the home panel, in layout units from the screen's centre.</summary>
     public static readonly Vector2 FreeRewardAt = new(-575, -170);
 
+    /// <summary>The settings button, beside the sound and music switches in the lower left corner.</summary>
+    public static readonly Vector2 SettingsButtonAt = new(-435, -310);
+
     /// <summary>The home panel's button that opens panel 1 + <paramref name="index"/> (units, skills, quests, library), bottom right.</summary>
     public static Vector2 PanelButtonAt(int index) => new(250 + (index * 110), -265);
 
@@ -92,6 +95,7 @@ public static class MenuScene
         reward.SetActive(false);
         MenuParts.AudioSwitch(buttons, AudioSwitches.SoundName, "Icon_Sound", -595, -310, controller, nameof(HomePanelController.ToggleAudioSettingButton_OnClick));
         MenuParts.AudioSwitch(buttons, AudioSwitches.MusicName, "Icon_Music", -515, -310, controller, nameof(HomePanelController.ToggleAudioSettingButton_OnClick));
+        MenuParts.RoundButton(buttons, HomePanelController.SettingsButtonName, "Button_Round_Orange", "Icon_Settings", SettingsButtonAt.X, SettingsButtonAt.Y, controller, nameof(HomePanelController.SettingsButton_OnClick));
     }
 
     /// <summary>The scrolled map: its picture takes the pointer, so a drag or the wheel anywhere on it scrolls it.</summary>

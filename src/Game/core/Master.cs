@@ -56,6 +56,8 @@ public class Master : Component
 
     public static EffectController? Effect { get; set; }
 
+    public static SettingsController? Settings { get; set; }
+
     public static UnitDataController? UnitData { get; set; }
 
     public static EnemyDataController? EnemyData { get; set; }
@@ -100,6 +102,7 @@ public class Master : Component
         Audio = null;
         Touch = null;
         Effect = null;
+        Settings = null;
         UnitData = null;
         EnemyData = null;
         SkillData = null;

@@ -4,6 +4,7 @@ using LastLine.Platform.Ads;
 using LastLine.Platform.Analytics;
 using LastLine.Platform.Audio;
 using LastLine.Platform.Core;
+using LastLine.Platform.Display;
 using LastLine.Platform.Rendering;
 using LastLine.Platform.Resources;
 using LastLine.Platform.Services;
@@ -13,7 +14,7 @@ namespace LastLine.Game.Tests.Hosting;
 
 /// <summary>
 /// The game without a window: a fresh engine over the real resources, in-memory stores, a settable
-/// clock, a recording audio device, the local ad network, a recording analytics client and a seeded random source, with the game installed and the
+/// clock, a recording audio device, a recording display, the local ad network, a recording analytics client and a seeded random source, with the game installed and the
 /// registry cleared. Frames run with a fixed frame time; the pointer can be pressed, held, moved
 /// and released at world positions of the battlefield.
 /// </summary>
@@ -32,7 +33,8 @@ public sealed class GameTestHost
     /// A resources folder other than the shipped one (content fixtures). Its tables are not checked
     /// at install, since a fixture holds only the tables its test needs; the shipped ones always are.
     /// </param>
-    public GameTestHost(PlayerStores? stores = null, DateTime? now = null, string? resourcesRoot = null, int seed = DefaultSeed)
+    /// <param name="display">The window to play in; a fresh recording display by default.</param>
+    public GameTestHost(PlayerStores? stores = null, DateTime? now = null, string? resourcesRoot = null, int seed = DefaultSeed, RecordingDisplay? display = null)
     {
         Master.ClearRegistry();
         Log = new MemoryLogSink();
@@ -43,7 +45,8 @@ public sealed class GameTestHost
         Resources = new ResourceLibrary(resourcesRoot ?? ResourceLocator.Find(), Log);
         Ads = new LocalAdNetwork(new LocalAdSettings());
         Analytics = new RecordingAnalyticsClient(Clock);
-        Engine = new Engine(new EngineServices(Log, Clock, Stores, Audio, Resources, Host, seed) { Ads = Ads, Analytics = Analytics });
+        Display = display ?? new RecordingDisplay();
+        Engine = new Engine(new EngineServices(Log, Clock, Stores, Audio, Resources, Host, seed) { Ads = Ads, Analytics = Analytics, Display = Display });
         if (resourcesRoot is null)
         {
             GameSetup.Install(Engine);
@@ -72,6 +75,8 @@ public sealed class GameTestHost
     public LocalAdNetwork Ads { get; }
 
     public RecordingAnalyticsClient Analytics { get; }
+
+    public RecordingDisplay Display { get; }
 
     public string ActiveScene => Engine.Scenes.ActiveScene;
 
