@@ -16,15 +16,16 @@ using Raylib_cs;
 namespace LastLine.Desktop;
 
 /// <summary>
-/// The window and its frame loop: read the mouse, its wheel and the keys through the letterbox (every
-/// press and release since the last frame, in order, see <see cref="WindowInputEvents"/>), step the engine,
+/// The window and its frame loop: read the mouse, its wheel, its right button and the keys through the
+/// letterbox (every press and release since the last frame, in order, see <see cref="WindowInputEvents"/>), step the engine,
 /// feed the audio device, draw the frame's draw list. With <see cref="CommandLine.Frames"/> it runs
 /// that many frames of a fixed length with an idle pointer and keyboard (but for the clicks of
 /// <see cref="CommandLine.Click"/> and the keys of <see cref="CommandLine.Keys"/>) and no focus signals, so that a
 /// screenshot of the same build is the same picture on every machine. With
 /// <see cref="CommandLine.Autoplay"/> the scripted player holds the pointer in place of the mouse
 /// while a battle runs; on a dialog, the result or another scene the mouse is the person's again,
-/// and Escape stays the back key throughout. F11 and Alt+Enter toggle full screen before each step (<see cref="DisplayKeys"/>).
+/// and Escape stays the back key throughout (the person's other keys are not heard while it plays).
+/// F11 and Alt+Enter toggle full screen before each step (<see cref="DisplayKeys"/>).
 /// </summary>
 public sealed class DesktopHost(CommandLine options, string dataFolder, string resourcesRoot, int? level)
 {
@@ -219,19 +220,36 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
             WindowInputEvents.Drain(letterbox, events);
         }
 
-        var back = !IsCapture && !hearsEvents && Raylib.IsKeyPressed(KeyboardKey.Escape);
+        var readOnce = !IsCapture && !hearsEvents;
+        var back = readOnce && Raylib.IsKeyPressed(KeyboardKey.Escape);
 
         // Asked every frame, so that the player sees a battle pause and resume and never acts on a stale gesture.
         var scripted = player?.NextInput(game);
         if (scripted is { } pointer && player!.IsPlaying)
         {
+            // The scripted player plays with the pointer alone: the person's shortcuts would act under its hand.
             events.RemoveAll(static e => e.Kind != InputEventKind.BackPress);
             return pointer with { BackPressed = back };
         }
 
         return IsCapture
             ? options.Click?.At(frame, letterbox) ?? InputFrame.Idle
-            : new InputFrame(letterbox.ToLayout(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left), back, Raylib.GetMouseWheelMove());
+            : new InputFrame(letterbox.ToLayout(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left), back, Raylib.GetMouseWheelMove(),
+                readOnce ? FirstKeyPressed() : GameKey.None, readOnce && Raylib.IsMouseButtonPressed(MouseButton.Right));
+    }
+
+    /// <summary>Read once a frame, the first key the game hears of those pressed since the last one.</summary>
+    private static GameKey FirstKeyPressed()
+    {
+        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+        {
+            if (WindowInputEvents.KeyOf(key) is var named and not GameKey.None)
+            {
+                return named;
+            }
+        }
+
+        return GameKey.None;
     }
 
     /// <remarks>

@@ -81,6 +81,12 @@ public class GameplayController : Component
 
     public bool isSpeedDouble;
 
+    /// <summary>The unit bar's cards, by slot.</summary>
+    public readonly List<UnitSelect> unitCards = [];
+
+    /// <summary>The skill bar's buttons, in table order.</summary>
+    public readonly List<SkillSelect> skillButtons = [];
+
     protected override void Awake()
     {
         if (Master.IsEmpty(Master.Gameplay))
@@ -128,7 +134,9 @@ public class GameplayController : Component
     }
 
     /// <summary>One card per unit of the table, locked or not, in table order.</summary>
-    public void SetUnitSelect() =>
+    public void SetUnitSelect()
+    {
+        unitCards.Clear();
         FillBar(UnitSelectGridName, UnitSelectTemplate, "unit", Master.UnitData.IfExists()?.listUnitData, unit => unit.UnlockAtLevel, (card, unit, locked) =>
         {
             var select = card.GetComponent<UnitSelect>()
@@ -136,10 +144,14 @@ public class GameplayController : Component
             select.unitData = unit;
             select.isLock = locked;
             select.SetInfo();
+            unitCards.Add(select);
         });
+    }
 
     /// <summary>One button per skill of the table, locked or not, in table order.</summary>
-    public void SetSkillSelect() =>
+    public void SetSkillSelect()
+    {
+        skillButtons.Clear();
         FillBar(SkillSelectGridName, SkillSelectTemplate, "skill", Master.SkillData.IfExists()?.listSkillsData, skill => skill.UnlockAtLevel, (button, skill, locked) =>
         {
             var select = button.GetComponent<SkillSelect>()
@@ -147,7 +159,9 @@ public class GameplayController : Component
             select.skillData = skill;
             select.isLock = locked;
             select.SetInfo();
+            skillButtons.Add(select);
         });
+    }
 
     /// <summary>The title plays once the player can see the field: a scene loaded behind the doors waits for them to open.</summary>
     private void StartAfterDoorsOpen()
@@ -237,6 +251,57 @@ public class GameplayController : Component
         isSpeedDouble = !isSpeedDouble;
         ShowSpeedButton();
         Time.TimeScale = isSpeedDouble ? 2 : 1;
+    }
+
+    /// <summary>
+    /// The key of a unit card or a skill (see <see cref="KeyShortcuts"/>) picks it up, as a press on it
+    /// would, putting back whatever was in hand; the key of what is in hand only puts it back. A card
+    /// or skill that may not be used now is not picked up, and what is in hand stays.
+    /// </summary>
+    public void PickUpByKey(GameKey key)
+    {
+        if (KeyShortcuts.UnitSlotOf(key) is { } slot && slot < unitCards.Count)
+        {
+            var card = unitCards[slot];
+            SwapInHand(card.isSelected, card.MayBePickedUp, () => card.PickUp());
+        }
+        else if (KeyShortcuts.Skills.TryGetValue(key, out var skillID) && skillButtons.Find(b => b.skillData.SkillID == skillID) is { } button)
+        {
+            SwapInHand(button.isSelected, button.MayBePickedUp, () => button.PickUp());
+        }
+    }
+
+    /// <summary>Puts back, at no cost, the card or skill in hand (dragged or picked up); false when there was none.</summary>
+    public bool DropCarried()
+    {
+        var dropped = false;
+        foreach (var card in unitCards)
+        {
+            dropped |= card.isSelected;
+            card.Drop();
+        }
+
+        foreach (var button in skillButtons)
+        {
+            dropped |= button.isSelected;
+            button.Drop();
+        }
+
+        return dropped;
+    }
+
+    private void SwapInHand(bool isInHand, bool mayBePickedUp, Func<bool> pickUp)
+    {
+        if (!isInHand && !mayBePickedUp)
+        {
+            return;
+        }
+
+        DropCarried();
+        if (!isInHand)
+        {
+            pickUp();
+        }
     }
 
     public void GetOutOfScreenPos()

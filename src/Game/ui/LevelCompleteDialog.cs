@@ -230,6 +230,22 @@ public class LevelCompleteDialog : DialogController
     /// </summary>
     public override void OnBackKey() => MenuButton_OnClick();
 
+    /// <summary>
+    /// The main button goes on playing: the next level after a win, the same level again where there
+    /// is no next (a defeat, the last level), once the buttons would take the click.
+    /// </summary>
+    public override void OnMainKey()
+    {
+        if (nextButton.Exists())
+        {
+            NextButton_OnClick();
+        }
+        else
+        {
+            ReplayButton_OnClick();
+        }
+    }
+
     protected override void AssignObjects()
     {
         isAutoPlaySound = false;

@@ -76,6 +76,9 @@ public class PauseGameDialog : DialogController
     /// <summary>The back key resumes, as the resume button does.</summary>
     public override void OnBackKey() => ResumeButton_OnClick();
 
+    /// <summary>The main button is resume.</summary>
+    public override void OnMainKey() => ResumeButton_OnClick();
+
     public void SetSetting()
     {
         var audio = Master.Audio;

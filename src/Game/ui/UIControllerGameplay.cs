@@ -91,7 +91,11 @@ public class UIControllerGameplay : UIController
     protected override void OnStart() =>
         Master.Audio?.PlayBackgroundMusic("bg_gameplay_" + Engine.Random.Range(1, 3), -1, true);
 
-    protected override void OnUpdate() => SetUI();
+    protected override void OnUpdate()
+    {
+        SetUI();
+        AnswerShortcuts();
+    }
 
     /// <summary>Brings the counters, the level number and the zombie progress up to date.</summary>
     public void SetUI()
@@ -176,12 +180,62 @@ public class UIControllerGameplay : UIController
         Pause();
     }
 
-    /// <summary>The back key pauses a battle in play.</summary>
+    /// <summary>The back key puts back the card or skill in hand; without one it pauses a battle in play.</summary>
     protected override void OnBackKeyWithoutDialog()
+    {
+        if (Master.Gameplay.IfExists()?.DropCarried() != true && CanPause)
+        {
+            Pause();
+        }
+    }
+
+    /// <summary>
+    /// The keyboard's shortcuts for the HUD's buttons and the two bars (see <see cref="KeyShortcuts"/>),
+    /// and the right button, which puts back what is in hand. The pause key also resumes from the pause
+    /// dialog; the others wait while a dialog is open, and a card or skill is not picked up while the
+    /// button is held. Nothing answers behind the doors of a scene change.
+    /// </summary>
+    private void AnswerShortcuts()
+    {
+        var battle = Master.Gameplay.IfExists();
+        if (battle is null || IsTransitionRunning)
+        {
+            return;
+        }
+
+        if (Input.SecondaryPressed)
+        {
+            battle.DropCarried();
+        }
+
+        var key = Input.KeyPressed;
+        if (key == KeyShortcuts.Pause)
+        {
+            TogglePause();
+        }
+        else if (key == GameKey.None || IsDialogOpen)
+        {
+            return;
+        }
+        else if (key == KeyShortcuts.DoubleSpeed)
+        {
+            battle.OnSpeedButtonClicked();
+        }
+        else if (!Input.PointerHeld)
+        {
+            battle.PickUpByKey(key);
+        }
+    }
+
+    private void TogglePause()
     {
         if (CanPause)
         {
-            Pause();
+            PauseButton_OnClick();
+        }
+        else if (TopDialog is PauseGameDialog { isClosing: false } pause)
+        {
+            pause.ResumeButton_OnClick();
         }
     }
 
@@ -196,8 +250,10 @@ public class UIControllerGameplay : UIController
 
     private static bool CanPause => !Master.isLevelComplete && !IsDialogOpen && !IsTransitionRunning;
 
+    /// <summary>Nothing stays in hand over the pause dialog, where a click on its buttons would drop it.</summary>
     private void Pause()
     {
+        Master.Gameplay.IfExists()?.DropCarried();
         Time.TimeScale = 0;
         ShowDialog(ListDialogs.PauseGame, 0.4f);
     }

@@ -209,6 +209,12 @@ public sealed class GameTestHost
         Engine.Step(FrameTime, new InputFrame(pointer, pointerHeld, BackPressed: true));
     }
 
+    /// <summary>Presses a key for one frame, as the window reports it: an input event of the frame.</summary>
+    public void PressKey(GameKey key) => StepWith(InputEvent.KeyDown(key));
+
+    /// <summary>Presses the secondary (right) button where the pointer is, for one frame.</summary>
+    public void RightClick() => StepWith(InputEvent.SecondaryPress(pointer));
+
     /// <summary>
     /// Closes the full-screen ad that is up, as a player would: waits for its close button, then
     /// presses the back key. A long test that opens dialogs may meet an interstitial (at most one per
@@ -241,6 +247,12 @@ public sealed class GameTestHost
     /// <summary>The first living object of that name in the scene, or a failure naming it.</summary>
     public GameObject Find(string name) =>
         SceneSearch.FindObject(name) ?? throw new InvalidOperationException($"No object named \"{name}\" is in the scene \"{ActiveScene}\".");
+
+    private void StepWith(InputEvent e)
+    {
+        Engine.MakeCurrent();
+        Engine.Step(FrameTime, new InputFrame(pointer, pointerHeld), [e]);
+    }
 
     private static int FramesFor(float seconds) => (int)MathF.Round(seconds / FrameTime);
 

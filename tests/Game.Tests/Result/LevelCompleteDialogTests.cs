@@ -183,6 +183,29 @@ public sealed class LevelCompleteDialogTests
         Assert.Single(host.Audio.Voices, v => v.Clip.Name == "snd_click");
     }
 
+    [Theory]
+    [InlineData(0, 3)]
+    [InlineData(1, 2)]
+    public void EnterGoesOnToTheNextLevelAfterAWinAndReplaysAfterADefeatButNotBeforeTheButtonsAreIn(int zombiesEscaped, int levelPlayedNext)
+    {
+        var host = Battle(level: 2, lastLevel: 1);
+        var battle = Master.Gameplay;
+        var dialog = Open(unitsDead: 0, zombiesEscaped);
+
+        host.RunSeconds(OpeningTime + Margin);
+        host.PressKey(GameKey.Enter);
+        Assert.False(dialog.isClosing);
+
+        RunUntilTheButtonsAreIn(host, dialog);
+        host.PressKey(GameKey.Enter);
+        Assert.True(dialog.isClosing);
+        host.RunSeconds(3);
+
+        Assert.Equal(SceneNames.Play, host.ActiveScene);
+        Assert.NotSame(battle, Master.Gameplay);
+        Assert.Equal(levelPlayedNext, Levels.currentLevel);
+    }
+
     [Fact]
     public void TheBackKeyLeadsToTheMenuOnceTheButtonsAreIn()
     {
