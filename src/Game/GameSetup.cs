@@ -93,6 +93,7 @@ public static class GameSetup
         UITemplates.Register(engine);
         DialogTemplates.Register(engine);
         SettingsTemplates.Register(engine);
+        KeysTemplates.Register(engine);
         ZombieTemplates.Register(engine);
         GoldDropTemplate.Register(engine);
         EffectTemplates.Register(engine);

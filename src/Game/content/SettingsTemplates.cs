@@ -45,6 +45,7 @@ public static class SettingsTemplates
         [SettingsDialog.ColourSafeSwitchName] = new(RightColumn + ControlInset, 70),
         [SettingsDialog.LargeTextSwitchName] = new(RightColumn + ControlInset, 5),
         [SettingsDialog.CloseButtonName] = new(360, 240),
+        [SettingsDialog.KeysButtonName] = new(RightColumn + ControlInset - 22, -130),
     };
 
     public static void Register(Engine engine) =>
@@ -96,7 +97,11 @@ public static class SettingsTemplates
         Switch(root, dialog, SettingsDialog.ColourSafeSwitchName);
         Caption(root, "LargeTextCaption", "Large text", RightColumn, 5);
         Switch(root, dialog, SettingsDialog.LargeTextSwitchName);
-        var sample = DialogParts.Label(root, "TextSample", "Dialogs tell their story in text like this.", RightColumn, -95, 20, maxWidth: 290);
+        Caption(root, "KeysCaption", "Keyboard", RightColumn, -130);
+        var keys = DialogParts.Button(root, SettingsDialog.KeysButtonName, SettingsDialog.OtherFace, At(SettingsDialog.KeysButtonName).X, At(SettingsDialog.KeysButtonName).Y, dialog, nameof(SettingsDialog.KeysButton_OnClick));
+        keys.GetComponent<UITexture>()!.Size = choiceSize;
+        DialogParts.Title(keys, "Label", "KEYS", 0, 2, 20).Depth = 5;
+        var sample = DialogParts.Label(root, "TextSample", "Dialogs tell their story in text like this.", RightColumn, -50, 20, maxWidth: 290);
         BodyText.Follow(sample);
     }
 

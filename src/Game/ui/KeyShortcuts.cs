@@ -34,6 +34,7 @@ public static class KeyShortcuts
         new("Esc / right click", "Drop what you picked up, at no cost"),
         new("Esc", "Pause the battle; close the dialog on top"),
         new("Enter", "The dialog's main button: resume, next level, replay after a defeat, yes"),
+        new("F11 / Alt+Enter", "Full screen on or off, on any screen"),
     ];
 
     /// <summary>The unit bar's slot of <paramref name="key"/> (0 for the first), or none.</summary>

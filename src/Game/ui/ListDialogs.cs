@@ -14,4 +14,5 @@ public static class ListDialogs
     public const string EnemyInfoDialog = "EnemyInfoDialog";
     public const string ExitGameDialog = "ExitGameDialog";
     public const string SettingsDialog = "SettingsDialog";
+    public const string KeysDialog = "KeysDialog";
 }

@@ -22,6 +22,7 @@ public sealed class SettingsDialog : DialogController
     public const string SoundSliderName = "SoundVolume";
     public const string MusicSliderName = "MusicVolume";
     public const string CloseButtonName = "CloseButton";
+    public const string KeysButtonName = "KeysButton";
 
     /// <summary>A frame-cap choice is named this and the cap's name: "FrameCap_VSync".</summary>
     public const string FrameCapPrefix = "FrameCap_";
@@ -90,6 +91,13 @@ public sealed class SettingsDialog : DialogController
     {
         Master.PlaySoundButtonClick();
         Close(null);
+    }
+
+    /// <summary>The table of keys opens over the settings, which stay open beneath it.</summary>
+    public void KeysButton_OnClick()
+    {
+        Master.PlaySoundButtonClick();
+        Master.UI?.ShowDialog(ListDialogs.KeysDialog, 0.4f);
     }
 
     protected override void AssignObjects()

@@ -34,6 +34,28 @@ public sealed class SettingsDialogTests
     }
 
     [Fact]
+    public void TheKeysButtonOpensTheTableOfEveryShortcutOverTheSettingsAndTheBackKeyReturnsToThem()
+    {
+        var host = new GameTestHost().Start();
+        var settings = DialogDriver.Open<SettingsDialog>(host, ListDialogs.SettingsDialog);
+
+        DialogDriver.Click(host, settings, SettingsDialog.KeysButtonName);
+        host.RunSeconds(DialogDriver.SlideTime);
+
+        var keys = Assert.IsType<KeysDialog>(UIController.TopDialog);
+        var rows = KeyShortcuts.Table.Select((_, row) => (
+            Keys: Master.GetChildByName(keys.GameObject, KeysDialog.KeysLabelName(row))!.GetComponent<UILabel>()!.Text,
+            Does: Master.GetChildByName(keys.GameObject, KeysDialog.DoesLabelName(row))!.GetComponent<UILabel>()!.Text));
+        Assert.Equal(KeyShortcuts.Table.Select(k => (k.Keys, k.Does)), rows);
+        Assert.Contains(KeyShortcuts.Table, k => k.Keys.Contains("Space", StringComparison.Ordinal));
+
+        host.PressBack();
+        host.RunSeconds(DialogDriver.SlideTime);
+        Assert.False(DialogDriver.IsOpen(keys));
+        Assert.True(DialogDriver.IsOpen(settings));
+    }
+
+    [Fact]
     public void InABattleTheSettingsOpenOverThePauseDialogAndTheBackKeyClosesOnlyThemWithTheBattleStillFrozen()
     {
         var fx = new BattleFixture(BattleFixture.QuietLevel());
