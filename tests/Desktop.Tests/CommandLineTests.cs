@@ -47,7 +47,7 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--frames", "9", "--click", "5:-1,20" }, "--click needs FRAME:X,Y (a frame from 1 and window pixels from 0), not \"5:-1,20\".")]
     [InlineData(new[] { "--no-analytics=yes" }, "--no-analytics takes no value.")]
     [InlineData(new[] { "shot.png" }, "Unexpected argument \"shot.png\"; every option starts with --.")]
-    [InlineData(new[] { "--scene", "Shop" }, "--scene needs one of FirstMenu, Menu, Play, Menu/Units, Menu/Skills, Menu/Quests, Menu/Library, not \"Shop\".")]
+    [InlineData(new[] { "--scene", "Shop" }, "--scene needs one of FirstMenu, Menu, Play, Menu/Units, Menu/Skills, Menu/Quests, Menu/Statistics, Menu/Library, not \"Shop\".")]
     [InlineData(new[] { "--scene", "Menu", "--level", "2" }, "--level starts a battle, so it cannot be given with --scene.")]
     public void Bad_command_lines_say_what_is_wrong(string[] args, string message) =>
         Assert.Equal(message, Assert.Throws<CommandLineException>(() => CommandLine.Parse(args)).Message);

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using LastLine.Game.Core;
 using LastLine.Game.Data;
+using LastLine.Game.Progress;
 using LastLine.Platform.Animation;
 using LastLine.Platform.Core;
 using LastLine.Platform.Physics;
@@ -500,7 +501,7 @@ public class EnemyController : Component
         return true;
     }
 
-    /// <summary>What every death counts, whatever the kind does with the body after: coins, sound, quest, out of the lane, the end test.</summary>
+    /// <summary>What every death counts, whatever the kind does with the body after: coins, sound, quest, statistics, out of the lane, the end test.</summary>
     protected void CountKill()
     {
         stopAllAction = true;
@@ -509,6 +510,7 @@ public class EnemyController : Component
         DropGoldController();
         Master.Audio?.PlaySound("snd_zombieDead" + Engine.Random.Range(1, 4), -1);
         Master.QuestData?.IncreaseProgressValue(KilledQuestID, 0, true);
+        PlayerStatistics.Count(StatisticsKeys.Kills(enemyID));
         LeaveLane();
     }
 

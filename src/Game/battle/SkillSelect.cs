@@ -1,5 +1,6 @@
 using LastLine.Game.Core;
 using LastLine.Game.Data;
+using LastLine.Game.Progress;
 using LastLine.Platform.Core;
 using LastLine.Platform.Rendering;
 using LastLine.Platform.UI;
@@ -134,6 +135,7 @@ public sealed class SkillSelect : Component
         isSelected = false;
         if (DraggedSkill?.Set() == true)
         {
+            PlayerStatistics.Count(StatisticsKeys.SkillUsed(skillData.SkillID));
             StartCountdown();
         }
     }

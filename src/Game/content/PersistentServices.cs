@@ -8,8 +8,8 @@ using LastLine.Platform.Core;
 namespace LastLine.Game.Content;
 
 /// <summary>
-/// The object that lives for the whole run: the registry and the long-lived services (sound, wallet,
-/// effects, content tables, the ad adapter). The first scene brings it; every controller sits on its own child so
+/// The object that lives for the whole run: the registry and the long-lived services (sound, wallet, play-time clock,
+/// play-time clock, effects, content tables, the ad adapter). The first scene brings it; every controller sits on its own child so
 /// that a duplicate destroying "its own object" takes only itself.
 /// </summary>
 public static class PersistentServices
@@ -48,6 +48,7 @@ public static class PersistentServices
         // Before the wallet, which reads the stored values this sets right when it is created.
         new GameObject("StoredProgressCheck", root).AddComponent<StoredProgressCheck>();
         new GameObject("StatsController", root).AddComponent<StatsController>();
+        new GameObject("PlayTimeClock", root).AddComponent<PlayTimeClock>();
         new GameObject("EffectController", root).AddComponent<EffectController>();
         new GameObject("AdNetworkController", root).AddComponent(new AdNetworkController
         {

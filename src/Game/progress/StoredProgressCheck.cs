@@ -52,7 +52,23 @@ public sealed class StoredProgressCheck : Component
         Switch(TutorialController.DoneKeyPrefix + "(\\d+)", false, AnyButZero),
         Switch(Regex.Escape(AudioController.SoundKey), false, AnyButOne),
         Switch(Regex.Escape(AudioController.MusicKey), false, AnyButOne),
+        Exact(StatisticsKeys.BattlesWon, MaxCount),
+        Exact(StatisticsKeys.BattlesLost, MaxCount),
+        Exact(StatisticsKeys.CoinsCollected, MaxCount),
+        Exact(StatisticsKeys.StarsEarned, MaxCount),
+        Exact(StatisticsKeys.StarsSpent, MaxCount),
+        Exact(StatisticsKeys.GemsEarned, MaxCount),
+        Exact(StatisticsKeys.GemsSpent, MaxCount),
+        Exact(StatisticsKeys.SecondsPlayed, int.MaxValue),
+        // Counts by kind are kept for any kind: the unit and skill tables are read only after this check.
+        new(Pattern(StatisticsKeys.KillsPrefix + KindID), true, 0, () => MaxCount),
+        new(Pattern(StatisticsKeys.PlacedPrefix + KindID), true, 0, () => MaxCount),
+        new(Pattern(StatisticsKeys.SkillUsedPrefix + KindID), true, 0, () => MaxCount),
+        // A record out of range is no record: clamped, it would stand as a win in no time or one no later win could beat.
+        new(Pattern(StatisticsKeys.FastestWinPrefix + "(\\d+)"), true, 0, () => PlayerStatistics.MaxBattleMilliseconds, IsLevelOfTable, OutOfRange: 0),
     ];
+
+    private const string KindID = "(\\d{2})";
 
     private static int TotalLevels => Master.LevelData?.totalLevel ?? 0;
 
