@@ -58,7 +58,7 @@ public static class StatisticsPanelTemplates
         var window = SceneRoots.Child(root, "SectionsWindow", 0, PanelParts.ContentTop - windowSize.Y / 2);
         window.AddComponent(new UIPanel { Depth = PanelParts.PanelDepth, ClipSize = windowSize });
         window.AddComponent(new UIScrollView { Movement = UIScrollMovement.Vertical });
-        var sections = SceneRoots.Child(window, StatisticsPanelController.SectionsName, 0, windowSize.Y / 2 - 6);
+        var sections = SceneRoots.Child(window, StatisticsPanelController.SectionsName, 0, windowSize.Y / 2);
         BuildSummary(Section(sections, StatisticsPanelController.SummarySection, "BATTLES"));
         foreach (var (name, heading, cellWidth, cellHeight, perLine) in tileSections)
         {

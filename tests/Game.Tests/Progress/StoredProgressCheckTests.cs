@@ -38,6 +38,12 @@ public sealed class StoredProgressCheckTests
     [InlineData(false, "isBackgroundMusicOn", -1, 0)]
     [InlineData(true, "isClickedRating", 2, 1)]
     [InlineData(true, "lastTimeRemainingEnergy", int.MaxValue, 300)]
+    [InlineData(true, "Statistics_Kills_01", -3, 0)]
+    [InlineData(true, "Statistics_CoinsCollected", 2_000_000_000, 1_000_000)]
+    [InlineData(true, "Statistics_SecondsPlayed", -1, 0)]
+    [InlineData(true, "Statistics_FastestWin_1", -5, 0)]
+    [InlineData(true, "Statistics_FastestWin_1", int.MaxValue, 0)]
+    [InlineData(true, "Statistics_FastestWin_999", 5_000, Removed)]
     public void AHandEditedValueIsSetRightWithOneWarningBeforeTheMenuShowsIt(bool isProtected, string key, int stored, int expected)
     {
         var host = new GameTestHost();
