@@ -11,7 +11,7 @@ namespace LastLine.Game.Content;
 /// The statistics panel "UI/Panels/Statistics" and its tiles "UI/StatisticsTile" (a picture over a
 /// count) and "UI/StatisticsLevelTile" (a level over its time). The sections stand in a window from
 /// just under the menu's top bar to the bottom edge, which the player drags up and down: every
-/// section's board takes the pointer. Each section is a board 1200 wide with its heading at the
+/// section's board takes the pointer. Each section is a board 1200 wide, dark as a quest not yet done, with its heading at the
 /// top left; the controller sizes the boards to their content and stacks them.
 /// </summary>
 public static class StatisticsPanelTemplates
@@ -78,7 +78,8 @@ public static class StatisticsPanelTemplates
         var section = SceneRoots.Child(sections, name);
         var board = DialogParts.Picture(section, StatisticsPanelController.BoardName, PanelParts.MenuTextures + "QuestItem", 0, -100, new Vector2(SectionWidth, 200), depth: 1);
         board.BlocksInput = true;
-        PanelParts.LeftTitle(section, "Heading", heading, SectionLeft + TextInset, -28, 28, 600).Depth = 6;
+        board.Color = QuestItemController.IncompleteTint;
+        PanelParts.LeftTitle(section, "Heading", heading, SectionLeft + TextInset, -30, 28, 600).Depth = 6;
         return section;
     }
 
