@@ -509,8 +509,9 @@ public class EnemyController : Component
         RemoveCollider();
         DropGoldController();
         Master.Audio?.PlaySound("snd_zombieDead" + Engine.Random.Range(1, 4), -1);
+        // Counted first, so the kill quest's save, which follows at once, carries it: one save per kill.
+        PlayerStatistics.Add(StatisticsKeys.Kills(enemyID), 1);
         Master.QuestData?.IncreaseProgressValue(KilledQuestID, 0, true);
-        PlayerStatistics.Count(StatisticsKeys.Kills(enemyID));
         LeaveLane();
     }
 

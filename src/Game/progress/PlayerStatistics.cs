@@ -8,7 +8,8 @@ namespace LastLine.Game.Progress;
 /// <see cref="StatisticsKeys"/>. They are for the statistics panel only: nothing else reads them.
 /// A count is written into the store the moment its event happens and saved with it, so a game
 /// killed at any moment has each event counted once or (when killed before the save) not at all,
-/// never twice. The wallet adds its gains and spendings without saving, as its own save follows at once.
+/// never twice. Where a save follows at once anyway (the wallet's, the kill quest's) the count is
+/// only added and rides on that save, so the busiest frames do not save twice.
 /// </summary>
 public static class PlayerStatistics
 {
