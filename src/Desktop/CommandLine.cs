@@ -38,9 +38,9 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
 
           --level N           start in the battle of level N
           --scene NAME        start in the scene FirstMenu (the title, the default), Menu, Menu/Units,
-                              Menu/Skills, Menu/Quests, Menu/Library (the menu on that panel), Play
-                              (the battle of the first level not yet won), Endless (the endless
-                              battle, locked or not) or Settings (the title with the settings open)
+                              Menu/Skills, Menu/Quests, Menu/Statistics, Menu/Library (the menu on
+                              that panel), Play (the battle of the first level not yet won), Endless
+                              (the endless battle, locked or not) or Settings (the title with the settings open)
           --autoplay          the scripted player plays the battles with the pointer; the mouse is ignored
           --frames N          run N frames with a fixed frame time of 1/60 s, then exit
           --screenshot PATH   with --frames: write the window's last frame to PATH (PNG)

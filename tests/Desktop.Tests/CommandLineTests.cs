@@ -61,7 +61,7 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--frames", "9", "--key", "0:F11" }, "--key needs FRAME:KEY (a frame from 1 and one of F11, Alt+Enter), not \"0:F11\".")]
     [InlineData(new[] { "--no-analytics=yes" }, "--no-analytics takes no value.")]
     [InlineData(new[] { "shot.png" }, "Unexpected argument \"shot.png\"; every option starts with --.")]
-    [InlineData(new[] { "--scene", "Shop" }, "--scene needs one of FirstMenu, Menu, Play, Endless, Menu/Units, Menu/Skills, Menu/Quests, Menu/Library, Settings, not \"Shop\".")]
+    [InlineData(new[] { "--scene", "Shop" }, "--scene needs one of FirstMenu, Menu, Play, Endless, Menu/Units, Menu/Skills, Menu/Quests, Menu/Statistics, Menu/Library, Settings, not \"Shop\".")]
     [InlineData(new[] { "--scene", "Menu", "--level", "2" }, "--level starts a battle, so it cannot be given with --scene.")]
     public void Bad_command_lines_say_what_is_wrong(string[] args, string message) =>
         Assert.Equal(message, Assert.Throws<CommandLineException>(() => CommandLine.Parse(args)).Message);

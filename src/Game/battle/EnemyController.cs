@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using LastLine.Game.Core;
 using LastLine.Game.Data;
+using LastLine.Game.Progress;
 using LastLine.Platform.Animation;
 using LastLine.Platform.Core;
 using LastLine.Platform.Physics;
@@ -500,7 +501,7 @@ public class EnemyController : Component
         return true;
     }
 
-    /// <summary>What every death counts, whatever the kind does with the body after: coins, sound, quest, out of the lane, the end test.</summary>
+    /// <summary>What every death counts, whatever the kind does with the body after: coins, sound, quest, statistics, out of the lane, the end test.</summary>
     protected void CountKill()
     {
         stopAllAction = true;
@@ -508,6 +509,8 @@ public class EnemyController : Component
         RemoveCollider();
         DropGoldController();
         Master.Audio?.PlaySound("snd_zombieDead" + Engine.Random.Range(1, 4), -1);
+        // Counted first, so the kill quest's save, which follows at once, carries it: one save per kill.
+        PlayerStatistics.Add(StatisticsKeys.Kills(enemyID), 1);
         Master.QuestData?.IncreaseProgressValue(KilledQuestID, 0, true);
         if (Master.Gameplay.IfExists() is { } battle)
         {

@@ -16,7 +16,8 @@ namespace LastLine.Game.Battle;
 /// battle scene, replays and next levels included), plays the level title, then lets the spawner
 /// release the waves. Gold ticks and the end test run in scaled time, so pause freezes them and
 /// double speed halves them; gold only accrues while the battle runs. Every way out of the battle
-/// puts the time scale back to 1 before the next scene loads.
+/// puts the time scale back to 1 before the next scene loads. The end is counted in the player's
+/// statistics with the battle time it took.
 /// </summary>
 public class GameplayController : Component
 {
@@ -87,6 +88,9 @@ public class GameplayController : Component
     /// <summary>The skill bar's buttons, in table order.</summary>
     public readonly List<SkillSelect> skillButtons = [];
 
+    /// <summary>Seconds of battle time (scaled: pauses stop it, double speed doubles it) while the battle runs.</summary>
+    public double battleSeconds;
+
     protected override void Awake()
     {
         if (Master.IsEmpty(Master.Gameplay))
@@ -125,6 +129,14 @@ public class GameplayController : Component
         InvokeRepeating(nameof(GoldController), timePerGold, timePerGold);
         InvokeRepeating(nameof(CheckLevelComplete), 1, 1);
         AnalyticsEvents.StartLevel(CurrentLevel);
+    }
+
+    protected override void Update()
+    {
+        if (Master.isGameStart)
+        {
+            battleSeconds += Time.DeltaTime;
+        }
     }
 
     protected override void OnDestroy()
@@ -206,6 +218,7 @@ public class GameplayController : Component
 
         Master.isLevelComplete = true;
         Master.isGameStart = false;
+        RecordEnd();
         Master.WaitAndDo(EndActionDelay, EndAction, this, false);
         AnalyticsEvents.CompleteLevel(CurrentLevel);
     }
@@ -400,6 +413,19 @@ public class GameplayController : Component
         }
 
         grid.GetComponent<UIGrid>()?.Reposition();
+    }
+
+    /// <summary>
+    /// Counts the battle in the player's statistics the moment it ends, judged as the result dialog
+    /// judges it; the last level's win, which the ending follows instead of that dialog, counts too.
+    /// </summary>
+    private void RecordEnd()
+    {
+        if (Master.Level?.currentLevelData is { } level)
+        {
+            var won = LevelCompleteDialog.IsWon(unitsDead, zombiesEscaped, level.NumberOfUnitsAllowedDead);
+            PlayerStatistics.RecordBattleEnd(CurrentLevel, won, battleSeconds);
+        }
     }
 
     private void ChargeAttempt()

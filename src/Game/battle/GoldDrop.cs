@@ -93,6 +93,7 @@ public sealed class GoldDrop : Component
         if (!Master.IsEmpty(Master.Gameplay))
         {
             Master.Gameplay!.gold += StatsController.GoldPerCoin;
+            PlayerStatistics.Count(StatisticsKeys.CoinsCollected);
         }
 
         GameObject.Destroy();

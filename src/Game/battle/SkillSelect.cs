@@ -181,6 +181,7 @@ public sealed class SkillSelect : Component
         var used = DraggedSkill?.Set() == true;
         if (used)
         {
+            PlayerStatistics.Count(StatisticsKeys.SkillUsed(skillData.SkillID));
             StartCountdown();
         }
 

@@ -352,6 +352,7 @@ public sealed class UnitSelect : Component
 
         Tween.MoveTo(placed, position.Transform.Position, SettleTime);
         Master.Gameplay!.gold -= unitData.Price;
+        PlayerStatistics.Count(StatisticsKeys.Placed(unitData.UnitID));
         Master.Audio?.PlaySound("snd_unitSet" + Engine.Random.Range(1, 3), -1);
         StartCountdown();
         if (Master.Tutorial?.CheckAndFinishTutorial(TutorialsIndex.BuildUnitInGameplay) == true)

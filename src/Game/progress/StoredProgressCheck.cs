@@ -66,10 +66,26 @@ public sealed class StoredProgressCheck : Component
         // Wider than any desktop, so a sane place is never moved; whether it still fits a screen is the display's to judge.
         new(Pattern("(" + SettingsController.WindowXKey + "|" + SettingsController.WindowYKey + ")"), false, -MaxWindowPixels, () => MaxWindowPixels),
         new(Pattern("(" + SettingsController.WindowWidthKey + "|" + SettingsController.WindowHeightKey + ")"), false, 1, () => MaxWindowPixels),
+        Exact(StatisticsKeys.BattlesWon, MaxCount),
+        Exact(StatisticsKeys.BattlesLost, MaxCount),
+        Exact(StatisticsKeys.CoinsCollected, MaxCount),
+        Exact(StatisticsKeys.StarsEarned, MaxCount),
+        Exact(StatisticsKeys.StarsSpent, MaxCount),
+        Exact(StatisticsKeys.GemsEarned, MaxCount),
+        Exact(StatisticsKeys.GemsSpent, MaxCount),
+        Exact(StatisticsKeys.SecondsPlayed, int.MaxValue),
+        // Counts by kind are kept for any kind: the unit and skill tables are read only after this check.
+        new(Pattern(StatisticsKeys.KillsPrefix + KindID), true, 0, () => MaxCount),
+        new(Pattern(StatisticsKeys.PlacedPrefix + KindID), true, 0, () => MaxCount),
+        new(Pattern(StatisticsKeys.SkillUsedPrefix + KindID), true, 0, () => MaxCount),
+        // A record out of range is no record: clamped, it would stand as a win in no time or one no later win could beat.
+        new(Pattern(StatisticsKeys.FastestWinPrefix + "(\\d+)"), true, 0, () => PlayerStatistics.MaxBattleMilliseconds, IsLevelOfTable, OutOfRange: 0),
     ];
 
     /// <summary>The farthest a stored window may lie from the origin of the desktop, and the widest it may be.</summary>
     private const int MaxWindowPixels = 32_768;
+
+    private const string KindID = "(\\d{2})";
 
     private static int TotalLevels => Master.LevelData?.totalLevel ?? 0;
 

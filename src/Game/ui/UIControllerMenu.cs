@@ -21,12 +21,13 @@ public class UIControllerMenu : UIController
     public const string PanelsName = "Panels";
     public const string OnOpenMessage = "OnOpen";
 
-    /// <summary>The panels built elsewhere, by index; index 4 has no panel.</summary>
+    /// <summary>The panels built elsewhere, by index.</summary>
     public static readonly IReadOnlyDictionary<int, string> PanelTemplates = new Dictionary<int, string>
     {
         [1] = "UI/Panels/Units",
         [2] = "UI/Panels/Skills",
         [3] = "UI/Panels/Quests",
+        [4] = StatisticsPanelTemplates.PanelPath,
         [5] = "UI/Panels/Library",
     };
 
@@ -54,6 +55,7 @@ public class UIControllerMenu : UIController
         [1] = "Units",
         [2] = "Skills",
         [3] = "Quests",
+        [4] = "Statistics",
         [5] = "Library",
     };
 
@@ -107,6 +109,9 @@ public class UIControllerMenu : UIController
                 break;
             case "QuestButton":
                 OpenPanel(3, "", true);
+                break;
+            case "StatisticsButton":
+                OpenPanel(4, "", true);
                 break;
             case "LibraryButton":
                 OpenPanel(5, "", true);

@@ -48,6 +48,12 @@ public sealed class StoredProgressCheckTests
     [InlineData(false, "musicVolume", -20, 100)]
     [InlineData(false, "windowWidth", 0, 1)]
     [InlineData(false, "windowX", -99_999, -32_768)]
+    [InlineData(true, "Statistics_Kills_01", -3, 0)]
+    [InlineData(true, "Statistics_CoinsCollected", 2_000_000_000, 1_000_000)]
+    [InlineData(true, "Statistics_SecondsPlayed", -1, 0)]
+    [InlineData(true, "Statistics_FastestWin_1", -5, 0)]
+    [InlineData(true, "Statistics_FastestWin_1", int.MaxValue, 0)]
+    [InlineData(true, "Statistics_FastestWin_999", 5_000, Removed)]
     public void AHandEditedValueIsSetRightWithOneWarningBeforeTheMenuShowsIt(bool isProtected, string key, int stored, int expected)
     {
         var host = new GameTestHost();
