@@ -369,13 +369,13 @@ public class EnemyController : Component
     public void CheckIsCanAttack()
     {
         status.IsCanAttack = false;
-        if (data is null || Master.IsEmpty(Master.Lane) || !Master.Lane!.isExistCharacterByTagInLane(status.CurrentLane, UnitTag))
+        if (data is null || Master.IsEmpty(Master.Lane))
         {
             return;
         }
 
         var here = Transform.Position;
-        foreach (var unit in Master.Lane.GetCharactersInLaneByTag(status.CurrentLane, UnitTag))
+        foreach (var unit in Master.Lane!.GetCharactersInLaneByTag(status.CurrentLane, UnitTag))
         {
             var there = unit.Transform.Position;
             if (there.X <= here.X && Vector2.Distance(new Vector2(there.X, there.Y), new Vector2(here.X, here.Y)) * 100 < data.Range)

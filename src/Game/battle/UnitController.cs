@@ -692,7 +692,7 @@ public class UnitController : Component
 
     private bool HasTargetInReach()
     {
-        if (!Master.Lane.Exists() || !Master.Lane!.listLanes.ContainsKey(status.CurrentLane) || !Master.Lane.isExistCharacterByTagInLane(status.CurrentLane, EnemyTag))
+        if (!Master.Lane.Exists() || !Master.Lane!.listLanes.ContainsKey(status.CurrentLane))
         {
             return false;
         }
