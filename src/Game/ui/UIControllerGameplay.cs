@@ -51,6 +51,10 @@ public class UIControllerGameplay : UIController
 
     public readonly Dictionary<Positions, GameObject?> positionsOnScreen = [];
 
+    private readonly NumberLabel goldText = new(static (gold, _) => LabelText.Number(gold));
+    private readonly NumberLabel deadText = new(LabelText.OutOf);
+    private readonly NumberLabel levelText = new(static (level, _) => LevelText(level));
+
     protected override void Register()
     {
         base.Register();
@@ -88,10 +92,9 @@ public class UIControllerGameplay : UIController
             return;
         }
 
-        LabelText.Set(totalGoldLabel, gameplay!.gold.ToString(CultureInfo.InvariantCulture));
-        var allowed = Master.Level?.currentLevelData?.NumberOfUnitsAllowedDead ?? 0;
-        LabelText.Set(unitsDeadLabel, gameplay.unitsDead.ToString(CultureInfo.InvariantCulture) + "/" + allowed.ToString(CultureInfo.InvariantCulture));
-        LabelText.Set(levelIndexLabel, LevelText());
+        goldText.Show(totalGoldLabel, gameplay!.gold);
+        deadText.Show(unitsDeadLabel, gameplay.unitsDead, Master.Level?.currentLevelData?.NumberOfUnitsAllowedDead ?? 0);
+        levelText.Show(levelIndexLabel, LevelNumber);
         SetZombieProgress();
     }
 
@@ -107,7 +110,7 @@ public class UIControllerGameplay : UIController
 
         PlaySound("snd_showLevelTitle", 0.7f);
         var title = template.InstantiateAdopting(uiRoot);
-        LabelText.Set(title.GetComponentInChildren<UILabel>(includeInactive: true), LevelText());
+        LabelText.Set(title.GetComponentInChildren<UILabel>(includeInactive: true), LevelText(LevelNumber));
 
         title.Transform.Position = MarkerPosition(Positions.Right);
         var centreX = MarkerPosition(Positions.Center).X;
@@ -195,8 +198,9 @@ public class UIControllerGameplay : UIController
         }, this, false);
     }
 
-    private static string LevelText() =>
-        LevelPrefix + (Master.LevelData?.currentLevel ?? 1).ToString(CultureInfo.InvariantCulture);
+    private static int LevelNumber => Master.LevelData?.currentLevel ?? 1;
+
+    private static string LevelText(int level) => LevelPrefix + LabelText.Number(level);
 
     private static void PlaySound(string sound, float volume) => Master.Audio?.PlaySound(sound, volume);
 
