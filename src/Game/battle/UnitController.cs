@@ -630,7 +630,11 @@ public class UnitController : Component
         }
 
         animator.Play(animationClipName, 0, 0);
-        Master.WaitAndDo(AnimationWatchDelay, () => DetectAnimationOnComplete(onAnimationComplete), this, false);
+        // With no callback there is nothing to watch for.
+        if (onAnimationComplete is not null)
+        {
+            Master.WaitAndDo(AnimationWatchDelay, () => DetectAnimationOnComplete(onAnimationComplete), this, false);
+        }
     }
 
     public void DetectAnimationOnComplete(Action? onComplete) => StartTask(WatchAnimation(animator!.CurrentState, onComplete));
