@@ -94,9 +94,6 @@ public class EnemyController : Component
     /// <summary>Where the "Head" child stands, or the feet in a template without one.</summary>
     private Vector3 headPosition;
 
-    /// <summary>Each frame's sprite by action folder and frame, so the per-frame lookup builds no path.</summary>
-    private readonly Dictionary<(string Folder, Sprite Frame), Sprite?> kindSprites = [];
-
     protected override void Awake()
     {
         AssignObject();
@@ -370,13 +367,13 @@ public class EnemyController : Component
     public void CheckIsCanAttack()
     {
         status.IsCanAttack = false;
-        if (data is null || Master.IsEmpty(Master.Lane) || !Master.Lane!.isExistCharacterByTagInLane(status.CurrentLane, UnitTag))
+        if (data is null || Master.IsEmpty(Master.Lane))
         {
             return;
         }
 
         var here = Transform.Position;
-        foreach (var unit in Master.Lane.GetCharactersInLaneByTag(status.CurrentLane, UnitTag))
+        foreach (var unit in Master.Lane!.GetCharactersInLaneByTag(status.CurrentLane, UnitTag))
         {
             var there = unit.Transform.Position;
             if (there.X <= here.X && Vector2.Distance(new Vector2(there.X, there.Y), new Vector2(here.X, here.Y)) * 100 < data.Range)
@@ -417,18 +414,10 @@ public class EnemyController : Component
             return;
         }
 
-        if (spriteRenderer.Sprite is { } frame && ActionFolder() is { Length: > 0 } folder)
+        if (spriteRenderer.Sprite is { } frame && ActionFolder() is { Length: > 0 } folder
+            && KindSprites.For(Engine.Services.Resources, data.EnemyID, folder, frame) is { } sprite)
         {
-            if (!kindSprites.TryGetValue((folder, frame), out var sprite))
-            {
-                sprite = Engine.Services.Resources.LoadSprite($"{Content.CharacterAnimations.ZombieTextureRoot}{data.EnemyID}/{folder}/{frame.Name}");
-                kindSprites[(folder, frame)] = sprite;
-            }
-
-            if (sprite is not null)
-            {
-                spriteRenderer.Sprite = sprite;
-            }
+            spriteRenderer.Sprite = sprite;
         }
 
         spriteRenderer.SortingOrder = numberOrderInLayer;
@@ -531,9 +520,17 @@ public class EnemyController : Component
         Tween.AlphaTo(spriteRenderer, 0, DeadFadeTime).SetOnComplete(GameObject.Destroy);
     }
 
-    /// <summary>Apart from <see cref="PlayAnimation"/>, so the callback's capture is only made when a state really starts.</summary>
-    private void WatchAnimation(Action? onComplete) =>
-        Master.WaitAndDo(0.01f, () => StartTask(DetectAnimationOnComplete(onComplete)), this, false);
+    /// <summary>
+    /// Apart from <see cref="PlayAnimation"/>, so the callback's capture is only made when a state
+    /// really starts; with no callback there is nothing to watch for (a walk or an idle, many a second).
+    /// </summary>
+    private void WatchAnimation(Action? onComplete)
+    {
+        if (onComplete is not null)
+        {
+            Master.WaitAndDo(0.01f, () => StartTask(DetectAnimationOnComplete(onComplete)), this, false);
+        }
+    }
 
     private void Thaw()
     {

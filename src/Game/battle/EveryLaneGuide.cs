@@ -64,8 +64,15 @@ public sealed class EveryLaneGuide : Component
             return;
         }
 
+        var running = guide is { isDoingTutorial: true, currentTutorialIndex: TutorialsIndex.CoverEveryLane };
+        // Once seen, the guide never comes back: its search of the lanes stops with it.
+        if (!running && TutorialController.IsTutorialDone(TutorialsIndex.CoverEveryLane))
+        {
+            return;
+        }
+
         var tile = TileOfAnEmptyLane();
-        if (guide is { isDoingTutorial: true, currentTutorialIndex: TutorialsIndex.CoverEveryLane })
+        if (running)
         {
             if (tile is null)
             {

@@ -30,15 +30,14 @@ public sealed class LaneWatch : Component
     public readonly Dictionary<int, (GameObject Warning, GameObject Danger)> signs = [];
 
     /// <summary>Whether lane <paramref name="lane"/> holds a walking zombie and no unit that still stands.</summary>
-    public static bool IsUnguarded(int lane) =>
-        WalkingZombies(lane).Any() && !Master.Lane!.GetCharactersInLaneByTag(lane, UnitController.UnitTag).Any(IsStanding);
+    public static bool IsUnguarded(int lane) => HasWalkingZombieBefore(lane, float.PositiveInfinity) && !HasStandingUnit(lane);
 
     /// <summary>Whether a walking zombie of lane <paramref name="lane"/> has come within <see cref="DangerReach"/> of the lane's first build position.</summary>
     public static bool IsInDanger(int lane)
     {
         var first = Master.Lane!.positionOfLane[lane].Transform.Position.X;
         var reach = first + (DangerReach / SceneRoots.LayoutUnitsPerWorldUnit);
-        return WalkingZombies(lane).Any(zombie => zombie.Transform.Position.X < reach);
+        return HasWalkingZombieBefore(lane, reach);
     }
 
     protected override void Start()
@@ -86,8 +85,30 @@ public sealed class LaneWatch : Component
         return sign;
     }
 
-    private static IEnumerable<GameObject> WalkingZombies(int lane) =>
-        Master.Lane!.GetCharactersInLaneByTag(lane, EnemyTag).Where(zombie => zombie.GetComponent<EnemyController>() is { action.Dead: false });
+    // Plain loops over the lane's own view: the watch runs through every battle, and a query of it allocates nothing.
+    private static bool HasWalkingZombieBefore(int lane, float x)
+    {
+        foreach (var zombie in Master.Lane!.GetCharactersInLaneByTag(lane, EnemyTag))
+        {
+            if (zombie.Transform.Position.X < x && zombie.GetComponent<EnemyController>() is { action.Dead: false })
+            {
+                return true;
+            }
+        }
 
-    private static bool IsStanding(GameObject unit) => unit.GetComponent<UnitController>() is { action.Dead: false };
+        return false;
+    }
+
+    private static bool HasStandingUnit(int lane)
+    {
+        foreach (var unit in Master.Lane!.GetCharactersInLaneByTag(lane, UnitController.UnitTag))
+        {
+            if (unit.GetComponent<UnitController>() is { action.Dead: false })
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 }

@@ -29,10 +29,16 @@ public sealed class MineGuide : Component
     /// <summary>The mine's button of the skill bar while it can be pressed; none while locked or counting down.</summary>
     public static SkillSelect? ReadyMine()
     {
-        var grid = Master.GetChildByName(Master.Gameplay.IfExists()?.gameplayRoot, GameplayController.SkillSelectGridName);
-        return grid?.Children
-            .Select(button => button.GetComponent<SkillSelect>())
-            .FirstOrDefault(skill => skill is { isLock: false, isCountingdown: false, isCanSelect: true } && skill.skillData.SkillID == SkillSelect.MineID);
+        var buttons = Master.GetChildByName(Master.Gameplay.IfExists()?.gameplayRoot, GameplayController.SkillSelectGridName)?.Children;
+        for (var i = 0; buttons is not null && i < buttons.Count; i++)
+        {
+            if (buttons[i].GetComponent<SkillSelect>() is { isLock: false, isCountingdown: false, isCanSelect: true } skill && skill.skillData.SkillID == SkillSelect.MineID)
+            {
+                return skill;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>The free tile of the lane of the walking zombie nearest the wall that lies closest ahead of it; none without such a zombie or tile.</summary>
@@ -72,6 +78,12 @@ public sealed class MineGuide : Component
         if (running && guide.currentStepIndex == DropStep)
         {
             // The finger is on its way: the tile it was shown stays put.
+            return;
+        }
+
+        // Until the mine can be pressed there is nothing to show; the search for a tile waits for it.
+        if (!running && ReadyMine() is null)
+        {
             return;
         }
 

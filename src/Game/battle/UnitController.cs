@@ -627,7 +627,11 @@ public class UnitController : Component
         }
 
         animator.Play(animationClipName, 0, 0);
-        Master.WaitAndDo(AnimationWatchDelay, () => DetectAnimationOnComplete(onAnimationComplete), this, false);
+        // With no callback there is nothing to watch for.
+        if (onAnimationComplete is not null)
+        {
+            Master.WaitAndDo(AnimationWatchDelay, () => DetectAnimationOnComplete(onAnimationComplete), this, false);
+        }
     }
 
     public void DetectAnimationOnComplete(Action? onComplete) => StartTask(WatchAnimation(animator!.CurrentState, onComplete));
@@ -689,7 +693,7 @@ public class UnitController : Component
 
     private bool HasTargetInReach()
     {
-        if (!Master.Lane.Exists() || !Master.Lane!.listLanes.ContainsKey(status.CurrentLane) || !Master.Lane.isExistCharacterByTagInLane(status.CurrentLane, EnemyTag))
+        if (!Master.Lane.Exists() || !Master.Lane!.listLanes.ContainsKey(status.CurrentLane))
         {
             return false;
         }

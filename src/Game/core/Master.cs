@@ -163,9 +163,11 @@ public class Master : Component
             return parent;
         }
 
-        foreach (var child in parent.Children)
+        // By index: a foreach over the read-only list would box an enumerator at every object of the walk.
+        var children = parent.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (GetChildByName(child, childName) is { } found)
+            if (GetChildByName(children[i], childName) is { } found)
             {
                 return found;
             }

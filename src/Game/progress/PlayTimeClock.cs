@@ -5,11 +5,13 @@ namespace LastLine.Game.Progress;
 
 /// <summary>
 /// Counts the real time the game runs, in battles and menus alike, into the player's statistics.
-/// Like the wallet's energy tick it credits, once a real second, the whole seconds of the engine's
-/// real clock since the moment counted up to, keeping the fraction for the next tick, so a slow frame
-/// is counted in full and nothing twice. While the application is paused (closed to the background)
-/// nothing is counted, whether or not frames go on. The time is saved with every save of the
-/// progress, at least once a minute, and when the game pauses or quits, so a kill loses under a minute.
+/// Like the wallet's energy tick it credits, once a real second has passed, the whole seconds of the
+/// engine's real clock since the moment counted up to, keeping the fraction for the next, so a slow
+/// frame is counted in full and nothing twice; it looks on every frame, which costs a comparison and
+/// no timed task. While the application is paused (closed to the background)
+/// nothing is counted, whether or not frames go on. The seconds counted go into the store when the
+/// clock saves, at least once a minute and when the game pauses or quits, so a kill loses under a
+/// minute and a steady frame writes nothing; <see cref="SecondsPlayed"/> adds those not saved yet.
 /// </summary>
 public sealed class PlayTimeClock : Component
 {
@@ -23,10 +25,14 @@ public sealed class PlayTimeClock : Component
     /// <summary>The part of a second of play not counted yet when the game paused.</summary>
     private double uncountedAtPause;
 
-    protected override void Start()
+    protected override void Start() => countedRealTime = Engine.Time.UnscaledTime;
+
+    protected override void Update()
     {
-        countedRealTime = Engine.Time.UnscaledTime;
-        ArmTick();
+        if (Engine.Time.UnscaledTime - countedRealTime >= 1)
+        {
+            Tick();
+        }
     }
 
     protected override void OnApplicationPause(bool paused)
@@ -52,8 +58,6 @@ public sealed class PlayTimeClock : Component
         SaveCounted();
     }
 
-    private void ArmTick() => Master.WaitAndDo(1, Tick, this, true);
-
     private void Tick()
     {
         if (isPaused)
@@ -68,8 +72,6 @@ public sealed class PlayTimeClock : Component
                 SaveCounted();
             }
         }
-
-        ArmTick();
     }
 
     /// <summary>Whatever ran while paused is not play: counting goes on from now, with the part of a second left at the pause.</summary>
@@ -85,15 +87,19 @@ public sealed class PlayTimeClock : Component
 
         countedRealTime += seconds;
         unsavedSeconds += seconds;
-        PlayerStatistics.Add(StatisticsKeys.SecondsPlayed, seconds, int.MaxValue);
     }
 
     private void SaveCounted()
     {
         if (unsavedSeconds > 0)
         {
+            PlayerStatistics.Add(StatisticsKeys.SecondsPlayed, unsavedSeconds, int.MaxValue);
             unsavedSeconds = 0;
             Application.ProtectedPrefs.Save();
         }
     }
+
+    /// <summary>The time played as the statistics show it: what is saved and what this run has counted since.</summary>
+    public static int SecondsPlayed =>
+        (int)Math.Min(int.MaxValue, (long)PlayerStatistics.Read(StatisticsKeys.SecondsPlayed) + (SceneSearch.FindObject(nameof(PlayTimeClock))?.GetComponent<PlayTimeClock>()?.unsavedSeconds ?? 0));
 }

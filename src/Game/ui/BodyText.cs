@@ -36,8 +36,12 @@ public sealed class BodyText : Component
             return;
         }
 
-        var scale = SettingsController.BodyTextScale;
-        label.FontSize = normalSize * scale;
-        label.Height = normalHeight * scale;
+        // Only on a change: a label set anew lays its text out anew, which a steady frame must not pay for.
+        var size = normalSize * SettingsController.BodyTextScale;
+        if (label.FontSize != size)
+        {
+            label.FontSize = size;
+            label.Height = normalHeight * SettingsController.BodyTextScale;
+        }
     }
 }

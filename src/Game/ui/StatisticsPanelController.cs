@@ -88,7 +88,7 @@ public class StatisticsPanelController : Component
         "BattlesFought" => Number(StatisticsKeys.BattlesFought),
         "BattlesWon" => Number(StatisticsKeys.BattlesWon),
         "BattlesLost" => Number(StatisticsKeys.BattlesLost),
-        "TimePlayed" => Duration(PlayerStatistics.Read(StatisticsKeys.SecondsPlayed)),
+        "TimePlayed" => Duration(PlayTimeClock.SecondsPlayed),
         "BestEndless" => EndlessBest(EndlessRecord.Best),
         "CoinsCollected" => Number(StatisticsKeys.CoinsCollected),
         "StarsEarned" => Number(StatisticsKeys.StarsEarned),

@@ -64,6 +64,12 @@ public class UIControllerGameplay : UIController
 
     public readonly Dictionary<Positions, GameObject?> positionsOnScreen = [];
 
+    private readonly NumberLabel goldText = new(static (gold, _) => LabelText.Number(gold));
+    private readonly NumberLabel deadText = new(LabelText.OutOf);
+    private readonly NumberLabel levelText = new(static (level, _) => LevelText(level));
+    private readonly NumberLabel waveText = new(static (wave, _) => WavePrefix + LabelText.Number(wave));
+    private readonly NumberLabel killsText = new(static (kills, _) => LabelText.Number(kills));
+
     protected override void Register()
     {
         base.Register();
@@ -106,17 +112,16 @@ public class UIControllerGameplay : UIController
             return;
         }
 
-        LabelText.Set(totalGoldLabel, gameplay!.gold.ToString(CultureInfo.InvariantCulture));
-        var allowed = Master.Level?.currentLevelData?.NumberOfUnitsAllowedDead ?? 0;
-        LabelText.Set(unitsDeadLabel, gameplay.unitsDead.ToString(CultureInfo.InvariantCulture) + "/" + allowed.ToString(CultureInfo.InvariantCulture));
+        goldText.Show(totalGoldLabel, gameplay!.gold);
+        deadText.Show(unitsDeadLabel, gameplay.unitsDead, Master.Level?.currentLevelData?.NumberOfUnitsAllowedDead ?? 0);
         if (Master.Endless.IfExists() is { } endless)
         {
-            LabelText.Set(levelIndexLabel, WavePrefix + LabelText.Number(Math.Max(1, endless.currentWave)));
-            LabelText.Set(killsLabel, LabelText.Number(gameplay.zombiesKilled));
+            waveText.Show(levelIndexLabel, Math.Max(1, endless.currentWave));
+            killsText.Show(killsLabel, gameplay.zombiesKilled);
             return;
         }
 
-        LabelText.Set(levelIndexLabel, LevelText());
+        levelText.Show(levelIndexLabel, LevelNumber);
         SetZombieProgress();
     }
 
@@ -150,7 +155,7 @@ public class UIControllerGameplay : UIController
 
         PlaySound("snd_showLevelTitle", 0.7f);
         var title = template.InstantiateAdopting(uiRoot);
-        LabelText.Set(title.GetComponentInChildren<UILabel>(includeInactive: true), Master.IsEmpty(Master.Endless) ? LevelText() : EndlessTitle);
+        LabelText.Set(title.GetComponentInChildren<UILabel>(includeInactive: true), Master.IsEmpty(Master.Endless) ? LevelText(LevelNumber) : EndlessTitle);
 
         title.Transform.Position = MarkerPosition(Positions.Right);
         var centreX = MarkerPosition(Positions.Center).X;
@@ -290,8 +295,9 @@ public class UIControllerGameplay : UIController
         }, this, false);
     }
 
-    private static string LevelText() =>
-        LevelPrefix + (Master.LevelData?.currentLevel ?? 1).ToString(CultureInfo.InvariantCulture);
+    private static int LevelNumber => Master.LevelData?.currentLevel ?? 1;
+
+    private static string LevelText(int level) => LevelPrefix + LabelText.Number(level);
 
     private static void PlaySound(string sound, float volume) => Master.Audio?.PlaySound(sound, volume);
 

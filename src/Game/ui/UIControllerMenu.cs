@@ -61,6 +61,11 @@ public class UIControllerMenu : UIController
 
     private readonly HashSet<int> missingReported = [];
 
+    private readonly NumberLabel starText = new(static (star, _) => LabelText.Number(star));
+    private readonly NumberLabel gemText = new(static (gem, _) => LabelText.Number(gem));
+    private readonly NumberLabel energyText = new(LabelText.OutOf);
+    private readonly NumberLabel countdownText = new(static (seconds, _) => Countdown(seconds));
+
     /// <summary>A countdown as minutes and seconds, two digits each: 75 s is "01:15", 605 s "10:05".</summary>
     public static string Countdown(int seconds)
     {
@@ -193,15 +198,15 @@ public class UIControllerMenu : UIController
             return;
         }
 
-        LabelText.Set(starLabel, stats.Star.ToString(CultureInfo.InvariantCulture));
-        LabelText.Set(gemLabel, stats.Gem.ToString(CultureInfo.InvariantCulture));
-        LabelText.Set(energyLabel, stats.Energy.ToString(CultureInfo.InvariantCulture) + "/" + stats.MaxEnergy.ToString(CultureInfo.InvariantCulture));
+        starText.Show(starLabel, stats.Star);
+        gemText.Show(gemLabel, stats.Gem);
+        energyText.Show(energyLabel, stats.Energy, stats.MaxEnergy);
         var belowCap = stats.Energy < stats.MaxEnergy;
         timeCountdownEnergyLabel?.GameObject.SetActive(belowCap);
         plusEnergyButton?.SetActive(belowCap);
         if (belowCap)
         {
-            LabelText.Set(timeCountdownEnergyLabel, Countdown(stats.timeRemainingCountdownEnergy));
+            countdownText.Show(timeCountdownEnergyLabel, stats.timeRemainingCountdownEnergy);
         }
     }
 
