@@ -125,13 +125,15 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
             textures.BeginFrame(letterbox.Scale);
             drawList.Build(game);
             Draw(renderer, drawList, letterbox);
-            stats?.Record(stepped - started, Stopwatch.GetTimestamp() - stepped, drawList.SpriteCount, drawList.WidgetCount, renderer.DrawCalls);
+            var drawn = Stopwatch.GetTimestamp();
             var last = frame == options.Frames;
             host.SavePendingPictures(letterbox);
             if (!Present(last ? options.ScreenshotPath : null))
             {
                 return ExitCodes.Failure;
             }
+
+            stats?.Record(stepped - started, drawn - stepped, Stopwatch.GetTimestamp() - started, drawList.SpriteCount, drawList.WidgetCount, renderer.DrawCalls, renderer.TextureSwitches);
 
             if (last || host.QuitRequested)
             {
