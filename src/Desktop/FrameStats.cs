@@ -46,6 +46,7 @@ public sealed class FrameStats(int expectedFrames)
             Line($"  last frame: {lastFrame.Sprites} sprites, {lastFrame.Widgets} widgets, {lastFrame.DrawCalls} draw calls"),
             Line($"  texture switches: {lastFrame.TextureSwitches}"),
             Line($"  textures: {textures.Loaded} loaded ({textures.Bytes / BytesPerMebibyte:F1} MiB), {textures.LoadedInRun} loads and {textures.ReleasedInRun} releases in the run"),
+            Line($"  atlas pages: {textures.AtlasPages}, holding {textures.Packed} of the textures loaded"),
             Line($"  GC collections: gen0 {collections[0] - collectionsAtStart[0]}, gen1 {collections[1] - collectionsAtStart[1]}, gen2 {collections[2] - collectionsAtStart[2]}"),
             Line($"  peak resident memory: {peakResidentBytes / BytesPerMebibyte:F1} MiB"),
         ];

@@ -28,7 +28,7 @@ public sealed class FrameStatsTests
             stats.Record(updateTicks: i * millisecond, drawTicks: 2 * millisecond, wholeFrameTicks: (i + 10) * millisecond, sprites: i, widgets: 5, drawCalls: 3, textureSwitches: i % 7);
         }
 
-        var report = stats.Report(new TextureUsage(Loaded: 4, Bytes: 3 * 1024 * 1024, LoadedInRun: 6, ReleasedInRun: 2), peakResidentBytes: 200L * 1024 * 1024);
+        var report = stats.Report(new TextureUsage(Loaded: 4, Bytes: 3 * 1024 * 1024, LoadedInRun: 6, ReleasedInRun: 2, Packed: 3, AtlasPages: 1), peakResidentBytes: 200L * 1024 * 1024);
 
         Assert.Equal(
             [
@@ -39,9 +39,10 @@ public sealed class FrameStatsTests
                 "  last frame: 100 sprites, 5 widgets, 3 draw calls",
                 "  texture switches: 2",
                 "  textures: 4 loaded (3.0 MiB), 6 loads and 2 releases in the run",
+                "  atlas pages: 1, holding 3 of the textures loaded",
             ],
-            report.Take(7));
-        Assert.Matches(@"^  GC collections: gen0 \d+, gen1 \d+, gen2 \d+$", report[7]);
-        Assert.Equal("  peak resident memory: 200.0 MiB", report[8]);
+            report.Take(8));
+        Assert.Matches(@"^  GC collections: gen0 \d+, gen1 \d+, gen2 \d+$", report[8]);
+        Assert.Equal("  peak resident memory: 200.0 MiB", report[9]);
     }
 }

@@ -1,0 +1,93 @@
+using LastLine.Desktop.Tests.Support;
+using LastLine.Platform.Resources;
+using LastLine.Platform.Services;
+using Raylib_cs;
+
+namespace LastLine.Desktop.Tests;
+
+/// <summary>The texture cache in a real (hidden) window, read back from video memory.</summary>
+public sealed class AtlasPictureTests
+{
+    /// <summary>What a battle draws side by side: a zombie's frames of every size, the HUD, the bars, and the lanes as wide as a column.</summary>
+    private static readonly string[] folders = ["Textures/Characters/Enemies/Enemy_01", "Textures/UI/HUD", "Textures/Effects/Bars", "Textures/Battle"];
+
+    [DisplayFact]
+    public void Every_texel_of_a_packed_picture_is_the_texel_its_own_texture_had_and_clearing_frees_the_page()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(1280, 720, "atlas pictures");
+        try
+        {
+            var library = new ResourceLibrary(ResourceLocator.Find());
+            var pictures = folders.SelectMany(f => Directory.GetFiles(Path.Combine(library.Root, f), "*.png", SearchOption.AllDirectories))
+                .Select(file => library.LoadTexture(Path.ChangeExtension(Path.GetRelativePath(library.Root, file), null).Replace('\\', '/'))!)
+                .ToList();
+            using var cache = new TextureCache(new MemoryLogSink());
+            cache.BeginFrame(windowScale: 1);
+
+            var loaded = pictures.Select(cache.Get).ToList();
+
+            Assert.Equal((1, pictures.Count), (cache.Usage.AtlasPages, cache.Usage.Packed));
+            var pages = loaded.Select(l => l.Texture).DistinctBy(t => t.Id).ToDictionary(t => t.Id, Raylib.LoadImageFromTexture);
+            try
+            {
+                for (var i = 0; i < pictures.Count; i++)
+                {
+                    AssertSameTexels(OwnTexels(pictures[i].FilePath), pages[loaded[i].Texture.Id], loaded[i], pictures[i].Path);
+                }
+            }
+            finally
+            {
+                foreach (var page in pages.Values)
+                {
+                    Raylib.UnloadImage(page);
+                }
+            }
+
+            // A window grown past the design size loads its pictures again, at full resolution: what was loaded goes, page and all.
+            cache.BeginFrame(windowScale: 2);
+            Assert.Equal((0, 0, 0L), (cache.Usage.Loaded, cache.Usage.AtlasPages, cache.Usage.Bytes));
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    /// <summary>The picture as it was stored in a texture of its own: cut to its visible part and its margin, at half resolution.</summary>
+    private static Image OwnTexels(string file)
+    {
+        var image = Raylib.LoadImage(file);
+        var kept = TextureCache.KeptPart(Raylib.GetImageAlphaBorder(image, 0), image.Width, image.Height);
+        Raylib.ImageCrop(ref image, new Rectangle(kept.X, kept.Y, kept.Width, kept.Height));
+        Raylib.ImageResize(ref image, Math.Max(1, image.Width / 2), Math.Max(1, image.Height / 2));
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        return image;
+    }
+
+    /// <summary>Each texel of <paramref name="own"/> and, one texel out, the ring that clamping its own texture read.</summary>
+    private static void AssertSameTexels(Image own, Image page, LoadedTexture loaded, string name)
+    {
+        try
+        {
+            var border = TextureAtlas.Border;
+            for (var y = -border; y < own.Height + border; y++)
+            {
+                for (var x = -border; x < own.Width + border; x++)
+                {
+                    var expected = Raylib.GetImageColor(own, Math.Clamp(x, 0, own.Width - 1), Math.Clamp(y, 0, own.Height - 1));
+                    var actual = Raylib.GetImageColor(page, (int)loaded.Offset.X + x, (int)loaded.Offset.Y + y);
+                    if (!expected.Equals(actual))
+                    {
+                        Assert.Fail($"{name}: texel {x}, {y} is {actual} on the page, {expected} in its own texture.");
+                    }
+                }
+            }
+        }
+        finally
+        {
+            Raylib.UnloadImage(own);
+        }
+    }
+}
