@@ -109,7 +109,7 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
         var game = CreateEngine(audio, host);
         using var textures = new TextureCache(log);
         textures.Follow(game.Scenes);
-        using var fonts = new FontCache(Path.Combine(resourcesRoot, FontFile), log);
+        using var fonts = new FontCache(Path.Combine(resourcesRoot, FontFile), log, textures.Atlas);
         var renderer = new RaylibRenderer(textures, fonts);
         var drawList = new DrawList();
         var stats = options.FrameStats ? new FrameStats(options.Frames ?? 60 * 60) : null;

@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace LastLine.Desktop;
 
 /// <summary>
-/// Pages of video memory that the pictures of a scene are packed into as they are loaded, so that
+/// Pages of video memory that the pictures of a scene (and the glyphs of its texts) are packed into as they are loaded, so that
 /// sprites drawn one after the other share a texture and Raylib's batch does not break between them:
 /// a battle frame draws a few hundred sprites, which from textures of their own cost a draw call each.
 /// Each picture keeps a <see cref="Border"/> of copies of its edge texels around it, so bilinear
@@ -39,9 +39,6 @@ public sealed class TextureAtlas(int pageWidth, int pageHeight) : IDisposable
     public int MaxPictureWidth => (pageWidth / Columns) - (2 * Border);
 
     public int Pages => pages.Count;
-
-    /// <summary>Pictures on the pages.</summary>
-    public int Pictures => pages.Sum(p => p.Shelves.Live);
 
     /// <summary>Video memory of the pages: each is allocated whole.</summary>
     public long Bytes => (long)pages.Count * pageWidth * pageHeight * BytesPerTexel;

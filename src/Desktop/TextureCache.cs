@@ -39,19 +39,22 @@ public sealed class TextureCache : IDisposable
     private readonly ILogSink log;
     private readonly SceneResidentCache<GameTexture, LoadedTexture?> textures;
     private readonly HashSet<string> damagedFiles = new(StringComparer.Ordinal);
-    private readonly TextureAtlas atlas;
+    private int packed;
     private Texture2D checkerboard;
     private (bool HalfResolution, bool Mipmaps) detail = DetailFor(1);
 
     public TextureCache(ILogSink log)
     {
         this.log = log;
-        atlas = new TextureAtlas(TextureAtlas.DefaultPageWidth, TextureAtlas.DefaultPageHeight);
+        Atlas = new TextureAtlas(TextureAtlas.DefaultPageWidth, TextureAtlas.DefaultPageHeight);
         textures = new SceneResidentCache<GameTexture, LoadedTexture?>(Load, OwnBytes, Unload);
     }
 
+    /// <summary>The pages the pictures are packed on; the fonts' glyphs may share them.</summary>
+    public TextureAtlas Atlas { get; }
+
     public TextureUsage Usage =>
-        textures.Usage is var usage ? usage with { Bytes = usage.Bytes + atlas.Bytes, Packed = atlas.Pictures, AtlasPages = atlas.Pages } : default;
+        textures.Usage is var usage ? usage with { Bytes = usage.Bytes + Atlas.Bytes, Packed = packed, AtlasPages = Atlas.Pages } : default;
 
     /// <summary>The loaded texture, or the stand-in when its file does not load.</summary>
     public LoadedTexture Get(GameTexture texture) => textures.Get(texture) ?? StandIn(texture);
@@ -83,7 +86,7 @@ public sealed class TextureCache : IDisposable
     public void Dispose()
     {
         textures.Dispose();
-        atlas.Dispose();
+        Atlas.Dispose();
         if (Raylib.IsTextureValid(checkerboard))
         {
             Raylib.UnloadTexture(checkerboard);
@@ -124,11 +127,20 @@ public sealed class TextureCache : IDisposable
     }
 
     /// <summary>Video memory of a picture's own texture; one on an atlas page is counted with the page.</summary>
-    private long OwnBytes(LoadedTexture? texture) => texture is { IsEmpty: false } t && !atlas.Holds(t.Texture) ? t.Bytes : 0;
+    private long OwnBytes(LoadedTexture? texture) => texture is { IsEmpty: false } t && !Atlas.Holds(t.Texture) ? t.Bytes : 0;
 
     private void Unload(LoadedTexture? texture)
     {
-        if (texture is { IsEmpty: false } t && !atlas.Release(t.Texture, t.Offset))
+        if (texture is not { IsEmpty: false } t)
+        {
+            return;
+        }
+
+        if (Atlas.Release(t.Texture, t.Offset))
+        {
+            packed--;
+        }
+        else
         {
             Raylib.UnloadTexture(t.Texture);
         }
@@ -199,15 +211,19 @@ public sealed class TextureCache : IDisposable
     /// <summary>The picture copied onto an atlas page in the page's format; null when it has to have a texture of its own.</summary>
     private unsafe LoadedTexture? TryPack(ref Image image, RectangleF kept)
     {
-        if (image.Width > atlas.MaxPictureWidth || image.Height > atlas.MaxPictureHeight)
+        if (image.Width > Atlas.MaxPictureWidth || image.Height > Atlas.MaxPictureHeight)
         {
             return null;
         }
 
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         var texels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
-        return atlas.TryAdd(texels, image.Width, image.Height, out var page, out var offset)
-            ? new LoadedTexture(page, kept, new Vector2(image.Width / kept.Width, image.Height / kept.Height), offset)
-            : null;
+        if (!Atlas.TryAdd(texels, image.Width, image.Height, out var page, out var offset))
+        {
+            return null;
+        }
+
+        packed++;
+        return new LoadedTexture(page, kept, new Vector2(image.Width / kept.Width, image.Height / kept.Height), offset);
     }
 }
