@@ -31,7 +31,7 @@ public static class PlainRaylibBattle
         var sprites = list.Commands.Where(c => c.Kind == DrawKind.Sprite && c.Texture is not null).ToArray();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(Screen.Width, Screen.Height, "plain Raylib, busy battle sprites");
-        var textures = sprites.Select(c => c.Texture!.FilePath).Distinct().ToDictionary(f => f, Raylib.LoadTexture);
+        var textures = sprites.Select(c => c.Texture!.FilePath).Distinct().ToDictionary(f => f, Filtered);
         var shared = textures.Values.First();
         var ticks = new long[frames];
         var wholeTicks = new long[frames];
@@ -61,6 +61,14 @@ public static class PlainRaylibBattle
     {
         Array.Sort(ticks);
         return $"{what}: median {Milliseconds(ticks[ticks.Length / 2]):F3}, 99th percentile {Milliseconds(ticks[(int)(ticks.Length * 0.99)]):F3}";
+    }
+
+    /// <summary>The picture loaded whole and filtered as the game filters its pictures: Raylib's own default, the nearest texel, costs a software renderer less.</summary>
+    private static Texture2D Filtered(string file)
+    {
+        var texture = Raylib.LoadTexture(file);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        return texture;
     }
 
     /// <summary>The command's quad in a window of the design size: layout pixels with y turned down.</summary>
