@@ -116,7 +116,7 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
         var game = CreateEngine(audio, host);
         using var textures = new TextureCache(log);
         textures.Follow(game.Scenes);
-        using var fonts = new FontCache(Path.Combine(resourcesRoot, FontFile), log);
+        using var fonts = new FontCache(Path.Combine(resourcesRoot, FontFile), log, textures.Atlas);
         var renderer = new RaylibRenderer(textures, fonts);
         var drawList = new DrawList();
         var stats = options.FrameStats ? new FrameStats(options.Frames ?? 60 * 60) : null;
@@ -133,13 +133,15 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
             textures.BeginFrame(letterbox.Scale);
             drawList.Build(game);
             Draw(renderer, drawList, letterbox);
-            stats?.Record(stepped - started, Stopwatch.GetTimestamp() - stepped, drawList.SpriteCount, drawList.WidgetCount, renderer.DrawCalls);
+            var drawn = Stopwatch.GetTimestamp();
             var last = frame == options.Frames;
             host.SavePendingPictures(letterbox);
             if (!Present(last ? options.ScreenshotPath : null))
             {
                 return ExitCodes.Failure;
             }
+
+            stats?.Record(stepped - started, drawn - stepped, Stopwatch.GetTimestamp() - started, drawList.SpriteCount, drawList.WidgetCount, renderer.DrawCalls, renderer.TextureSwitches);
 
             if (last || host.QuitRequested)
             {
