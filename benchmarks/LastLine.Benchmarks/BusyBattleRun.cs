@@ -27,8 +27,8 @@ public sealed class BusyBattleRun
 
     public Engine Engine { get; }
 
-    /// <summary>A battle staged and running.</summary>
-    public static BusyBattleRun Start()
+    /// <summary>A battle staged and running, at <paramref name="population"/> times the busy battle's units and zombies.</summary>
+    public static BusyBattleRun Start(int population = 1)
     {
         Master.ClearRegistry();
         var log = new MemoryLogSink();
@@ -45,7 +45,7 @@ public sealed class BusyBattleRun
         var run = new BusyBattleRun(engine);
         engine.MakeCurrent();
         GameSetup.OpenFirstScene(engine, null, SceneNames.Play);
-        BusyBattle.Stage();
+        BusyBattle.Stage(population);
         for (var i = 0; !Master.isGameStart; i++)
         {
             if (i == MaxFramesToStart)

@@ -8,6 +8,7 @@ namespace LastLine.Benchmarks;
 /// `dotnet run -c Release --project benchmarks/LastLine.Benchmarks -- --filter '*'` runs the
 /// BenchmarkDotNet suite (without a filter BenchmarkDotNet asks in a terminal menu); `-- --quick` runs the busy scene headless for a few thousand frames and prints its figures;
 /// `-- --battle` plays six minutes of the busy battle headless and prints the last five's figures, its air strikes' slowest frames among them;
+/// `-- --battle --population N --seconds S` plays it at N times its units and zombies and prints one line of S seconds' figures after a warm-up;
 /// `-- --air-strike` runs air strikes through a real battle and prints the slowest frame of a strike against the median;
 /// `-- --plain-raylib [N] [--one-texture]` draws the busy battle's sprites N times with plain Raylib, in a window;
 /// `-- --plain-first-frame` opens a window, draws one picture once and exits, the floor of the game's start-up.
@@ -42,7 +43,17 @@ public static class Program
 
         if (args.Contains("--battle"))
         {
-            Battle();
+            var population = Option(args, "--population");
+            var seconds = Option(args, "--seconds");
+            if (population is not null || seconds is not null)
+            {
+                ScaledBattle.Run(population ?? 1, seconds ?? 60);
+            }
+            else
+            {
+                Battle();
+            }
+
             return 0;
         }
 
@@ -118,4 +129,12 @@ public static class Program
     }
 
     private static double Milliseconds(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
+
+    /// <summary>The whole number after <paramref name="name"/>, if the option is given.</summary>
+    private static int? Option(string[] args, string name) =>
+        Array.IndexOf(args, name) is var at and >= 0
+            ? at + 1 < args.Length && int.TryParse(args[at + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value > 0
+                ? value
+                : throw new ArgumentException($"{name} needs a whole number above 0.")
+            : null;
 }

@@ -23,23 +23,40 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
     public const string StartupStatsOption = "--startup-stats";
     public const string BusyBattleOption = "--busy-battle";
     public const string AutoplayOption = "--autoplay";
+    public const string ClickOption = "--click";
+    public const string MaxFpsOption = "--max-fps";
+    public const string VerboseOption = "--verbose";
+
+    /// <summary>The frame rate of a window run without <see cref="MaxFpsOption"/>.</summary>
+    public const int DefaultMaxFps = 60;
+
+    /// <summary>Above this a cap caps nothing a screen shows.</summary>
+    private const int MaxFrameRate = 1000;
+    public const string KeyOption = "--key";
 
     public const string Usage = """
         Usage: LastLine [options]
 
           --level N           start in the battle of level N
           --scene NAME        start in the scene FirstMenu (the title, the default), Menu, Menu/Units,
-                              Menu/Skills, Menu/Quests, Menu/Library (the menu on that panel) or Play
-                              (the battle of the first level not yet won)
+                              Menu/Skills, Menu/Quests, Menu/Statistics, Menu/Library (the menu on
+                              that panel), Play (the battle of the first level not yet won), Endless
+                              (the endless battle, locked or not) or Settings (the title with the settings open)
           --autoplay          the scripted player plays the battles with the pointer; the mouse is ignored
           --frames N          run N frames with a fixed frame time of 1/60 s, then exit
           --screenshot PATH   with --frames: write the window's last frame to PATH (PNG)
+          --click FRAME:X,Y   with --frames: click at window pixel X,Y on frame FRAME; several
+                              clicks are separated by ";" (10:640,600;40:700,300)
+          --key FRAME:KEY     with --frames: press KEY (F11 or Alt+Enter) on frame FRAME; several
+                              presses are separated by ";"
           --data-dir PATH     keep the player's progress in PATH
           --resources PATH    read the game's resources from PATH
           --no-analytics      write no analytics events (else they go to analytics.jsonl in the data folder)
           --frame-stats       at exit, print frame times, draw counts, textures, collections and peak memory
           --startup-stats     after the first frame, print the milliseconds of each phase of start-up
           --busy-battle       play the busy battle that speed is measured on (35 units, 80 zombies)
+          --max-fps N         draw at most N frames a second (default 60; with --frames, as fast as it can)
+          --verbose           show every log line on the terminal, debug lines too (else warnings and errors)
           --version           print the game's version and exit
           --help              print this text and exit
         """;
@@ -55,8 +72,20 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
     /// <summary>Play the busy battle instead of a level.</summary>
     public bool BusyBattle { get; init; }
 
-    private static readonly string[] flagOptions = [HelpOption, VersionOption, NoAnalyticsOption, FrameStatsOption, StartupStatsOption, BusyBattleOption, AutoplayOption];
-    private static readonly string[] valueOptions = [ScreenshotOption, FramesOption, PlayerDataFolder.Option, ResourcesOption, LevelOption, SceneOption];
+    /// <summary>The frame-rate cap given, if any: a slow machine can be played on a fast one with it.</summary>
+    public int? MaxFps { get; init; }
+
+    /// <summary>Show every log line on the terminal, not only warnings and errors.</summary>
+    public bool Verbose { get; init; }
+
+    /// <summary>The clicks of a capture run.</summary>
+    public ScriptedClicks? Click { get; init; }
+
+    /// <summary>The key presses of a capture run.</summary>
+    public ScriptedKeys? Keys { get; init; }
+
+    private static readonly string[] flagOptions = [HelpOption, VersionOption, NoAnalyticsOption, FrameStatsOption, StartupStatsOption, BusyBattleOption, AutoplayOption, VerboseOption];
+    private static readonly string[] valueOptions = [ScreenshotOption, FramesOption, PlayerDataFolder.Option, ResourcesOption, LevelOption, SceneOption, MaxFpsOption, ClickOption, KeyOption];
 
     /// <summary>The level number of <see cref="Level"/>, which must name one of the table's <paramref name="totalLevels"/> levels.</summary>
     /// <exception cref="CommandLineException">The text is not a level number of the table; the message names the valid range.</exception>
@@ -97,6 +126,7 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
                     FrameStatsOption => result with { FrameStats = true },
                     StartupStatsOption => result with { StartupStats = true },
                     AutoplayOption => result with { Autoplay = true },
+                    VerboseOption => result with { Verbose = true },
                     _ => result with { BusyBattle = true },
                 };
                 continue;
@@ -109,6 +139,8 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
         return result switch
         {
             { ScreenshotPath: not null, Frames: null } => throw new CommandLineException($"{ScreenshotOption} needs {FramesOption} N to say after how many frames."),
+            { Click: not null, Frames: null } => throw new CommandLineException($"{ClickOption} clicks in a run of {FramesOption} N, where the mouse is ignored."),
+            { Keys: not null, Frames: null } => throw new CommandLineException($"{KeyOption} presses keys in a run of {FramesOption} N, where the keyboard is ignored."),
             { BusyBattle: true, Level: not null } => throw new CommandLineException($"{BusyBattleOption} plays a level of its own; leave out {LevelOption}."),
             { Level: not null, Scene: not null } => throw new CommandLineException($"{LevelOption} starts a battle, so it cannot be given with {SceneOption}."),
             _ => result,
@@ -140,6 +172,9 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
         PlayerDataFolder.Option => options with { DataDir = value },
         LevelOption => options with { Level = value },
         SceneOption => options with { Scene = SceneName(value) },
+        MaxFpsOption => options with { MaxFps = FrameRate(value) },
+        ClickOption => options with { Click = ScriptedClicks.Parse(value) },
+        KeyOption => options with { Keys = ScriptedKeys.Parse(value) },
         _ => options with { ResourcesPath = value },
     };
 
@@ -151,6 +186,11 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
     private static string SceneName(string value) =>
         GameSetup.SceneNamesToOpen.FirstOrDefault(name => string.Equals(name, value, StringComparison.OrdinalIgnoreCase))
             ?? throw new CommandLineException($"{SceneOption} needs one of {string.Join(", ", GameSetup.SceneNamesToOpen)}, not \"{value}\".");
+
+    private static int FrameRate(string value) =>
+        int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var fps) && fps is >= 1 and <= MaxFrameRate
+            ? fps
+            : throw new CommandLineException($"{MaxFpsOption} needs a whole number of frames a second from 1 to {MaxFrameRate}, not \"{value}\".");
 
     private static int FrameCount(string value) =>
         int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) && frames > 0

@@ -57,8 +57,14 @@ public static class Program
 
         try
         {
+            // Before the window opens, so that broken content fails without flashing one, and before the
+            // level number, so that a level table that cannot be played is reported as such rather
+            // than as a range of levels that does not exist.
             startup.Mark(StartupPhases.CommandLine);
-            var level = options.Level is { } text ? CommandLine.LevelNumber(text, LevelCount(resourcesRoot)) : (int?)null;
+            var resources = new ResourceLibrary(resourcesRoot);
+            ContentCheck.EnsureValid(resources);
+            startup.Mark(StartupPhases.ContentCheck);
+            var level = options.Level is { } text ? CommandLine.LevelNumber(text, LevelCount(resources)) : (int?)null;
             if (level is not null)
             {
                 startup.Mark(StartupPhases.LevelTable);
@@ -78,7 +84,6 @@ public static class Program
         }
     }
 
-    /// <summary>Read before the window opens, so that a level out of range fails without flashing one.</summary>
-    private static int LevelCount(string resourcesRoot) =>
-        ContentTableReader.Read<LevelDataCollection>(new ResourceLibrary(resourcesRoot), LevelDataController.ResourcePath).ListLevelData.Count;
+    private static int LevelCount(ResourceLibrary resources) =>
+        ContentTableReader.Read<LevelDataCollection>(resources, LevelDataController.ResourcePath).ListLevelData.Count;
 }

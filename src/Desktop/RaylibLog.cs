@@ -21,6 +21,9 @@ internal static unsafe class RaylibLog
 
     private static ILogSink? sink;
     private static List<string>? heldUntilWindow;
+    // Per thread: the library calls back on the thread that made the call, and pictures are decoded on others.
+    [ThreadStatic]
+    private static int quietCalls;
 
     public static void Install(ILogSink log)
     {
@@ -41,6 +44,23 @@ internal static unsafe class RaylibLog
         }
     }
 
+    /// <summary>
+    /// Runs <paramref name="call"/> with the library's own lines left out: for calls whose failure the
+    /// caller reports itself in one line of the game's, which names the file and says what follows.
+    /// </summary>
+    public static T Quietly<T>(Func<T> call)
+    {
+        quietCalls++;
+        try
+        {
+            return call();
+        }
+        finally
+        {
+            quietCalls--;
+        }
+    }
+
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Write(int level, sbyte* format, sbyte* args)
     {
@@ -50,6 +70,11 @@ internal static unsafe class RaylibLog
             var why = heldUntilWindow is [.., var last] ? PlatformWords(last) : message;
             Console.Error.WriteLine($"No display: the window could not be created ({why}).");
             Environment.Exit(ExitCodes.NoDisplay);
+        }
+
+        if (quietCalls > 0)
+        {
+            return;
         }
 
         if (heldUntilWindow is not null && message.StartsWith(PlatformError, StringComparison.Ordinal))

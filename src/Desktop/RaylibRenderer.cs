@@ -20,9 +20,13 @@ public sealed class RaylibRenderer(TextureCache textures, FontCache fonts)
 
     private ScreenRect? activeClip;
     private uint boundTexture;
+    private uint lastTexture;
 
     /// <summary>Raylib's draw calls in the last frame: its batch breaks at every change of texture or clip.</summary>
     public int DrawCalls { get; private set; }
+
+    /// <summary>Times the last frame drew from another texture than the one before, whatever the clips did.</summary>
+    public int TextureSwitches { get; private set; }
 
     public void Draw(IReadOnlyList<DrawCommand> commands, Letterbox letterbox)
     {
@@ -34,6 +38,8 @@ public sealed class RaylibRenderer(TextureCache textures, FontCache fonts)
 
         activeClip = null;
         DrawCalls = 0;
+        TextureSwitches = 0;
+        lastTexture = 0;
         BeginScissor(letterbox, null);
         for (var i = 0; i < commands.Count; i++)
         {
@@ -97,9 +103,13 @@ public sealed class RaylibRenderer(TextureCache textures, FontCache fonts)
 
     private void DrawSprite(in DrawCommand command, Letterbox letterbox)
     {
-        if (command.Texture is null
-            || textures.Get(command.Texture) is not { } texture
-            || !texture.TryCrop(command, out var source, out var size, out var origin))
+        if (command.Texture is null)
+        {
+            return;
+        }
+
+        var texture = textures.Get(command.Texture);
+        if (!texture.TryCrop(command, out var source, out var size, out var origin))
         {
             return;
         }
@@ -150,6 +160,12 @@ public sealed class RaylibRenderer(TextureCache textures, FontCache fonts)
         {
             boundTexture = textureId;
             DrawCalls++;
+        }
+
+        if (textureId != lastTexture)
+        {
+            lastTexture = textureId;
+            TextureSwitches++;
         }
     }
 

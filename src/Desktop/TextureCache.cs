@@ -16,7 +16,13 @@ namespace LastLine.Desktop;
 /// which still gives every window pixel a texel of its own at a quarter of the memory. Bilinear
 /// filtering is smooth down to two texels a pixel; only a window under half the design size needs
 /// mipmaps, whose trilinear filtering costs a software renderer several times the drawing time.
-/// A window resized across either bound loads its pictures again.
+/// A window resized across either bound loads its pictures again. Without mipmaps, pictures are
+/// packed on the pages of a <see cref="TextureAtlas"/> texel for texel, so that a frame's sprites
+/// share a few textures; mipmaps of a page would blend neighbours, so with mipmaps each picture
+/// keeps a texture of its own. A picture whose file is damaged is drawn as a magenta and black
+/// checkerboard of its size, said once in the log, and not tried again. Pictures may be
+/// <see cref="CutAhead">cut ahead</see> on another thread, all but their upload, for the cache to
+/// take when a frame first draws them.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
@@ -29,24 +35,35 @@ public sealed class TextureCache : IDisposable
     /// <summary>Window pixels per layout unit up to which pictures are drawn from mipmaps.</summary>
     public const float MipmapsMaxScale = 0.5f;
 
+    /// <summary>Picture pixels to a square of the stand-in's checkerboard: big enough to see at any window size.</summary>
+    public const int StandInSquare = 16;
+
     private readonly ILogSink log;
     private readonly SceneResidentCache<GameTexture, LoadedTexture?> textures;
+    private readonly HashSet<string> damagedFiles = new(StringComparer.Ordinal);
     private readonly Dictionary<GameTexture, CutPicture> cutAhead = [];
-    private Task<IReadOnlyDictionary<GameTexture, CutPicture>>? cutting;
+    private Task<IReadOnlyDictionary<GameTexture, CutPicture?>>? cutting;
+    private int packed;
+    private Texture2D checkerboard;
     private (bool HalfResolution, bool Mipmaps) detail = DetailFor(1);
 
     /// <param name="cutting">Pictures being <see cref="CutAhead">cut ahead</see>, waited for when a picture is first loaded, handed to the video driver when first drawn.</param>
-    public TextureCache(ILogSink log, Task<IReadOnlyDictionary<GameTexture, CutPicture>>? cutting = null)
+    public TextureCache(ILogSink log, Task<IReadOnlyDictionary<GameTexture, CutPicture?>>? cutting = null)
     {
         this.log = log;
         this.cutting = cutting;
-        textures = new SceneResidentCache<GameTexture, LoadedTexture?>(Load, t => t?.Bytes ?? 0, Unload);
+        Atlas = new TextureAtlas(TextureAtlas.DefaultPageWidth, TextureAtlas.DefaultPageHeight);
+        textures = new SceneResidentCache<GameTexture, LoadedTexture?>(Load, OwnBytes, Unload);
     }
 
-    public TextureUsage Usage => textures.Usage;
+    /// <summary>The pages the pictures are packed on; the fonts' glyphs may share them.</summary>
+    public TextureAtlas Atlas { get; }
 
-    /// <summary>The loaded texture, or null when its file does not load (reported when it is tried, not on every frame that draws it).</summary>
-    public LoadedTexture? Get(GameTexture texture) => textures.Get(texture);
+    public TextureUsage Usage =>
+        textures.Usage is var usage ? usage with { Bytes = usage.Bytes + Atlas.Bytes, Packed = packed, AtlasPages = Atlas.Pages } : default;
+
+    /// <summary>The loaded texture, or the stand-in when its file does not load.</summary>
+    public LoadedTexture Get(GameTexture texture) => textures.Get(texture) ?? StandIn(texture);
 
     /// <summary>Starts a frame drawn at <paramref name="windowScale"/> window pixels per layout unit.</summary>
     public void BeginFrame(float windowScale)
@@ -82,6 +99,29 @@ public sealed class TextureCache : IDisposable
         }
 
         cutAhead.Clear();
+        Atlas.Dispose();
+        if (Raylib.IsTextureValid(checkerboard))
+        {
+            Raylib.UnloadTexture(checkerboard);
+        }
+    }
+
+    /// <summary>
+    /// The stand-in of a picture: one two-by-two checkerboard texture for all, repeated across the
+    /// picture's whole size so that each square covers <see cref="StandInSquare"/> picture pixels.
+    /// </summary>
+    public LoadedTexture StandIn(GameTexture texture)
+    {
+        if (!Raylib.IsTextureValid(checkerboard))
+        {
+            var image = Raylib.GenImageChecked(2, 2, 1, 1, Raylib_cs.Color.Magenta, Raylib_cs.Color.Black);
+            checkerboard = Raylib.LoadTextureFromImage(image);
+            Raylib.UnloadImage(image);
+            Raylib.SetTextureFilter(checkerboard, TextureFilter.Point);
+            Raylib.SetTextureWrap(checkerboard, TextureWrap.Repeat);
+        }
+
+        return new LoadedTexture(checkerboard, new RectangleF(0, 0, texture.Width, texture.Height), new Vector2(1f / StandInSquare));
     }
 
     /// <summary>The visible part of a picture grown by <see cref="Margin"/>; empty when nothing of it shows.</summary>
@@ -99,9 +139,21 @@ public sealed class TextureCache : IDisposable
         return new RectangleF(left, top, right - left, bottom - top);
     }
 
-    private static void Unload(LoadedTexture? texture)
+    /// <summary>Video memory of a picture's own texture; one on an atlas page is counted with the page.</summary>
+    private long OwnBytes(LoadedTexture? texture) => texture is { IsEmpty: false } t && !Atlas.Holds(t.Texture) ? t.Bytes : 0;
+
+    private void Unload(LoadedTexture? texture)
     {
-        if (texture is { IsEmpty: false } t)
+        if (texture is not { IsEmpty: false } t)
+        {
+            return;
+        }
+
+        if (Atlas.Release(t.Texture, t.Offset))
+        {
+            packed--;
+        }
+        else
         {
             Raylib.UnloadTexture(t.Texture);
         }
@@ -109,40 +161,53 @@ public sealed class TextureCache : IDisposable
 
     /// <summary>
     /// Decodes and cuts <paramref name="textures"/> as a window of <paramref name="windowScale"/> keeps
-    /// them, on any thread and before any window exists: all but handing them to the video driver, which
-    /// the cache given them does when a frame first draws one.
+    /// them, on any thread: all but handing them to the video driver, which the cache given them does
+    /// when a frame first draws one. A picture whose file does not load is said in the log here and
+    /// kept as null, so that the cache draws its stand-in without trying the file again.
     /// </summary>
-    public static IReadOnlyDictionary<GameTexture, CutPicture> CutAhead(IEnumerable<GameTexture> textures, float windowScale, ILogSink log)
+    /// <remarks>Only Raylib's image functions, which decode and reshape memory and touch no window or video state.</remarks>
+    public static IReadOnlyDictionary<GameTexture, CutPicture?> CutAhead(IEnumerable<GameTexture> textures, float windowScale, ILogSink log)
     {
         var detail = DetailFor(windowScale);
-        var cut = new Dictionary<GameTexture, CutPicture>();
+        var cut = new Dictionary<GameTexture, CutPicture?>();
         foreach (var texture in textures.Distinct())
         {
-            if (Cut(texture, detail, log) is { } picture)
+            if (!texture.IsStandIn)
             {
-                cut[texture] = picture;
+                cut[texture] = Cut(texture, detail, log);
             }
         }
 
         return cut;
     }
 
+    /// <summary>The picture in video memory, or null for the stand-in: the engine found its file damaged, or its pixels do not decode.</summary>
     private LoadedTexture? Load(GameTexture texture)
     {
-        if ((CutAheadFor(texture) ?? Cut(texture, detail, log)) is not { } picture)
+        if (texture.IsStandIn || damagedFiles.Contains(texture.FilePath))
         {
             return null;
         }
 
+        if ((CutAheadFor(texture) ?? CutHere(texture)) is not { } picture)
+        {
+            damagedFiles.Add(texture.FilePath);
+            return null;
+        }
+
+        var image = picture.Image;
         try
         {
-            return picture.Kept.Width <= 0 ? new LoadedTexture(default, picture.Kept, Vector2.One) : Upload(texture, picture);
+            return picture.Kept.Width <= 0 ? new LoadedTexture(default, picture.Kept, Vector2.One) : Upload(texture, ref image, picture.Kept);
         }
         finally
         {
-            picture.Unload();
+            Raylib.UnloadImage(image);
         }
     }
+
+    /// <summary>The picture cut now, unless it was cut ahead and found not to load (said in the log then).</summary>
+    private CutPicture? CutHere(GameTexture texture) => damagedFiles.Contains(texture.FilePath) ? null : Cut(texture, detail, log);
 
     /// <summary>The picture cut ahead for <paramref name="texture"/> if it was cut for the window's present detail; one cut for another is dropped.</summary>
     private CutPicture? CutAheadFor(GameTexture texture)
@@ -175,20 +240,28 @@ public sealed class TextureCache : IDisposable
         {
             foreach (var (texture, picture) in cutting.Result)
             {
-                cutAhead[texture] = picture;
+                if (picture is { } cut)
+                {
+                    cutAhead[texture] = cut;
+                }
+                else
+                {
+                    damagedFiles.Add(texture.FilePath);
+                }
             }
         }
 
         cutting = null;
     }
 
-    /// <summary>The picture decoded, cut to its visible part and scaled as <paramref name="detail"/> keeps it; null when its file does not load.</summary>
+    /// <summary>The picture decoded, cut to its visible part and scaled as <paramref name="detail"/> keeps it; null (said in the log) when its pixels do not decode.</summary>
     private static CutPicture? Cut(GameTexture texture, (bool HalfResolution, bool Mipmaps) detail, ILogSink log)
     {
-        var image = Raylib.LoadImage(texture.FilePath);
+        // The library's own line says only that it failed; the game's says which file and what follows.
+        var image = RaylibLog.Quietly(() => Raylib.LoadImage(texture.FilePath));
         if (!Raylib.IsImageValid(image))
         {
-            log.Write(LogLevel.Warning, $"Cannot draw \"{texture.Path}\": {texture.FilePath} does not load as a picture.");
+            log.Write(LogLevel.Warning, DamagedResource.Picture(texture.FilePath, "its pixels do not decode"));
             return null;
         }
 
@@ -206,10 +279,13 @@ public sealed class TextureCache : IDisposable
         return new CutPicture(image, kept, detail);
     }
 
-    private LoadedTexture? Upload(GameTexture texture, CutPicture picture)
+    private LoadedTexture? Upload(GameTexture texture, ref Image image, RectangleF kept)
     {
-        var image = picture.Image;
-        var kept = picture.Kept;
+        if (!detail.Mipmaps && TryPack(ref image, kept) is { } packed)
+        {
+            return packed;
+        }
+
         var loaded = Raylib.LoadTextureFromImage(image);
         if (!Raylib.IsTextureValid(loaded))
         {
@@ -225,5 +301,24 @@ public sealed class TextureCache : IDisposable
         Raylib.SetTextureFilter(loaded, detail.Mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(loaded, TextureWrap.Clamp);
         return new LoadedTexture(loaded, kept, new Vector2(loaded.Width / kept.Width, loaded.Height / kept.Height));
+    }
+
+    /// <summary>The picture copied onto an atlas page in the page's format; null when it has to have a texture of its own.</summary>
+    private unsafe LoadedTexture? TryPack(ref Image image, RectangleF kept)
+    {
+        if (image.Width > Atlas.MaxPictureWidth || image.Height > Atlas.MaxPictureHeight)
+        {
+            return null;
+        }
+
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        var texels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
+        if (!Atlas.TryAdd(texels, image.Width, image.Height, out var page, out var offset))
+        {
+            return null;
+        }
+
+        packed++;
+        return new LoadedTexture(page, kept, new Vector2(image.Width / kept.Width, image.Height / kept.Height), offset);
     }
 }

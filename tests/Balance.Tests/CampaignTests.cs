@@ -7,11 +7,12 @@ namespace LastLine.Balance.Tests;
 public sealed class CampaignTests
 {
     [Fact]
-    public void AFreshPlayerWinsTheFirstLevelsInOrderAndBuysUpgradesWithTheStarsTheyPay()
+    public void AFreshPlayerWinsTheFirstLevelsInOrderBuysUpgradesWithTheStarsTheyPayAndEndsInTheEndlessBattle()
     {
         var reported = new List<LevelRun>();
+        var endlessRuns = new List<EndlessRun>();
 
-        var runs = Campaign.Play(seed: 1, ResourceLocator.Find(), lastLevel: 3, reported.Add);
+        var runs = Campaign.Play(seed: 1, ResourceLocator.Find(), lastLevel: 3, reported.Add, endlessRuns.Add);
 
         Assert.Equal([1, 2, 3], runs.Select(run => run.Level));
         Assert.Equal(runs, reported);
@@ -26,5 +27,10 @@ public sealed class CampaignTests
         });
         Assert.Equal(3, Master.LevelData!.lastLevel);
         Assert.Contains(Master.UnitData!.listUnitUpgradeData, levels => levels.Damage + levels.AttackSpeed > 0);
+        var endless = Assert.Single(endlessRuns);
+        Assert.False(endless.TimedOut);
+        Assert.Equal(Enumerable.Range(1, endless.WavesSurvived + 1), endless.Waves.Select(wave => wave.Wave));
+        Assert.Equal([.. Enumerable.Repeat(false, endless.WavesSurvived), true], endless.Waves.Select(wave => wave.Fell));
+        Assert.All(endless.Waves, wave => Assert.InRange(wave.Closest, 0, 1));
     }
 }

@@ -4,6 +4,7 @@ using LastLine.Game.Content;
 using LastLine.Game.Data;
 using LastLine.Platform.Resources;
 using LastLine.Platform.Core;
+using LastLine.Platform.Storage;
 
 namespace LastLine.Desktop.Tests;
 
@@ -107,6 +108,8 @@ public sealed class DesktopRunTests
         Assert.Contains("frame stats over 20 frames", lines);
         Assert.Contains(lines, l => l.StartsWith("  update ms: median ", StringComparison.Ordinal));
         Assert.Contains(lines, l => l.StartsWith("  draw ms: median ", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.StartsWith("  whole frame ms: median ", StringComparison.Ordinal));
+        Assert.Matches(@"^  texture switches: [1-9]\d*$", lines.Single(l => l.StartsWith("  texture switches", StringComparison.Ordinal)));
         Assert.Contains(lines, l => l.StartsWith("  GC collections: gen0 ", StringComparison.Ordinal));
         Assert.Contains(lines, l => l.StartsWith("  peak resident memory: ", StringComparison.Ordinal));
         // The first battle's field is on screen, so its sprites were drawn from textures loaded for it.
@@ -179,6 +182,34 @@ public sealed class DesktopRunTests
         Assert.True(darkened > 0.5, $"The air strike's button did not start its countdown ({darkened:P0} changed).");
     }
 
+    [DisplayFact]
+    public void The_endless_battle_opens_by_name_and_the_scripted_player_holds_its_five_lanes_wave_after_wave()
+    {
+        using var folder = new TemporaryFolder();
+        var firstWave = EndlessShot(folder, "first-wave", 190);
+        var later = EndlessShot(folder, "later", 2400);
+
+        // "Wave 1" pops up over the field as the first wave starts, and is gone by the later frame.
+        var banner = ShareDiffering(firstWave, (560, 285, 720, 315), (x, y) => later[x, y]);
+        Assert.True(banner > 0.3, $"No wave banner over the field at the first wave ({banner:P0} differs from later).");
+
+        // The field has five lanes, and by then a unit stands on the first build position of the fifth.
+        var fifthLaneRow = (Screen.Height / 2) - (int)BattleScene.Lanes.LaneY(5, 5);
+        var firstColumn = (Screen.Width / 2) + (int)BattleScene.LanesLeft;
+        var unit = ShareDiffering(later, (firstColumn - 30, fifthLaneRow - 30, firstColumn + 30, fifthLaneRow + 30), (x, y) => firstWave[x, y]);
+        Assert.True(unit > 0.2, $"No unit holds the fifth lane ({unit:P0} of its first position changed).");
+    }
+
+    private static PngImage EndlessShot(TemporaryFolder folder, string name, int frames)
+    {
+        var shot = folder[$"shots/{name}.png"];
+        var profile = SavedProfile.WithLevelsWon(folder[$"data-{name}"], 40);
+        var frameCount = frames.ToString(CultureInfo.InvariantCulture);
+        var (exitCode, _, errors) = GameProcess.Run(["--scene", SceneNames.Endless, "--autoplay", "--frames", frameCount, "--screenshot", shot, "--data-dir", profile]);
+        Assert.True(exitCode == ExitCodes.Success, $"Exit code {exitCode}. Errors:\n{errors}");
+        return PngImage.Read(shot);
+    }
+
     /// <summary>The frame of level 18, played by the scripted player for a profile that has won the first 17 levels, by which it has called its first air strike.</summary>
     private const int StrikeCalledAfter = 4100;
 
@@ -192,16 +223,68 @@ public sealed class DesktopRunTests
         return PngImage.Read(shot);
     }
 
-    [DisplayFact]
-    public void A_screenshot_that_cannot_be_written_fails_the_run_and_says_so()
+    [DisplayTheory]
+    [InlineData("a file where its folder should be")]
+    [InlineData("a folder in its place")]
+    public void A_screenshot_that_cannot_be_written_fails_the_run_and_says_why_in_one_line(string obstacle)
     {
         using var folder = new TemporaryFolder();
-        File.WriteAllText(folder["taken"], "a file where the screenshot's folder should be");
+        string shot, why;
+        if (obstacle == "a folder in its place")
+        {
+            shot = Directory.CreateDirectory(folder["shot.png"]).FullName;
+            why = "a folder of that name is in the way";
+        }
+        else
+        {
+            File.WriteAllText(folder["taken"], "a file where the screenshot's folder should be");
+            shot = folder["taken/shot.png"];
+            why = $"{folder["taken"]} is a file, not a folder";
+        }
 
-        var (exitCode, _, errors) = GameProcess.Run(["--screenshot", folder["taken/shot.png"], "--frames", "1", "--data-dir", folder["data"]]);
+        var (exitCode, _, errors) = GameProcess.Run(["--screenshot", shot, "--frames", "1", "--data-dir", folder["data"]]);
 
         Assert.True(exitCode == ExitCodes.Failure, $"Exit code {exitCode}. Errors:\n{errors}");
-        Assert.Contains(errors.Split('\n'), line => line.StartsWith("Could not write the screenshot", StringComparison.Ordinal));
+        Assert.Equal([$"Could not write the screenshot {shot}: {why}."], LinesBesidesTheSoundDevice(errors));
+    }
+
+    [DisplayTheory]
+    [InlineData("a file")]
+    [InlineData("/dev/null")]
+    [InlineData("under a file")]
+    [InlineData("under a folder no one may write in")]
+    public void A_data_folder_that_cannot_be_used_is_named_with_why_and_what_to_do(string kind)
+    {
+        using var folder = new TemporaryFolder();
+        File.WriteAllText(folder["taken"], "a file");
+        var (dataFolder, why) = kind switch
+        {
+            "a file" => (folder["taken"], "it is a file, not a folder"),
+            "/dev/null" => ("/dev/null", "it is a file, not a folder"),
+            "under a file" => (folder["taken/data"], $"{folder["taken"]} is a file, not a folder"),
+            // Nothing may be made at the top of /sys, not even by the administrator.
+            _ => ("/sys/lastline/data", "there is no permission to write in /sys"),
+        };
+
+        var (exitCode, _, errors) = GameProcess.Run(["--frames", "1"], new Dictionary<string, string?> { [PlayerDataFolder.Variable] = dataFolder });
+
+        Assert.Equal(ExitCodes.Failure, exitCode);
+        Assert.Equal(
+            [$"The data folder {dataFolder} cannot be used: {why}. Name another with --data-dir PATH or LASTLINE_DATA_DIR."],
+            errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    [DisplayFact]
+    public void A_level_table_without_levels_is_refused_as_such_before_the_level_number()
+    {
+        using var folder = new TemporaryFolder();
+        var resources = ResourceCopy.Make(folder["resources"]);
+        File.WriteAllText(Path.Combine(resources, "Data/Levels/LevelData.xml"), "<LevelDataCollection>\n  <Levels />\n</LevelDataCollection>\n");
+
+        var (exitCode, _, errors) = GameProcess.Run(["--resources", resources, "--level", "3", "--frames", "1", "--data-dir", folder["data"]]);
+
+        Assert.Equal(ExitCodes.Failure, exitCode);
+        Assert.Equal(["resources/Data/Levels/LevelData.xml line 1: the table has no levels"], errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 
     [DisplayFact]
@@ -221,14 +304,19 @@ public sealed class DesktopRunTests
     public void A_run_prints_nothing_but_one_line_when_it_has_no_sound()
     {
         using var folder = new TemporaryFolder();
+        // Two seconds on the map: the map has placed its pads and every ad has loaded.
+        string[] run = ["--scene", "Menu", "--frames", "120", "--data-dir", folder["data"]];
 
-        var (exitCode, output, errors) = GameProcess.Run(["--frames", "2", "--data-dir", folder["data"]]);
+        var (exitCode, output, errors) = GameProcess.Run(run);
+        var verbose = GameProcess.Run([.. run, "--verbose"]);
 
         Assert.True(exitCode == ExitCodes.Success, $"Exit code {exitCode}. Errors:\n{errors}");
         var lines = (output + errors).Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.True(
             lines is [] || (lines is [var only] && only.EndsWith(SoundDevice.Missing, StringComparison.Ordinal)),
             $"{lines.Length} lines:\n{string.Join('\n', lines)}");
+        // The maintainer's lines are there for the asking.
+        Assert.Contains("[Debug] HandleInterstitialLoaded event received.", verbose.Errors.Split('\n'));
     }
 
     [Theory]
@@ -245,6 +333,9 @@ public sealed class DesktopRunTests
         var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.StartsWith("No display", line, StringComparison.Ordinal);
     }
+
+    private static string[] LinesBesidesTheSoundDevice(string errors) =>
+        [.. errors.Split('\n', StringSplitOptions.RemoveEmptyEntries).Where(line => !line.EndsWith(SoundDevice.Missing, StringComparison.Ordinal))];
 
     /// <summary>A run of one second with a fresh profile; the screenshot, checked to be a full and varied frame.</summary>
     /// <summary>The image row of a lane of the first level: rows count down from the top, layout units up from the middle.</summary>

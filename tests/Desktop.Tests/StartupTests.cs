@@ -5,10 +5,10 @@ using LastLine.Platform.Resources;
 
 namespace LastLine.Desktop.Tests;
 
-/// <summary>Start-up does its reading and checking beside the window; what a player sees of it must not change.</summary>
+/// <summary>Start-up does its reading and building beside the window; what a player sees of it must not change.</summary>
 public sealed class StartupTests
 {
-    /// <summary>The tables are checked while the window opens, and a broken one still stops the game before any frame is drawn.</summary>
+    /// <summary>The tables are checked before the window opens, so a broken one stops the game before any frame is drawn.</summary>
     [DisplayFact]
     public void A_broken_table_stops_start_up_with_code_1_and_its_problems_before_the_first_frame()
     {
@@ -34,8 +34,8 @@ public sealed class StartupTests
 
         Assert.True(exitCode == ExitCodes.Success, $"Exit code {exitCode}. Errors:\n{errors}");
         var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        string[] main = [StartupStats.RuntimeStart, StartupPhases.CommandLine, StartupPhases.Window, StartupPhases.Prepared, StartupPhases.FirstStep, StartupPhases.FirstDraw, "total"];
-        string[] beside = [StartupPhases.ContentCheck, StartupPhases.Stores, StartupPhases.Audio, StartupPhases.SceneLoad, StartupPhases.Pictures];
+        string[] main = [StartupStats.RuntimeStart, StartupPhases.CommandLine, StartupPhases.ContentCheck, StartupPhases.Window, StartupPhases.Prepared, StartupPhases.FirstScene, StartupPhases.FirstStep, StartupPhases.FirstDraw, "total"];
+        string[] beside = [StartupPhases.Stores, StartupPhases.Audio, StartupPhases.Engine, StartupPhases.Pictures];
         var names = lines.Select(PhaseName).ToList();
         Assert.Equal([StartupStats.Header, .. main, StartupStats.BesideHeader], names.Take(main.Length + 2));
         // In the order they ended, which threads side by side leave open.

@@ -12,7 +12,8 @@ public sealed record BalanceOptions(int Seeds, int Levels, string? OutFolder, in
     public const int DefaultSeeds = 8;
 
     public const string Usage = """
-        Plays every level headless with the scripted player and writes docs/balance.md and docs/balance.png.
+        Plays every level, then the endless battle, headless with the scripted player, and writes
+        docs/balance.md, docs/balance.png and docs/balance-endless.png.
           --seeds N     players, each a separate process with its own seed (default 8)
           --levels N    play levels 1 to N only (default: every level)
           --out DIR     folder of the report (default: docs/ of the checkout)

@@ -7,16 +7,18 @@ namespace LastLine.Balance;
 /// <summary>
 /// Writes docs/balance.md: the verdict first (was every level won, does the curve rise, which
 /// levels are out of line), then how to read the figures, the picture, and the table of the forty
-/// levels. It holds no date or machine figure, so the same tables give the same report.
+/// levels; last the endless battle each player fought at the end, with its own picture and table of
+/// waves. It holds no date or machine figure, so the same tables give the same report.
 /// </summary>
 public static class BalanceReport
 {
-    public static string Write(IReadOnlyList<LevelStatistics> levels, DifficultyCurve curve, IReadOnlyList<LevelData> table, IReadOnlyList<int> seeds, string plotName)
+    public static string Write(IReadOnlyList<LevelStatistics> levels, DifficultyCurve curve, IReadOnlyList<LevelData> table, IReadOnlyList<PlayerRuns> players, string plotName, string endlessPlotName)
     {
+        var seeds = players.Select(player => player.Seed).ToList();
         var text = new StringBuilder();
         Line(text, "# Balance report");
         Line(text);
-        Line(text, $"Written by `dotnet run -c Release --project tools/Balance` from the shipped tables: {seeds.Count} scripted players (seeds {string.Join(", ", seeds)}), each from a fresh profile through levels 1 to {levels.Count} in order, replaying a lost level up to {Campaign.MaxAttempts} times. Do not edit by hand; run the tool again after changing a table.");
+        Line(text, $"Written by `dotnet run -c Release --project tools/Balance` from the shipped tables: {seeds.Count} scripted players (seeds {string.Join(", ", seeds)}), each from a fresh profile through levels 1 to {levels.Count} in order, replaying a lost level up to {Campaign.MaxAttempts} times, then once through the endless battle. Do not edit by hand; run the tool again after changing a table.");
         Line(text);
         Summary(text, levels, curve);
         Line(text);
@@ -25,7 +27,47 @@ public static class BalanceReport
         Reading(text, curve);
         Line(text);
         Table(text, levels, curve, table);
+        Line(text);
+        Endless(text, players, endlessPlotName);
         return text.ToString();
+    }
+
+    private static void Endless(StringBuilder text, IReadOnlyList<PlayerRuns> players, string plotName)
+    {
+        var runs = players.Select(player => player.Endless).ToList();
+        var waves = WaveStatistics.Of(runs);
+        var survived = runs.Select(run => run.WavesSurvived).Order().ToList();
+        var slope = new DifficultyCurve([.. waves.Select(wave => wave.Difficulty)]).Slope;
+        Line(text, "## Endless battle");
+        Line(text);
+        Line(text, "Each player, at the end of its campaign and with the upgrades it bought, plays the endless battle once (resources/Data/Levels/EndlessData.xml) until it ends.");
+        Line(text);
+        Line(text, $"- Waves survived: {survived[0]} at the fewest, {survived[^1]} at the most, {F(survived.Average(), 1)} on average.");
+        Line(text, $"- Difficulty by wave (counted as a level's, with the share of the players reaching a wave whose battle ended in it as its losses): {F(waves[0].Difficulty, 1)} at wave 1, rising by {F(slope, 2)} points a wave (least squares) to {F(waves[^1].Difficulty, 1)} at wave {waves[^1].Wave}.");
+        var timedOut = runs.Count(run => run.TimedOut);
+        if (timedOut > 0)
+        {
+            Line(text, $"- Still fighting after {F(EndlessBattleRun.MaxSeconds, 0)} s of game time, and stopped there: {timedOut} of {runs.Count} players.");
+        }
+
+        Line(text);
+        Line(text, $"![Difficulty over the endless waves]({plotName})");
+        Line(text);
+        Line(text, "| Player | Waves survived | Kills | Length | Reward |");
+        Line(text, "| ---: | ---: | ---: | ---: | ---: |");
+        foreach (var player in players)
+        {
+            var run = player.Endless;
+            Line(text, $"| seed {player.Seed} | {run.WavesSurvived} | {run.Kills} | {F(run.Seconds, 0)} s | {run.Stars} stars, {run.Gems} gems |");
+        }
+
+        Line(text);
+        Line(text, "| Wave | Zombies | As strong as level | Players | Closest | Lost | Ended in it | Difficulty |");
+        Line(text, "| ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
+        foreach (var wave in waves)
+        {
+            Line(text, $"| {wave.Wave} | {wave.Zombies} | {wave.ZombieLevel} | {wave.Players} | {F(100 * wave.Closest, 0)} % | {F(wave.UnitsLost, 1)} | {F(100 * wave.FellRate, 0)} % | {F(wave.Difficulty, 1)} |");
+        }
     }
 
     private static void Summary(StringBuilder text, IReadOnlyList<LevelStatistics> levels, DifficultyCurve curve)

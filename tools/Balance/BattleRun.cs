@@ -57,7 +57,8 @@ public static class BattleRun
 
     private static bool ResultShown() => Dialog.listDialogShowing.Any(dialog => dialog.GetComponent<LevelCompleteDialog>() is not null);
 
-    private static double Nearest()
+    /// <summary>How near the zombie nearest the left edge stands to it, as a share of the field.</summary>
+    public static double Nearest()
     {
         var nearest = 1.0;
         for (var lane = 1; lane <= BattleView.Lanes; lane++)

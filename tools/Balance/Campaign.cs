@@ -8,12 +8,13 @@ namespace LastLine.Balance;
 /// loss as a player would (waiting for energy when it runs out), spending stars and gems after every
 /// battle by <see cref="UpgradePolicy"/>. A level still lost after <see cref="MaxAttempts"/> is
 /// recorded as such and the player goes on to the next one, so that the report covers every level.
+/// At the end it plays the endless battle once, with the upgrades its campaign bought.
 /// </summary>
 public static class Campaign
 {
     public const int MaxAttempts = 8;
 
-    public static IReadOnlyList<LevelRun> Play(int seed, string resources, int lastLevel, Action<LevelRun> onLevel)
+    public static IReadOnlyList<LevelRun> Play(int seed, string resources, int lastLevel, Action<LevelRun> onLevel, Action<EndlessRun> onEndless)
     {
         var game = new HeadlessGame(seed, resources);
         var levels = Math.Min(lastLevel, Master.LevelData!.totalLevel);
@@ -34,6 +35,10 @@ public static class Campaign
             runs.Add(run);
             onLevel(run);
         }
+
+        game.WaitForEnergy();
+        onEndless(EndlessBattleRun.Play(game));
+        game.GoTo(SceneNames.Menu);
 
         foreach (var line in game.Log.Lines)
         {

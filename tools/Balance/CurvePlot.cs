@@ -9,14 +9,17 @@ namespace LastLine.Balance;
 /// </summary>
 public static class CurvePlot
 {
-    private const int Width = 1200;
-    private const int Height = 560;
+    public const int Width = 1200;
+    public const int Height = 560;
     private const float Left = 70;
     private const float Right = 30;
     private const float Top = 50;
     private const float Bottom = 60;
 
-    private static readonly SKColor ink = new(0x33, 0x33, 0x33);
+    /// <summary>The plotted area inside the picture, its axes on the left and at the bottom.</summary>
+    public static readonly SKRect PlotArea = new(Left, Top, Width - Right, Height - Bottom);
+
+    public static readonly SKColor Ink = new(0x33, 0x33, 0x33);
     private static readonly SKColor grid = new(0xDD, 0xDD, 0xDD);
     private static readonly SKColor curve = new(0xC0, 0x39, 0x2B);
     private static readonly SKColor winBar = new(0x9C, 0xCC, 0x65, 0x90);
@@ -32,7 +35,7 @@ public static class CurvePlot
         using var title = new SKFont(typeface, 20);
         using var paint = new SKPaint { IsAntialias = true };
 
-        var plot = new SKRect(Left, Top, Width - Right, Height - Bottom);
+        var plot = PlotArea;
         float X(int level) => plot.Left + ((level - 0.5f) / levels.Count * plot.Width);
         float Y(double value) => plot.Bottom - (float)(value / 100 * plot.Height);
 
@@ -55,10 +58,15 @@ public static class CurvePlot
         }
 
         paint.Style = SKPaintStyle.Fill;
-        paint.Color = ink;
+        paint.Color = Ink;
         canvas.DrawText("Difficulty by level (line, 0-100) and share of battles won (bars, 0-100 %)", Left, 32, SKTextAlign.Left, title, paint);
         canvas.DrawText("level", plot.MidX, Height - 14, SKTextAlign.Center, font, paint);
+        Save(surface, path);
+    }
 
+    /// <summary>Writes the picture drawn on <paramref name="surface"/> as a PNG.</summary>
+    public static void Save(SKSurface surface, string path)
+    {
         using var image = surface.Snapshot();
         using var png = image.Encode(SKEncodedImageFormat.Png, 100);
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
@@ -66,7 +74,8 @@ public static class CurvePlot
         png.SaveTo(file);
     }
 
-    private static void DrawGrid(SKCanvas canvas, SKPaint paint, SKFont font, SKRect plot, int levels, Func<int, float> x, Func<double, float> y)
+    /// <summary>The value grid from 0 to 100 and the axes, numbered at the first and every fifth of <paramref name="levels"/> columns.</summary>
+    public static void DrawGrid(SKCanvas canvas, SKPaint paint, SKFont font, SKRect plot, int levels, Func<int, float> x, Func<double, float> y)
     {
         paint.Style = SKPaintStyle.Stroke;
         paint.StrokeWidth = 1;
@@ -74,7 +83,7 @@ public static class CurvePlot
         {
             paint.Color = grid;
             canvas.DrawLine(plot.Left, y(value), plot.Right, y(value), paint);
-            paint.Color = ink;
+            paint.Color = Ink;
             canvas.DrawText(value.ToString(System.Globalization.CultureInfo.InvariantCulture), plot.Left - 10, y(value) + 5, SKTextAlign.Right, font, paint);
         }
 

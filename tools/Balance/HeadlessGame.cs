@@ -41,7 +41,7 @@ public sealed class HeadlessGame
         Clock = new SettableClock(start);
         var stores = PlayerStores.InMemory(Log, GameSetup.StoreSettings());
         var audio = new SilentAudioBackend(() => Engine!.Time.UnscaledTime);
-        Engine = new Engine(new EngineServices(Log, Clock, stores, audio, new ResourceLibrary(resources), new HeadlessApplicationHost(), seed) { Ads = ads });
+        Engine = new Engine(new EngineServices(Log, Clock, stores, audio, new ResourceLibrary(resources, Log), new HeadlessApplicationHost(), seed) { Ads = ads });
         GameSetup.Install(Engine);
         Engine.MakeCurrent();
         Engine.Scenes.LoadSceneNow(SceneNames.Menu);

@@ -6,12 +6,12 @@ namespace LastLine.Balance;
 
 /// <summary>
 /// One scripted player in a process of its own, started as this program with --player: the game's
-/// registry is static, so players can run side by side only as separate processes. Its levels come
-/// back as JSON lines; its warnings pass through to this console.
+/// registry is static, so players can run side by side only as separate processes. Its levels and
+/// then its endless battle come back as JSON lines; its warnings pass through to this console.
 /// </summary>
 public static class PlayerProcess
 {
-    public static async Task<IReadOnlyList<LevelRun>?> Run(int seed, int levels)
+    public static async Task<PlayerRuns?> Run(int seed, int levels)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
         if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
@@ -26,20 +26,30 @@ public static class PlayerProcess
 
         using var process = Process.Start(start)!;
         var runs = new List<LevelRun>();
+        EndlessRun? endless = null;
         while (await process.StandardOutput.ReadLineAsync() is { } line)
         {
-            var run = JsonSerializer.Deserialize<LevelRun>(line)!;
-            runs.Add(run);
-            Console.Error.WriteLine($"seed {seed}: level {run.Level} {(run.Won ? "won" : "LOST")} after {run.Attempts.Count} attempt(s)");
+            var read = JsonSerializer.Deserialize<PlayerLine>(line)!;
+            if (read.Level is { } run)
+            {
+                runs.Add(run);
+                Console.Error.WriteLine($"seed {seed}: level {run.Level} {(run.Won ? "won" : "LOST")} after {run.Attempts.Count} attempt(s)");
+            }
+
+            if (read.Endless is { } played)
+            {
+                endless = played;
+                Console.Error.WriteLine($"seed {seed}: endless battle, {played.WavesSurvived} waves survived, {played.Kills} kills");
+            }
         }
 
         await process.WaitForExitAsync();
-        if (process.ExitCode != 0)
+        if (process.ExitCode != 0 || endless is null)
         {
-            Console.Error.WriteLine($"seed {seed}: the player stopped with exit code {process.ExitCode}");
+            Console.Error.WriteLine($"seed {seed}: the player stopped with exit code {process.ExitCode}{(endless is null ? " before its endless battle" : "")}");
             return null;
         }
 
-        return runs;
+        return new PlayerRuns(seed, runs, endless);
     }
 }

@@ -21,7 +21,12 @@ if (options.Player is { } seed)
 {
     try
     {
-        Campaign.Play(seed, resources, options.Levels, run => Console.WriteLine(JsonSerializer.Serialize(run)));
+        Campaign.Play(
+            seed,
+            resources,
+            options.Levels,
+            run => Console.WriteLine(JsonSerializer.Serialize(new PlayerLine(run, null))),
+            endless => Console.WriteLine(JsonSerializer.Serialize(new PlayerLine(null, endless))));
         return 0;
     }
     catch (ContentException problem)
@@ -39,15 +44,20 @@ if (players.Any(runs => runs is null))
     return 1;
 }
 
+var played = players.Select(runs => runs!).ToList();
+
 var table = ContentTableReader.Read<LevelDataCollection>(new ResourceLibrary(resources), LevelDataController.ResourcePath).ListLevelData;
-var levels = players[0]!
-    .Select((run, i) => LevelStatistics.Of(run.Level, [.. players.Select(runs => runs![i])]))
+var levels = played[0].Levels
+    .Select((run, i) => LevelStatistics.Of(run.Level, [.. played.Select(runs => runs.Levels[i])]))
     .ToList();
 var curve = new DifficultyCurve([.. levels.Select(level => level.Difficulty)]);
 var folder = options.OutFolder ?? Path.Combine(Path.GetDirectoryName(Path.GetFullPath(resources))!, "docs");
 Directory.CreateDirectory(folder);
 const string PlotName = "balance.png";
-CurvePlot.Write(Path.Combine(folder, PlotName), levels, curve, Path.Combine(resources, "Fonts", "Quicksand-Bold.ttf"));
-File.WriteAllText(Path.Combine(folder, "balance.md"), BalanceReport.Write(levels, curve, table, seeds, PlotName));
+const string EndlessPlotName = "balance-endless.png";
+var font = Path.Combine(resources, "Fonts", "Quicksand-Bold.ttf");
+CurvePlot.Write(Path.Combine(folder, PlotName), levels, curve, font);
+EndlessPlot.Write(Path.Combine(folder, EndlessPlotName), WaveStatistics.Of([.. played.Select(runs => runs.Endless)]), played.Count, font);
+File.WriteAllText(Path.Combine(folder, "balance.md"), BalanceReport.Write(levels, curve, table, played, PlotName, EndlessPlotName));
 Console.Error.WriteLine($"{levels.Count} levels, {seeds.Count} players, {clock.Elapsed.TotalSeconds:F0} s: {Path.Combine(folder, "balance.md")}");
 return 0;

@@ -17,7 +17,8 @@ namespace LastLine.Game.Battle;
 /// that blow up and corpses that burst leave gaps the next top-up fills; the stager places units
 /// as the bar would but past its jamming check, since a jammer stands in the field for most of its
 /// life and would otherwise starve the positions. The game never stages it: a host asks for it
-/// with <see cref="Stage"/>.
+/// with <see cref="Stage"/>, at one or more times its <see cref="Population"/>: every build position
+/// then holds that many units side by side, and that many times <see cref="Zombies"/> walk the lanes.
 /// </summary>
 public sealed class BusyBattle : Component
 {
@@ -54,7 +55,13 @@ public sealed class BusyBattle : Component
     /// </summary>
     private static readonly string[] zombieKinds = ["01", "02", "03", "04", "05", "01", "02", "06", "03", "04", "07", "08", "09"];
 
+    /// <summary>How far apart, in layout units, the units of one build position stand in a battle of a larger population.</summary>
+    private const float CrowdStep = 14f;
+
     private readonly List<GameObject> positions = [];
+
+    /// <summary>The unit of each place: a build position's first unit is the lane's own record of it, the others stand beside it.</summary>
+    private GameObject?[] slots = [];
 
     /// <summary>Units placed this tick: a unit reads its data when it starts, so it is switched on a frame later, as a dragged one is.</summary>
     private readonly List<UnitController> placed = [];
@@ -82,16 +89,24 @@ public sealed class BusyBattle : Component
     /// Makes the battle scene just opened, whose controllers have not started yet, the busy battle:
     /// it plays <see cref="FindLevel"/>, and the stager added to it stages once the battle has started.
     /// </summary>
-    public static BusyBattle Stage()
+    public static BusyBattle Stage(int population = 1)
     {
+        ArgumentOutOfRangeException.ThrowIfLessThan(population, 1);
         var levels = Master.LevelData ?? throw new InvalidOperationException("The busy battle needs the level table, which comes with the battle scene.");
         levels.currentLevel = FindLevel(levels.levelDataCollection);
         // A measured battle teaches nothing: no guide may hold its start or cover its field, and none
         // may be marked done in the profile it runs on.
         Master.Tutorial?.DestroyComponent();
         Master.Tutorial = null;
-        return new GameObject(nameof(BusyBattle)).AddComponent<BusyBattle>();
+        var battle = new GameObject(nameof(BusyBattle)).AddComponent<BusyBattle>();
+        battle.Population = population;
+        return battle;
     }
+
+    /// <summary>How many times the busy battle's units and zombies take the field.</summary>
+    public int Population { get; private set; } = 1;
+
+    private int ZombieTarget => Zombies * Population;
 
     protected override void Update()
     {
@@ -112,7 +127,7 @@ public sealed class BusyBattle : Component
         staged = true;
         Master.Level.currentLevelData = Endless(level);
         CollectPositions();
-        for (var i = 0; i < Zombies; i++)
+        for (var i = 0; i < ZombieTarget; i++)
         {
             Spread(ReleaseZombie(), i);
         }
@@ -130,7 +145,7 @@ public sealed class BusyBattle : Component
         PlaceUnits();
         ReloadUnits();
         TakeOffEscaping();
-        for (var count = CountZombies(); count < Zombies; count++)
+        for (var count = CountZombies(); count < ZombieTarget; count++)
         {
             ReleaseZombie();
         }
@@ -170,50 +185,60 @@ public sealed class BusyBattle : Component
                 positions.Add(children[p]);
             }
         }
+
+        slots = new GameObject?[positions.Count * Population];
     }
 
     private void PlaceUnits()
     {
-        var lanes = Master.Lane!;
-        for (var i = 0; i < positions.Count; i++)
+        for (var slot = 0; slot < slots.Length; slot++)
         {
-            var position = positions[i];
-            if (!lanes.listUnitAtPosition[position].Exists())
+            if (!slots[slot].Exists())
             {
-                Place(position, 1 + (i / UnitsPerLane));
+                slots[slot] = Place(slot);
             }
         }
     }
 
     /// <summary>As a card dropped on the position places its unit, without the price, the cool-down or the settling glide.</summary>
-    private void Place(GameObject position, int lane)
+    private GameObject? Place(int slot)
     {
         var gameplay = Master.Gameplay!;
         if (Master.GetUnitTemplateByID(unitKinds[nextUnit++ % unitKinds.Length]) is not { } template || gameplay.unitsRoot is null)
         {
-            return;
+            return null;
         }
 
+        var index = slot / Population;
+        var beside = slot % Population;
+        var position = positions[index];
+        var lane = 1 + (index / UnitsPerLane);
         var unit = template.Instantiate(gameplay.unitsRoot);
         unit.Transform.Position = position.Transform.Position;
+        unit.Transform.LocalPosition += new Vector3(beside * CrowdStep, 0, 0);
         var lanes = Master.Lane!;
-        lanes.SetUnitAtPosition(position, unit);
+        if (beside == 0)
+        {
+            lanes.SetUnitAtPosition(position, unit);
+        }
+
         lanes.SetCharacterAtLane(unit, lane);
         if (unit.GetComponent<UnitController>() is { } controller)
         {
             controller.status.CurrentLane = lane;
             placed.Add(controller);
         }
+
+        return unit;
     }
 
     /// <summary>Clicks every unit that waits for a reload, through the same message a click delivers.</summary>
     private void ReloadUnits()
     {
-        var lanes = Master.Lane!;
-        foreach (var position in positions)
+        foreach (var unit in slots)
         {
-            if (lanes.listUnitAtPosition[position] is { } unit
-                && unit.Exists()
+            if (unit is not null
+                && unit.IsAlive
                 && unit.GetComponent<UnitController>() is { status.CurrentAmmo: <= 0, action.Reload: false, data.NumberOfAmmoToReload: not -1 })
             {
                 unit.SendMessage(TouchIn);
@@ -265,14 +290,14 @@ public sealed class BusyBattle : Component
     }
 
     /// <summary>The <paramref name="index"/>-th zombie of the first fill stands at its share of the right half of its lane.</summary>
-    private static void Spread(GameObject? zombie, int index)
+    private void Spread(GameObject? zombie, int index)
     {
         if (zombie is null)
         {
             return;
         }
 
-        var share = index / Lanes / (float)(Zombies / Lanes);
+        var share = index / Lanes / (float)(ZombieTarget / Lanes);
         var local = zombie.Transform.LocalPosition;
         zombie.Transform.LocalPosition = local with { X = SpreadLeft + (share * (SpreadRight - SpreadLeft)) };
     }

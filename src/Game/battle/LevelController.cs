@@ -10,7 +10,8 @@ namespace LastLine.Game.Battle;
 /// being played, builds the lanes and sets the starting gold. Once the battle flow gives the signal
 /// it releases the level's sequences one after another on their own delays; a new wave waits for a
 /// clear field, or at most <see cref="MaxTimeWaitingForOneWave"/> seconds. Every delay runs in scaled
-/// time on this controller, so pause freezes the chain and a scene change ends it.
+/// time on this controller, so pause freezes the chain and a scene change ends it. In the endless
+/// battle the record is the endless controller's, which grows by a wave as each wave starts.
 /// </summary>
 public class LevelController : Component
 {
@@ -43,9 +44,8 @@ public class LevelController : Component
     public void SetLevelInfo()
     {
         var levels = Require(Master.LevelData, "level table");
-        currentLevelData = levels.GetLevelDataByIndex(levels.currentLevel);
-        totalWaves = currentLevelData.ListWaves.Count;
-        totalSequences = currentLevelData.ListWaves.Sum(static wave => wave.ListSequences.Count);
+        currentLevelData = Master.Endless.IfExists()?.level ?? levels.GetLevelDataByIndex(levels.currentLevel);
+        CountWaves();
         totalSequenceIndex = 0;
         var lanes = Require(Master.Lane, "lane controller");
         lanes.SetLane(currentLevelData.NumberOfLanes, currentLevelData.NumberOfPositionsCanBuildUnitInLane);
@@ -61,6 +61,12 @@ public class LevelController : Component
     /// <summary>Schedules one sequence after its delay; indices past the level's end release nothing.</summary>
     public void InitEnemy(int waveIndex, int sequenceIndexOfWave)
     {
+        if (sequenceIndexOfWave == 0 && Master.Endless.IfExists() is { } endless)
+        {
+            endless.StartWave(waveIndex);
+            CountWaves();
+        }
+
         var waves = currentLevelData?.ListWaves;
         if (waves is null || waveIndex >= waves.Count || sequenceIndexOfWave >= waves[waveIndex].ListSequences.Count)
         {
@@ -143,7 +149,7 @@ public class LevelController : Component
     private void CheckWave(int waveIndex, int sequenceIndex)
     {
         _timeWaitingForOneWave += WaveCheckInterval;
-        if (Master.Lane!.isExistCharacterByTagInAllLane(EnemyTag) && _timeWaitingForOneWave < MaxTimeWaitingForOneWave)
+        if (Master.Lane!.isExistCharacterByTagInAllLane(EnemyTag) && (_timeWaitingForOneWave < MaxTimeWaitingForOneWave || IsFieldFullFor(waveIndex + 1)))
         {
             CheckEnemyExistAndStartNewWave(waveIndex, sequenceIndex);
             return;
@@ -152,6 +158,21 @@ public class LevelController : Component
         InitEnemy(waveIndex + 1, 0);
         _timeWaitingForOneWave = 0;
     }
+
+    private void CountWaves()
+    {
+        totalWaves = currentLevelData!.ListWaves.Count;
+        totalSequences = currentLevelData.ListWaves.Sum(static wave => wave.ListSequences.Count);
+    }
+
+    /// <summary>
+    /// A level's zombies are bound as a whole by the content check; the endless battle's never end, so
+    /// each of its waves is bound here by the zombies it would join.
+    /// </summary>
+    private static bool IsFieldFullFor(int waveIndex) =>
+        Master.Endless.IfExists()?.IsFieldFullFor(waveIndex, CountZombies()) == true;
+
+    private static int CountZombies() => Master.Lane!.listLanes.Keys.Sum(lane => Master.Lane.GetCharactersInLaneByTag(lane, EnemyTag).Count);
 
     private static T Require<T>(T? slot, string what)
         where T : Component =>

@@ -13,7 +13,9 @@ namespace LastLine.Game.Content;
 
 /// <summary>
 /// The "Play" scene: the battlefield under "Gameplay Root" seen by the battle camera, the HUD under
-/// "UI Root" seen by the HUD camera in front of it, and the battle's controllers.
+/// "UI Root" seen by the HUD camera in front of it, and the battle's controllers. The "Endless" scene
+/// is the same battle with the endless controller beside them and a kill counter where a level's
+/// zombie progress shows.
 /// </summary>
 public static class BattleScene
 {
@@ -76,7 +78,7 @@ public static class BattleScene
     private const float CardGap = 8f;
 
     /// <summary>Centre of the skill bar's first button: a little right of the eighth unit card, far from the new-zombie notice at the right edge.</summary>
-    private const float SkillBarLeft = 110f;
+    public const float SkillBarLeft = 110f;
 
     private const float GoldX = -540f;
     public const float DeadUnitsX = -365f;
@@ -100,7 +102,11 @@ public static class BattleScene
 
     private const string HudFolder = "Textures/UI/HUD/";
 
-    public static void Build()
+    public static void Build() => Build(isEndless: false);
+
+    public static void BuildEndless() => Build(isEndless: true);
+
+    private static void Build(bool isEndless)
     {
         PersistentServices.EnsureBuilt();
         BattleBackground.Build();
@@ -109,10 +115,10 @@ public static class BattleScene
         SceneRoots.Child(gameplayRoot, "Enemies");
         SceneRoots.Child(gameplayRoot, "Skills");
         // A zombie that walks into the left marker has got through: its box spans every lane.
-        SceneRoots.Child(gameplayRoot, "OutOfScreenLeft", -MarkerX, 0).AddComponent(new BoxCollider2D { Size = new Vector2(40, 2 * MarkerY) });
+        SceneRoots.Child(gameplayRoot, "OutOfScreenLeft", -MarkerX, 0).AddComponent(new BoxCollider2D { Size = new Vector2(40, 2 * MarkerY), CollisionLayer = CollisionLayers.EdgeMarkers });
         SceneRoots.Child(gameplayRoot, "OutOfScreenTop", 0, MarkerY);
         // The air strike's airplane leaves when it meets the right marker.
-        SceneRoots.Child(gameplayRoot, "OutOfScreenRight", MarkerX, 0).AddComponent(new BoxCollider2D { Size = new Vector2(40, 2 * MarkerY) });
+        SceneRoots.Child(gameplayRoot, "OutOfScreenRight", MarkerX, 0).AddComponent(new BoxCollider2D { Size = new Vector2(40, 2 * MarkerY), CollisionLayer = CollisionLayers.EdgeMarkers });
         SceneRoots.Child(gameplayRoot, "OutOfScreenBottom", 0, -MarkerY);
         // The lane controller moves the root and sets the grid's spacing once it knows the level's number of lanes.
         var unitsPositionRoot = SceneRoots.Child(gameplayRoot, "UnitsPositionRoot", LanesLeft, Lanes.Top);
@@ -123,20 +129,28 @@ public static class BattleScene
 
         // Start hooks run in creation order, and the battle flow reads the level record when it starts.
         var controllers = new GameObject("GameplayController");
+        if (isEndless)
+        {
+            controllers.AddComponent<EndlessController>();
+        }
+
         controllers.AddComponent<LevelController>();
         var gameplay = controllers.AddComponent<GameplayController>();
         controllers.AddComponent(new LaneController { unitsPositionRoot = unitsPositionRoot, laneBand = Lanes });
+        controllers.AddComponent<LaneWatch>();
+        controllers.AddComponent<EveryLaneGuide>();
+        controllers.AddComponent<MineGuide>();
         controllers.AddComponent<TouchController>();
         controllers.AddComponent<TutorialController>();
         var hud = new GameObject("UIControllerGameplay").AddComponent<UIControllerGameplay>();
-        BuildHud(uiRoot, gameplay, hud);
+        BuildHud(uiRoot, gameplay, hud, isEndless);
     }
 
     /// <summary>
     /// The HUD keeps to the band above the lanes: counters, level and zombie progress along the top
     /// edge, the unit bar under them, the pause and speed buttons in the top right corner.
     /// </summary>
-    private static void BuildHud(GameObject uiRoot, GameplayController gameplay, UIControllerGameplay hud)
+    private static void BuildHud(GameObject uiRoot, GameplayController gameplay, UIControllerGameplay hud, bool isEndless)
     {
         Counter(uiRoot, "Gold", "Icon_Gold", "TotalGoldValue", GoldX);
         var dead = Counter(uiRoot, "DeadUnits", "Icon_DeadUnits", "UnitsDeadValue", DeadUnitsX);
@@ -144,7 +158,15 @@ public static class BattleScene
         dead.GameObject.AddComponent(new TweenScale { From = Vector3.One, To = new Vector3(DeadFlashScale, DeadFlashScale, 1), Duration = FlashPeriod, Style = TweenStyle.PingPong, Enabled = false });
         WidgetParts.Texture(uiRoot, "LevelPanel", HudFolder + "LevelPanel", LevelX, HudRowY, 0, panelSize);
         WidgetParts.Label(uiRoot, "LevelIndexLabel", LevelX, HudRowY, 1, 26);
-        ZombieProgress(uiRoot);
+        if (isEndless)
+        {
+            Counter(uiRoot, "Kills", "ZombieProgressHead", "KillsValue", ProgressX);
+        }
+        else
+        {
+            ZombieProgress(uiRoot);
+        }
+
         gameplay.speedButtonDisable = Resources.LoadTexture(HudFolder + "Button_Speed_Normal");
         gameplay.speedButtonEnable = Resources.LoadTexture(HudFolder + "Button_Speed_Double");
         gameplay.speedButtonMain = WidgetParts.Button(uiRoot, "SpeedButton", HudFolder + "Button_Speed_Normal", SpeedX, HudRowY, 0, gameplay, nameof(GameplayController.OnSpeedButtonClicked));

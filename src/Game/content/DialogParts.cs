@@ -87,11 +87,11 @@ public static class DialogParts
     /// <summary>A white icon centred on a button.</summary>
     public static void Icon(GameObject button, string iconName) => Picture(button, "Icon", DialogTextures + iconName, 0, 0, depth: 4);
 
-    /// <summary>A bar on the general progress art; the slider starts full.</summary>
-    public static UISlider Bar(GameObject parent, string name, float x, float y)
+    /// <summary>A bar on the general progress art, at its own size unless <paramref name="size"/> is given; the slider starts full.</summary>
+    public static UISlider Bar(GameObject parent, string name, float x, float y, Vector2? size = null)
     {
-        var bar = Picture(parent, name, DialogTextures + "ProgressBar_Back", x, y, depth: 2).GameObject;
-        Picture(bar, "Foreground", DialogTextures + "ProgressBar_Fill", 0, 0, depth: 3);
+        var bar = Picture(parent, name, DialogTextures + "ProgressBar_Back", x, y, size, depth: 2).GameObject;
+        Picture(bar, "Foreground", DialogTextures + "ProgressBar_Fill", 0, 0, size, depth: 3);
         return bar.AddComponent<UISlider>();
     }
 

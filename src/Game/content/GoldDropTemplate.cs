@@ -31,7 +31,7 @@ public static class GoldDropTemplate
         coin.AddComponent(new SpriteRenderer { SortingOrder = SortingOrder });
         coin.AddComponent(new Animator { Controller = new AnimatorController().AddFromFolder(Engine.Current.Services.Resources, "Spin", SpinFrames, 14f) });
         coin.AddComponent(new Rigidbody2D { Mass = CoinMass });
-        coin.AddComponent(new BoxCollider2D { Size = TouchSize, IsTrigger = true });
+        coin.AddComponent(new BoxCollider2D { Size = TouchSize, IsTrigger = true, CollisionLayer = CollisionLayers.Coins });
         coin.AddComponent<GoldDrop>();
         return coin;
     }

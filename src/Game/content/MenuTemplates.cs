@@ -41,11 +41,15 @@ public static class MenuTemplates
     {
         var root = DialogParts.Board(ListDialogs.ExitGameDialog, DialogParts.DialogTextures + "Panel_Small", DialogTemplates.DialogDepth);
         var dialog = root.AddComponent<ExitGameDialog>();
-        DialogTemplates.Ribbon(root, "EXIT", 120);
-        DialogParts.Label(root, "MessageLabel", "Leave the last line\nfor now?", 0, 20, 30, maxWidth: 320);
-        var no = DialogParts.Button(root, "Button_No", DialogParts.DialogTextures + "Button_Green", -95, -75, dialog, nameof(ExitGameDialog.Button_Onclick));
+        // The ribbon asks, the red button answers: the word "exit" is said once.
+        DialogTemplates.Ribbon(root, "TAKE A BREAK?", 120);
+        BodyText.Follow(DialogParts.Label(root, "MessageLabel", "Leave the last line\nfor now?", 0, 20, 30, maxWidth: 320));
+        // Two buttons side by side inside the small board's cream face (about 330 wide).
+        var no = DialogParts.Button(root, "Button_No", DialogParts.DialogTextures + "Button_Green", -78, -75, dialog, nameof(ExitGameDialog.Button_Onclick));
+        no.GetComponent<UITexture>()!.Size = DialogTemplates.SmallButtonSize;
         DialogParts.Title(no, "Label", "STAY", 0, 2, 26).Depth = 5;
-        var yes = DialogParts.Button(root, ExitGameDialog.YesButtonName, DialogParts.DialogTextures + "Button_Red", 95, -75, dialog, nameof(ExitGameDialog.Button_Onclick));
+        var yes = DialogParts.Button(root, ExitGameDialog.YesButtonName, DialogParts.DialogTextures + "Button_Red", 78, -75, dialog, nameof(ExitGameDialog.Button_Onclick));
+        yes.GetComponent<UITexture>()!.Size = DialogTemplates.SmallButtonSize;
         DialogParts.Title(yes, "Label", "EXIT", 0, 2, 26).Depth = 5;
         return root;
     }
@@ -55,10 +59,11 @@ public static class MenuTemplates
         var root = DialogParts.Board(ListDialogs.GotRewardDialog, DialogParts.DialogTextures + "Panel_Small", DialogTemplates.DialogDepth);
         var dialog = root.AddComponent<GotRewardDialog>();
         DialogTemplates.Ribbon(root, "REWARD!", 120);
-        DialogParts.Picture(root, "GemIcon", "Textures/UI/Icons/Gem", -110, 25, iconSize);
-        DialogParts.Label(root, "GemValueLabel", "0", -40, 25, 36).Width = 100;
-        DialogParts.Picture(root, "StarIcon", "Textures/UI/Icons/Star", 50, 25, iconSize);
-        DialogParts.Label(root, "StarValueLabel", "0", 120, 25, 36).Width = 100;
+        // Stars before gems, as in the menu's top bar and the quest list.
+        DialogParts.Picture(root, "StarIcon", "Textures/UI/Icons/Star", -110, 25, iconSize);
+        DialogParts.Label(root, "StarValueLabel", "0", -40, 25, 36).Width = 100;
+        DialogParts.Picture(root, "GemIcon", "Textures/UI/Icons/Gem", 50, 25, iconSize);
+        DialogParts.Label(root, "GemValueLabel", "0", 120, 25, 36).Width = 100;
         var ok = DialogParts.Button(root, "OkButton", DialogParts.DialogTextures + "Button_Green", 0, -75, () => dialog.Close(null));
         DialogParts.Title(ok, "Label", "GREAT!", 0, 2, 26).Depth = 5;
         return root;

@@ -63,6 +63,15 @@ public static class PanelParts
         return label;
     }
 
+    /// <summary>Makes <paramref name="label"/> wrap at <paramref name="width"/>, in a box two lines high.</summary>
+    public static UILabel Wrapped(UILabel label, float width)
+    {
+        label.MaxWidth = width;
+        label.Width = width;
+        label.Height = label.FontSize * 2.8f;
+        return label;
+    }
+
     /// <summary>A holder named "UpgradeProgress" with <paramref name="count"/> unlit pips in a row, the first at the holder's origin.</summary>
     public static void ProgressIcons(GameObject parent, int count, float x, float y)
     {

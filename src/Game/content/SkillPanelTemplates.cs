@@ -10,7 +10,8 @@ namespace LastLine.Game.Content;
 /// <summary>
 /// The skill upgrade panel "UI/Panels/Skills": three boards side by side, "Skill_01" to "Skill_03".
 /// Each reads from the top: name ribbon, icon, the unlock notice or the figures (countdown, then each
-/// effect now and after the next upgrade), fifteen pips and the gem-priced upgrade button.
+/// effect now and after the next upgrade), the line of what the skill does, fifteen pips, the
+/// notice of a click the gems could not pay and the gem-priced upgrade button.
 /// </summary>
 public static class SkillPanelTemplates
 {
@@ -27,6 +28,7 @@ public static class SkillPanelTemplates
     private static readonly Vector2 arrowSize = new(22, 22);
     private static readonly Vector2 gemSize = new(36, 36);
     private static readonly Color nextValueColor = Color.FromHex("#2E7D32");
+    private static readonly Color noticeColor = Color.FromHex("#B3261E");
 
     /// <summary>Each block's effects: the caption a player reads and the label the panel fills.</summary>
     private static readonly (string Caption, string LabelName)[][] effects =
@@ -66,7 +68,11 @@ public static class SkillPanelTemplates
             Row(info, caption, labelName, -(e + 1) * RowHeight, withNext: true);
         }
 
+        // Between the last figure (its row at 50 - 2 x 40) and the pips, two lines at most.
+        PanelParts.Wrapped(DialogParts.Label(block, SkillPanelController.DescriptionLabelName, "", 0, -74, 18), 290);
         PanelParts.ProgressIcons(block, SkillDataController.MaxUpgradeLevel, -140, -120);
+        // Between the pips and the button, whose lower edge meets the board's frame.
+        DialogParts.Label(block, SkillPanelController.NoticeLabelName, "", 0, -160, 18, noticeColor).Width = 290;
         UpgradeButton(block);
     }
 
@@ -83,6 +89,7 @@ public static class SkillPanelTemplates
         }
     }
 
+
     /// <summary>The button hangs below a holder, two levels under the block, where the panel looks for the skill's name.</summary>
     private static void UpgradeButton(GameObject block)
     {
@@ -93,6 +100,8 @@ public static class SkillPanelTemplates
         // The fade of the button's panel is the only look of a refused upgrade.
         button.AddComponent(new UIButton { Target = handler, HandlerName = nameof(UpgradeSkillButton.OnClick), DisabledColor = Color.White });
         DialogParts.Picture(button, "GemIcon", PanelParts.Icons + "Gem", -40, 2, gemSize, depth: 4);
+        // A locked skill's button shows this instead of a price.
+        DialogParts.Picture(button, "LockIcon", PanelParts.Icons + "Lock", 0, 2, gemSize, depth: 4);
         DialogParts.Title(button, "GemRequireValueLabel", "", 20, 2, 28).Depth = 5;
     }
 }

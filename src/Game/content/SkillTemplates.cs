@@ -56,7 +56,7 @@ public static class SkillTemplates
     private static GameObject Mine()
     {
         var (root, mine) = Skill("Skill_01", new Skill_01 { skillID = "01" }, Frame(Skill_01.AnimationFolder), SkillController.DraggedSortingOrder);
-        mine.AddComponent(new BoxCollider2D { Size = mineSize, IsTrigger = true });
+        mine.AddComponent(new BoxCollider2D { Size = mineSize, IsTrigger = true, CollisionLayer = CollisionLayers.Skills });
         return root;
     }
 
@@ -85,14 +85,14 @@ public static class SkillTemplates
         airplane.Transform.LocalPosition = new Vector3(-AirplaneLength / 2, 0, 0);
         airplane.Transform.LocalScale = new Vector3(AirplaneScale, AirplaneScale, 1);
         airplane.AddComponent(new Rigidbody2D { IsKinematic = true, GravityScale = 0 });
-        airplane.AddComponent(new BoxCollider2D { Size = new Vector2(20, 20), Offset = new Vector2(-AirplaneLength / AirplaneScale / 2, 0), IsTrigger = true });
+        airplane.AddComponent(new BoxCollider2D { Size = new Vector2(20, 20), Offset = new Vector2(-AirplaneLength / AirplaneScale / 2, 0), IsTrigger = true, CollisionLayer = CollisionLayers.Skills });
         return root;
     }
 
     private static GameObject Rocket()
     {
         var (root, rocket) = Skill("Skill_03_Rocket", new Skill_03_Rocket(), Frame(Skill_03_Rocket.AnimationFolder), RocketSortingOrder);
-        rocket.AddComponent(new BoxCollider2D { Size = blastSize, Offset = blastOffset, IsTrigger = true });
+        rocket.AddComponent(new BoxCollider2D { Size = blastSize, Offset = blastOffset, IsTrigger = true, CollisionLayer = CollisionLayers.Skills });
         return root;
     }
 

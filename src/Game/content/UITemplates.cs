@@ -74,7 +74,9 @@ public static class UITemplates
         // The doors rest just outside the screen, meeting at its centre line when closed.
         Door(transition, "LeftDoor", -DialogParts.FullScreen.X / 2, new Vector2(1, 0.5f));
         Door(transition, "RightDoor", DialogParts.FullScreen.X / 2, new Vector2(0, 0.5f));
-        var logo = DialogParts.Picture(transition, "Logo", "Textures/UI/Logo", 0, 40, depth: 10);
+        // Exactly where the title shows the same logo: closing over the title or opening onto it, the two
+        // coincide instead of showing twice through the gap between the doors.
+        var logo = DialogParts.Picture(transition, "Logo", FirstMenuScene.LogoTexture, 0, FirstMenuScene.LogoY, depth: 10);
         logo.Color = Color.White.WithAlpha(0);
         DialogParts.Title(transition, "LoadingLabel", "Loading...", 0, -150, 34).Depth = 11;
         // Nothing behind the doors may be clicked while they move.

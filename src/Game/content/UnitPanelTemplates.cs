@@ -12,11 +12,15 @@ namespace LastLine.Game.Content;
 /// statistic row "UI/StatsUpgradeItem". Left: the unit buttons, two to a line. Middle: the selected
 /// unit on its pedestal with its figures; the unit is a sprite, which a UI camera would draw under
 /// the panel's widgets, so it stands on a layer of its own seen by the panel's preview camera,
-/// just in front of the menu's UI and behind the dialogs. Right: the five statistic rows.
+/// just in front of the menu's UI and behind the dialogs. Right: the five statistic rows, and under
+/// them the notice that says why a click bought nothing.
 /// </summary>
 public static class UnitPanelTemplates
 {
     public const string PanelPath = "UI/Panels/Units";
+
+    /// <summary>What the last figure means, in words: the count is of shots fired in a battle, not of upgrades bought.</summary>
+    public const string ShotsToUpgradeHint = "After this many shots in a battle, a unit can be upgraded there for gold.";
 
     /// <summary>Between the menu's UI camera (1) and the dialogs' (2).</summary>
     public const float PreviewCameraDepth = 1.5f;
@@ -35,6 +39,7 @@ public static class UnitPanelTemplates
     private const float PreviewScale = 1.6f;
 
     private static readonly Vector2 unitIconSize = new(100, 100);
+    private static readonly Vector2 highlightSize = new(136, 136);
     private static readonly Vector2 lockIconSize = new(36, 36);
     private static readonly Vector2 rowSize = new(580, 92);
     private static readonly Vector2 statIconSize = new(60, 60);
@@ -66,6 +71,8 @@ public static class UnitPanelTemplates
         Preview(root);
         var stats = SceneRoots.Child(root, "UpgradeStats", RowsX, 0);
         SceneRoots.Child(stats, "Stats", 0, FirstRowY).AddComponent(new UIGrid { Arrangement = UIGridArrangement.Vertical, CellWidth = rowSize.X, CellHeight = RowSpacing });
+        // Under the last row (its bottom edge at 215 - 4 x 104 - 46 = -247), above the screen's edge.
+        PanelParts.Wrapped(DialogParts.Title(stats, UnitPanelController.NoticeLabelName, "", 0, -290, 24), rowSize.X);
         return root;
     }
 
@@ -74,6 +81,8 @@ public static class UnitPanelTemplates
         var preview = SceneRoots.Child(root, "UnitPreviewPanel", PreviewX, 0);
         var ribbon = DialogParts.Picture(preview, "Ribbon", DialogParts.DialogTextures + "TitleRibbon", 0, 235, new Vector2(330, 69), depth: 2).GameObject;
         DialogParts.Title(ribbon, "UnitNameLabel", "", 0, 4, 28).Depth = 6;
+        // Between the ribbon and the unit's head; the shipped lines fit on one line at this width.
+        PanelParts.Wrapped(DialogParts.Title(preview, "UnitDescriptionLabel", "", 0, 178, 19), 380);
         DialogParts.Picture(preview, "Pedestal", PanelParts.MenuTextures + "UnitPedestal", 0, -10, depth: 1);
         var show = SceneRoots.Child(preview, "UnitShow", 0, 0);
         show.Transform.LocalScale = new Vector3(PreviewScale, PreviewScale, 1);
@@ -86,18 +95,25 @@ public static class UnitPanelTemplates
             PanelParts.LeftTitle(preview, labelName + "Caption", caption, -150, y, 22, 200);
             DialogParts.Title(preview, labelName, "", 110, y, 24).Width = 90;
         }
+
+        var belowFigures = -80 - figures.Length * 40;
+        PanelParts.Wrapped(DialogParts.Title(preview, "ShotsToUpgradeHint", ShotsToUpgradeHint, 0, belowFigures + 2, 16), 320);
     }
+
 
     /// <summary>The icon takes the click; its parent is the button the panel names after the kind and its state.</summary>
     private static GameObject BuildUnitButton()
     {
         var button = new GameObject("UnitSelect_UnitPanel");
+        // The selected unit's glow, behind its icon.
+        DialogParts.Picture(button, UnitPanelController.HighlightName, "Textures/UI/Tutorial/Highlight", 0, 0, highlightSize, depth: 1);
         var icon = DialogParts.Picture(button, "Icon", null, 0, 0, unitIconSize, depth: 2).GameObject;
         var handler = icon.AddComponent<UnitSelectButtonController>();
         icon.AddComponent(new UIButton { Target = handler, HandlerName = nameof(UnitSelectButtonController.OnClick) });
         DialogParts.Picture(button, "LockIcon", PanelParts.Icons + "Lock", 32, -32, lockIconSize, depth: 3);
-        var unlockAt = SceneRoots.Child(button, "UnlockAtLevel", 0, -40);
-        DialogParts.Title(unlockAt, "UnlockAtLevelValue", "", 0, 0, 18).Depth = 4;
+        // Over the dark top of the locked picture, clear of its padlock.
+        var unlockAt = SceneRoots.Child(button, "UnlockAtLevel", 0, 30);
+        DialogParts.Title(unlockAt, "UnlockAtLevelValue", "", 0, 0, 20).Depth = 4;
         return button;
     }
 

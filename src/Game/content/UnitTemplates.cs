@@ -60,7 +60,7 @@ public static class UnitTemplates
     {
         var unit = new GameObject("Unit_" + kind) { Tag = UnitTag, Layer = SceneLayers.Gameplay };
         unit.AddComponent(new Rigidbody2D { IsKinematic = true, GravityScale = 0 });
-        unit.AddComponent(new BoxCollider2D { Size = bodySize, Offset = new Vector2(0, bodySize.Y / 2), IsTrigger = true });
+        unit.AddComponent(new BoxCollider2D { Size = bodySize, Offset = new Vector2(0, bodySize.Y / 2), IsTrigger = true, CollisionLayer = CollisionLayers.Units });
         unit.AddComponent(new Animator { Controller = CharacterAnimations.ForUnit(Resources, kind, upgraded: false) });
         behaviour.unitID = kind;
         unit.AddComponent(behaviour);

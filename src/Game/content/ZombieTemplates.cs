@@ -116,7 +116,7 @@ public static class ZombieTemplates
 
         // Contacts need a body on one side; a kinematic one moves only where the controller puts it.
         zombie.AddComponent(new Rigidbody2D { IsKinematic = true, GravityScale = 0 });
-        zombie.AddComponent(new BoxCollider2D { Size = BodySize, Offset = new Vector2(0, BodySize.Y / 2), IsTrigger = true });
+        zombie.AddComponent(new BoxCollider2D { Size = BodySize, Offset = new Vector2(0, BodySize.Y / 2), IsTrigger = true, CollisionLayer = CollisionLayers.Zombies });
 
         var animations = CharacterAnimations.ForZombie(Resources, enemyId);
         var sprite = Child(zombie, "Sprite", SpriteOffset(animations.DefaultState!.Frames[0]));
@@ -148,7 +148,7 @@ public static class ZombieTemplates
     {
         var weapon = Child(zombie, name, WeaponPosition);
         weapon.Tag = EnemyController.WeaponTag;
-        weapon.AddComponent(new BoxCollider2D { Size = WeaponSize, IsTrigger = true });
+        weapon.AddComponent(new BoxCollider2D { Size = WeaponSize, IsTrigger = true, CollisionLayer = CollisionLayers.ZombieWeapons });
     }
 
     /// <summary>The rock's box flies as the zombie's own weapon-tagged child; its picture, the weapon, rides on it and hurts nothing itself.</summary>
@@ -156,7 +156,7 @@ public static class ZombieTemplates
     {
         var rock = Child(zombie, Enemy05.WeaponColliderName, RockStart);
         rock.Tag = EnemyController.WeaponTag;
-        rock.AddComponent(new BoxCollider2D { Size = RockSize, IsTrigger = true });
+        rock.AddComponent(new BoxCollider2D { Size = RockSize, IsTrigger = true, CollisionLayer = CollisionLayers.ZombieWeapons });
         Child(rock, name, Vector3.Zero).AddComponent(new SpriteRenderer { Sprite = FirstFrame(Enemy05.RockFolder), SortingOrder = EffectController.EffectSortingOrder });
     }
 
@@ -164,7 +164,7 @@ public static class ZombieTemplates
     {
         var blast = Child(zombie, name, BlastPosition);
         blast.Tag = EnemyController.WeaponTag;
-        blast.AddComponent(new BoxCollider2D { Size = BlastSize, IsTrigger = true });
+        blast.AddComponent(new BoxCollider2D { Size = BlastSize, IsTrigger = true, CollisionLayer = CollisionLayers.ZombieWeapons });
         AddExplosionPicture(blast);
     }
 
@@ -172,7 +172,7 @@ public static class ZombieTemplates
     {
         var explosion = Child(zombie, Enemy07.ExplosionName, ExplosionPosition);
         explosion.Tag = EnemyController.WeaponTag;
-        explosion.AddComponent(new BoxCollider2D { Size = ExplosionSize, IsTrigger = true });
+        explosion.AddComponent(new BoxCollider2D { Size = ExplosionSize, IsTrigger = true, CollisionLayer = CollisionLayers.ZombieWeapons });
         AddExplosionPicture(explosion);
     }
 
@@ -206,6 +206,7 @@ public static class ZombieTemplates
         Child(bar, "Background", Vector3.Zero).AddComponent(new UISprite { Sprite = Resources.LoadSprite(EffectTextures + "Bars/bar_frame"), Size = new Vector2(62, 11), Depth = 0 });
         Child(bar, "Foreground", Vector3.Zero).AddComponent(new UISprite { Sprite = Resources.LoadSprite(EffectTextures + "Bars/bar_enemy_health_fill"), Size = new Vector2(58, 7), Depth = 1 });
         bar.AddComponent<UISlider>();
+        ColourSafeParts.Notches(bar, 58, 7, 2);
         return general;
     }
 

@@ -56,6 +56,8 @@ public class Master : Component
 
     public static EffectController? Effect { get; set; }
 
+    public static SettingsController? Settings { get; set; }
+
     public static UnitDataController? UnitData { get; set; }
 
     public static EnemyDataController? EnemyData { get; set; }
@@ -73,6 +75,9 @@ public class Master : Component
     public static LaneController? Lane { get; set; }
 
     public static LevelController? Level { get; set; }
+
+    /// <summary>The endless battle's waves, present only in the "Endless" scene.</summary>
+    public static EndlessController? Endless { get; set; }
 
     public static TutorialController? Tutorial { get; set; }
 
@@ -97,6 +102,7 @@ public class Master : Component
         Audio = null;
         Touch = null;
         Effect = null;
+        Settings = null;
         UnitData = null;
         EnemyData = null;
         SkillData = null;
@@ -106,6 +112,7 @@ public class Master : Component
         Gameplay = null;
         Lane = null;
         Level = null;
+        Endless = null;
         Tutorial = null;
         Background = null;
         UI = null;
@@ -156,9 +163,11 @@ public class Master : Component
             return parent;
         }
 
-        foreach (var child in parent.Children)
+        // By index: a foreach over the read-only list would box an enumerator at every object of the walk.
+        var children = parent.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (GetChildByName(child, childName) is { } found)
+            if (GetChildByName(children[i], childName) is { } found)
             {
                 return found;
             }

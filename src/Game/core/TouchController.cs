@@ -9,7 +9,8 @@ namespace LastLine.Game.Core;
 /// Turns the one pointer into the messages "OnTouching", "OnTouchIn" and "OnTouchUp" for the objects
 /// under it, and into three lists of subscribed actions. While an active object whose name contains
 /// "BlockTouch" is under the pointer (a modal dialog's blocker), only objects tagged
-/// "CanNotBeBlockTouch" still receive the messages.
+/// "CanNotBeBlockTouch" still receive the messages. A press taken by a full-screen ad sends no
+/// "OnTouchUp", while the touch-up actions still run, so a drag under way ends.
 /// </summary>
 public sealed class TouchController : Component
 {
@@ -113,6 +114,11 @@ public sealed class TouchController : Component
         if (Input.PointerUp)
         {
             SendMessengerToObjectsAtMousePosition("OnTouchUp");
+            Run(TouchUpEvents);
+        }
+        else if (Input.PointerCancelled)
+        {
+            // A press taken by an ad is no touch on what lies under it, but a drag under way still ends.
             Run(TouchUpEvents);
         }
 

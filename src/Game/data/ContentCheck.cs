@@ -1,3 +1,4 @@
+using LastLine.Game.Battle;
 using LastLine.Platform.Resources;
 
 namespace LastLine.Game.Data;
@@ -5,8 +6,9 @@ namespace LastLine.Game.Data;
 /// <summary>
 /// Verifies the shipped tables before the game uses them: each one reads, and every identifier in
 /// them resolves (levels name existing zombie kinds on existing lanes, every quest hook has its
-/// quest, the skills stand in the order the game takes them, every kind, quest and skill has its art,
-/// every unit kind its template, projectiles and shot sound).
+/// quest, the skills stand in the order the game takes them, the endless waves send every kind and pay
+/// more the longer they are survived, every kind, quest and skill has its art, every unit kind its
+/// template, projectiles and shot sound, every unit and skill a line of what it does).
 /// Start-up calls <see cref="EnsureValid"/> once the resource library is known and before any scene
 /// is built; it throws a <see cref="ContentException"/> listing every problem, which the desktop
 /// prints before it exits. <see cref="Run"/> returns the same problems for tools and tests.
@@ -21,6 +23,7 @@ public static class ContentCheck
         var quests = TryLoad<QuestDataCollection>(resources, QuestDataController.ResourcePath, problems);
         var units = TryLoad<UnitDataCollection>(resources, UnitDataController.ResourcePath, problems);
         var skills = TryLoad<SkillDataCollection>(resources, SkillDataController.ResourcePath, problems);
+        var endless = TryLoad<EndlessData>(resources, EndlessController.ResourcePath, problems);
 
         if (enemies is not null)
         {
@@ -40,11 +43,18 @@ public static class ContentCheck
         if (units is not null)
         {
             problems.AddRange(UnitTableCheck.Check(units, resources));
+            problems.AddRange(DescriptionCheck.Units(units));
         }
 
         if (skills is not null)
         {
             problems.AddRange(SkillTableCheck.Check(skills, resources));
+            problems.AddRange(DescriptionCheck.Skills(skills));
+        }
+
+        if (endless is not null)
+        {
+            problems.AddRange(EndlessTableCheck.Check(endless, enemies));
         }
 
         return problems;

@@ -59,6 +59,7 @@ public static class ContentTableMaps
         .List("Units", "Unit", new RecordMap<UnitData>()
             .Text(nameof(UnitData.UnitID), (r, v) => r.UnitID = v)
             .Text(nameof(UnitData.UnitName), (r, v) => r.UnitName = v)
+            .Text(nameof(UnitData.Description), (r, v) => r.Description = v)
             .Float(nameof(UnitData.Health), (r, v) => r.Health = v)
             .Float(nameof(UnitData.Damage), (r, v) => r.Damage = v)
             .Float(nameof(UnitData.AttackSpeed), (r, v) => r.AttackSpeed = v)
@@ -75,9 +76,35 @@ public static class ContentTableMaps
         .List("Skills", "Skill", new RecordMap<SkillData>()
             .Text(nameof(SkillData.SkillID), (r, v) => r.SkillID = v)
             .Text(nameof(SkillData.SkillName), (r, v) => r.SkillName = v)
+            .Text(nameof(SkillData.Description), (r, v) => r.Description = v)
             .Float(nameof(SkillData.TimeCountdown), (r, v) => r.TimeCountdown = v)
             .Int(nameof(SkillData.UnlockAtLevel), (r, v) => r.UnlockAtLevel = v),
             table => table.ListSkillsData);
+
+    public static readonly RecordMap<EndlessData> Endless = new RecordMap<EndlessData>()
+        .Int(nameof(EndlessData.NumberOfLanes), (r, v) => r.NumberOfLanes = v)
+        .Int(nameof(EndlessData.NumberOfPositionsCanBuildUnitInLane), (r, v) => r.NumberOfPositionsCanBuildUnitInLane = v)
+        .Int(nameof(EndlessData.NumberOfUnitsAllowedDead), (r, v) => r.NumberOfUnitsAllowedDead = v)
+        .Int(nameof(EndlessData.InitialGold), (r, v) => r.InitialGold = v)
+        .Int(nameof(EndlessData.FirstWaveZombies), (r, v) => r.FirstWaveZombies = v)
+        .Int(nameof(EndlessData.ZombiesAddedPerWave), (r, v) => r.ZombiesAddedPerWave = v)
+        .Int(nameof(EndlessData.MostZombiesPerWave), (r, v) => r.MostZombiesPerWave = v)
+        .Int(nameof(EndlessData.ZombiesPerSequence), (r, v) => r.ZombiesPerSequence = v)
+        .Float(nameof(EndlessData.WaveLeadTime), (r, v) => r.WaveLeadTime = v)
+        .Float(nameof(EndlessData.SequenceTime), (r, v) => r.SequenceTime = v)
+        .Int(nameof(EndlessData.FirstZombieLevel), (r, v) => r.FirstZombieLevel = v)
+        .Int(nameof(EndlessData.WavesPerZombieLevel), (r, v) => r.WavesPerZombieLevel = v)
+        .Int(nameof(EndlessData.MostZombieLevel), (r, v) => r.MostZombieLevel = v)
+        .List("Kinds", "Kind", new RecordMap<EndlessKind>()
+            .Text(nameof(EndlessKind.EnemyID), (r, v) => r.EnemyID = v)
+            .Float(nameof(EndlessKind.Weight), (r, v) => r.Weight = v)
+            .Int(nameof(EndlessKind.FromWave), (r, v) => r.FromWave = v),
+            table => table.ListKinds)
+        .List("Rewards", "Reward", new RecordMap<EndlessReward>()
+            .Int(nameof(EndlessReward.Waves), (r, v) => r.Waves = v)
+            .Int(nameof(EndlessReward.Star), (r, v) => r.Star = v)
+            .Int(nameof(EndlessReward.Gem), (r, v) => r.Gem = v),
+            table => table.ListRewards);
 
     private static readonly Dictionary<Type, object> byTable = new()
     {
@@ -86,6 +113,7 @@ public static class ContentTableMaps
         [typeof(QuestDataCollection)] = Quests,
         [typeof(UnitDataCollection)] = Units,
         [typeof(SkillDataCollection)] = Skills,
+        [typeof(EndlessData)] = Endless,
     };
 
     /// <summary>The map of the table type <typeparamref name="T"/>.</summary>

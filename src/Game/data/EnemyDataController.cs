@@ -50,7 +50,7 @@ public class EnemyDataController : Component
         };
     }
 
-    /// <summary>The kind scaled to the level being played: one step per level after the first.</summary>
+    /// <summary>The kind scaled to the level being played (in the endless battle, the level its wave is as strong as): one step per level after the first.</summary>
     public EnemyData? GetEnemyDataWithUpgradeByID(string id) => UpgradeEnemy(id, CurrentLevel() - 1);
 
     public bool IsEnemyUnlock(string enemyID) => Application.Prefs.GetInt(UnlockKey + enemyID, 0) != 0;
@@ -116,5 +116,5 @@ public class EnemyDataController : Component
         _ => 0f,
     };
 
-    private static int CurrentLevel() => Master.LevelData.IfExists()?.currentLevel ?? 1;
+    private static int CurrentLevel() => Master.Endless.IfExists()?.ZombieLevel ?? Master.LevelData.IfExists()?.currentLevel ?? 1;
 }

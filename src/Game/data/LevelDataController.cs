@@ -17,6 +17,9 @@ public class LevelDataController : Component
     /// <summary>The quest that follows the highest level won.</summary>
     private const string HighestLevelQuestID = "02";
 
+    /// <summary>The quest that follows the stars of all levels won.</summary>
+    private const string TotalStarsQuestID = "06";
+
     public LevelDataCollection levelDataCollection = new();
 
     /// <summary>Number of levels; 40 until the table is read.</summary>
@@ -36,11 +39,15 @@ public class LevelDataController : Component
 
     public int GetStarAtLevel(int level) => Application.ProtectedPrefs.GetInt(StarAtLevelKey + level, 0);
 
-    /// <summary>Keeps the stars of the latest victory, also when they are fewer than before.</summary>
+    /// <summary>
+    /// Keeps the stars of the latest victory, also when they are fewer than before, and reports the
+    /// new total to the total-stars quest at once, so the quest panel shows it in this run.
+    /// </summary>
     public void SetStarAtLevel(int level, int star)
     {
         Application.ProtectedPrefs.SetInt(StarAtLevelKey + level, star);
         Application.ProtectedPrefs.Save();
+        ReportToQuest(TotalStarsQuestID, GetTotalStarAtLevelsGot());
     }
 
     /// <summary>Records a newly won highest level and reports it to the highest-level quest; lower levels change nothing.</summary>
@@ -54,7 +61,7 @@ public class LevelDataController : Component
         lastLevel = level;
         Application.ProtectedPrefs.SetInt(LastLevelKey, lastLevel);
         Application.ProtectedPrefs.Save();
-        ReportHighestLevel();
+        ReportToQuest(HighestLevelQuestID, lastLevel);
     }
 
     /// <summary>Stars of every level won so far, level 1 up to <see cref="lastLevel"/>.</summary>
@@ -86,15 +93,15 @@ public class LevelDataController : Component
         totalLevel = levelDataCollection.ListLevelData.Count;
     }
 
-    private void ReportHighestLevel()
+    private static void ReportToQuest(string questID, int value)
     {
         if (Master.IsEmpty(Master.QuestData))
         {
-            Application.LogWarning("No quest controller to report level " + lastLevel + " to quest " + HighestLevelQuestID + ".");
+            Application.LogWarning("No quest controller to report " + value + " to quest " + questID + ".");
             return;
         }
 
-        Master.QuestData!.SetProgressValue(HighestLevelQuestID, lastLevel);
+        Master.QuestData!.SetProgressValue(questID, value);
     }
 
     /// <summary>Gives every level its position in the table as its number, whatever the file says.</summary>

@@ -2,7 +2,7 @@ using System.Xml.Linq;
 
 namespace LastLine.Game.Data;
 
-/// <summary>Faults of the level table: numbers outside their ranges, levels or waves that release nothing, and zombies of unknown kinds or on lanes that do not exist.</summary>
+/// <summary>Faults of the level table: numbers outside their ranges (the zombies of a sequence, a wave and a level among them), levels or waves that release nothing, and zombies of unknown kinds or on lanes that do not exist.</summary>
 public static class LevelTableCheck
 {
     /// <param name="enemies">The enemy table, or none when it could not be read (kinds are then not checked).</param>
@@ -49,6 +49,11 @@ public static class LevelTableCheck
         if (wave.ListSequences.Count == 0)
         {
             yield return table.Problem(table.LineOf(element), $"{where} has no sequences, so no wave after it would ever be released");
+        }
+
+        foreach (var problem in LevelTableRanges.Wave.Check(table, wave, element, where))
+        {
+            yield return problem;
         }
 
         for (var s = 0; s < wave.ListSequences.Count; s++)

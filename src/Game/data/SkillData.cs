@@ -8,6 +8,9 @@ public class SkillData
 
     public string SkillName = "";
 
+    /// <summary>What the skill does, in one short line for a player: shown on the skill panel and in its unlock announcement.</summary>
+    public string Description = "";
+
     /// <summary>Cool-down value after a use; the skill's button stays blocked for half this many seconds.</summary>
     public float TimeCountdown;
 
@@ -18,6 +21,7 @@ public class SkillData
     public void CopyTableFields(SkillData record)
     {
         SkillName = record.SkillName;
+        Description = record.Description;
         TimeCountdown = record.TimeCountdown;
         UnlockAtLevel = record.UnlockAtLevel;
     }

@@ -8,6 +8,9 @@ public class UnitData
 
     public string UnitName = "";
 
+    /// <summary>What the unit does, in one short line for a player: shown on the unit panel and in its unlock announcement.</summary>
+    public string Description = "";
+
     public float Health;
 
     public float Damage;

@@ -116,6 +116,7 @@ public class UnitDataController : Component
         {
             UnitID = table.UnitID,
             UnitName = table.UnitName,
+            Description = table.Description,
             Health = Master.IncreaseValues(table.Health, levels.Health, increaseValuePercentPerUpgrade[UnitUpgradeType.Health]),
             Damage = Master.IncreaseValues(table.Damage, levels.Damage, increaseValuePercentPerUpgrade[UnitUpgradeType.Damage]),
             AttackSpeed = table.AttackSpeed + CalculateAttackSpeedPerUpgrade(table.AttackSpeed) * levels.AttackSpeed,

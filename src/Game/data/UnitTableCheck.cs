@@ -5,8 +5,8 @@ namespace LastLine.Game.Data;
 
 /// <summary>
 /// Faults of the unit table: a kind the game builds but the table lacks, kinds listed twice or
-/// without a template, numbers the battle cannot work with (a negative price, no health, an
-/// upgrade that needs no shots), and kinds whose frames, projectile art or shot sound are missing.
+/// without a template, numbers outside their ranges, and kinds whose frames, projectile art or shot
+/// sound are missing.
 /// </summary>
 public static class UnitTableCheck
 {
@@ -47,29 +47,14 @@ public static class UnitTableCheck
         }
 
         var what = $"unit kind \"{unit.UnitID}\"";
-        if (unit.Price < 0)
+        foreach (var problem in UnitTableRanges.Unit.Check(table, unit, element, what))
         {
-            yield return table.Problem(table.LineOf(element, "Price"), $"{what}: Price is {unit.Price}; it cannot be negative");
+            yield return problem;
         }
 
-        if (unit.Health <= 0)
+        if (unit.NumberOfAmmoToReload == 0)
         {
-            yield return table.Problem(table.LineOf(element, "Health"), $"{what}: Health must be above 0");
-        }
-
-        if (unit.NumberOfShootToUpgrade < 1)
-        {
-            yield return table.Problem(table.LineOf(element, "NumberOfShootToUpgrade"), $"{what}: NumberOfShootToUpgrade must be at least 1, as the upgrade bar counts shots against it");
-        }
-
-        if (unit.NumberOfAmmoToReload is 0 or < -1)
-        {
-            yield return table.Problem(table.LineOf(element, "NumberOfAmmoToReload"), $"{what}: NumberOfAmmoToReload is {unit.NumberOfAmmoToReload}; it must be at least 1, or -1 for no reloads");
-        }
-
-        if (unit.UnlockAtLevel < 1)
-        {
-            yield return table.Problem(table.LineOf(element, "UnlockAtLevel"), $"{what}: UnlockAtLevel is {unit.UnlockAtLevel}; levels start at 1");
+            yield return table.Problem(table.LineOf(element, "NumberOfAmmoToReload"), $"{what}: NumberOfAmmoToReload is 0; it must be at least 1, or -1 for no reloads");
         }
 
         foreach (var missing in MissingResources(unit.UnitID, resources))

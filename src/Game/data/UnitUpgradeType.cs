@@ -10,4 +10,7 @@ public static class UnitUpgradeType
     public const string Critical = "Critical";
 
     public static readonly IReadOnlyList<string> All = [Health, Damage, AttackSpeed, Range, Critical];
+
+    /// <summary>The statistic as a player reads it on the panel: the key's words apart ("Attack speed").</summary>
+    public static string TitleOf(string stat) => stat == AttackSpeed ? "Attack speed" : stat;
 }

@@ -130,62 +130,63 @@ public class AdNetworkController : Component
         if (rewardBasedVideo is not null && rewardBasedVideo.IsLoaded())
         {
             rewardBasedVideo.Show();
+            AdController.RewardedVideoShown();
         }
         else
         {
-            Application.LogInfo(NotReadyMessage);
+            Application.LogDebug(NotReadyMessage);
         }
     }
 
-    public void HandleAdLoaded(object? sender, EventArgs args) => Application.LogInfo("HandleAdLoaded event received.");
+    public void HandleAdLoaded(object? sender, EventArgs args) => Application.LogDebug("HandleAdLoaded event received.");
 
     public void HandleAdFailedToLoad(object? sender, AdFailedToLoadEventArgs args) =>
-        Application.LogInfo("HandleFailedToReceiveAd event received with message: " + args.Message);
+        Application.LogDebug("HandleFailedToReceiveAd event received with message: " + args.Message);
 
-    public void HandleAdOpened(object? sender, EventArgs args) => Application.LogInfo("HandleAdOpened event received");
+    public void HandleAdOpened(object? sender, EventArgs args) => Application.LogDebug("HandleAdOpened event received");
 
-    public void HandleAdClosed(object? sender, EventArgs args) => Application.LogInfo("HandleAdClosed event received");
+    public void HandleAdClosed(object? sender, EventArgs args) => Application.LogDebug("HandleAdClosed event received");
 
-    public void HandleAdLeftApplication(object? sender, EventArgs args) => Application.LogInfo("HandleAdLeftApplication event received");
+    public void HandleAdLeftApplication(object? sender, EventArgs args) => Application.LogDebug("HandleAdLeftApplication event received");
 
-    public void HandleInterstitialLoaded(object? sender, EventArgs args) => Application.LogInfo("HandleInterstitialLoaded event received.");
+    public void HandleInterstitialLoaded(object? sender, EventArgs args) => Application.LogDebug("HandleInterstitialLoaded event received.");
 
     public void HandleInterstitialFailedToLoad(object? sender, AdFailedToLoadEventArgs args) =>
-        Application.LogInfo("HandleInterstitialFailedToLoad event received with message: " + args.Message);
+        Application.LogDebug("HandleInterstitialFailedToLoad event received with message: " + args.Message);
 
-    public void HandleInterstitialOpened(object? sender, EventArgs args) => Application.LogInfo("HandleInterstitialOpened event received");
+    public void HandleInterstitialOpened(object? sender, EventArgs args) => Application.LogDebug("HandleInterstitialOpened event received");
 
     /// <summary>An interstitial shows once, so a fresh one loads after every one shown.</summary>
     public void HandleInterstitialClosed(object? sender, EventArgs args)
     {
-        Application.LogInfo("HandleInterstitialClosed event received");
+        Application.LogDebug("HandleInterstitialClosed event received");
         RequestInterstitial();
     }
 
     public void HandleInterstitialLeftApplication(object? sender, EventArgs args) =>
-        Application.LogInfo("HandleInterstitialLeftApplication event received");
+        Application.LogDebug("HandleInterstitialLeftApplication event received");
 
-    public void HandleRewardBasedVideoLoaded(object? sender, EventArgs args) => Application.LogInfo("HandleRewardBasedVideoLoaded event received");
+    public void HandleRewardBasedVideoLoaded(object? sender, EventArgs args) => Application.LogDebug("HandleRewardBasedVideoLoaded event received");
 
     public void HandleRewardBasedVideoFailedToLoad(object? sender, AdFailedToLoadEventArgs args) =>
-        Application.LogInfo("HandleRewardBasedVideoFailedToLoad event received with message: " + args.Message);
+        Application.LogDebug("HandleRewardBasedVideoFailedToLoad event received with message: " + args.Message);
 
-    public void HandleRewardBasedVideoOpened(object? sender, EventArgs args) => Application.LogInfo("HandleRewardBasedVideoOpened event received");
+    public void HandleRewardBasedVideoOpened(object? sender, EventArgs args) => Application.LogDebug("HandleRewardBasedVideoOpened event received");
 
-    public void HandleRewardBasedVideoStarted(object? sender, EventArgs args) => Application.LogInfo("HandleRewardBasedVideoStarted event received");
+    public void HandleRewardBasedVideoStarted(object? sender, EventArgs args) => Application.LogDebug("HandleRewardBasedVideoStarted event received");
 
     /// <summary>The next video starts loading before the line is written, so it is ready sooner.</summary>
     public void HandleRewardBasedVideoClosed(object? sender, EventArgs args)
     {
         RequestRewardBasedVideo();
-        Application.LogInfo("HandleRewardBasedVideoClosed event received");
+        Application.LogDebug("HandleRewardBasedVideoClosed event received");
     }
 
     public void HandleRewardBasedVideoRewarded(object? sender, AdReward reward) =>
-        Application.LogInfo("HandleRewardBasedVideoRewarded event received for " + reward.Amount + " " + reward.Type);
+        Application.LogDebug("HandleRewardBasedVideoRewarded event received for " + reward.Amount + " " + reward.Type);
 
     public void HandleRewardBasedVideoLeftApplication(object? sender, EventArgs args) =>
-        Application.LogInfo("HandleRewardBasedVideoLeftApplication event received");
+        Application.LogDebug("HandleRewardBasedVideoLeftApplication event received");
 
     protected override void Awake() => instance = this;
 

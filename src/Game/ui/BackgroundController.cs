@@ -46,7 +46,8 @@ public class BackgroundController : Component
             return;
         }
 
-        var level = Master.LevelData?.currentLevel ?? 1;
+        // The endless battle is fought past the last level, on its ground.
+        var level = Master.IsEmpty(Master.Endless) ? Master.LevelData?.currentLevel ?? 1 : Master.LevelData?.totalLevel ?? 1;
         backgroundTexture.Texture = Engine.Current.Services.Resources.LoadTexture(StageTexturePrefix + StageOf(level));
     }
 

@@ -27,6 +27,9 @@ public class DialogController : Component
     /// <summary>Set once the dialog has begun to slide out; a further close is ignored.</summary>
     public bool isClosing;
 
+    /// <summary>Whether an interstitial may come up over this dialog; one the player must see (an announcement, the pause) says no.</summary>
+    public virtual bool MayBeCoveredByAd => true;
+
     /// <summary>The running battle's flow, or none outside a battle (a slot left from an earlier battle counts as none).</summary>
     protected static GameplayController? Battle => Master.Gameplay.IfExists();
 
@@ -46,6 +49,11 @@ public class DialogController : Component
 
     /// <summary>The back key on this dialog while it is on top: by default what its close button does.</summary>
     public virtual void OnBackKey() => Close(null);
+
+    /// <summary>The main-button key (<see cref="KeyShortcuts.MainButton"/>) on this dialog while it is on top: its main button, where it has one; by default nothing.</summary>
+    public virtual void OnMainKey()
+    {
+    }
 
     public void PlayShowHideSound() => Master.Audio?.PlaySound(ShowHideSound, 0.3f);
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.Data;
@@ -84,8 +83,11 @@ public class EnemyInfoDialog : DialogController
         var share = table.CalcPercentStatsValue(statsStype, EnemyDataController.StatValue(enemyData, statsStype)) / 100f;
         slider.Value = float.IsFinite(share) ? Math.Clamp(share, 0f, 1f) : 0f;
         var atLevel = table.GetEnemyDataWithUpgradeByID(enemyID) ?? enemyData;
-        LabelText.Set(Master.GetChildByName(slider.GameObject, "ValueLabel")?.GetComponent<UILabel>(), EnemyDataController.StatValue(atLevel, statsStype).ToString("0.#", CultureInfo.InvariantCulture));
+        LabelText.Set(Master.GetChildByName(slider.GameObject, "ValueLabel")?.GetComponent<UILabel>(), ShownValue(EnemyDataController.StatValue(atLevel, statsStype)));
     }
+
+    /// <summary>A figure as the panels show it: whole, as the level's growth leaves tenths (235.9 reads 236).</summary>
+    public static string ShownValue(float value) => LabelText.Number((int)MathF.Round(value, MidpointRounding.AwayFromZero));
 
     public override void OnShowComplete()
     {

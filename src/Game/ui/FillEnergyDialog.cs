@@ -9,13 +9,14 @@ namespace LastLine.Game.UI;
 /// <summary>
 /// Refills energy for gems: the missing points at the wallet's current price per point. Opened with
 /// "ReplayScene" (a replay without energy) the battle is loaded again behind the doors after the
-/// purchase; with "GoToLevel" and a level number that level's battle is. Leaving it without buying,
-/// or without the gems, in a battle goes back to the menu.
+/// purchase; with "GoToLevel" and a level number that level's battle is, with "GoToEndless" the
+/// endless battle. Leaving it without buying, or without the gems, in a battle goes back to the menu.
 /// </summary>
 public class FillEnergyDialog : DialogController
 {
     public const string ReplaySceneArgument = "ReplayScene";
     public const string GoToLevelArgument = "GoToLevel";
+    public const string GoToEndlessArgument = "GoToEndless";
 
     public UILabel? gemLabel;
 
@@ -71,6 +72,9 @@ public class FillEnergyDialog : DialogController
             case ReplaySceneArgument:
                 Master.UI!.Transition(ReloadBattle, null, 0.6f, 0.2f);
                 break;
+            case GoToEndlessArgument:
+                Master.UI!.Transition(LoadEndless, null, 0.6f, 0.2f);
+                break;
             case GoToLevelArgument when agruments.Length > 1 && int.TryParse(agruments[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var level):
                 Master.UI!.Transition(() => LoadLevel(level), null, 0.6f, 0.2f);
                 break;
@@ -81,6 +85,12 @@ public class FillEnergyDialog : DialogController
     {
         Time.TimeScale = 1;
         Engine.Current.Scenes.ReloadScene();
+    }
+
+    private static void LoadEndless()
+    {
+        Time.TimeScale = 1;
+        Engine.Current.Scenes.LoadScene(SceneNames.Endless);
     }
 
     private static void LoadLevel(int level)

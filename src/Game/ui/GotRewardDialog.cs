@@ -5,8 +5,9 @@ using LastLine.Platform.UI;
 namespace LastLine.Game.UI;
 
 /// <summary>
-/// Shows what a reward paid: the gems and the stars, as decimal texts in that order. The caller has
-/// paid them before opening it, so closing it, however often it is clicked, pays nothing.
+/// Shows what a reward paid. The arguments are the gems and the stars, as decimal texts in that
+/// order; the dialog shows the stars first, as the rest of the game does. The caller has paid them
+/// before opening it, so closing it, however often it is clicked, pays nothing.
 /// </summary>
 public class GotRewardDialog : DialogController
 {
@@ -18,6 +19,9 @@ public class GotRewardDialog : DialogController
     public UILabel? gemValueLabel;
 
     public UILabel? starValueLabel;
+
+    /// <summary>An announcement is always seen: no ad covers it.</summary>
+    public override bool MayBeCoveredByAd => false;
 
     public override void OnOpen(string[]? agruments, Action? onCloseComplete)
     {

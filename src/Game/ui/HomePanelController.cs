@@ -12,21 +12,27 @@ namespace LastLine.Game.UI;
 
 /// <summary>
 /// The menu's home panel: the scrolling level map (rebuilt at every opening, springing to the next
-/// level to play once it lies off the first screen), the audio switches, the finished-quest marker
-/// and the free reward. The reward is offered 120 s after the last one was paid (at once the first
-/// time) while a rewarded video is loaded, and paid from the game loop 0.3 s after the video
-/// reports its end. Its time is kept in the plain store as text, so a time in the future or text that
-/// is no number (a hand-edited file) counts as "paid just now", with one warning: editing the file
-/// can never make the reward come sooner.
+/// level to play once it lies off the first screen, or to the endless battle's pad at its end once
+/// every level is won), the audio switches, the settings button, the finished-quest marker and the
+/// free reward. The reward is offered 120 s after the last one was paid (at once the first time)
+/// while a rewarded video is loaded, and paid from the game loop 0.3 s after the video reports its
+/// end. Its time is kept in the plain store as text, so a time in the future or text that is no
+/// number (a hand-edited file) counts as "paid just now", with one warning: editing the file can
+/// never make the reward come sooner.
 /// </summary>
 public class HomePanelController : Component
 {
+    public const string SettingsButtonName = "SettingsButton";
+
     public const string RewardedVideoAction = "rewarded_video";
     public const string TimeKeySuffix = "_time";
     public const int FreeRewardWait = 120;
     public const float FreeRewardCheckInterval = 2f;
     public const float RewardDelay = 0.3f;
     public const string RewardedVideoQuest = "07";
+
+    /// <summary>The map's slot of the endless battle's pad, beside the level slots.</summary>
+    public const string EndlessPadName = "EndlessPad";
 
     /// <summary>Levels won from which the next level lies off the first screen of the map.</summary>
     public const int ScrollFromLastLevel = 12;
@@ -41,6 +47,8 @@ public class HomePanelController : Component
     public GameObject? levelButtons;
 
     public GameObject? levelSelectPanel;
+
+    public GameObject? endlessPad;
 
     public GameObject? freeReward;
 
@@ -70,6 +78,12 @@ public class HomePanelController : Component
         Master.PlaySoundButtonClick();
         AudioSwitches.Toggle(go);
         SetSettings();
+    }
+
+    public void SettingsButton_OnClick()
+    {
+        Master.PlaySoundButtonClick();
+        Master.UI?.ShowDialog(ListDialogs.SettingsDialog, 0.4f);
     }
 
     public void FreeRewardButton_OnClick()
@@ -145,6 +159,7 @@ public class HomePanelController : Component
     {
         levelButtons = Find("LevelButtons");
         levelSelectPanel = Find("LevelSelect");
+        endlessPad = Find(EndlessPadName);
         freeReward = Find("FreeReward");
         freeRewardTitle = Find("FreeRewardTitle");
         soundTexture = Find(AudioSwitches.SoundName)?.GetComponent<UITexture>();
@@ -261,11 +276,34 @@ public class HomePanelController : Component
             }
         }
 
-        Application.LogInfo(levels.lastLevel.ToString(CultureInfo.InvariantCulture) + " | " + targetX.ToString(CultureInfo.InvariantCulture));
+        // With every level won the road ends at the endless battle.
+        if (SetEndlessPad() && levels.lastLevel >= levels.totalLevel)
+        {
+            targetX = endlessPad!.Transform.LocalPosition.X;
+        }
+
+        Application.LogDebug(levels.lastLevel.ToString(CultureInfo.InvariantCulture) + " | " + targetX.ToString(CultureInfo.InvariantCulture));
         if (levels.lastLevel >= ScrollFromLastLevel && levelSelectPanel is not null)
         {
             SpringPanel.Begin(levelSelectPanel, new Vector3(-targetX, 0, 0), SpringStrength);
         }
+    }
+
+    /// <summary>Puts a fresh endless pad on its slot; false when the map has no slot for it.</summary>
+    private bool SetEndlessPad()
+    {
+        if (endlessPad is null || Master.LoadTemplate(EndlessTemplates.EndlessButtonTemplate) is not { } template)
+        {
+            return false;
+        }
+
+        if (endlessPad.Children.Count > 0)
+        {
+            endlessPad.Children[0].Destroy();
+        }
+
+        template.InstantiateAdopting(endlessPad).GetComponent<EndlessButton>()?.SetAttribute();
+        return true;
     }
 
     /// <summary>

@@ -3,6 +3,7 @@ using LastLine.Game.Core;
 using LastLine.Game.Data;
 using LastLine.Game.Progress;
 using LastLine.Platform.Core;
+using LastLine.Platform.Services;
 using LastLine.Platform.Tweening;
 using LastLine.Platform.UI;
 
@@ -14,7 +15,10 @@ namespace LastLine.Game.UI;
 /// early loses nothing. What follows is only shown, in real time: the stars one by one, the rewards,
 /// the unlock and rating dialogs one after another, and last the row of buttons, which accept a
 /// click only once it has slid in. A defeat pays and records nothing and offers no next level;
-/// neither does a win of the last level.
+/// neither does a win of the last level. The two share buttons, which keep their names from the
+/// sites a phone would share to, do what sharing means on a desktop: the first saves a picture of
+/// the result screen in the player's pictures folder, the second copies a line about the result to
+/// the clipboard; each says what it did in a short notice and may be used again.
 /// </summary>
 public class LevelCompleteDialog : DialogController
 {
@@ -56,6 +60,13 @@ public class LevelCompleteDialog : DialogController
 
     public UITexture? backgroundDialog;
 
+    public ShareNotice? shareNotice;
+
+    /// <summary>Children "DefeatReason" and "DefeatTip": why a lost battle was lost, shown on a defeat only.</summary>
+    public UILabel? defeatReasonLabel;
+
+    public UILabel? defeatTipLabel;
+
     public bool isVictory = true;
 
     /// <summary>The level had been won before this battle, judged before this result is recorded.</summary>
@@ -68,6 +79,12 @@ public class LevelCompleteDialog : DialogController
     public int gemRewardValue;
 
     public int starRewardValue;
+
+    /// <summary>Set when the button row starts to slide in, after every announcement of the result has been shown.</summary>
+    public bool isFollowUpsShown;
+
+    /// <summary>The result and the announcements that follow it are seen before any ad.</summary>
+    public override bool MayBeCoveredByAd => isFollowUpsShown;
 
     public override void OnOpen(string[]? agruments, Action? onCloseComplete)
     {
@@ -150,6 +167,7 @@ public class LevelCompleteDialog : DialogController
     /// <summary>Slides the button row in; only then do the buttons take clicks.</summary>
     public void ShowAllButtons()
     {
+        isFollowUpsShown = true;
         PlayShowHideSound();
         if (allButtons is null)
         {
@@ -186,11 +204,47 @@ public class LevelCompleteDialog : DialogController
         }
     }
 
+    /// <summary>The picture share: saves the result screen as the next frame draws it, then says where.</summary>
+    public void ShareFacebookButton_OnClick()
+    {
+        if (TakeShareClick())
+        {
+            Application.SaveNextFramePicture(ResultShare.PictureFileName(SharedLevel, Application.Now), ShowPictureSaved);
+        }
+    }
+
+    /// <summary>The text share: copies one line about the result to the clipboard.</summary>
+    public void ShareTwitterButton_OnClick()
+    {
+        if (TakeShareClick())
+        {
+            var text = ResultShare.Text(SharedLevel, star);
+            Application.CopyToClipboard(text);
+            shareNotice?.Show(ResultShare.CopiedNotice(text));
+        }
+    }
+
     /// <summary>
     /// The back key leads to the menu, as the menu button does and once it would. Closing the dialog
     /// alone would leave the player in a frozen battle that is already over.
     /// </summary>
     public override void OnBackKey() => MenuButton_OnClick();
+
+    /// <summary>
+    /// The main button goes on playing: the next level after a win, the same level again where there
+    /// is no next (a defeat, the last level), once the buttons would take the click.
+    /// </summary>
+    public override void OnMainKey()
+    {
+        if (nextButton.Exists())
+        {
+            NextButton_OnClick();
+        }
+        else
+        {
+            ReplayButton_OnClick();
+        }
+    }
 
     protected override void AssignObjects()
     {
@@ -210,6 +264,12 @@ public class LevelCompleteDialog : DialogController
         buttonsGrid = Widget<UIGrid>("Buttons");
         nextButton = Master.GetChildByName(GameObject, "NextButton");
         backgroundDialog = Widget<UITexture>("BG_2");
+        shareNotice = Widget<ShareNotice>("ShareNotice");
+        shareNotice?.GameObject.SetActive(false);
+
+        defeatReasonLabel = Widget<UILabel>("DefeatReason");
+        defeatTipLabel = Widget<UILabel>("DefeatTip");
+        ShowDefeatReason(null);
     }
 
     /// <summary>One escaped zombie loses the level however few units died; so does reaching the allowed losses.</summary>
@@ -257,6 +317,18 @@ public class LevelCompleteDialog : DialogController
         SetTextures("defeat");
         SetRewardLabels("0");
         RemoveNextButton();
+        ShowDefeatReason(Battle is { } battle ? DefeatReason.Of(battle.zombiesEscaped, battle.breakThroughLane) : null);
+    }
+
+    private void ShowDefeatReason(DefeatReason? reason)
+    {
+        defeatReasonLabel?.GameObject.SetActive(reason is not null);
+        defeatTipLabel?.GameObject.SetActive(reason is not null);
+        if (reason is not null)
+        {
+            LabelText.Set(defeatReasonLabel, reason.Reason);
+            LabelText.Set(defeatTipLabel, reason.Tip);
+        }
     }
 
     private void RemoveNextButton()
@@ -368,6 +440,38 @@ public class LevelCompleteDialog : DialogController
         isCanClick = false;
         Master.PlaySoundButtonClick();
         return true;
+    }
+
+    /// <summary>Takes a share click once the buttons are in; a share leaves the dialog open, so it may be taken again.</summary>
+    private bool TakeShareClick()
+    {
+        if (!isCanClick)
+        {
+            return false;
+        }
+
+        Master.PlaySoundButtonClick();
+        return true;
+    }
+
+    private static int SharedLevel => Master.LevelData?.currentLevel ?? 0;
+
+    /// <remarks>The host answers after the frame is drawn, when the dialog may have gone with its scene.</remarks>
+    private void ShowPictureSaved(PictureSaveResult result)
+    {
+        if (result.IsSaved)
+        {
+            Application.LogInfo($"Saved a picture of the result to {result.Path}.");
+        }
+        else
+        {
+            Application.LogWarning($"Could not save a picture of the result to {result.Path}: {result.Error}");
+        }
+
+        if (shareNotice is { IsAlive: true })
+        {
+            shareNotice.Show(ResultShare.PictureNotice(result));
+        }
     }
 
     private void SetTextures(string result)

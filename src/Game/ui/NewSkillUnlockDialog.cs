@@ -15,11 +15,15 @@ public class NewSkillUnlockDialog : DialogController
 
     public UILabel? skillNameLabel;
 
+    /// <summary>An announcement is always seen: no ad covers it.</summary>
+    public override bool MayBeCoveredByAd => false;
+
     public override void OnOpen(string[]? agruments, Action? onCloseComplete)
     {
         base.OnOpen(agruments, onCloseComplete);
         var first = UnlockAnnouncement.Announce("SkillUnlock ", agruments);
-        UnlockAnnouncement.Show(skillTexture, SkillTableCheck.CardOf(first), skillNameLabel, Master.SkillData?.GetSkillDataByID(first)?.SkillName);
+        var skill = Master.SkillData?.GetSkillDataByID(first);
+        UnlockAnnouncement.Show(GameObject, skillTexture, SkillTableCheck.CardOf(first), skillNameLabel, skill?.SkillName, skill?.Description);
     }
 
     protected override void AssignObjects()

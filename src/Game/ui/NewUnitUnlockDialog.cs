@@ -16,11 +16,15 @@ public class NewUnitUnlockDialog : DialogController
 
     public UILabel? unitNameLabel;
 
+    /// <summary>An announcement is always seen: no ad covers it.</summary>
+    public override bool MayBeCoveredByAd => false;
+
     public override void OnOpen(string[]? agruments, Action? onCloseComplete)
     {
         base.OnOpen(agruments, onCloseComplete);
         var first = UnlockAnnouncement.Announce("UnitUnlock ", agruments);
-        UnlockAnnouncement.Show(unitTexture, CharacterAnimations.UnitTextureRoot + first + "/Card", unitNameLabel, Master.UnitData?.GetUnitDataByID(first)?.UnitName);
+        var unit = Master.UnitData?.GetUnitDataByID(first);
+        UnlockAnnouncement.Show(GameObject, unitTexture, CharacterAnimations.UnitTextureRoot + first + "/Card", unitNameLabel, unit?.UnitName, unit?.Description);
     }
 
     protected override void AssignObjects()

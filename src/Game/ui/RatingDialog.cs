@@ -12,6 +12,9 @@ public class RatingDialog : DialogController
 {
     public const string OpenSound = "snd_specialDialog";
 
+    /// <summary>An announcement is always seen: no ad covers it.</summary>
+    public override bool MayBeCoveredByAd => false;
+
     public override void OnOpen(string[]? agruments, Action? onCloseComplete)
     {
         base.OnOpen(agruments, onCloseComplete);

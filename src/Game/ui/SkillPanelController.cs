@@ -8,9 +8,10 @@ namespace LastLine.Game.UI;
 /// <summary>
 /// Menu panel 2: the three skills side by side, each with its countdown, its effect values now and
 /// after the next upgrade, its upgrade level as a row of pips and the gem price of the next level.
-/// A locked skill shows its unlock level instead. Every opening and every upgrade refills the
-/// blocks from the skill data, so unlocks and wallet changes show at once; an upgrade that cannot be
-/// paid is refused by the skill data, so a second click on a button just faded buys nothing.
+/// A locked skill shows its unlock level instead, and no price. Every opening and every upgrade
+/// refills the blocks from the skill data, so unlocks and wallet changes show at once. An upgrade
+/// the player cannot pay stays faded but takes the click, to say in the block's notice what it
+/// needs; the skill data refuses it all the same, so such a click never buys.
 /// </summary>
 public class SkillPanelController : Component
 {
@@ -29,6 +30,9 @@ public class SkillPanelController : Component
         (2, "DamageValueLabel", Skill_03_Data.BaseDamage),
         (2, "RangeValueLabel", Skill_03_Data.BaseRange),
     ];
+
+    public const string NoticeLabelName = "NoticeLabel";
+    public const string DescriptionLabelName = "DescriptionLabel";
 
     public readonly List<Skill_Assign> listSkillAssign = [new(), new(), new()];
 
@@ -74,35 +78,48 @@ public class SkillPanelController : Component
 
     public void SetProgressTexture(int value, IReadOnlyList<UITexture> listTexture) => UpgradeDisplay.ShowProgress(value, listTexture);
 
+    /// <summary>Faded when it cannot be paid, yet still clickable for an unlocked skill below the last level, so that the click can say what it needs.</summary>
     public bool SetUpgradeButton(int requireGem, UIPanel? upgradeButtonPanel, int currentUpgradeProgress, bool isUnlock)
     {
-        var gems = Master.Stats.IfExists()?.Gem ?? 0;
-        return UpgradeDisplay.ShowButton(upgradeButtonPanel, gems >= requireGem && currentUpgradeProgress <= LastUpgradableLevel && isUnlock);
+        var isOffered = currentUpgradeProgress <= LastUpgradableLevel && isUnlock;
+        return UpgradeDisplay.ShowButton(upgradeButtonPanel, Gems >= requireGem && isOffered, takesClicks: isOffered);
     }
 
     /// <summary>
     /// The button sits two levels below its block, which is named "Skill_" + the skill's identifier.
     /// The skill data checks gems and the highest level but not the unlock, so a locked skill is refused here.
+    /// True when the upgrade was bought; one the gems cannot pay says so in the block's notice.
     /// </summary>
-    public void UpgardeSkillButton_OnClick(GameObject button)
+    public bool UpgardeSkillButton_OnClick(GameObject button)
     {
         var parts = button.Parent?.Parent?.Name.Split('_');
         if (parts is not { Length: >= 2 } || Master.IsEmpty(Master.SkillData))
         {
-            return;
+            return false;
         }
 
-        if (Master.SkillData!.GetSkillDataByID(parts[1]) is { } record && record.UnlockAtLevel > LevelDataController.LastLevelWon + 1)
+        var skills = Master.SkillData!;
+        if (skills.GetSkillDataByID(parts[1]) is { } record && record.UnlockAtLevel > LevelDataController.LastLevelWon + 1)
         {
             Application.LogWarning($"Skill \"{parts[1]}\" is not upgraded: it unlocks at level {record.UnlockAtLevel}.");
-            return;
+            return false;
         }
 
-        Master.SkillData.doUpgradeSkill(parts[1]);
+        var price = skills.GetGemRequireUpgrade(parts[1]);
+        var held = Gems;
+        var bought = skills.doUpgradeSkill(parts[1]);
         SetInfo();
+        if (!bought && held < price && listSkillAssign.Find(assign => assign.skillPanel == button.Parent?.Parent) is { } block)
+        {
+            LabelText.Set(block.Label(NoticeLabelName), UpgradeDisplay.NeedsText(price, held, "gems"));
+        }
+
+        return bought;
     }
 
     protected override void Awake() => AssignObject();
+
+    private static int Gems => Master.Stats.IfExists()?.Gem ?? 0;
 
     private static void ShowEffect(Skill_Assign assign, string labelName, SkillDataController skills, float baseValue, int level)
     {
@@ -120,6 +137,8 @@ public class SkillPanelController : Component
         var level = skills.GetUpgradeSkillByID(id);
         var isUnlock = record.UnlockAtLevel <= lastLevel + 1;
         LabelText.Set(assign.Label("SkillNameLabel"), record.SkillName);
+        LabelText.Set(assign.Label(DescriptionLabelName), record.Description);
+        LabelText.Set(assign.Label(NoticeLabelName), "");
         LabelText.Set(assign.timeCountdownLabel, LabelText.Number(record.TimeCountdown));
         SetProgressTexture(level, assign.listUpgradeProgressTexture);
         var price = skills.GetGemRequireUpgrade(id);
@@ -129,6 +148,6 @@ public class SkillPanelController : Component
         assign.skillInfo?.SetActive(isUnlock);
         assign.unlockAtLevelLabel?.GameObject.SetActive(!isUnlock);
         LabelText.Set(assign.unlockAtLevelLabel, UnlockText + LabelText.Number(record.UnlockAtLevel));
-        LabelText.Set(assign.gemRequireLabel, isUnlock ? LabelText.Number(price) : "0");
+        UpgradeDisplay.ShowPrice(assign.gemRequireLabel, assign.Find("GemIcon"), isUnlock ? LabelText.Number(price) : null, assign.Find("LockIcon"));
     }
 }

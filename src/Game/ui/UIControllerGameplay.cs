@@ -12,12 +12,22 @@ namespace LastLine.Game.UI;
 /// The battle scene's UI controller: the HUD over the battlefield. It always takes its slot and
 /// clears the menu's. Every frame it shows the gold, the dead units against the allowed number, the
 /// level and the share of the level's sequences released, the zombie head riding the bar. It plays
-/// the level title that opens each battle, in scaled time, so a pause freezes the title too.
+/// the level title that opens each battle, in scaled time, so a pause freezes the title too. In the
+/// endless battle it shows the wave fought and the zombies killed in place of the level and the
+/// zombie progress, and a short banner as each wave starts.
 /// </summary>
 public class UIControllerGameplay : UIController
 {
     public const string LevelTitleTemplate = "UI/LevelTitle";
     public const string LevelPrefix = "Level ";
+    public const string WavePrefix = "Wave ";
+    public const string EndlessTitle = "Endless";
+
+    /// <summary>Scaled seconds the wave banner stays whole between popping in and shrinking away.</summary>
+    public const float WaveBannerTime = 1.2f;
+
+    /// <summary>The banner's height over the screen's centre, in layout units: above the middle lanes' fighting.</summary>
+    private const float WaveBannerY = 60f;
 
     /// <summary>The zombie head's local x on an empty bar; a full bar puts it at the negation.</summary>
     public const float ZombieIconTravel = 165f;
@@ -45,11 +55,20 @@ public class UIControllerGameplay : UIController
 
     public UILabel? levelIndexLabel;
 
+    /// <summary>The endless battle's kill counter; none in a level.</summary>
+    public UILabel? killsLabel;
+
     public GameObject? newEnemy;
 
     public string newEnemyID = "";
 
     public readonly Dictionary<Positions, GameObject?> positionsOnScreen = [];
+
+    private readonly NumberLabel goldText = new(static (gold, _) => LabelText.Number(gold));
+    private readonly NumberLabel deadText = new(LabelText.OutOf);
+    private readonly NumberLabel levelText = new(static (level, _) => LevelText(level));
+    private readonly NumberLabel waveText = new(static (wave, _) => WavePrefix + LabelText.Number(wave));
+    private readonly NumberLabel killsText = new(static (kills, _) => LabelText.Number(kills));
 
     protected override void Register()
     {
@@ -65,6 +84,7 @@ public class UIControllerGameplay : UIController
         zombieIconProgress = Master.GetChildByName(uiRoot, "ZombieIcon");
         unitsDeadLabel = Find<UILabel>("UnitsDeadValue");
         levelIndexLabel = Find<UILabel>("LevelIndexLabel");
+        killsLabel = Find<UILabel>("KillsValue");
         newEnemy = Master.GetChildByName(uiRoot, "NewEnemy");
         newEnemy?.SetActive(false);
         SetFlashing(false);
@@ -77,7 +97,11 @@ public class UIControllerGameplay : UIController
     protected override void OnStart() =>
         Master.Audio?.PlayBackgroundMusic("bg_gameplay_" + Engine.Random.Range(1, 3), -1, true);
 
-    protected override void OnUpdate() => SetUI();
+    protected override void OnUpdate()
+    {
+        SetUI();
+        AnswerShortcuts();
+    }
 
     /// <summary>Brings the counters, the level number and the zombie progress up to date.</summary>
     public void SetUI()
@@ -88,11 +112,35 @@ public class UIControllerGameplay : UIController
             return;
         }
 
-        LabelText.Set(totalGoldLabel, gameplay!.gold.ToString(CultureInfo.InvariantCulture));
-        var allowed = Master.Level?.currentLevelData?.NumberOfUnitsAllowedDead ?? 0;
-        LabelText.Set(unitsDeadLabel, gameplay.unitsDead.ToString(CultureInfo.InvariantCulture) + "/" + allowed.ToString(CultureInfo.InvariantCulture));
-        LabelText.Set(levelIndexLabel, LevelText());
+        goldText.Show(totalGoldLabel, gameplay!.gold);
+        deadText.Show(unitsDeadLabel, gameplay.unitsDead, Master.Level?.currentLevelData?.NumberOfUnitsAllowedDead ?? 0);
+        if (Master.Endless.IfExists() is { } endless)
+        {
+            waveText.Show(levelIndexLabel, Math.Max(1, endless.currentWave));
+            killsText.Show(killsLabel, gameplay.zombiesKilled);
+            return;
+        }
+
+        levelText.Show(levelIndexLabel, LevelNumber);
         SetZombieProgress();
+    }
+
+    /// <summary>Pops "Wave N" in over the field, holds it, and shrinks it away, in scaled time.</summary>
+    public void ShowWaveBanner(int wave)
+    {
+        if (Master.LoadTemplate(LevelTitleTemplate) is not { } template || uiRoot is null)
+        {
+            return;
+        }
+
+        PlaySound("snd_showLevelTitle", 0.7f);
+        var banner = template.InstantiateAdopting(uiRoot);
+        banner.Name = "WaveBanner";
+        LabelText.Set(banner.GetComponentInChildren<UILabel>(includeInactive: true), WavePrefix + LabelText.Number(wave));
+        banner.Transform.LocalPosition = new Vector3(0, WaveBannerY, 0);
+        banner.Transform.LocalScale = new Vector3(0.4f, 0.4f, 1);
+        Tween.ScaleTo(banner, Vector3.One, 0.2f).SetOnComplete(() => Master.WaitAndDo(WaveBannerTime, () =>
+            Tween.ScaleTo(banner, new Vector3(0.1f, 0.1f, 1), 0.2f).SetOnComplete(() => banner.Destroy()), this, false));
     }
 
     /// <summary>Plays the level title, then runs <paramref name="onComplete"/>; the sequence lasts 1.77 s of scaled time.</summary>
@@ -107,7 +155,7 @@ public class UIControllerGameplay : UIController
 
         PlaySound("snd_showLevelTitle", 0.7f);
         var title = template.InstantiateAdopting(uiRoot);
-        LabelText.Set(title.GetComponentInChildren<UILabel>(includeInactive: true), LevelText());
+        LabelText.Set(title.GetComponentInChildren<UILabel>(includeInactive: true), Master.IsEmpty(Master.Endless) ? LevelText(LevelNumber) : EndlessTitle);
 
         title.Transform.Position = MarkerPosition(Positions.Right);
         var centreX = MarkerPosition(Positions.Center).X;
@@ -137,12 +185,62 @@ public class UIControllerGameplay : UIController
         Pause();
     }
 
-    /// <summary>The back key pauses a battle in play.</summary>
+    /// <summary>The back key puts back the card or skill in hand; without one it pauses a battle in play.</summary>
     protected override void OnBackKeyWithoutDialog()
+    {
+        if (Master.Gameplay.IfExists()?.DropCarried() != true && CanPause)
+        {
+            Pause();
+        }
+    }
+
+    /// <summary>
+    /// The keyboard's shortcuts for the HUD's buttons and the two bars (see <see cref="KeyShortcuts"/>),
+    /// and the right button, which puts back what is in hand. The pause key also resumes from the pause
+    /// dialog; the others wait while a dialog is open, and a card or skill is not picked up while the
+    /// button is held. Nothing answers behind the doors of a scene change.
+    /// </summary>
+    private void AnswerShortcuts()
+    {
+        var battle = Master.Gameplay.IfExists();
+        if (battle is null || IsTransitionRunning)
+        {
+            return;
+        }
+
+        if (Input.SecondaryPressed)
+        {
+            battle.DropCarried();
+        }
+
+        var key = Input.KeyPressed;
+        if (key == KeyShortcuts.Pause)
+        {
+            TogglePause();
+        }
+        else if (key == GameKey.None || IsDialogOpen)
+        {
+            return;
+        }
+        else if (key == KeyShortcuts.DoubleSpeed)
+        {
+            battle.OnSpeedButtonClicked();
+        }
+        else if (!Input.PointerHeld)
+        {
+            battle.PickUpByKey(key);
+        }
+    }
+
+    private void TogglePause()
     {
         if (CanPause)
         {
-            Pause();
+            PauseButton_OnClick();
+        }
+        else if (TopDialog is PauseGameDialog { isClosing: false } pause)
+        {
+            pause.ResumeButton_OnClick();
         }
     }
 
@@ -157,8 +255,10 @@ public class UIControllerGameplay : UIController
 
     private static bool CanPause => !Master.isLevelComplete && !IsDialogOpen && !IsTransitionRunning;
 
+    /// <summary>Nothing stays in hand over the pause dialog, where a click on its buttons would drop it.</summary>
     private void Pause()
     {
+        Master.Gameplay.IfExists()?.DropCarried();
         Time.TimeScale = 0;
         ShowDialog(ListDialogs.PauseGame, 0.4f);
     }
@@ -195,8 +295,9 @@ public class UIControllerGameplay : UIController
         }, this, false);
     }
 
-    private static string LevelText() =>
-        LevelPrefix + (Master.LevelData?.currentLevel ?? 1).ToString(CultureInfo.InvariantCulture);
+    private static int LevelNumber => Master.LevelData?.currentLevel ?? 1;
+
+    private static string LevelText(int level) => LevelPrefix + LabelText.Number(level);
 
     private static void PlaySound(string sound, float volume) => Master.Audio?.PlaySound(sound, volume);
 

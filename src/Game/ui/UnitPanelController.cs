@@ -13,8 +13,10 @@ namespace LastLine.Game.UI;
 /// and a row per statistic with its value, its upgrade level (0 to 10) as pips, the star price of the
 /// next level and the upgrade button. The rows and the unit buttons are built once per panel object,
 /// so a unit unlocked meanwhile shows after the menu is loaded again. The unit data buys without
-/// checking price or cap, so the panel checks both at the click itself: a second click that comes
-/// before the faded look never buys what the player cannot pay or past level 10.
+/// checking price or cap, so the panel checks both at the click itself. An upgrade the player cannot
+/// pay stays faded but takes the click, to say in the notice what it needs; one that cannot be bought
+/// at all (the highest level, a range the unit cannot grow) shows no price and takes no click. A
+/// locked unit's button names its unlock level, and a click on it says so in words.
 /// </summary>
 public class UnitPanelController : Component
 {
@@ -22,11 +24,12 @@ public class UnitPanelController : Component
     public const string StatsRowTemplate = "UI/StatsUpgradeItem";
     public const string StatsIconFolder = "Textures/UI/UnitStats/";
     public const string LockedUnitIcon = "Textures/Characters/Units/unit_lock";
-    public const string NoRangeUpgradeText = "This Unit can not upgrade this item";
+    public const string UnlockLevelText = "Level ";
+    public const string NoticeLabelName = "NoticeLabel";
+    public const string HighlightName = "Highlight";
     public const int MaxUpgradeLevel = 10;
 
     public static readonly Color LockedTint = new(110 / 255f, 110 / 255f, 110 / 255f);
-    public static readonly Color SelectedTint = new(146 / 255f, 146 / 255f, 146 / 255f);
 
     /// <summary>Kinds whose reach is part of how they shoot (flame, burst, zap), so it cannot be bought.</summary>
     public static readonly IReadOnlyList<string> UnitsWithoutRangeUpgrade = ["02", "06", "08"];
@@ -55,6 +58,9 @@ public class UnitPanelController : Component
 
     public readonly UpgradeStats upgradeStats = new();
 
+    /// <summary>The panel's line for what a click could not do; empty until one is refused.</summary>
+    public UILabel? noticeLabel;
+
     private static int Stars => Master.Stats.IfExists()?.Star ?? 0;
 
     public void AssignObject()
@@ -70,6 +76,7 @@ public class UnitPanelController : Component
         unitSelectPanel = Master.GetChildByName(Master.GetChildByName(GameObject, "UnitSelect"), "Units");
         unitPreview.Assign(GameObject);
         upgradeStats.Assign(GameObject);
+        noticeLabel = Master.GetChildByName(GameObject, NoticeLabelName)?.GetComponent<UILabel>();
         pf_unitSelectButton = Master.LoadTemplate(UnitButtonTemplate);
         pf_statsUpgradeItem = Master.LoadTemplate(StatsRowTemplate);
         BuildStatsRows();
@@ -80,6 +87,7 @@ public class UnitPanelController : Component
 
     public void SetInfo()
     {
+        LabelText.Set(noticeLabel, "");
         SetListUnit();
         SetUnitPreview();
         SetStatsAndUpgradeInfo();
@@ -110,18 +118,16 @@ public class UnitPanelController : Component
         SetUnitSelectButtonTexture();
     }
 
+    /// <summary>The selected unit stands in its highlight at full colour; darkening it would make it read as unavailable.</summary>
     public void SetUnitSelectButtonTexture()
     {
         foreach (var button in listUnitSelectButton)
         {
-            if (button.GetComponentInChildren<UITexture>(includeInactive: true) is { } icon)
-            {
-                icon.Color = IdOf(button) == unitSelectedID ? SelectedTint : Color.White;
-            }
+            Master.GetChildByName(button, HighlightName)?.SetActive(IdOf(button) == unitSelectedID);
         }
     }
 
-    /// <summary>The button's parent is named "Unit_" + kind + "_Unlocked" or "_Lock"; only an unlocked kind is selected.</summary>
+    /// <summary>The button's parent is named "Unit_" + kind + "_Unlocked" or "_Lock"; only an unlocked kind is selected, a locked one says when it comes.</summary>
     public void UnitSelect_OnClick(GameObject unitSelectButton)
     {
         var parts = unitSelectButton.Parent?.Name.Split('_');
@@ -129,6 +135,10 @@ public class UnitPanelController : Component
         {
             unitSelectedID = parts[1];
             SetInfo();
+        }
+        else if (parts is { Length: >= 2 } && Master.UnitData.IfExists()?.GetUnitDataByID(parts[1]) is { } locked)
+        {
+            LabelText.Set(noticeLabel, $"The {locked.UnitName} unlocks at level {LabelText.Number(locked.UnlockAtLevel)}");
         }
 
         SetUnitSelectButtonTexture();
@@ -162,6 +172,7 @@ public class UnitPanelController : Component
         }
 
         LabelText.Set(unitPreview.unitNameLabel, unitData.UnitName);
+        LabelText.Set(unitPreview.unitDescriptionLabel, unitData.Description);
         LabelText.Set(unitPreview.unitPriceLabel, LabelText.Number(unitData.Price));
         LabelText.Set(unitPreview.unitTimeCountdownLabel, LabelText.Number(unitData.TimeCountdownSelect));
         LabelText.Set(unitPreview.unitAmmoLabel, unitData.NumberOfAmmoToReload == -1 ? "No" : LabelText.Number(unitData.NumberOfAmmoToReload));
@@ -188,40 +199,47 @@ public class UnitPanelController : Component
             var level = table.GetCurrentUpgradedStats(unitSelectedID, stat);
             LabelText.Set(row.statsValueLabel, LabelText.Number(ValueOf(unitData, stat)));
             var price = table.GetStarRequireUpgrade(unitSelectedID, stat);
-            LabelText.Set(row.starRequire, level < MaxUpgradeLevel ? LabelText.Number(price) : "Max");
+            UpgradeDisplay.ShowPrice(row.starRequire, row.starIcon, level < MaxUpgradeLevel ? LabelText.Number(price) : "Max");
             SetUpgradeButton(price, row.upgradeButtonPanel, level);
             SetProgressUpgrade(level, row.listUpgradeProgressTexture);
         }
 
         if (rangeRow is not null && !CanUpgradeRange(unitSelectedID))
         {
-            LabelText.Set(rangeRow.alertLabel, NoRangeUpgradeText);
+            LabelText.Set(rangeRow.alertLabel, NoRangeUpgradeText(unitData.UnitName));
             rangeRow.alertLabel?.GameObject.SetActive(true);
             rangeRow.upgradeProgress?.SetActive(false);
             UpgradeDisplay.ShowButton(rangeRow.upgradeButtonPanel, false);
-            LabelText.Set(rangeRow.starRequire, "0");
+            UpgradeDisplay.ShowPrice(rangeRow.starRequire, rangeRow.starIcon, null);
         }
     }
 
+    /// <summary>The notice on the range row of a unit whose reach is part of how it shoots.</summary>
+    public static string NoRangeUpgradeText(string unitName) => $"The {unitName} has no range to upgrade";
+
+    /// <summary>Faded when it cannot be paid, yet still clickable below level 10 so that the click can say what it needs.</summary>
     public bool SetUpgradeButton(int requireStar, UIPanel? panel, int currentUpgradeProgress) =>
-        UpgradeDisplay.ShowButton(panel, currentUpgradeProgress < MaxUpgradeLevel && Stars >= requireStar);
+        UpgradeDisplay.ShowButton(panel, currentUpgradeProgress < MaxUpgradeLevel && Stars >= requireStar, takesClicks: currentUpgradeProgress < MaxUpgradeLevel);
 
     public void SetProgressUpgrade(int value, IReadOnlyList<UITexture> listProgressTextures) => UpgradeDisplay.ShowProgress(value, listProgressTextures);
 
-    /// <summary>The statistic is the name of the row three levels above the button.</summary>
-    public void UpgradeButton_OnClick(GameObject button)
+    /// <summary>The statistic is the name of the row three levels above the button. True when the upgrade was bought; an unpaid one says in the notice what it needs.</summary>
+    public bool UpgradeButton_OnClick(GameObject button)
     {
         Master.Tutorial.IfExists()?.CheckAndFinishTutorial(TutorialsIndex.UpgradeStatsOfUnit);
 
         var stat = button.Parent?.Parent?.Parent?.Name ?? "";
         if (UpgradeRefusal(stat) is { } refusal)
         {
-            Application.LogWarning($"Unit \"{unitSelectedID}\": \"{stat}\" is not upgraded: {refusal}.");
-            return;
+            Application.LogWarning($"Unit \"{unitSelectedID}\": \"{stat}\" is not upgraded: {refusal.Reason}.");
+            LabelText.Set(noticeLabel, refusal.Notice);
+            return false;
         }
 
         unitData = Master.UnitData!.doUpgradeUnitData(unitSelectedID, stat);
+        LabelText.Set(noticeLabel, "");
         SetStatsAndUpgradeInfo();
+        return true;
     }
 
     protected override void Awake() => AssignObject();
@@ -249,27 +267,35 @@ public class UnitPanelController : Component
         _ => 0,
     };
 
-    private string? UpgradeRefusal(string stat)
+    /// <summary>Why <paramref name="stat"/> cannot be bought now, for the log, and what the player is told; none when it can.</summary>
+    private (string Reason, string Notice)? UpgradeRefusal(string stat)
     {
         var table = Master.UnitData.IfExists();
         if (table is null || !table.listStatsItem.Contains(stat))
         {
-            return "no such statistic";
+            return ("no such statistic", "");
         }
 
         var level = table.GetCurrentUpgradedStats(unitSelectedID, stat);
         if (level >= MaxUpgradeLevel)
         {
-            return $"it is at level {level}, the highest";
+            return ($"it is at level {level}, the highest", "");
         }
 
         if (stat == UnitUpgradeType.Range && !CanUpgradeRange(unitSelectedID))
         {
-            return "this unit cannot upgrade its range";
+            return ("this unit cannot upgrade its range", NoRangeUpgradeText(unitData?.UnitName ?? ""));
         }
 
         var price = table.GetStarRequireUpgrade(unitSelectedID, stat);
-        return Stars < price ? $"it costs {price} stars and the wallet holds {Stars}" : null;
+        return Stars < price ? ($"it costs {price} stars and the wallet holds {Stars}", UpgradeDisplay.NeedsText(price, Stars, "stars")) : null;
+    }
+
+    private static void ShowUnlockLevel(GameObject button, int level)
+    {
+        var label = Master.GetChildByName(button, "UnlockAtLevelValue");
+        label?.Parent?.SetActive(true);
+        LabelText.Set(label?.GetComponent<UILabel>(), UnlockLevelText + LabelText.Number(level));
     }
 
     private void BuildStatsRows()
@@ -290,7 +316,7 @@ public class UnitPanelController : Component
             detail.Assign(row);
             PictureTexture.Set(detail.icon, StatsIconFolder + stat);
 
-            LabelText.Set(detail.title, stat);
+            LabelText.Set(detail.title, UnitUpgradeType.TitleOf(stat));
             detail.alertLabel?.GameObject.SetActive(false);
             rows[stat] = detail;
         }
@@ -304,6 +330,7 @@ public class UnitPanelController : Component
         var icon = Master.GetChildByName(button, "Icon")?.GetComponent<UITexture>();
         Master.GetChildByName(button, "LockIcon")?.SetActive(false);
         Master.GetChildByName(button, "UnlockAtLevelValue")?.Parent?.SetActive(false);
+        Master.GetChildByName(button, HighlightName)?.SetActive(false);
         var isLocked = unit.UnlockAtLevel > LevelDataController.LastLevelWon + 1;
         if (isLocked)
         {
@@ -314,6 +341,7 @@ public class UnitPanelController : Component
                 icon.Color = LockedTint;
             }
 
+            ShowUnlockLevel(button, unit.UnlockAtLevel);
             return;
         }
 

@@ -13,6 +13,8 @@ public class UnitPreview
 
     public UILabel? unitNameLabel;
 
+    public UILabel? unitDescriptionLabel;
+
     public UILabel? unitPriceLabel;
 
     public UILabel? unitTimeCountdownLabel;
@@ -26,6 +28,7 @@ public class UnitPreview
         unitPreviewPanel = Master.GetChildByName(panel, "UnitPreviewPanel");
         unitShowPanel = Master.GetChildByName(panel, "UnitShow");
         unitNameLabel = Label(panel, "UnitNameLabel");
+        unitDescriptionLabel = Label(panel, "UnitDescriptionLabel");
         unitPriceLabel = Label(panel, "UnitPriceLabel");
         unitTimeCountdownLabel = Label(panel, "UnitTimeCountdownLabel");
         unitAmmoLabel = Label(panel, "UnitAmmoLabel");

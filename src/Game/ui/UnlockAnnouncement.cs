@@ -21,11 +21,14 @@ public static class UnlockAnnouncement
         return unlocked.Split('-', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault() ?? "";
     }
 
-    /// <summary>Shows the card at <paramref name="cardPath"/> and the display name, where the dialog has them.</summary>
-    public static void Show(UITexture? picture, string cardPath, UILabel? nameLabel, string? name)
+    /// <summary>The label under the name that says what the unlocked unit or skill does.</summary>
+    public const string DescriptionLabelName = "DescriptionLabel";
+
+    /// <summary>Shows the card at <paramref name="cardPath"/>, the display name and what it does, where the dialog has them.</summary>
+    public static void Show(GameObject dialog, UITexture? picture, string cardPath, UILabel? nameLabel, string? name, string? description)
     {
         PictureTexture.Set(picture, cardPath);
-
         LabelText.Set(nameLabel, name ?? "");
+        LabelText.Set(Master.GetChildByName(dialog, DescriptionLabelName)?.GetComponent<UILabel>(), description ?? "");
     }
 }

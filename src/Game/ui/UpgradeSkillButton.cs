@@ -1,14 +1,13 @@
-using LastLine.Game.Core;
 using LastLine.Platform.Core;
 
 namespace LastLine.Game.UI;
 
-/// <summary>The click handler on a skill block's upgrade button.</summary>
+/// <summary>The click handler on a skill block's upgrade button: the till rings only for an upgrade bought, a refused one just clicks.</summary>
 public class UpgradeSkillButton : Component
 {
     public void OnClick()
     {
-        Master.Audio?.PlaySound("snd_buy", 0.8f);
-        GameObject.GetComponentInParent<SkillPanelController>()?.UpgardeSkillButton_OnClick(GameObject);
+        var bought = GameObject.GetComponentInParent<SkillPanelController>()?.UpgardeSkillButton_OnClick(GameObject) ?? false;
+        UpgradeDisplay.PlayClickSound(bought);
     }
 }

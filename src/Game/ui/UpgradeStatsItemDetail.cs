@@ -15,6 +15,9 @@ public class UpgradeStatsItemDetail
 
     public UILabel? starRequire;
 
+    /// <summary>The star beside the price, hidden where there is no price to pay.</summary>
+    public GameObject? starIcon;
+
     public UIPanel? upgradeButtonPanel;
 
     public UILabel? alertLabel;
@@ -29,6 +32,7 @@ public class UpgradeStatsItemDetail
         title = Label(row, "TitleLabel");
         statsValueLabel = Label(row, "StatsValueLabel");
         starRequire = Label(row, "StarRequireValueLabel");
+        starIcon = Master.GetChildByName(row, "StarIcon");
         upgradeButtonPanel = Master.GetChildByName(row, "UpgradeButton")?.GetComponent<UIPanel>();
         alertLabel = Label(row, "AlertLabel");
         upgradeProgress = Master.GetChildByName(row, "UpgradeProgress");

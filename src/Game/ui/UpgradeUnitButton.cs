@@ -1,14 +1,13 @@
-using LastLine.Game.Core;
 using LastLine.Platform.Core;
 
 namespace LastLine.Game.UI;
 
-/// <summary>The click handler on a statistic row's upgrade button.</summary>
+/// <summary>The click handler on a statistic row's upgrade button: the till rings only for an upgrade bought, a refused one just clicks.</summary>
 public class UpgradeUnitButton : Component
 {
     public void OnClick()
     {
-        Master.Audio?.PlaySound("snd_buy", 0.8f);
-        GameObject.GetComponentInParent<UnitPanelController>()?.UpgradeButton_OnClick(GameObject);
+        var bought = GameObject.GetComponentInParent<UnitPanelController>()?.UpgradeButton_OnClick(GameObject) ?? false;
+        UpgradeDisplay.PlayClickSound(bought);
     }
 }

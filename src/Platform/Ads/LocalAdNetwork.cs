@@ -8,7 +8,8 @@ namespace LastLine.Platform.Ads;
 /// <see cref="LocalAdSettings.LoadDelay"/> real seconds and then succeed, or fail while
 /// <see cref="FailLoads"/> is set; its ads are test cards the host draws from <see cref="Screen"/>.
 /// While a card is up it takes the pointer and the back key (which closes it once it may be
-/// closed); a press that starts on a banner belongs to the banner until it is released.
+/// closed); a press held while a card is up belongs to the card, and one that starts on a banner
+/// to the banner, until it is released.
 /// </summary>
 public sealed class LocalAdNetwork : IAdNetwork
 {
@@ -18,6 +19,7 @@ public sealed class LocalAdNetwork : IAdNetwork
     private ILocalFullScreenAd? cardOwner;
     private ScreenRect? pressedArea;
     private bool wasHeld;
+    private bool cardHoldsPress;
 
     public LocalAdNetwork(LocalAdSettings settings)
     {
@@ -108,8 +110,16 @@ public sealed class LocalAdNetwork : IAdNetwork
         wasHeld = input.PointerHeld;
         if (Screen.Card is { } card)
         {
+            // Held while the card is up, the press is the card's to its end, even once the card has gone.
+            cardHoldsPress = input.PointerHeld;
             AnswerCard(card, input, down, up);
-            return input with { PointerHeld = false, BackPressed = false, Wheel = 0 };
+            return input.PointerOnly() with { PointerHeld = false };
+        }
+
+        if (cardHoldsPress)
+        {
+            cardHoldsPress = input.PointerHeld;
+            return input with { PointerHeld = false };
         }
 
         var point = input.PointerPosition;

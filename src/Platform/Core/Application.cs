@@ -10,6 +10,12 @@ public static class Application
 
     public static void OpenUrl(string url) => Engine.Current.Services.Host.OpenUrl(url);
 
+    /// <inheritdoc cref="IApplicationHost.SaveNextFramePicture"/>
+    public static void SaveNextFramePicture(string fileName, Action<PictureSaveResult> onDone) =>
+        Engine.Current.Services.Host.SaveNextFramePicture(fileName, onDone);
+
+    public static void CopyToClipboard(string text) => Engine.Current.Services.Host.CopyToClipboard(text);
+
     /// <summary>Local date and time of the player's machine.</summary>
     public static DateTime Now => Engine.Current.Services.Clock.Now;
 
@@ -18,6 +24,8 @@ public static class Application
 
     /// <summary>The tamper-evident preference store.</summary>
     public static IPreferenceStore ProtectedPrefs => Engine.Current.Services.Stores.Protected;
+
+    public static void LogDebug(string message) => Engine.Current.Services.Log.Write(LogLevel.Debug, message);
 
     public static void LogInfo(string message) => Engine.Current.Services.Log.Write(LogLevel.Info, message);
 

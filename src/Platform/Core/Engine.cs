@@ -25,6 +25,7 @@ public sealed class Engine
     private readonly List<IFrameStage> animationStages = [];
     private readonly List<Camera> cameras = [];
     private readonly Queue<Action<Component>> applicationSignals = new();
+    private readonly InputSteps inputSteps = new();
     private int constructionDepth;
     private int nextCreationIndex;
     private bool hasDestroyedEntries;
@@ -75,32 +76,48 @@ public sealed class Engine
     public void AddAnimationStage(IFrameStage stage) => animationStages.Add(stage);
 
     /// <summary>
+    /// Runs one frame of <paramref name="unscaledDelta"/> real seconds, as long as the frame really lasted,
+    /// with the input state read at its end.
+    /// </summary>
+    public void Step(float unscaledDelta, in InputFrame input) => Step(unscaledDelta, input, []);
+
+    /// <summary>
     /// Runs one frame of <paramref name="unscaledDelta"/> real seconds, as long as the frame really lasted.
-    /// Above a time scale of 1 the frame is split into sub-steps, each no longer in game time than a frame
+    /// <paramref name="events"/> are what the player did since the last frame, in order; however many
+    /// happened, the frame plays one step for each press and release (see <see cref="InputSteps"/>), so
+    /// that a tap between two slow frames is a tap and not lost, each step a whole frame in the usual order.
+    /// Above a time scale of 1 each step is split into sub-steps, each no longer in game time than a frame
     /// at normal speed, so double speed plays exactly what normal speed plays, only twice per frame: no
     /// contact, tick or wait is skipped and nothing fast moves further per step than it does at speed 1.
-    /// Input, window signals and real time belong to the first sub-step; the later ones see no new press or wheel turn.
+    /// The frame's game time is shared out evenly over all of them; window signals and real time belong
+    /// to the first; a step's press, back key, key, secondary press and wheel turn to its first sub-step only.
     /// The ad network steps before the game: while a full-screen ad is up the game's clock stands and
-    /// the pointer and back key are the ad's.
+    /// the pointer, the back key and the keys are the ad's.
     /// </summary>
-    public void Step(float unscaledDelta, in InputFrame input)
+    public void Step(float unscaledDelta, in InputFrame input, IReadOnlyList<InputEvent> events)
     {
         MakeCurrent();
-        // The ads answer the pointer first: what they take, the game never sees.
-        var gameInput = Services.Ads.Step(unscaledDelta, input);
-        Time.IsSuspended = Services.Ads.Screen.CoversGame;
-        var subSteps = Time.IsSuspended ? 1 : FrameTime.SubStepsAt(Time.TimeScale);
-        for (var i = 0; i < subSteps; i++)
+        inputSteps.Build(events, input);
+        var steps = inputSteps.Steps;
+        for (var s = 0; s < steps.Count; s++)
         {
-            var first = i == 0;
-            Time.Advance(first ? unscaledDelta : 0, unscaledDelta, subSteps);
-            Input.Apply(first ? gameInput : gameInput with { BackPressed = false, Wheel = 0 });
-            if (first)
+            var realSeconds = s == 0 ? unscaledDelta : 0;
+            // The ads answer the pointer first: what they take, the game never sees.
+            var gameInput = Services.Ads.Step(realSeconds, steps[s]);
+            Time.IsSuspended = Services.Ads.Screen.CoversGame;
+            var subSteps = Time.IsSuspended ? 1 : FrameTime.SubStepsAt(Time.TimeScale);
+            for (var i = 0; i < subSteps; i++)
             {
-                DeliverApplicationSignals();
-            }
+                var first = i == 0;
+                Time.Advance(first ? realSeconds : 0, unscaledDelta, subSteps * steps.Count);
+                Input.Apply(first ? gameInput : gameInput.PointerOnly(), isTaken: Time.IsSuspended);
+                if (first && s == 0)
+                {
+                    DeliverApplicationSignals();
+                }
 
-            RunSubStep();
+                RunSubStep();
+            }
         }
     }
 

@@ -14,7 +14,23 @@ public abstract class Collider2D : Component
 
     public bool IsTrigger { get; set; }
 
+    /// <summary>
+    /// The collision layer, from 0 to 31, which the world's <see cref="PhysicsWorld2D.Layers"/> matrix
+    /// says it meets; independent of the object's drawing layer. Every layer meets every other by default.
+    /// </summary>
+    public int CollisionLayer
+    {
+        get;
+        set => field = CollisionMatrix.Checked(value);
+    }
+
     internal int Id { get; set; } = -1;
+
+    /// <summary>Whether the world still holds it (cleared when its component is removed).</summary>
+    internal bool Registered { get; set; }
+
+    /// <summary>Whether the broad phase has a proxy for it.</summary>
+    internal bool InBroadPhase { get; set; }
 
     /// <summary>World bounds at the last physics step, if the collider took part in it; the start of a sweep.</summary>
     internal Aabb? PreviousBounds { get; set; }

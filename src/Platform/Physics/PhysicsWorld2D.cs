@@ -5,8 +5,10 @@ namespace LastLine.Platform.Physics;
 
 /// <summary>
 /// The 2D physics of one engine: moves rigid bodies, reports contacts that began this step, and
-/// answers ray casts and overlap queries. Contacts are found by sort-and-sweep on x over reused
-/// buffers, so a steady scene costs no allocation per step.
+/// answers ray casts and overlap queries. Contacts are searched only between colliders of
+/// collision layers that meet (<see cref="Layers"/>) and in the same horizontal band, by a
+/// sort-and-sweep on x that stays sorted from step to step (<see cref="BroadPhase"/>), over reused
+/// buffers, so a steady scene costs no allocation per step and the cost follows what can touch.
 /// Fast movers are swept (see README.md): a collider of a body that moved more than half its own
 /// size since the last step is tested with the box it covered on the way, so nothing passes
 /// through a thin collider at any frame time or time scale.
@@ -15,41 +17,61 @@ public sealed class PhysicsWorld2D
 {
     private readonly List<Collider2D> colliders = [];
     private readonly List<Rigidbody2D> bodies = [];
-    private readonly List<Collider2D> active = [];
-    private readonly List<Aabb> boxes = [];
-    private readonly List<Rigidbody2D?> owners = [];
-    private readonly List<bool> swept = [];
-    private readonly List<(Collider2D A, Collider2D B)> began = [];
+    private readonly BroadPhase broadPhase = new();
+    private readonly List<(int First, int Second)> began = [];
     private HashSet<long> touching = [];
     private HashSet<long> touchingNext = [];
-    private int[] order = [];
     private int nextId;
+    private bool hasForgotten;
 
     public Vector2 Gravity { get; set; } = new(0, -9.81f);
+
+    /// <summary>Which collision layers make contacts with which; all meet all until a game says otherwise.</summary>
+    public CollisionMatrix Layers { get; } = new();
+
+    /// <summary>Height in world units of the bands the contact search is split into (see <see cref="BroadPhase"/>); best about the height of a lane.</summary>
+    public float BandHeight
+    {
+        get => broadPhase.BandHeight;
+        set => broadPhase.BandHeight = value > 0 && float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "A band height is a finite length above 0.");
+    }
+
+    /// <summary>How many pairs the last step's contact search looked at closely: the measure of its cost.</summary>
+    public int PairsVisited => broadPhase.Candidates.Count;
 
     internal void Add(Collider2D collider)
     {
         collider.Id = nextId++;
+        collider.Registered = true;
         colliders.Add(collider);
     }
 
     internal void Add(Rigidbody2D body) => bodies.Add(body);
 
+    /// <summary>
+    /// A destroyed collider or body leaves the lists at the next step, all at once: removing each on
+    /// its own costs a search of the list, which a battle that ends many at a time pays many times.
+    /// Until then it is skipped, as every destroyed component is inactive.
+    /// </summary>
     internal void Forget(Component component)
     {
-        switch (component)
+        if (component is Collider2D c)
         {
-            case Collider2D c:
-                colliders.Remove(c);
-                break;
-            case Rigidbody2D b:
-                bodies.Remove(b);
-                break;
+            c.Registered = false;
         }
+
+        hasForgotten |= component is Collider2D or Rigidbody2D;
     }
 
     internal void Step(float dt)
     {
+        if (hasForgotten)
+        {
+            colliders.RemoveAll(static c => !c.Registered);
+            bodies.RemoveAll(static b => b.IsDestroyed);
+            hasForgotten = false;
+        }
+
         foreach (var body in bodies)
         {
             if (body.IsActiveAndEnabled)
@@ -59,9 +81,21 @@ public sealed class PhysicsWorld2D
         }
 
         FindBeganContacts();
-        foreach (var (a, b) in began)
+        // In the order of the sweep over all colliders by left edge, whatever bucket a pair was found in.
+        began.Sort();
+        var proxies = broadPhase.Proxies;
+        foreach (var (first, second) in began)
         {
-            Notify(a, b);
+            var a = proxies[first].Collider;
+            var b = proxies[second].Collider;
+            if (a.Id < b.Id)
+            {
+                Notify(a, b);
+            }
+            else
+            {
+                Notify(b, a);
+            }
         }
 
         began.Clear();
@@ -144,113 +178,39 @@ public sealed class PhysicsWorld2D
 
     private void FindBeganContacts()
     {
-        CollectActive();
-        SortByMinX();
+        broadPhase.Refresh(colliders);
+        broadPhase.FindCandidates(Layers);
         touchingNext.Clear();
-        for (var i = 0; i < active.Count; i++)
+        var candidates = broadPhase.Candidates;
+        for (var i = 0; i < candidates.Count; i++)
         {
-            var ai = order[i];
-            var boxA = boxes[ai];
-            for (var j = i + 1; j < active.Count; j++)
-            {
-                var bi = order[j];
-                var boxB = boxes[bi];
-                if (boxB.Min.X > boxA.Max.X)
-                {
-                    break;
-                }
-
-                TestPair(ai, bi);
-            }
+            TestPair(candidates[i].A, candidates[i].B);
         }
 
         (touching, touchingNext) = (touchingNext, touching);
     }
 
-    private void TestPair(int ai, int bi)
+    private void TestPair(int first, int second)
     {
-        var bodyA = owners[ai];
-        var bodyB = owners[bi];
-        if ((bodyA is null && bodyB is null) || bodyA == bodyB || !boxes[ai].Overlaps(boxes[bi]))
+        var proxies = broadPhase.Proxies;
+        var p = proxies[first];
+        var q = proxies[second];
+        if ((p.Body is null && q.Body is null) || p.Body == q.Body || !p.Box.Overlaps(q.Box))
         {
             return;
         }
-
-        var a = active[ai];
-        var b = active[bi];
 
         // A swept box is already the whole path, so its overlap is the contact; the shapes only stand where the move ended.
-        if (!swept[ai] && !swept[bi] && !a.Overlaps(b))
+        if (!p.Swept && !q.Swept && !p.Collider.Overlaps(q.Collider))
         {
             return;
         }
 
-        var key = PairKey(a.Id, b.Id);
+        var key = PairKey(p.Collider.Id, q.Collider.Id);
         touchingNext.Add(key);
         if (!touching.Contains(key))
         {
-            began.Add(a.Id < b.Id ? (a, b) : (b, a));
-        }
-    }
-
-    private void CollectActive()
-    {
-        active.Clear();
-        boxes.Clear();
-        owners.Clear();
-        swept.Clear();
-        foreach (var c in colliders)
-        {
-            if (!c.IsActiveAndEnabled)
-            {
-                // Reappearing elsewhere (a pooled object, a re-enabled collider) is no move to sweep.
-                c.PreviousBounds = null;
-                continue;
-            }
-
-            var body = c.AttachedRigidbody;
-            var now = c.Bounds;
-            var path = body is not null && c.PreviousBounds is { } before && IsFastMove(before, now) ? Aabb.Union(before, now) : (Aabb?)null;
-            c.PreviousBounds = now;
-            active.Add(c);
-            boxes.Add(path ?? now);
-            owners.Add(body);
-            swept.Add(path is not null);
-        }
-    }
-
-    /// <summary>A move of more than half the collider's own size on either axis, which could carry it past a thin collider between two steps.</summary>
-    private static bool IsFastMove(in Aabb before, in Aabb now)
-    {
-        var move = Vector2.Abs(now.Center - before.Center);
-        var half = now.Size / 2;
-        return move.X > half.X || move.Y > half.Y;
-    }
-
-    private void SortByMinX()
-    {
-        if (order.Length != active.Count)
-        {
-            order = new int[active.Count];
-            for (var i = 0; i < order.Length; i++)
-            {
-                order[i] = i;
-            }
-        }
-
-        // The previous order is nearly right from frame to frame, so an insertion sort is almost linear.
-        for (var i = 1; i < order.Length; i++)
-        {
-            var item = order[i];
-            var key = boxes[item].Min.X;
-            var j = i - 1;
-            while (j >= 0 && boxes[order[j]].Min.X > key)
-            {
-                order[j + 1] = order[j];
-                j--;
-            }
-
-            order[j + 1] = item;
+            began.Add((first, second));
         }
     }
 

@@ -2,8 +2,8 @@ namespace LastLine.Platform.Resources;
 
 /// <summary>
 /// The frames of a frame folder in number order ("10" after "9"), and what was wrong with the
-/// folder: files that are not numbered PNG images, pictures that cannot be read, numbers missing.
-/// The frames are always usable; a faulty folder plays what it holds.
+/// folder: files that are not numbered PNG images, numbers missing. The frames are always usable;
+/// a faulty folder plays what it holds.
 /// </summary>
 public sealed record FrameFolder(string Folder, IReadOnlyList<Sprite> Frames, IReadOnlyList<string> Faults)
 {

@@ -5,24 +5,44 @@ namespace LastLine.Platform.Resources;
 /// <summary>Reads a PNG's size from its header, so the engine knows sprite sizes without decoding pixels.</summary>
 public static class PngHeader
 {
+    private const int HeaderLength = 24;
+
     private static ReadOnlySpan<byte> Signature => [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
 
-    public static (int Width, int Height) ReadSize(string filePath)
+    /// <summary>The size in the header, or false and what is wrong with the file, in words a player can act on.</summary>
+    public static bool TryReadSize(string filePath, out int width, out int height, out string fault)
     {
-        Span<byte> header = stackalloc byte[24];
-        using (var stream = File.OpenRead(filePath))
+        width = height = 0;
+        Span<byte> header = stackalloc byte[HeaderLength];
+        int read;
+        try
         {
-            if (stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length)
-            {
-                throw new InvalidDataException($"{filePath}: too short to be a PNG file.");
-            }
+            using var stream = File.OpenRead(filePath);
+            read = stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            fault = "cannot be read: " + e.Message;
+            return false;
         }
 
-        if (!header[..8].SequenceEqual(Signature) || !header.Slice(12, 4).SequenceEqual("IHDR"u8))
+        fault = read == 0 ? "the file is empty"
+            : read < HeaderLength ? $"too short to be a PNG file ({read} bytes)"
+            : !header[..8].SequenceEqual(Signature) || !header.Slice(12, 4).SequenceEqual("IHDR"u8) ? "not a PNG file"
+            : "";
+        if (fault.Length > 0)
         {
-            throw new InvalidDataException($"{filePath}: not a PNG file.");
+            return false;
         }
 
-        return (BinaryPrimitives.ReadInt32BigEndian(header.Slice(16, 4)), BinaryPrimitives.ReadInt32BigEndian(header.Slice(20, 4)));
+        width = BinaryPrimitives.ReadInt32BigEndian(header.Slice(16, 4));
+        height = BinaryPrimitives.ReadInt32BigEndian(header.Slice(20, 4));
+        if (width <= 0 || height <= 0)
+        {
+            fault = $"its header gives the impossible size {width} x {height}";
+            return false;
+        }
+
+        return true;
     }
 }

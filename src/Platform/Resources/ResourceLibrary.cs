@@ -1,15 +1,17 @@
 using System.Globalization;
 using LastLine.Platform.Audio;
+using LastLine.Platform.Services;
 
 namespace LastLine.Platform.Resources;
 
 /// <summary>
 /// Files under the resources folder, by resource path without extension ("Textures/UI/Menu/Stars/0",
-/// "Audios/Sounds/snd_click", "Data/Levels/LevelData"). A missing resource is none, never an exception;
-/// a file that exists but cannot be read is an error naming the file, except a frame of a frame
-/// folder, which is left out and reported with the folder (<see cref="LoadFrameFolder"/>).
+/// "Audios/Sounds/snd_click", "Data/Levels/LevelData"). A missing resource is none, never an exception.
+/// A damaged picture or sound (a download or a disk gone wrong) is no exception either: the game
+/// can do without any one of them, so it is written to <paramref name="log"/> once, naming the file
+/// and the fault, and a picture becomes a stand-in the host draws plainly, a sound silence.
 /// </summary>
-public sealed class ResourceLibrary(string root)
+public sealed class ResourceLibrary(string root, ILogSink? log = null)
 {
     private static readonly string[] audioExtensions = [".wav", ".ogg"];
     private static readonly string[] textExtensions = [".xml", ".txt", ".json"];
@@ -26,7 +28,7 @@ public sealed class ResourceLibrary(string root)
         if (!textures.TryGetValue(path, out var texture))
         {
             var file = Existing(path, ".png");
-            texture = file is null ? null : ReadTexture(path, file);
+            texture = file is null ? null : TextureOrStandIn(path, file);
             textures[path] = texture;
         }
 
@@ -49,9 +51,9 @@ public sealed class ResourceLibrary(string root)
     public IReadOnlyList<Sprite> LoadSpriteFrames(string folder) => LoadFrameFolder(folder).Frames;
 
     /// <summary>
-    /// The numbered PNG frames of <paramref name="folder"/> in number order, with the folder's faults.
-    /// Unlike a single texture, a broken frame is left out and reported, not thrown: one bad file must
-    /// not take a whole animation down.
+    /// The numbered PNG frames of <paramref name="folder"/> in number order, with the folder's faults
+    /// (files that are no frames, numbers missing). A damaged frame is a stand-in in its place,
+    /// reported as any damaged picture: one bad file must not take a whole animation down.
     /// </summary>
     public FrameFolder LoadFrameFolder(string folder)
     {
@@ -77,9 +79,7 @@ public sealed class ResourceLibrary(string root)
     {
         if (!clips.TryGetValue(path, out var clip))
         {
-            clip = FirstExisting(path, audioExtensions) is { } file
-                ? new AudioClip(path, file, file.EndsWith(".wav", StringComparison.Ordinal) ? WavHeader.ReadLengthSeconds(file) : 0)
-                : null;
+            clip = FirstExisting(path, audioExtensions) is { } file ? ReadClip(path, file) : null;
             clips[path] = clip;
         }
 
@@ -117,15 +117,13 @@ public sealed class ResourceLibrary(string root)
             {
                 faults.Add($"\"{file}\" repeats frame {number}");
             }
-            else if (TryReadFrame(folder + "/" + stem, out var sprite))
+            else if (LoadSprite(folder + "/" + stem) is { } sprite)
             {
                 numbered[number] = sprite;
             }
-            else
-            {
-                faults.Add($"\"{file}\" cannot be read as a PNG image");
-            }
         }
+
+        SizeStandInsLikeTheirFolder(numbered);
 
         faults.AddRange(MissingNumbers(numbered.Keys));
         if (numbered.Count == 0)
@@ -136,17 +134,22 @@ public sealed class ResourceLibrary(string root)
         return new FrameFolder(folder, [.. numbered.Values], faults);
     }
 
-    private bool TryReadFrame(string path, out Sprite sprite)
+    /// <summary>
+    /// A damaged frame keeps its place as a stand-in, so that an animation keeps its length and its
+    /// timing; frames of one folder share a size, which the stand-in takes from a frame that reads.
+    /// </summary>
+    private void SizeStandInsLikeTheirFolder(SortedDictionary<int, Sprite> numbered)
     {
-        try
+        if (numbered.Values.FirstOrDefault(frame => !frame.Texture.IsStandIn)?.Texture is not { } model)
         {
-            sprite = LoadSprite(path)!;
-            return sprite is not null;
+            return;
         }
-        catch (InvalidDataException)
+
+        foreach (var (number, frame) in numbered.Where(entry => entry.Value.Texture.IsStandIn).ToList())
         {
-            sprite = null!;
-            return false;
+            var standIn = Texture.StandIn(frame.Texture.Path, frame.Texture.FilePath, model.Width, model.Height);
+            textures[standIn.Path] = standIn;
+            numbered[number] = sprites[standIn.Path] = new Sprite(standIn);
         }
     }
 
@@ -173,10 +176,30 @@ public sealed class ResourceLibrary(string root)
         }
     }
 
-    private static Texture ReadTexture(string path, string file)
+    private Texture TextureOrStandIn(string path, string file)
     {
-        var (width, height) = PngHeader.ReadSize(file);
-        return new Texture(path, file, width, height);
+        if (PngHeader.TryReadSize(file, out var width, out var height, out var fault))
+        {
+            return new Texture(path, file, width, height);
+        }
+
+        log?.Write(LogLevel.Warning, DamagedResource.Picture(file, fault));
+        return Texture.StandIn(path, file);
+    }
+
+    /// <summary>The clip, or none, as if it were missing, when its file does not hold a sound the library can play.</summary>
+    private AudioClip? ReadClip(string path, string file)
+    {
+        var readable = file.EndsWith(".wav", StringComparison.Ordinal)
+            ? WavHeader.TryReadLengthSeconds(file, out var seconds, out var fault)
+            : OggHeader.TryReadLengthSeconds(file, out seconds, out fault);
+        if (readable)
+        {
+            return new AudioClip(path, file, seconds);
+        }
+
+        log?.Write(LogLevel.Warning, DamagedResource.Sound(file, fault));
+        return null;
     }
 
     /// <summary>The file of <paramref name="path"/> with the first of <paramref name="extensions"/> that exists.</summary>

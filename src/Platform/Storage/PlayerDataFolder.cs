@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using LastLine.Platform.Services;
 
 namespace LastLine.Platform.Storage;
 
@@ -15,10 +16,19 @@ public static class PlayerDataFolder
     public const string ProtectedStoreFileName = "protected.json";
 
     /// <summary>Resolves the folder for this process, creates it when needed and returns its full path.</summary>
+    /// <exception cref="IOException">The folder cannot be created; the message says which, why and what to do.</exception>
     public static string Prepare(IReadOnlyList<string> args)
     {
         var folder = Path.GetFullPath(Resolve(args, Environment.GetEnvironmentVariable, CurrentOs()));
-        Directory.CreateDirectory(folder);
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException($"The data folder {folder} cannot be used: {PathFailure.OfFolder(folder, e)}. Name another with {Option} PATH or {Variable}.", e);
+        }
+
         return folder;
     }
 

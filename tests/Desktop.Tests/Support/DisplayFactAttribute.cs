@@ -15,12 +15,15 @@ public sealed class DisplayFactAttribute : FactAttribute
     {
     }
 
-    public DisplayFactAttribute(string test, string? display)
+    public DisplayFactAttribute(string test, string? display) => SkipWithoutDisplay(this, test, display);
+
+    /// <summary>Marks <paramref name="attribute"/> skipped, with the reason in its name, when <paramref name="display"/> is not set.</summary>
+    internal static void SkipWithoutDisplay(FactAttribute attribute, string test, string? display)
     {
         if (string.IsNullOrEmpty(display))
         {
-            Skip = NoDisplay;
-            DisplayName = $"{test} ({NoDisplay})";
+            attribute.Skip = NoDisplay;
+            attribute.DisplayName = $"{test} ({NoDisplay})";
         }
     }
 }

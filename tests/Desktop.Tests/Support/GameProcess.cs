@@ -8,7 +8,25 @@ public static class GameProcess
     private static readonly TimeSpan exitTimeout = TimeSpan.FromMinutes(2);
 
     /// <param name="environment">Variables to set for the game; a null value removes the variable.</param>
-    public static (int ExitCode, string Output, string Errors) Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
+    /// <param name="timeout">How long the run may take before it counts as hung; two minutes unless given, for a run that plays a whole battle.</param>
+    public static (int ExitCode, string Output, string Errors) Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, TimeSpan? timeout = null)
+    {
+        var limit = timeout ?? exitTimeout;
+        using var process = Process.Start(StartInfo(args, environment)) ?? throw new InvalidOperationException("dotnet did not start.");
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(limit))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The game did not exit within {limit}. Errors so far: {errors.Result}");
+        }
+
+        return (process.ExitCode, output.Result, errors.Result);
+    }
+
+    /// <summary>How the game is started: its output read by the test, in a working folder of its own.</summary>
+    /// <param name="environment">Variables to set for the game; a null value removes the variable.</param>
+    public static ProcessStartInfo StartInfo(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
     {
         var info = new ProcessStartInfo("dotnet")
         {
@@ -35,15 +53,6 @@ public static class GameProcess
             }
         }
 
-        using var process = Process.Start(info) ?? throw new InvalidOperationException("dotnet did not start.");
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(exitTimeout))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The game did not exit within {exitTimeout}. Errors so far: {errors.Result}");
-        }
-
-        return (process.ExitCode, output.Result, errors.Result);
+        return info;
     }
 }

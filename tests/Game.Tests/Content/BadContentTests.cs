@@ -13,6 +13,7 @@ public sealed class BadContentTests
     private const string EnemyFileName = "resources/Data/Characters/EnemyData.xml";
     private const string QuestFileName = "resources/Data/Quests/QuestData.xml";
     private const string SkillFileName = "resources/Data/Skills/SkillData.xml";
+    private const string EndlessFileName = "resources/Data/Levels/EndlessData.xml";
     private const string SkillOrder = "the table lists \"01\", \"02\", \"03\" first, in that order";
 
     /// <summary>Faults the reader finds: the table cannot be turned into records.</summary>
@@ -39,6 +40,8 @@ public sealed class BadContentTests
         { TableFolder.EnemyFile, "<EnemyID>09</EnemyID>", "<EnemyID>08</EnemyID>", "zombie kind \"08\" is listed twice; only the first one is used" },
         { TableFolder.QuestFile, "<QuestID>10</QuestID>", "<QuestID>03</QuestID>", "quest \"03\" is listed twice; only the first one is used" },
         { TableFolder.QuestFile, "<QuestID>07</QuestID>", "<QuestID>11</QuestID>", "quest \"11\" is fed by no hook" },
+        { TableFolder.EndlessFile, "<EnemyID>08</EnemyID>", "<EnemyID>12</EnemyID>", $"zombie kind \"12\" is not in {EnemyFileName}" },
+        { TableFolder.EndlessFile, "<EnemyID>09</EnemyID>", "<EnemyID>01</EnemyID>", "zombie kind \"01\" is listed twice; only the first one is used" },
     };
 
     /// <summary>Numbers that read but make no sense, from the edges of each range to values that would hang or overflow the game.</summary>
@@ -58,9 +61,50 @@ public sealed class BadContentTests
         { TableFolder.EnemyFile, "<Damage>10</Damage>", "<Damage>0</Damage>", "zombie kind \"01\": Damage is 0 although the kind reaches units (Range 30); only a kind that never attacks (Range 0) may do no damage" },
         { TableFolder.QuestFile, "<Value>50</Value>", "<Value>0</Value>", "quest \"01\": RequireValue/Value is 0; it must be from 1 to 1000000" },
         { TableFolder.QuestFile, "<PercentIncreasePerStep>50</PercentIncreasePerStep>", "<PercentIncreasePerStep>1e400</PercentIncreasePerStep>", "quest \"01\": RequireValue/PercentIncreasePerStep is 1e400; it must be from 0 to 100" },
-        { TableFolder.QuestFile, "<Gem>3</Gem>", "<Gem>-3</Gem>", "quest \"01\": Reward/Gem is -3; it must be from 0 to 1000000" },
+        { TableFolder.QuestFile, "<Gem>3</Gem>", "<Gem>-3</Gem>", "quest \"01\": Reward/Gem is -3; it must be from 0 to 500" },
+        { TableFolder.QuestFile, "<Gem>3</Gem>", "<Gem>65536</Gem>", "quest \"01\": Reward/Gem is 65536; it must be from 0 to 500" },
+        { TableFolder.QuestFile, "<Star>60</Star>", "<Star>40001</Star>", "quest \"01\": Reward/Star is 40001; it must be from 0 to 40000" },
         { TableFolder.QuestFile, "<CurrentStep>0</CurrentStep>", "<CurrentStep>2147483647</CurrentStep>", "quest \"01\": CurrentStep is 2147483647; it must be 0" },
+        { TableFolder.UnitFile, "<Health>100</Health>", "<Health>NaN</Health>", "unit kind \"01\": Health is NaN; it must be above 0 and at most 100000" },
+        { TableFolder.UnitFile, "<Health>80</Health>", "<Health>0</Health>", "unit kind \"03\": Health is 0; it must be above 0 and at most 100000" },
+        { TableFolder.UnitFile, "<Damage>24</Damage>", "<Damage>INF</Damage>", "unit kind \"01\": Damage is INF; it must be from 0 to 100000" },
+        { TableFolder.UnitFile, "<Range>260</Range>", "<Range>1e400</Range>", $"unit kind \"01\": Range is 1e400; it must be above 0 and at most {UnitTableRanges.MaxReach}" },
+        { TableFolder.UnitFile, "<TimeCountdownSelect>6</TimeCountdownSelect>", "<TimeCountdownSelect>-INF</TimeCountdownSelect>", "unit kind \"01\": TimeCountdownSelect is -INF; it must be from 0 to 600" },
+        { TableFolder.UnitFile, "<AttackSpeed>45</AttackSpeed>", "<AttackSpeed>-2147483648</AttackSpeed>", "unit kind \"01\": AttackSpeed is -2147483648; it must be from 0 to 70" },
+        { TableFolder.UnitFile, "<AttackSpeed>60</AttackSpeed>", "<AttackSpeed>71</AttackSpeed>", "unit kind \"02\": AttackSpeed is 71; it must be from 0 to 70" },
+        { TableFolder.UnitFile, "<Critical>10</Critical>", "<Critical>1e308</Critical>", "unit kind \"01\": Critical is 1e308; it must be from 0 to 100" },
+        { TableFolder.UnitFile, "<Price>50</Price>", "<Price>2147483647</Price>", "unit kind \"01\": Price is 2147483647; it must be from 0 to 1000000" },
+        { TableFolder.UnitFile, "<NumberOfAmmoToReload>6</NumberOfAmmoToReload>", "<NumberOfAmmoToReload>-5</NumberOfAmmoToReload>", "unit kind \"01\": NumberOfAmmoToReload is -5; it must be from -1 to 1000000" },
+        { TableFolder.UnitFile, "<NumberOfShootToUpgrade>12</NumberOfShootToUpgrade>", "<NumberOfShootToUpgrade>0</NumberOfShootToUpgrade>", "unit kind \"01\": NumberOfShootToUpgrade is 0; it must be from 1 to 1000000" },
+        { TableFolder.UnitFile, "<UnlockAtLevel>3</UnlockAtLevel>", "<UnlockAtLevel>41</UnlockAtLevel>", "unit kind \"03\": UnlockAtLevel is 41; it must be from 1 to 40" },
+
+        { TableFolder.EndlessFile, "<NumberOfLanes>5</NumberOfLanes>", "<NumberOfLanes>6</NumberOfLanes>", "the endless battle: NumberOfLanes is 6; it must be from 1 to 5" },
+        { TableFolder.EndlessFile, "<NumberOfUnitsAllowedDead>12</NumberOfUnitsAllowedDead>", "<NumberOfUnitsAllowedDead>0</NumberOfUnitsAllowedDead>", "the endless battle: NumberOfUnitsAllowedDead is 0; it must be from 1 to 1000000" },
+        { TableFolder.EndlessFile, "<FirstWaveZombies>8</FirstWaveZombies>", "<FirstWaveZombies>0</FirstWaveZombies>", "the endless battle: FirstWaveZombies is 0; it must be from 1 to 80" },
+        { TableFolder.EndlessFile, "<MostZombiesPerWave>60</MostZombiesPerWave>", "<MostZombiesPerWave>81</MostZombiesPerWave>", "the endless battle: MostZombiesPerWave is 81; it must be from 1 to 80" },
+        { TableFolder.EndlessFile, "<ZombiesPerSequence>4</ZombiesPerSequence>", "<ZombiesPerSequence>51</ZombiesPerSequence>", "the endless battle: ZombiesPerSequence is 51; it must be from 1 to 50" },
+        { TableFolder.EndlessFile, "<SequenceTime>4</SequenceTime>", "<SequenceTime>-1</SequenceTime>", "the endless battle: SequenceTime is -1; it must be from 0 to 600" },
+        { TableFolder.EndlessFile, "<WavesPerZombieLevel>2</WavesPerZombieLevel>", "<WavesPerZombieLevel>0</WavesPerZombieLevel>", "the endless battle: WavesPerZombieLevel is 0; it must be from 1 to 1000000" },
+        { TableFolder.EndlessFile, "<MostZombieLevel>120</MostZombieLevel>", "<MostZombieLevel>201</MostZombieLevel>", "the endless battle: MostZombieLevel is 201; it must be from 1 to 200" },
+        { TableFolder.EndlessFile, "<FirstZombieLevel>30</FirstZombieLevel>", "<FirstZombieLevel>121</FirstZombieLevel>", "the endless battle: FirstZombieLevel 121 is above MostZombieLevel 120" },
+        { TableFolder.EndlessFile, "<Weight>6</Weight>", "<Weight>0</Weight>", "zombie kind \"01\": Weight is 0; it must be above 0 and at most 1000" },
+        { TableFolder.EndlessFile, "<FromWave>2</FromWave>", "<FromWave>0</FromWave>", "zombie kind \"05\": FromWave is 0; it must be from 1 to 1000000" },
+        { TableFolder.EndlessFile, "<Star>6000</Star>", "<Star>40001</Star>", "reward 8: Star is 40001; it must be from 0 to 40000" },
+        { TableFolder.EndlessFile, "<Waves>3</Waves>", "<Waves>1</Waves>", "reward 2 is for 1 waves, which is not more than the 1 of the step before" },
+        { TableFolder.EndlessFile, "<Gem>4</Gem>", "<Gem>1</Gem>", "reward 3 pays 300 stars and 1 gems, less than the step before (150 and 2) for surviving longer" },
+
+        // One past each bound on what the level asks the battle to carry, with the bounds around it kept.
+        { TableFolder.LevelFile, "<Enemies>", "<Enemies>" + Walkers(50), "level 1, wave 1, sequence 1: Enemies holds 51 zombies; it must hold from 0 to 50" },
+        { TableFolder.LevelFile, "<Sequences>", "<Sequences>" + Sequence(40) + Sequence(38), "level 1, wave 1: Sequences holds 81 zombies; it must hold from 0 to 80" },
+        { TableFolder.LevelFile, "<Waves>", "<Waves>" + Wave(38) + Wave(38) + Wave(38), "level 1: Waves holds 121 zombies; it must hold from 0 to 120" },
     };
+
+    /// <summary>Walkers on the first lane, all on one line so that a fault put in keeps its line.</summary>
+    private static string Walkers(int count) => string.Concat(Enumerable.Repeat("<Enemy><EnemyID>01</EnemyID><Lane>1</Lane></Enemy>", count));
+
+    private static string Sequence(int walkers) => $"<Sequence><Time>0</Time><Enemies>{Walkers(walkers)}</Enemies></Sequence>";
+
+    private static string Wave(int walkers) => $"<Wave><Sequences>{Sequence(walkers)}</Sequences></Wave>";
 
     [Theory]
     [MemberData(nameof(UnreadableTables))]
@@ -85,6 +129,26 @@ public sealed class BadContentTests
         var problems = ContentCheck.Run(folder.Resources);
 
         Assert.Contains(problems, problem => problem.File == "resources/" + table + ".xml" && problem.Line == broken.Line && problem.Message.StartsWith(what, StringComparison.Ordinal));
+    }
+
+    /// <summary>Every unit and skill says what it does on the panels and in its unlock announcement.</summary>
+    public static TheoryData<string, string, string, string> MissingDescriptions => new()
+    {
+        { TableFolder.UnitFile, "<Description>A long shot through a whole lane</Description>", "<Description>  </Description>", "unit kind \"03\" has an empty Description; the panel and the unlock announcement show it to say what the unit does" },
+        { TableFolder.UnitFile, "<UnitName>Kid</UnitName>\n      <Description>A small gun that fires fast at short range</Description>", "<UnitName>Kid</UnitName>", "unit kind \"06\" has no Description; the panel and the unlock announcement show it to say what the unit does" },
+        { TableFolder.SkillFile, "<SkillName>Air Strike</SkillName>\n      <Description>Rockets rain on a long stretch of the row you choose</Description>", "<SkillName>Air Strike</SkillName>", "skill \"03\" has no Description; the panel and the unlock announcement show it to say what the skill does" },
+    };
+
+    [Theory]
+    [MemberData(nameof(MissingDescriptions))]
+    public void AUnitOrSkillWithoutADescriptionIsReportedWithItsFileAndLine(string table, string find, string replace, string what)
+    {
+        var broken = BrokenTable.Break(TableFolder.ShippedText(table), find, replace);
+        using var folder = TableFolder.WithShippedTables().With(table, broken.Text);
+
+        var problem = Assert.Single(ContentCheck.Run(folder.Resources));
+
+        Assert.Equal($"resources/{table}.xml line {broken.Line}: {what}", problem.ToString());
     }
 
     /// <summary>Exactly one problem each: a lane count out of range is not reported again for every zombie on the level.</summary>
@@ -191,6 +255,21 @@ public sealed class BadContentTests
         var problem = Assert.Single(ContentCheck.Run(folder.Resources));
 
         Assert.Equal($"{SkillFileName} {what}", problem.ToString());
+    }
+
+    /// <summary>A kind left out of the endless waves would never come, and a first wave needs a kind to send; both are told on the kinds' line.</summary>
+    [Theory]
+    [InlineData("<Kind><EnemyID>08</EnemyID><Weight>1</Weight><FromWave>8</FromWave></Kind>", "", "zombie kind \"08\" of resources/Data/Characters/EnemyData.xml is not listed, so the endless waves never send it")]
+    [InlineData("<FromWave>1</FromWave>", "<FromWave>9</FromWave>", "no zombie kind comes from wave 1, so the first wave has nothing to send")]
+    public void AnEndlessTableLeavingAKindOutOrWithNothingForTheFirstWaveIsReported(string find, string replace, string what)
+    {
+        var text = TableFolder.ShippedText(TableFolder.EndlessFile);
+        using var folder = TableFolder.WithShippedTables().With(TableFolder.EndlessFile, text.Replace(find, replace, StringComparison.Ordinal));
+        var kindsLine = text.AsSpan(0, text.IndexOf("<Kinds>", StringComparison.Ordinal)).Count('\n') + 1;
+
+        var problem = Assert.Single(ContentCheck.Run(folder.Resources));
+
+        Assert.Equal($"{EndlessFileName} line {kindsLine}: {what}", problem.ToString());
     }
 
     [Fact]

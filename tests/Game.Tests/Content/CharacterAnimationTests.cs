@@ -66,6 +66,32 @@ public sealed class CharacterAnimationTests
         }
     }
 
+    [Fact]
+    public void AKindWithADamagedFrameStillBuildsWithAStandInInItsPlace()
+    {
+        var root = Directory.CreateTempSubdirectory("lastline-frames-").FullName;
+        try
+        {
+            foreach (var state in CharacterAnimations.ZombieStates)
+            {
+                for (var frame = 0; frame < state.FrameCount; frame++)
+                {
+                    WritePngHeader(Path.Combine(root, "Textures/Characters/Enemies/Enemy_01", state.Name, frame + ".png"));
+                }
+            }
+
+            File.WriteAllText(Path.Combine(root, "Textures/Characters/Enemies/Enemy_01/Walk/3.png"), "overwritten on a failing disk");
+
+            var walk = CharacterAnimations.ForZombie(new ResourceLibrary(root), "01").States.Single(s => s.Name == "Walk");
+
+            Assert.Equal([false, false, false, true, false, false, false, false], walk.Frames.Select(f => f.Texture.IsStandIn));
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
     /// <summary>The library reads only a picture's header, so a header is frame enough.</summary>
     private static void WritePngHeader(string file)
     {

@@ -120,7 +120,6 @@ public sealed class FrameAnimationTests : IDisposable
     {
         { "0.png 1.png 3.png 4.png", "0 1 3 4", "frame 2 missing" },
         { "0.png 1.png 2.txt 3.png notes.png", "0 1 3", "\"2.txt\" is not a PNG image; \"notes.png\" is not a numbered frame; frame 2 missing" },
-        { "0.png 1.png 2.png=broken", "0 1", "\"2.png\" cannot be read as a PNG image" },
         { "0.png 1.PNG 2147483647.png", "0 2147483647", "\"1.PNG\" is not a PNG image; frame 1, 2, 3, 4, 5 and 2147483641 more missing" },
         { "readme.txt", "", "\"readme.txt\" is not a numbered frame; holds no frames" },
         { "", "", "does not exist" },
@@ -159,15 +158,14 @@ public sealed class FrameAnimationTests : IDisposable
         }
     }
 
-    /// <summary>Writes PNG headers, or a broken file for a name given as "name=broken".</summary>
+    /// <summary>Writes PNG headers.</summary>
     private void WriteFrames(string folder, IEnumerable<string> files)
     {
         var directory = Path.Combine(root, folder);
         foreach (var file in files)
         {
             Directory.CreateDirectory(directory);
-            var broken = file.EndsWith("=broken", StringComparison.Ordinal);
-            File.WriteAllBytes(Path.Combine(directory, broken ? file[..^7] : file), broken ? "not a picture"u8.ToArray() : PngHeader());
+            File.WriteAllBytes(Path.Combine(directory, file), PngHeader());
         }
     }
 

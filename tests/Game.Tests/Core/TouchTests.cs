@@ -2,6 +2,7 @@ using System.Numerics;
 using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.Tests.Hosting;
+using LastLine.Platform.Ads;
 using LastLine.Platform.Core;
 using LastLine.Platform.Physics;
 
@@ -46,6 +47,26 @@ public sealed class TouchTests
         host.Press(coinSpot);
         host.MoveTo(elsewhere);
         received.Clear();
+        host.Release();
+
+        Assert.Empty(received);
+        Assert.Equal(1, releases);
+    }
+
+    [Fact]
+    public void APressTakenByAFullScreenAdTouchesNothingUnderItButStillEndsTheReleaseActions()
+    {
+        Target("Unit", coinSpot);
+        var releases = 0;
+        Touch.AddTouchEvent(TouchType.TouchUp, () => releases++);
+        var ad = host.Ads.CreateInterstitial("unit");
+        ad.LoadAd(new AdRequest.Builder().Build());
+        host.RunSeconds(host.Ads.Settings.LoadDelay + 0.1f);
+
+        host.Press(coinSpot);
+        ad.Show();
+        received.Clear();
+        host.Hold();
         host.Release();
 
         Assert.Empty(received);

@@ -19,6 +19,7 @@ public sealed class ContentTableReaderTests
         { TableFolder.QuestFile, ReadsAsTheSerializerReads<QuestDataCollection> },
         { TableFolder.UnitFile, ReadsAsTheSerializerReads<UnitDataCollection> },
         { TableFolder.SkillFile, ReadsAsTheSerializerReads<SkillDataCollection> },
+        { TableFolder.EndlessFile, ReadsAsTheSerializerReads<EndlessData> },
     };
 
     /// <summary>

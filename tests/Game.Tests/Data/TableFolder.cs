@@ -1,3 +1,4 @@
+using LastLine.Game.Battle;
 using LastLine.Game.Content;
 using LastLine.Game.Data;
 using LastLine.Platform.Resources;
@@ -15,6 +16,7 @@ public sealed class TableFolder : IDisposable
     public const string QuestFile = QuestDataController.ResourcePath;
     public const string UnitFile = UnitDataController.ResourcePath;
     public const string SkillFile = SkillDataController.ResourcePath;
+    public const string EndlessFile = EndlessController.ResourcePath;
 
     public TableFolder()
     {
@@ -33,7 +35,8 @@ public sealed class TableFolder : IDisposable
     /// <summary>A folder with the shipped tables.</summary>
     public static TableFolder WithShippedTables() =>
         new TableFolder().With(LevelFile, ShippedText(LevelFile)).With(EnemyFile, ShippedText(EnemyFile))
-            .With(QuestFile, ShippedText(QuestFile)).With(UnitFile, ShippedText(UnitFile)).With(SkillFile, ShippedText(SkillFile));
+            .With(QuestFile, ShippedText(QuestFile)).With(UnitFile, ShippedText(UnitFile)).With(SkillFile, ShippedText(SkillFile))
+            .With(EndlessFile, ShippedText(EndlessFile));
 
     public TableFolder With(string resourcePath, string xml)
     {

@@ -39,5 +39,5 @@ public static class Tables
         "<SkillDataCollection>\n<Skills>\n" + string.Join("\n", skills) + "\n</Skills>\n</SkillDataCollection>";
 
     public static string Skill(string id, float countdown = 20, int unlockAtLevel = 4) =>
-        Invariant($"<Skill><SkillID>{id}</SkillID><SkillName>Skill {id}</SkillName><TimeCountdown>{countdown}</TimeCountdown><UnlockAtLevel>{unlockAtLevel}</UnlockAtLevel></Skill>");
+        Invariant($"<Skill><SkillID>{id}</SkillID><SkillName>Skill {id}</SkillName><Description>Does what skill {id} does</Description><TimeCountdown>{countdown}</TimeCountdown><UnlockAtLevel>{unlockAtLevel}</UnlockAtLevel></Skill>");
 }

@@ -6,6 +6,7 @@ using LastLine.Game.Tests.Hosting;
 using LastLine.Game.Tests.UI;
 using LastLine.Game.UI;
 using LastLine.Platform.Core;
+using LastLine.Platform.Services;
 using LastLine.Platform.UI;
 using static LastLine.Game.Tests.Menu.MenuDriver;
 
@@ -71,7 +72,7 @@ public sealed class LevelMapTests
         host.RunSeconds(0.5f);
 
         Assert.Equal(scrolls ? -MenuScene.LevelSlot(lastLevel + 1).X : 0, MapX, 1);
-        Assert.True(host.Log.Contains($"{lastLevel} | {MenuScene.LevelSlot(lastLevel + 1).X}"));
+        Assert.Contains((LogLevel.Debug, $"{lastLevel} | {MenuScene.LevelSlot(lastLevel + 1).X}"), host.Log.Lines);
     }
 
     [Fact]

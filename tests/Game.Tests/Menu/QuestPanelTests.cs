@@ -15,6 +15,7 @@ namespace LastLine.Game.Tests.Menu;
 public sealed class QuestPanelTests
 {
     private const string Kills = "01";
+    private const string TotalStars = "06";
 
     [Fact]
     public void TheListShowsEveryQuestInTableOrderWithItsIconNameAndRewards()
@@ -50,6 +51,22 @@ public sealed class QuestPanelTests
         Assert.Equal(complete, item.isComplete);
         Assert.Equal(complete ? QuestItemController.CompleteTint : QuestItemController.IncompleteTint, item.bgTexture!.Color);
         Assert.Equal(complete, item.bgTexture.GetComponent<UIButton>()!.IsEnabled);
+    }
+
+    [Fact]
+    public void TheTotalStarsQuestShowsTheStarsOfALevelWonEarlierInTheSameRun()
+    {
+        var host = MenuHost();
+        Assert.Equal("0/6", Item(Show<QuestPanelController>(host, QuestPanelTemplates.PanelPath), TotalStars).progressValueLabel!.Text);
+
+        Master.LevelData!.currentLevel = 1;
+        host.LoadScene(SceneNames.Play);
+        Master.Gameplay!.unitsDead = 0;
+        Master.UI!.ShowDialog(ListDialogs.LevelCompleteDialog, 0.6f);
+        host.LoadScene(SceneNames.Menu);
+
+        var item = Item(Show<QuestPanelController>(host, QuestPanelTemplates.PanelPath), TotalStars);
+        Assert.Equal("3/6", item.progressValueLabel!.Text);
     }
 
     [Fact]

@@ -15,14 +15,17 @@ public sealed class SkillPanelTests
 {
     private const string Mine = "01";
 
+    private const string MineDescription = "Lies on a free tile and blows up the first zombie to step on it";
+
+    /// <summary>A locked skill shows a padlock on its button, not a price of 0 that reads as free; one too dear is faded yet takes the click that says what it needs.</summary>
     [Theory]
-    [InlineData(0, 0, 1000, "skill_locked", "0", false, 0, "30", "36")]
-    [InlineData(3, 0, 20, "Skill_01_Icon", "20", true, 0, "30", "36")]
-    [InlineData(3, 0, 19, "Skill_01_Icon", "20", false, 0, "30", "36")]
-    [InlineData(3, 15, 1_000_000, "Skill_01_Icon", "303622", false, 15, "462.2", null)]
-    [InlineData(3, 99, 1_000_000, "Skill_01_Icon", "303622", false, 15, "462.2", null)]
+    [InlineData(0, 0, 1000, "skill_locked", null, false, false, 0, "30", "36")]
+    [InlineData(3, 0, 20, "Skill_01_Icon", "20", true, true, 0, "30", "36")]
+    [InlineData(3, 0, 19, "Skill_01_Icon", "20", false, true, 0, "30", "36")]
+    [InlineData(3, 15, 1_000_000, "Skill_01_Icon", "303622", false, false, 15, "462.2", null)]
+    [InlineData(3, 99, 1_000_000, "Skill_01_Icon", "303622", false, false, 15, "462.2", null)]
     public void ABlockShowsItsLockPriceButtonPipsAndEffectNowAndNext(
-        int lastLevel, int storedLevel, int gems, string icon, string price, bool buyable, int litPips, string damage, string? nextDamage)
+        int lastLevel, int storedLevel, int gems, string icon, string? price, bool buyable, bool clickable, int litPips, string damage, string? nextDamage)
     {
         var host = MenuHost(h => h.Stores.Plain.SetInt(SkillDataController.UpgradeKey + Mine, storedLevel));
         Master.LevelData!.lastLevel = lastLevel;
@@ -34,8 +37,10 @@ public sealed class SkillPanelTests
         Assert.Equal(lastLevel < 3, block.unlockAtLevelLabel!.GameObject.ActiveSelf);
         Assert.Equal("Unlock at level 4", block.unlockAtLevelLabel.Text);
         Assert.Equal(lastLevel >= 3, block.skillInfo!.ActiveSelf);
-        Assert.Equal(price, block.gemRequireLabel!.Text);
-        AssertButton(block.upgradeSkillButtonPanel!, buyable);
+        Assert.Equal(price ?? "", block.gemRequireLabel!.Text);
+        Assert.Equal((price is not null, price is null), (block.Find("GemIcon")!.ActiveSelf, block.Find("LockIcon")!.ActiveSelf));
+        AssertButton(block.upgradeSkillButtonPanel!, buyable, clickable);
+        Assert.Equal(MineDescription, block.Label(SkillPanelController.DescriptionLabelName)!.Text);
         Assert.Equal(litPips, LitPips(block.listUpgradeProgressTexture));
         Assert.Equal(15, block.listUpgradeProgressTexture.Count);
         Assert.Equal(damage, block.Label("DamageValueLabel")!.Text);
@@ -45,7 +50,7 @@ public sealed class SkillPanelTests
     }
 
     [Fact]
-    public void AnUpgradeChargesItsPriceOnceAndShowsTheNextLevelAndPriceEvenUnderADoubleClick()
+    public void AnUpgradeChargesItsPriceOnceAndAClickTheGemsCannotPaySaysWhatItNeeds()
     {
         var host = MenuHost();
         Master.LevelData!.lastLevel = 3;
@@ -62,8 +67,14 @@ public sealed class SkillPanelTests
         Assert.Equal("38", block.gemRequireLabel!.Text);
         Assert.Equal(1, LitPips(block.listUpgradeProgressTexture));
         Assert.Equal(("36", "43.2"), (block.Label("DamageValueLabel")!.Text, block.Label("DamageValueLabel_Next")!.Text));
-        AssertButton(block.upgradeSkillButtonPanel, false);
+        AssertButton(block.upgradeSkillButtonPanel, false, true);
         Assert.Single(host.Audio.Voices, voice => voice.Clip.Name == "snd_buy");
+        Assert.Equal("Needs 38 gems \u2014 you have 37", block.Label(SkillPanelController.NoticeLabelName)!.Text);
+        Assert.Equal("", panel.listSkillAssign[1].Label(SkillPanelController.NoticeLabelName)!.Text);
+
+        Master.Stats.Gem = 38;
+        Click(host, button);
+        Assert.Equal((0, ""), (Master.Stats.Gem, block.Label(SkillPanelController.NoticeLabelName)!.Text));
     }
 
     [Fact]
@@ -81,10 +92,10 @@ public sealed class SkillPanelTests
         Assert.Equal(0, Master.SkillData!.GetUpgradeSkillByID(Mine));
     }
 
-    private static void AssertButton(UIPanel panel, bool buyable)
+    private static void AssertButton(UIPanel panel, bool buyable, bool clickable)
     {
         Assert.Equal(buyable ? 1f : UpgradeDisplay.FadedAlpha, panel.Alpha);
-        Assert.Equal(buyable, panel.GetComponent<UIButton>()!.IsEnabled);
+        Assert.Equal(clickable, panel.GetComponent<UIButton>()!.IsEnabled);
     }
 
     private static int LitPips(IEnumerable<UITexture> pips) => pips.Count(pip => pip.Texture!.Path == UpgradeDisplay.EnabledIcon);

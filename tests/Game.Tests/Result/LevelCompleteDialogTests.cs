@@ -4,6 +4,7 @@ using LastLine.Game.Data;
 using LastLine.Game.Tests.Hosting;
 using LastLine.Game.UI;
 using LastLine.Platform.Core;
+using LastLine.Platform.Services;
 using LastLine.Platform.UI;
 
 namespace LastLine.Game.Tests.Result;
@@ -109,8 +110,30 @@ public sealed class LevelCompleteDialogTests
         Assert.Equal("Textures/UI/Dialog/LevelComplete/defeat", dialog.completeStatusTexture!.Texture!.Path);
         Assert.Equal("Textures/UI/Dialog/LevelComplete/defeatBackground", dialog.backgroundDialog!.Texture!.Path);
         var buttons = dialog.buttonsGrid!.GameObject.Children.Where(button => button.IsAlive).ToList();
-        Assert.Equal(["MenuButton", "ReplayButton"], buttons.Select(button => button.Name));
-        Assert.Equal(0, buttons[0].Transform.Position.X + buttons[1].Transform.Position.X, 4);
+        Assert.Equal(["MenuButton", "ReplayButton", "ShareFacebookButton", "ShareTwitterButton"], buttons.Select(button => button.Name));
+        Assert.Equal(0, buttons[0].Transform.Position.X + buttons[^1].Transform.Position.X, 4);
+    }
+
+    [Theory]
+    [InlineData(10, 0, 0, "Too many units lost", DefeatReason.UnitsLostTip)]
+    [InlineData(0, 1, 3, "A zombie broke through lane 3", DefeatReason.LanesTip)]
+    [InlineData(10, 1, 1, "A zombie broke through lane 1", DefeatReason.LanesTip)]
+    [InlineData(0, 1, 0, "A zombie broke through", DefeatReason.LanesTip)]
+    [InlineData(2, 0, 0, null, null)]
+    public void ADefeatSaysInOneLineWhyWithATipAndAWinSaysNeither(int unitsDead, int zombiesEscaped, int lane, string? reason, string? tip)
+    {
+        var host = Battle(level: 2, lastLevel: 1);
+        Master.Gameplay!.breakThroughLane = lane;
+
+        var dialog = Open(unitsDead, zombiesEscaped);
+        host.RunSeconds(OpeningTime + Margin);
+
+        Assert.Equal(reason is not null, dialog.defeatReasonLabel!.GameObject.ActiveInHierarchy);
+        Assert.Equal(tip is not null, dialog.defeatTipLabel!.GameObject.ActiveInHierarchy);
+        if (reason is not null)
+        {
+            Assert.Equal((reason, tip), (dialog.defeatReasonLabel.Text, dialog.defeatTipLabel.Text));
+        }
     }
 
     [Fact]
@@ -125,7 +148,7 @@ public sealed class LevelCompleteDialogTests
         Assert.True(dialog.isVictory);
         Assert.Null(dialog.nextButton);
         host.Step();
-        Assert.Equal(["MenuButton", "ReplayButton"], dialog.buttonsGrid!.GameObject.Children.Select(button => button.Name));
+        Assert.Equal(["MenuButton", "ReplayButton", "ShareFacebookButton", "ShareTwitterButton"], dialog.buttonsGrid!.GameObject.Children.Select(button => button.Name));
     }
 
     [Fact]
@@ -137,12 +160,20 @@ public sealed class LevelCompleteDialogTests
         host.RunSeconds(OpeningTime + Margin);
         Assert.True(dialog.allButtons!.ActiveSelf);
 
-        // Mid-slide the row moves under the pointer, so the click is made as the button itself makes it.
+        // Mid-slide the row moves under the pointer, so the clicks are made as the buttons themselves make them.
         replay.GetComponent<UIButton>()!.Click();
+        foreach (var share in ShareButtons(dialog))
+        {
+            share.GetComponent<UIButton>()!.Click();
+        }
+
         host.PressBack();
 
         Assert.False(dialog.isClosing);
         Assert.DoesNotContain(host.Audio.Voices, v => v.Clip.Name == "snd_click");
+        Assert.Empty(host.Host.PictureRequests);
+        Assert.Empty(host.Host.CopiedTexts);
+        Assert.False(dialog.shareNotice!.IsShowing);
 
         host.RunSeconds(0.2f);
         host.Tap(replay);
@@ -150,6 +181,29 @@ public sealed class LevelCompleteDialogTests
 
         Assert.True(dialog.isClosing);
         Assert.Single(host.Audio.Voices, v => v.Clip.Name == "snd_click");
+    }
+
+    [Theory]
+    [InlineData(0, 3)]
+    [InlineData(1, 2)]
+    public void EnterGoesOnToTheNextLevelAfterAWinAndReplaysAfterADefeatButNotBeforeTheButtonsAreIn(int zombiesEscaped, int levelPlayedNext)
+    {
+        var host = Battle(level: 2, lastLevel: 1);
+        var battle = Master.Gameplay;
+        var dialog = Open(unitsDead: 0, zombiesEscaped);
+
+        host.RunSeconds(OpeningTime + Margin);
+        host.PressKey(GameKey.Enter);
+        Assert.False(dialog.isClosing);
+
+        RunUntilTheButtonsAreIn(host, dialog);
+        host.PressKey(GameKey.Enter);
+        Assert.True(dialog.isClosing);
+        host.RunSeconds(3);
+
+        Assert.Equal(SceneNames.Play, host.ActiveScene);
+        Assert.NotSame(battle, Master.Gameplay);
+        Assert.Equal(levelPlayedNext, Levels.currentLevel);
     }
 
     [Fact]
@@ -227,6 +281,73 @@ public sealed class LevelCompleteDialogTests
         Assert.True(dialog.isCanClick);
     }
 
+    /// <remarks>The wins are replays, so that no unlock announcement comes between the rewards and the row.</remarks>
+    [Theory]
+    [InlineData(3, 3, 0, 0, "I won level 3 of Last Line with 3 of 3 stars!")]
+    [InlineData(3, 3, 5, 0, "I won level 3 of Last Line with 1 of 3 stars!")]
+    [InlineData(12, 11, 0, 1, "I lost level 12 of Last Line. Back to the line!")]
+    public void OnceTheRowIsInTheTextShareCopiesALineAboutTheResultAndSaysSo(int level, int lastLevel, int unitsDead, int zombiesEscaped, string line)
+    {
+        var host = Battle(level, lastLevel);
+        var dialog = Open(unitsDead, zombiesEscaped);
+        RunUntilTheButtonsAreIn(host, dialog);
+
+        host.Tap(ShareButtons(dialog)[1]);
+
+        Assert.Equal([line], host.Host.CopiedTexts);
+        Assert.True(dialog.shareNotice!.IsShowing);
+        Assert.Equal("Copied to the clipboard: " + line, dialog.shareNotice.Text);
+        Assert.Single(host.Audio.Voices, v => v.Clip.Name == "snd_click");
+        Assert.False(dialog.isClosing);
+        Assert.Empty(host.Host.PictureRequests);
+    }
+
+    [Fact]
+    public void ThePictureShareAsksForTheNextFrameAndShowsWhereItWentUntilTheNoticeFades()
+    {
+        var host = Battle(level: 2, lastLevel: 1);
+        var dialog = Open(unitsDead: 0, zombiesEscaped: 1);
+        RunUntilTheButtonsAreIn(host, dialog);
+        host.Clock.Now = new DateTime(2026, 12, 25, 10, 15, 2);
+
+        host.Tap(ShareButtons(dialog)[0]);
+
+        var request = Assert.Single(host.Host.PictureRequests);
+        Assert.Equal("LastLine-level-2-2026-12-25-101502.png", request.FileName);
+        Assert.False(dialog.shareNotice!.IsShowing);
+        Assert.Empty(host.Host.CopiedTexts);
+
+        host.Host.AnswerPictures(_ => PictureSaveResult.Saved("/home/player/Pictures/LastLine-level-2-2026-12-25-101502.png"));
+
+        Assert.Equal("Picture saved to /home/player/Pictures/LastLine-level-2-2026-12-25-101502.png", dialog.shareNotice.Text);
+        Assert.True(host.Log.Contains("Saved a picture of the result to /home/player/Pictures/LastLine-level-2-2026-12-25-101502.png."));
+        host.RunSeconds(ShareNotice.ShownTime - Margin);
+        Assert.True(dialog.shareNotice.IsShowing);
+        Assert.True(dialog.shareNotice.label!.Alpha < 1);
+        host.RunSeconds(2 * Margin);
+        Assert.False(dialog.shareNotice.IsShowing);
+
+        // The buttons stay in: a share may be made again, and leaving is still possible.
+        host.Tap(ShareButtons(dialog)[0]);
+        Assert.Single(host.Host.PictureRequests);
+        Assert.True(dialog.isCanClick);
+    }
+
+    [Fact]
+    public void APictureThatCouldNotBeSavedIsReportedInTheNoticeAndTheLog()
+    {
+        var host = Battle(level: 2, lastLevel: 1);
+        var dialog = Open(unitsDead: 0, zombiesEscaped: 1);
+        RunUntilTheButtonsAreIn(host, dialog);
+
+        host.Tap(ShareButtons(dialog)[0]);
+        host.Host.AnswerPictures(request => PictureSaveResult.Failed("/media/full/" + request.FileName, "No space left on device."));
+
+        Assert.Equal("Could not save the picture: No space left on device.", dialog.shareNotice!.Text);
+        Assert.Contains(host.Log.Lines, line => line.Level == LogLevel.Warning
+            && line.Message == "Could not save a picture of the result to /media/full/LastLine-level-2-2026-12-23-120000.png: No space left on device.");
+    }
+
     /// <summary>
     /// The battle of <paramref name="level"/> with <paramref name="lastLevel"/> won before, allowing
     /// <paramref name="allowedDead"/> losses. The unit table is emptied so that no unlock
@@ -252,6 +373,17 @@ public sealed class LevelCompleteDialogTests
         Master.UI!.ShowDialog(ListDialogs.LevelCompleteDialog, OpeningTime);
         return Assert.IsType<LevelCompleteDialog>(UIController.TopDialog);
     }
+
+    /// <summary>Through the star reveal, the rewards and the slide of the row; no follow-up dialog comes into these battles.</summary>
+    private static void RunUntilTheButtonsAreIn(GameTestHost host, LevelCompleteDialog dialog)
+    {
+        host.RunSeconds(OpeningTime + 1.1f + 0.7f + 0.7f + 0.2f + Margin);
+        Assert.True(dialog.isCanClick);
+    }
+
+    /// <summary>The picture share, then the text share.</summary>
+    private static GameObject[] ShareButtons(LevelCompleteDialog dialog) =>
+        [Master.GetChildByName(dialog.GameObject, "ShareFacebookButton")!, Master.GetChildByName(dialog.GameObject, "ShareTwitterButton")!];
 
     private static int StarsShown(LevelCompleteDialog dialog) => dialog.stars.Count(star => star!.ActiveSelf);
 

@@ -6,6 +6,8 @@ using LastLine.Game.Tests.UI;
 using LastLine.Game.UI;
 using LastLine.Platform.Ads;
 using LastLine.Platform.Core;
+using LastLine.Platform.Services;
+using LastLine.Platform.UI;
 
 namespace LastLine.Game.Tests.Services;
 
@@ -17,16 +19,100 @@ public sealed class AdPolicyTests
 
     private static AdNetworkController Adapter => AdNetworkController.instance!;
 
+    private const string Plain = RecordingDialog.TemplateName;
+    private const float NoVideo = -1;
+
+    /// <summary>
+    /// A dialog opened so that its check comes <paramref name="secondsSinceLaunch"/> of game clock
+    /// after launch, with or without a first battle won and a rewarded video watched before.
+    /// </summary>
+    [Theory]
+    [InlineData(1, true, Plain, NoVideo, false)]
+    [InlineData(89, true, Plain, NoVideo, false)]
+    [InlineData(95, true, Plain, NoVideo, true)]
+    [InlineData(95, false, Plain, NoVideo, false)]
+    [InlineData(95, true, ListDialogs.PauseGame, NoVideo, false)]
+    [InlineData(95, true, ListDialogs.NewUnitUnlockDialog, NoVideo, false)]
+    [InlineData(95, true, ListDialogs.NewSkillUnlockDialog, NoVideo, false)]
+    [InlineData(95, true, ListDialogs.GotRewardDialog, NoVideo, false)]
+    [InlineData(95, true, ListDialogs.RatingDialog, NoVideo, false)]
+    [InlineData(200, true, Plain, 30, false)]
+    [InlineData(200, true, Plain, 89, false)]
+    [InlineData(200, true, Plain, 95, true)]
+    public void AnInterstitialComesOnlyAfterNinetySecondsOfLaunchOrAVideoOnceABattleIsWonAndNeverOverThePauseOrAnAnnouncement(
+        float secondsSinceLaunch, bool firstBattleWon, string dialog, float secondsSinceVideo, bool offered)
+    {
+        var host = new GameTestHost();
+        RecordingDialog.Install(host);
+        host.Start(SceneNames.Menu);
+        Master.LevelData!.SetLastLevel(firstBattleWon ? 1 : 0);
+        if (secondsSinceVideo != NoVideo)
+        {
+            RunGameClockTo(host, secondsSinceLaunch - secondsSinceVideo);
+            WatchAndCloseVideo(host);
+        }
+
+        RunGameClockTo(host, secondsSinceLaunch - UIController.AdCheckDelay);
+        var before = AdController.lastAdTime;
+        Master.UI!.ShowDialog(dialog, 0.4f, dialog == ListDialogs.GotRewardDialog ? ["1", "1"] : ["01-"]);
+        host.RunSeconds(UIController.AdCheckDelay + 0.05f);
+
+        Assert.Equal(offered, host.Ads.Screen.CoversGame);
+        Assert.Equal(offered, AdController.lastAdTime > before);
+    }
+
     [Fact]
-    public void TheFirstSceneStartMakesAnAttemptSevenTenthsOfASecondAfterItsUIControllerStarts()
+    public void EveryAnnouncementOfAWonSecondLevelIsSeenUncoveredThoughAnAdIsDue()
     {
         var host = new GameTestHost().Start(SceneNames.Menu);
+        Master.LevelData!.SetLastLevel(1);
+        Master.LevelData.currentLevel = 2;
+        RunGameClockTo(host, AdController.TimeBetweenAds + 5);
+        host.LoadScene(SceneNames.Play);
+        Master.Gameplay!.unitsDead = 0;
+        Master.UI!.ShowDialog(ListDialogs.LevelCompleteDialog, 0.6f);
+        var result = Assert.IsType<LevelCompleteDialog>(UIController.TopDialog);
 
-        host.RunSeconds(0.6f);
-        Assert.Equal(float.MinValue, AdController.lastAdTime);
+        var announced = new List<string>();
+        for (var frame = 0; !result.isCanClick; frame++)
+        {
+            Assert.True(frame < 60 * 30, "The result's buttons did not come within thirty seconds.");
+            host.Step();
+            Assert.False(host.Ads.Screen.CoversGame, $"An ad covers the result while \"{UIController.TopDialog?.Name}\" is on top.");
+            if (UIController.TopDialog is { isClosing: false } top && top != result)
+            {
+                host.RunSeconds(DialogDriver.SlideTime);
+                Assert.False(host.Ads.Screen.CoversGame, $"An ad covers \"{top.Name}\".");
+                announced.Add(top.Name + " " + Master.GetChildByName(top.GameObject, "UnitNameLabel")?.GetComponent<UILabel>()?.Text);
+                DialogDriver.Click(host, top, "OkButton");
+            }
+        }
 
-        host.RunSeconds(0.15f);
-        Assert.InRange(AdController.lastAdTime, 0.6f, 0.8f);
+        Assert.Equal(["NewUnitUnlockDialog Sniper"], announced);
+    }
+
+    [Fact]
+    public void APressOnAMenuButtonUnderWayWhenAnInterstitialComesUpIsNoClickOnTheButton()
+    {
+        var host = Started();
+        RunGameClockTo(host, AdController.TimeBetweenAds + 1);
+        host.LoadScene(SceneNames.Menu);
+        var units = host.Find("UnitButton");
+
+        host.Press(units.Transform.Position);
+        for (var frame = 0; !host.Ads.Screen.CoversGame; frame++)
+        {
+            Assert.True(frame < 60, "The scene start brought no interstitial.");
+            host.Hold();
+        }
+
+        host.Hold(5);
+        host.Release();
+        host.RunSeconds(DialogDriver.SlideTime);
+
+        Assert.Equal(UIControllerMenu.HomePanel, Master.UIMenu!.currentPanel);
+        Assert.False(UIController.IsTransitionRunning, "The press taken by the ad opened a panel behind it.");
+        Assert.False(units.GetComponent<UIButton>()!.IsPressed, "The button stays pressed under the ad.");
     }
 
     [Theory]
@@ -37,10 +123,15 @@ public sealed class AdPolicyTests
     public void ADialogMakesAnAttemptOnlyNinetySecondsAfterTheLastOneWhetherOrNotAnAdWasReady(bool failLoads, float secondsAfter, bool attempts)
     {
         var host = Started(failLoads);
+        RunGameClockTo(host, AdController.TimeBetweenAds);
+        OpenDialog(host).Close(null);
+        host.DismissAd();
+        host.RunSeconds(DialogDriver.SlideTime);
         var firstAttempt = AdController.lastAdTime;
+        Assert.True(firstAttempt >= AdController.TimeBetweenAds, "The first dialog after ninety seconds made no attempt.");
 
         // The dialog's check comes 0.7 s after it opens: open it so that the check falls secondsAfter past the first attempt.
-        host.RunSeconds(firstAttempt + secondsAfter - UIController.AdCheckDelay - (float)host.Engine.Time.Time);
+        RunGameClockTo(host, firstAttempt + secondsAfter - UIController.AdCheckDelay);
         OpenDialog(host);
 
         Assert.Equal(attempts, AdController.lastAdTime > firstAttempt);
@@ -51,12 +142,11 @@ public sealed class AdPolicyTests
     public void WhileTheGameClockStandsTheNinetySecondsDoNotRunDown()
     {
         var host = Started();
-        var firstAttempt = AdController.lastAdTime;
 
         host.RunRealSeconds(120);
         OpenDialog(host);
 
-        Assert.Equal(firstAttempt, AdController.lastAdTime);
+        Assert.Equal(0, AdController.lastAdTime);
         Assert.False(host.Ads.Screen.CoversGame);
     }
 
@@ -130,8 +220,8 @@ public sealed class AdPolicyTests
     {
         var host = Started(failLoads);
 
-        // The scene start's attempt found nothing loaded yet and asked for a new interstitial: its load is the one that ends here.
-        Assert.Equal([banner, video, interstitial], AdLines(host));
+        // The scene start makes no attempt so soon after launch: each load ends as it was asked for.
+        Assert.Equal([banner, interstitial, video], AdLines(host));
     }
 
     [Fact]
@@ -198,14 +288,28 @@ public sealed class AdPolicyTests
 
     private const string FailMessage = "No fill: the local ad network is set to fail";
 
+    /// <summary>The menu of a player who has won the first battle, with every first load done.</summary>
     private static GameTestHost Started(bool failLoads = false)
     {
         var host = new GameTestHost();
         host.Ads.FailLoads = failLoads;
         RecordingDialog.Install(host);
         host.Start(SceneNames.Menu);
+        Master.LevelData!.SetLastLevel(1);
         host.RunSeconds(Settled);
         return host;
+    }
+
+    /// <summary>Runs frames until the game clock reads <paramref name="time"/>.</summary>
+    private static void RunGameClockTo(GameTestHost host, float time) => host.RunSeconds(time - (float)host.Engine.Time.Time);
+
+    /// <summary>Shows the rewarded video and closes it at once, as a player who changed their mind.</summary>
+    private static void WatchAndCloseVideo(GameTestHost host)
+    {
+        Adapter.ShowRewardBasedVideo();
+        Assert.True(host.Ads.Screen.CoversGame, "No rewarded video had loaded.");
+        host.RunSeconds(0.5f);
+        host.PressBack();
     }
 
     /// <summary>Opens a dialog and waits out the 0.7 s after which it may bring an interstitial.</summary>
@@ -217,6 +321,7 @@ public sealed class AdPolicyTests
         return dialog;
     }
 
+    /// <summary>The policy's own lines, which are the maintainer's and logged at debug level, out of the player's terminal.</summary>
     private static List<string> AdLines(GameTestHost host) =>
-        [.. host.Log.Lines.Select(l => l.Message).Where(m => m.StartsWith("Handle", StringComparison.Ordinal) || m == AdNetworkController.NotReadyMessage)];
+        [.. host.Log.Lines.Where(l => l.Level == LogLevel.Debug).Select(l => l.Message).Where(m => m.StartsWith("Handle", StringComparison.Ordinal) || m == AdNetworkController.NotReadyMessage)];
 }

@@ -15,11 +15,11 @@ namespace LastLine.Game.Tests.Setup;
 public sealed class GameSetupTests
 {
     [Fact]
-    public void InstallingRegistersTheThreeScenesAndTheLaneTemplates()
+    public void InstallingRegistersTheFourScenesAndTheLaneTemplates()
     {
         var host = new GameTestHost();
 
-        Assert.Equal([SceneNames.FirstMenu, SceneNames.Menu, SceneNames.Play], host.Engine.Scenes.Names.Order(StringComparer.Ordinal));
+        Assert.Equal([SceneNames.Endless, SceneNames.FirstMenu, SceneNames.Menu, SceneNames.Play], host.Engine.Scenes.Names.Order(StringComparer.Ordinal));
         Assert.NotNull(host.Engine.Templates.Load(UnitPositionTemplates.LanePath));
         Assert.NotNull(host.Engine.Templates.Load(UnitPositionTemplates.PositionPath));
         Assert.True(host.Engine.Scenes.IsRegistered(GameSetup.FirstScene));

@@ -39,4 +39,13 @@ public sealed class BackgroundTests
         var picture = host.Find(BackgroundController.BGName).GetComponent<UITexture>()!;
         Assert.Equal("Textures/Background/bg_stage_" + stage, picture.Texture!.Path);
     }
+
+    [Fact]
+    public void TheEndlessBattleIsFoughtOnTheLastLevelsGroundWhicheverLevelWasChosenLast()
+    {
+        var host = new GameTestHost().Start(SceneNames.Endless);
+
+        Assert.Equal(1, Master.LevelData!.currentLevel);
+        Assert.Equal("Textures/Background/bg_stage_3", host.Find(BackgroundController.BGName).GetComponent<UITexture>()!.Texture!.Path);
+    }
 }

@@ -26,20 +26,23 @@ public sealed class EnemyInfoDialogTests
         Assert.Equal(1, host.Engine.Time.TimeScale);
     }
 
+    /// <summary>The level's growth leaves tenths (223 grows to 238.6); the figures are whole, as on every panel.</summary>
     [Theory]
     [InlineData("01", 1f, 1f, "428")]
     [InlineData("02", 0.5f, 0.25f, "214")]
+    [InlineData("03", 0.5575f, 0.35f, "239")]
     public void TheBarsCompareWithTheStrongestKindAndTheFiguresAreAtTheLevelPlayed(string enemyID, float health, float damage, string healthAtLevel)
     {
         var host = new GameTestHost().Start(SceneNames.Play);
-        Master.EnemyData!.listEnemyData = [Kind("01", 400, 20), Kind("02", 200, 5)];
+        Master.EnemyData!.listEnemyData = [Kind("01", 400, 20), Kind("02", 200, 5), Kind("03", 223, 7, moveSpeed: 10.5f)];
         Master.LevelData!.currentLevel = 2;
 
         var info = Open<EnemyInfoDialog>(host, ListDialogs.EnemyInfoDialog, [enemyID]);
 
         Assert.Equal(health, info.healthValueSlider!.Value, 3);
         Assert.Equal(damage, info.damageValueSlider!.Value, 3);
-        Assert.Equal(healthAtLevel, Master.GetChildByName(info.healthValueSlider.GameObject, "ValueLabel")!.GetComponent<UILabel>()!.Text);
+        Assert.Equal(healthAtLevel, Figure(info.healthValueSlider));
+        Assert.All(new[] { info.damageValueSlider, info.moveSpeedValueSlider, info.attackSpeedValueSlider }, bar => Assert.Matches("^[0-9]+$", Figure(bar!)));
         Assert.Equal("Kind " + enemyID, info.enemyName!.Text);
         Assert.Equal("Textures/Characters/Enemies/Enemy_" + enemyID + "/Card", info.card!.Texture!.Path);
     }
@@ -62,6 +65,8 @@ public sealed class EnemyInfoDialogTests
         Assert.Equal(1, info.enemyName.Alpha, 3);
     }
 
-    private static EnemyData Kind(string id, float health, float damage) =>
-        new() { EnemyID = id, EnemyName = "Kind " + id, Health = health, Damage = damage, MoveSpeed = 10, AttackSpeed = 10, Ability = "Walks." };
+    private static EnemyData Kind(string id, float health, float damage, float moveSpeed = 10) =>
+        new() { EnemyID = id, EnemyName = "Kind " + id, Health = health, Damage = damage, MoveSpeed = moveSpeed, AttackSpeed = 10, Ability = "Walks." };
+
+    private static string Figure(UISlider bar) => Master.GetChildByName(bar.GameObject, "ValueLabel")!.GetComponent<UILabel>()!.Text;
 }

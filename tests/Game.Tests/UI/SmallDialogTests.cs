@@ -79,9 +79,11 @@ public sealed class SmallDialogTests
     }
 
     [Theory]
-    [InlineData(SceneNames.Play, new[] { FillEnergyDialog.ReplaySceneArgument }, 1)]
-    [InlineData(SceneNames.Menu, new[] { FillEnergyDialog.GoToLevelArgument, "3" }, 3)]
-    public void ARefillForABattleLoadsItBehindTheDoorsAtNormalSpeed(string openedIn, string[] agruments, int expectedLevel)
+    [InlineData(SceneNames.Play, new[] { FillEnergyDialog.ReplaySceneArgument }, 1, SceneNames.Play)]
+    [InlineData(SceneNames.Menu, new[] { FillEnergyDialog.GoToLevelArgument, "3" }, 3, SceneNames.Play)]
+    [InlineData(SceneNames.Menu, new[] { FillEnergyDialog.GoToEndlessArgument }, 1, SceneNames.Endless)]
+    [InlineData(SceneNames.Endless, new[] { FillEnergyDialog.ReplaySceneArgument }, 1, SceneNames.Endless)]
+    public void ARefillForABattleLoadsItBehindTheDoorsAtNormalSpeed(string openedIn, string[] agruments, int expectedLevel, string expectedScene)
     {
         var host = new GameTestHost().Start(openedIn);
         Stats.Energy = 0;
@@ -94,7 +96,7 @@ public sealed class SmallDialogTests
         host.RunSeconds(1.6f);
 
         Assert.Equal(loads + 1, host.Engine.Scenes.LoadCount);
-        Assert.Equal(SceneNames.Play, host.ActiveScene);
+        Assert.Equal(expectedScene, host.ActiveScene);
         Assert.Equal(expectedLevel, Master.LevelData!.currentLevel);
         Assert.Equal(1, host.Engine.Time.TimeScale);
         Assert.True(host.Log.Contains(agruments[0]));
@@ -108,6 +110,7 @@ public sealed class SmallDialogTests
         var unlock = Open<NewUnitUnlockDialog>(host, ListDialogs.NewUnitUnlockDialog, ["03-05-"], () => followedUp++);
 
         Assert.Equal("Textures/Characters/Units/Unit_03/Card", unlock.unitTexture!.Texture!.Path);
+        Assert.Equal(("Sniper", "A long shot through a whole lane"), (unlock.unitNameLabel!.Text, Text(unlock, UnlockAnnouncement.DescriptionLabelName)));
         Assert.True(host.Log.Contains("UnitUnlock 03-05-"));
         Assert.Contains(host.Audio.Voices, v => v.Clip.Name == NewUnitUnlockDialog.UnlockSound);
         Assert.DoesNotContain(host.Audio.Voices, v => v.Clip.Name == DialogController.ShowHideSound);
@@ -115,6 +118,42 @@ public sealed class SmallDialogTests
 
         Click(host, unlock, "OkButton");
         Assert.Equal(1, followedUp);
+    }
+
+    [Fact]
+    public void ASkillUnlockNamesTheSkillAndSaysWhatItDoes()
+    {
+        var host = new GameTestHost().Start(SceneNames.Play);
+
+        var unlock = Open<NewSkillUnlockDialog>(host, ListDialogs.NewSkillUnlockDialog, ["02-"]);
+
+        Assert.Equal(("Deep Freeze", "Freezes every zombie in a small circle for a moment"), (unlock.skillNameLabel!.Text, Text(unlock, UnlockAnnouncement.DescriptionLabelName)));
+    }
+
+    /// <summary>The caller hands gems, then stars; the player reads stars first, as in the top bar and the quests.</summary>
+    [Fact]
+    public void TheRewardNoticeShowsTheStarsBeforeTheGems()
+    {
+        var host = new GameTestHost().Start(SceneNames.Menu);
+
+        var reward = Open<GotRewardDialog>(host, ListDialogs.GotRewardDialog, ["5", "40"]);
+
+        Assert.Equal(("40", "5"), (reward.starValueLabel!.Text, reward.gemValueLabel!.Text));
+        Assert.True(X(reward, "StarIcon") < X(reward, "StarValueLabel"));
+        Assert.True(X(reward, "StarValueLabel") < X(reward, "GemIcon"));
+        Assert.True(X(reward, "GemIcon") < X(reward, "GemValueLabel"));
+    }
+
+    [Fact]
+    public void TheExitQuestionSaysExitOnce()
+    {
+        var host = new GameTestHost().Start(SceneNames.FirstMenu);
+
+        var question = Open<ExitGameDialog>(host, ListDialogs.ExitGameDialog);
+
+        var labels = new List<UILabel>();
+        question.GameObject.GetComponentsInChildren(labels);
+        Assert.Single(labels, label => label.Text.Contains("EXIT", StringComparison.OrdinalIgnoreCase));
     }
 
     [Theory]
@@ -154,4 +193,8 @@ public sealed class SmallDialogTests
         Assert.Empty(Dialog.listDialogShowing);
         Assert.Equal(2, followedUp);
     }
+
+    private static string Text(DialogController dialog, string labelName) => Master.GetChildByName(dialog.GameObject, labelName)!.GetComponent<UILabel>()!.Text;
+
+    private static float X(DialogController dialog, string childName) => Master.GetChildByName(dialog.GameObject, childName)!.Transform.Position.X;
 }

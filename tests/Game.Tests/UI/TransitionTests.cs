@@ -3,6 +3,7 @@ using LastLine.Game.Core;
 using LastLine.Game.Tests.Hosting;
 using LastLine.Game.UI;
 using LastLine.Platform.Core;
+using LastLine.Platform.UI;
 
 namespace LastLine.Game.Tests.UI;
 
@@ -61,6 +62,23 @@ public sealed class TransitionTests
 
         Assert.Equal(["scene's end"], calls);
         Assert.Null(transition.tempOnComplete);
+    }
+
+    /// <summary>Through the gap of the closing doors the title's logo shows: the doors' own must cover it exactly, not show a second one beside it.</summary>
+    [Fact]
+    public void TheDoorsLogoCoversTheTitlesOwn()
+    {
+        var host = new GameTestHost().Start(SceneNames.FirstMenu);
+        var title = Master.GetChildByName(host.Find(UIController.UIRootName), "Logo")!.GetComponent<UITexture>()!;
+
+        Master.UI!.Transition(null, null, Time, Delay);
+        host.RunSeconds(Time / 2);
+        var doors = Doors(host).logo!.GetComponent<UITexture>()!;
+
+        Assert.Equal(title.Texture, doors.Texture);
+        Assert.Equal(title.Transform.Position, doors.Transform.Position);
+        Assert.Equal(title.Size * title.Transform.LossyScale.X, doors.Size * doors.Transform.LossyScale.X);
+        Assert.InRange(doors.Color.A, 0.1f, 0.9f);
     }
 
     private static Transition Doors(GameTestHost host) => host.Find("Transition").GetComponent<Transition>()!;

@@ -14,11 +14,7 @@ public sealed class UnitTableCheckTests
     {
         { "<UnitID>08</UnitID>", "<UnitID>07</UnitID>", "unit kind \"07\" is listed twice; only the first one is used" },
         { "<UnitID>05</UnitID>", "<UnitID>5</UnitID>", "unit kind \"5\" has no template; kinds are \"01\" to \"08\"" },
-        { "<Price>50</Price>", "<Price>-5</Price>", "unit kind \"01\": Price is -5; it cannot be negative" },
-        { "<Health>80</Health>", "<Health>0</Health>", "unit kind \"03\": Health must be above 0" },
-        { "<NumberOfShootToUpgrade>12</NumberOfShootToUpgrade>", "<NumberOfShootToUpgrade>0</NumberOfShootToUpgrade>", "unit kind \"01\": NumberOfShootToUpgrade must be at least 1" },
         { "<NumberOfAmmoToReload>6</NumberOfAmmoToReload>", "<NumberOfAmmoToReload>0</NumberOfAmmoToReload>", "unit kind \"01\": NumberOfAmmoToReload is 0; it must be at least 1, or -1 for no reloads" },
-        { "<UnlockAtLevel>3</UnlockAtLevel>", "<UnlockAtLevel>0</UnlockAtLevel>", "unit kind \"03\": UnlockAtLevel is 0; levels start at 1" },
         { "<AttackSpeed>45</AttackSpeed>", "<AttackSpeed>fast</AttackSpeed>", "<AttackSpeed> holds \"fast\", which is not a valid number" },
     };
 

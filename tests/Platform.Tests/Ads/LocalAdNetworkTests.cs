@@ -97,15 +97,15 @@ public sealed class LocalAdNetworkTests
     }
 
     [Fact]
-    public void ACardTakesThePointerAndTheBackKeyFromTheGame()
+    public void ACardTakesThePointerTheBackKeyAndTheKeysFromTheGame()
     {
         var interstitial = LoadedInterstitial();
         interstitial.Show();
 
-        var seen = network.Step(Frame, new InputFrame(new Vector2(100, 300), true, BackPressed: true));
+        var seen = network.Step(Frame, new InputFrame(new Vector2(100, 300), true, BackPressed: true, Key: GameKey.Space, SecondaryPressed: true));
 
         Assert.False(seen.PointerHeld);
-        Assert.False(seen.BackPressed);
+        Assert.False(seen.HasSignal);
     }
 
     [Fact]
@@ -175,6 +175,61 @@ public sealed class LocalAdNetworkTests
         Assert.Equal(realTime + 2, fixture.Engine.Time.UnscaledTime, 3);
         Assert.Equal(1, fixture.Engine.Time.TimeScale);
     }
+
+    [Fact]
+    public void APressUnderWayWhenTheCardComesUpIsNeitherAClickOnTheCardNorAReleaseOnTheGame()
+    {
+        var (fixture, interstitial) = GameWithLoadedInterstitial();
+        var learnMore = Centre(AdScreen.LearnMoreButton);
+        fixture.Step(1, new InputFrame(learnMore, true));
+
+        interstitial.Show();
+        fixture.Step(1, new InputFrame(learnMore, true));
+        var taken = fixture.Engine.Input;
+        Assert.True((taken.PointerCancelled, taken.PointerUp) == (true, false), "The game saw the press taken by the card as a release.");
+        fixture.Step(1, new InputFrame(learnMore, false));
+
+        Assert.Equal(["interstitial: loaded", "interstitial: opening"], recorder.Events);
+        Assert.False(fixture.Engine.Input.PointerUp);
+    }
+
+    [Fact]
+    public void APressMadeOnTheCardStaysTheCardsAfterTheBackKeyHasClosedIt()
+    {
+        var (fixture, interstitial) = GameWithLoadedInterstitial();
+        interstitial.Show();
+        fixture.RunSeconds(Ads(fixture).Settings.InterstitialCloseDelay);
+        var point = new Vector2(640, 360);
+        fixture.Step(1, new InputFrame(point, true));
+
+        fixture.Step(1, new InputFrame(point, true, BackPressed: true));
+        var seen = new List<bool>();
+        for (var i = 0; i < 3; i++)
+        {
+            fixture.Step(1, new InputFrame(point, true));
+            seen.Add(fixture.Engine.Input.PointerDown || fixture.Engine.Input.PointerHeld);
+        }
+
+        fixture.Step(1, new InputFrame(point, false));
+        Assert.False(Ads(fixture).Screen.CoversGame);
+        Assert.Equal([false, false, false], seen);
+        Assert.False(fixture.Engine.Input.PointerUp);
+        fixture.Step(1, new InputFrame(point, true));
+        Assert.True(fixture.Engine.Input.PointerDown, "The next press, made on the game, did not reach it.");
+    }
+
+    /// <summary>An engine over the local network with an interstitial loaded and recorded.</summary>
+    private (EngineFixture Fixture, IInterstitialAd Interstitial) GameWithLoadedInterstitial()
+    {
+        var fixture = new EngineFixture();
+        var interstitial = Ads(fixture).CreateInterstitial("unit");
+        recorder.Listen(interstitial);
+        interstitial.LoadAd(request);
+        fixture.RunSeconds(Ads(fixture).Settings.LoadDelay + 0.1f);
+        return (fixture, interstitial);
+    }
+
+    private static LocalAdNetwork Ads(EngineFixture fixture) => (LocalAdNetwork)fixture.Engine.Services.Ads;
 
     private IInterstitialAd LoadedInterstitial()
     {

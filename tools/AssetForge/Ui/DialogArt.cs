@@ -25,6 +25,9 @@ public static class DialogArt
         ("Icon_Check", Symbols.Check),
         ("Icon_More", Symbols.Grid),
         ("Icon_Exit", Symbols.Exit),
+        ("Icon_Picture", Symbols.Camera),
+        ("Icon_Copy", Symbols.Copy),
+        ("Icon_Settings", Symbols.Gear),
     ];
 
     public static void Register(ForgeRegistry r)
@@ -39,6 +42,7 @@ public static class DialogArt
 
         r.Picture(Folder + "Button_Round_Green", c => Round(c, Palette.Green));
         r.Picture(Folder + "Button_Round_Orange", c => Round(c, Palette.Orange));
+        r.Picture(Folder + "Button_Round_Blue", c => Round(c, Palette.Sky));
         r.Picture(Folder + "Button_Close", CloseButton);
         foreach (var (name, draw) in buttonIcons)
         {

@@ -432,6 +432,38 @@ public static class Symbols
         }
     }
 
+    /// <summary>A camera, for saving a picture of the screen.</summary>
+    public static void Camera(SKCanvas c, float x, float y, float s, SKColor? color = null)
+    {
+        var white = color ?? Palette.White;
+        using var finder = Shapes.RoundRect(new SKRect(x - s * 0.2f, y - s * 0.36f, x + s * 0.1f, y - s * 0.14f), s * 0.05f);
+        Solid(c, finder, white, s * 0.06f, gloss: false);
+        using var body = Shapes.RoundRect(new SKRect(x - s * 0.44f, y - s * 0.24f, x + s * 0.44f, y + s * 0.34f), s * 0.1f);
+        Solid(c, body, white, s * 0.07f, gloss: false);
+        using var lens = Shapes.Circle(x, y + s * 0.05f, s * 0.2f);
+        Fill(c, lens, Palette.Ink);
+        using var glass = Shapes.Circle(x, y + s * 0.05f, s * 0.12f);
+        Fill(c, glass, Palette.Sky);
+        using var glint = Shapes.Circle(x - s * 0.04f, y + s * 0.01f, s * 0.035f);
+        Fill(c, glint, Palette.White);
+        using var flash = Shapes.RoundRect(new SKRect(x + s * 0.24f, y - s * 0.16f, x + s * 0.36f, y - s * 0.08f), s * 0.02f);
+        Fill(c, flash, Palette.Ink);
+    }
+
+    /// <summary>Two sheets, the front one written on, for copying a line of text.</summary>
+    public static void Copy(SKCanvas c, float x, float y, float s, SKColor? color = null)
+    {
+        var white = color ?? Palette.White;
+        using var back = Shapes.RoundRect(new SKRect(x - s * 0.38f, y - s * 0.42f, x + s * 0.14f, y + s * 0.2f), s * 0.06f);
+        Solid(c, back, white, s * 0.06f, gloss: false);
+        using var front = Shapes.RoundRect(new SKRect(x - s * 0.14f, y - s * 0.2f, x + s * 0.38f, y + s * 0.42f), s * 0.06f);
+        Solid(c, front, white, s * 0.06f, gloss: false);
+        foreach (var dy in new[] { -0.04f, 0.1f, 0.24f })
+        {
+            Line(c, x - s * 0.04f, y + dy * s, x + s * 0.28f, y + dy * s, Palette.Ink, s * 0.05f);
+        }
+    }
+
     public static void Pause(SKCanvas c, float x, float y, float s, SKColor? color = null)
     {
         foreach (var dx in new[] { -0.16f, 0.16f })
@@ -563,6 +595,26 @@ public static class Symbols
                 Solid(c, cell, color ?? Palette.White, s * 0.06f, gloss: false);
             }
         }
+    }
+
+    /// <summary>A cog of eight teeth with a hole in its hub: the settings.</summary>
+    public static void Gear(SKCanvas c, float x, float y, float s, SKColor? color = null)
+    {
+        const int teeth = 8;
+        var points = new List<SKPoint>();
+        for (var i = 0; i < teeth * 4; i++)
+        {
+            // Each tooth: a rise, its flat top, a fall and the root between teeth.
+            var radius = (i % 4) is 1 or 2 ? s * 0.42f : s * 0.31f;
+            var angle = (i - 0.5f) * MathF.PI * 2 / (teeth * 4);
+            points.Add(new SKPoint(x + radius * MathF.Cos(angle), y + radius * MathF.Sin(angle)));
+        }
+
+        using var cog = Shapes.Polygon([.. points]);
+        using var hole = Shapes.Circle(x, y, s * 0.13f);
+        cog.FillType = SKPathFillType.EvenOdd;
+        cog.AddPath(hole);
+        Solid(c, cog, color ?? Palette.White, s * 0.06f, gloss: false);
     }
 
     public static void Exit(SKCanvas c, float x, float y, float s, SKColor? color = null)

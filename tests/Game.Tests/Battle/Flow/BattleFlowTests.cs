@@ -90,7 +90,7 @@ public sealed class BattleFlowTests
     [Theory]
     [InlineData(true, true)]
     [InlineData(false, false)]
-    public void AVictoryOnTheLastLevelBringsTheEndingTwoSecondsAfterTheEnd(bool lastLevel, bool ending)
+    public void AVictoryOnTheLastLevelIsRecordedAndBringsTheEndingTwoSecondsAfterTheEnd(bool lastLevel, bool ending)
     {
         var fx = new BattleFixture(LevelOf(Wave((0, [1]))));
         Master.LevelData!.totalLevel = lastLevel ? 1 : 2;
@@ -103,6 +103,8 @@ public sealed class BattleFlowTests
         fx.Host.RunSeconds(0.2f);
 
         Assert.Equal(ending, SceneSearch.FindObject("Ending")?.GetComponent<EndingController>() is not null);
+        // Won with no unit lost, whether the ending or the result follows: the last level's win opens the endless battle.
+        Assert.Equal((1, 3), (Master.LevelData.lastLevel, Master.LevelData.GetStarAtLevel(1)));
     }
 
     [Fact]

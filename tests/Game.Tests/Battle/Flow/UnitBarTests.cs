@@ -54,6 +54,21 @@ public sealed class UnitBarTests
     }
 
     [Fact]
+    public void ACardTappedWithoutADragTakesItsUnitBackUnpaid()
+    {
+        var fx = new BattleFixture(QuietLevel());
+        var card = fx.Cards(Unit(price: 100)).Single();
+        fx.Host.RunSeconds(TitleTime + 0.25f);
+        var gold = Gameplay.gold;
+
+        fx.Host.Tap(card.GameObject);
+
+        Assert.False(card.isSelected);
+        Assert.DoesNotContain(Gameplay.unitsRoot!.Children, unit => unit.IsAlive);
+        Assert.Equal(gold, Gameplay.gold);
+    }
+
+    [Fact]
     public void AUnitDroppedOnAFreePositionIsPlacedInThatLaneAndPaidFor()
     {
         var fx = new BattleFixture(QuietLevel());
@@ -76,6 +91,22 @@ public sealed class UnitBarTests
         fx.Host.RunSeconds(0.35f);
         Assert.Equal(position.Transform.Position.X, unit.Transform.Position.X, 4);
         Assert.Equal(position.Transform.Position.Y, unit.Transform.Position.Y, 4);
+    }
+
+    [Fact]
+    public void AQuickDragWhosePressAndReleaseFallBetweenTwoFramesStillPlacesTheUnit()
+    {
+        var fx = new BattleFixture(QuietLevel());
+        var card = fx.Cards(Unit(price: 100)).Single();
+        fx.Host.RunSeconds(TitleTime + 0.25f);
+        var position = Master.Lane!.positionOfLane[3].Children[1];
+        var gold = Gameplay.gold;
+
+        fx.Host.DragWithinOneFrame(card.Transform.Position, position.Transform.Position);
+
+        var unit = Assert.Single(Master.Lane.GetCharactersInLaneByTag(3, "Unit"));
+        Assert.Same(unit, Master.Lane.listUnitAtPosition[position]);
+        Assert.Equal(gold - 100, Gameplay.gold);
     }
 
     [Fact]
