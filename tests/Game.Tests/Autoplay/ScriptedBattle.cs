@@ -20,9 +20,10 @@ public sealed class ScriptedBattle
     public const float MaxSeconds = 600;
 
     /// <param name="pastFirstGuide">A player who has done the first unit's guide, whose battle starts without waiting for its unit.</param>
-    public ScriptedBattle(int level, Action<LevelData>? edit = null, bool pastFirstGuide = false)
+    public ScriptedBattle(int level, Action<LevelData>? edit = null, bool pastFirstGuide = false, Action<GameTestHost>? beforeBattle = null)
     {
         Host = new GameTestHost().Start(SceneNames.Menu);
+        beforeBattle?.Invoke(Host);
         if (pastFirstGuide)
         {
             Host.Stores.Plain.SetInt(TutorialController.DoneKeyPrefix + TutorialsIndex.BuildUnitInGameplay, 1);

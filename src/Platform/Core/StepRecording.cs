@@ -1,0 +1,57 @@
+namespace LastLine.Platform.Core;
+
+/// <summary>
+/// Every frame an engine ran while it was recording, exactly as the frame reached
+/// <see cref="Engine.Step(float, in InputFrame, IReadOnlyList{InputEvent})"/>: its real length, its
+/// input, its events and the signals delivered at its start. The lists are kept and reused from one
+/// recording to the next, so that in steady state recording a frame allocates nothing.
+/// </summary>
+public sealed class StepRecording
+{
+    /// <summary>Ten minutes at 60 frames a second: room reserved once, so a battle does not grow the lists as it runs.</summary>
+    public const int ReservedFrames = 36000;
+
+    private readonly List<RecordedStep> steps = new(ReservedFrames);
+    private readonly List<InputEvent> events = new(ReservedFrames / 4);
+    private readonly List<ApplicationSignal> signals = [];
+
+    public IReadOnlyList<RecordedStep> Steps => steps;
+
+    public IReadOnlyList<InputEvent> Events => events;
+
+    public IReadOnlyList<ApplicationSignal> Signals => signals;
+
+    public void Clear()
+    {
+        steps.Clear();
+        events.Clear();
+        signals.Clear();
+    }
+
+    public void Add(float delta, in InputFrame input, IReadOnlyList<InputEvent> frameEvents, IReadOnlyList<ApplicationSignal> frameSignals)
+    {
+        var firstEvent = events.Count;
+        for (var i = 0; i < frameEvents.Count; i++)
+        {
+            events.Add(frameEvents[i]);
+        }
+
+        var firstSignal = signals.Count;
+        for (var i = 0; i < frameSignals.Count; i++)
+        {
+            signals.Add(frameSignals[i]);
+        }
+
+        steps.Add(new RecordedStep(delta, input, firstEvent, frameEvents.Count, firstSignal, frameSignals.Count));
+    }
+
+    /// <summary>The events of <paramref name="step"/>, copied into <paramref name="into"/> (cleared first).</summary>
+    public void EventsOf(in RecordedStep step, List<InputEvent> into)
+    {
+        into.Clear();
+        for (var i = 0; i < step.EventCount; i++)
+        {
+            into.Add(events[step.FirstEvent + i]);
+        }
+    }
+}
