@@ -15,7 +15,7 @@ public sealed class BattleRecorder
 {
     private readonly Engine engine;
     private readonly string folder;
-    private readonly StepRecording recording = new();
+    private readonly StepRecording recording = new(StepRecording.ReservedFrames);
     private ReplayHeader? header;
 
     private BattleRecorder(Engine engine, string folder)

@@ -222,7 +222,7 @@ public static class ReplayFile
 
             if (start < bytes.Length)
             {
-                lines.Add(bytes[start..]);
+                throw new ReplayException("the file is truncated: its last line is cut short");
             }
         }
         catch (InvalidDataException e)

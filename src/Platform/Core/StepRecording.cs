@@ -8,12 +8,19 @@ namespace LastLine.Platform.Core;
 /// </summary>
 public sealed class StepRecording
 {
-    /// <summary>Ten minutes at 60 frames a second: room reserved once, so a battle does not grow the lists as it runs.</summary>
+    /// <summary>Ten minutes at 60 frames a second: room a recorder reserves once, so a battle does not grow its lists as it runs.</summary>
     public const int ReservedFrames = 36000;
 
-    private readonly List<RecordedStep> steps = new(ReservedFrames);
-    private readonly List<InputEvent> events = new(ReservedFrames / 4);
+    private readonly List<RecordedStep> steps;
+    private readonly List<InputEvent> events;
     private readonly List<ApplicationSignal> signals = [];
+
+    /// <param name="reservedFrames">Frames to make room for at once: <see cref="ReservedFrames"/> for a recorder, none for a file read back.</param>
+    public StepRecording(int reservedFrames = 0)
+    {
+        steps = new List<RecordedStep>(reservedFrames);
+        events = new List<InputEvent>(reservedFrames / 4);
+    }
 
     public IReadOnlyList<RecordedStep> Steps => steps;
 
