@@ -3,6 +3,8 @@ using LastLine.Game;
 using LastLine.Game.Autoplay;
 using LastLine.Game.Battle;
 using LastLine.Game.Content;
+using LastLine.Game.Core;
+using LastLine.Game.Replays;
 using LastLine.Platform.Ads;
 using LastLine.Platform.Analytics;
 using LastLine.Platform.Audio;
@@ -24,7 +26,9 @@ namespace LastLine.Desktop;
 /// screenshot of the same build is the same picture on every machine. With
 /// <see cref="CommandLine.Autoplay"/> the scripted player holds the pointer in place of the mouse
 /// while a battle runs; on a dialog, the result or another scene the mouse is the person's again,
-/// and Escape stays the back key throughout.
+/// and Escape stays the back key throughout. Every battle is recorded into the replays folder;
+/// with <see cref="Replay"/> the window plays that recorded battle instead of the game (see
+/// <see cref="StepPlayback"/>).
 /// </summary>
 public sealed class DesktopHost(CommandLine options, string dataFolder, string resourcesRoot, int? level)
 {
@@ -42,6 +46,14 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
     private Engine? engine;
     private bool focused = true;
     private bool hearsEvents;
+
+    private BattleRecorder? recorder;
+    private ReplayPlayback? playback;
+    private int playbackSpeed = 1;
+    private bool playbackPaused;
+
+    /// <summary>The recorded battle to play in place of the game, checked already.</summary>
+    public Replay? Replay { get; init; }
 
     private bool IsCapture => options.Frames is not null;
 
@@ -122,13 +134,22 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
             var letterbox = new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             SignalFocusChange(game);
             var started = Stopwatch.GetTimestamp();
-            game.Step(FrameTime(), ReadInput(game, letterbox, frame), events);
+            if (playback is null)
+            {
+                game.Step(FrameTime(), ReadInput(game, letterbox, frame), events);
+            }
+            else if (!StepPlayback(letterbox))
+            {
+                break;
+            }
+
             audio.Update();
             var stepped = Stopwatch.GetTimestamp();
             // Counted from here, not before the step: a scene load during the step must see the frame last shown.
             textures.BeginFrame(letterbox.Scale);
             drawList.Build(game);
             Draw(renderer, drawList, letterbox);
+            DrawPlaybackState();
             stats?.Record(stepped - started, Stopwatch.GetTimestamp() - stepped, drawList.SpriteCount, drawList.WidgetCount, renderer.DrawCalls);
             var last = frame == options.Frames;
             host.SavePendingPictures(letterbox);
@@ -144,6 +165,8 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
         }
 
         game.SignalQuit();
+        // After the quit hooks, which may still end the battle's frames; a battle closed mid-way is saved as left.
+        recorder?.Stop();
         PrintStats(stats, textures);
         return ExitCodes.Success;
     }
@@ -162,7 +185,10 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
         }
     }
 
-    private Engine CreateEngine(IAudioBackend audio, IApplicationHost host)
+    private Engine CreateEngine(IAudioBackend audio, IApplicationHost host) =>
+        Replay is { } replay ? CreatePlaybackEngine(audio, replay) : CreateGameEngine(audio, host);
+
+    private Engine CreateGameEngine(IAudioBackend audio, IApplicationHost host)
     {
         var clock = new SystemClock();
         var stores = PlayerStores.OpenFolder(dataFolder, log, clock, GameSetup.StoreSettings());
@@ -176,6 +202,8 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
         });
         // The content was checked before the window opened (Program).
         GameSetup.Register(engine);
+        // The busy battle is staged by hand, not played, so there is nothing to replay.
+        recorder = options.BusyBattle ? null : BattleRecorder.Attach(engine, ReplayFolder.In(dataFolder));
         GameSetup.OpenFirstScene(engine, level, options.BusyBattle ? SceneNames.Play : options.Scene ?? GameSetup.FirstScene);
         if (options.BusyBattle)
         {
@@ -183,6 +211,74 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
         }
 
         return engine;
+    }
+
+    /// <summary>
+    /// An engine of the replay's own: its stores in memory, its clock, no ads, no analytics, and a host
+    /// that opens, saves and quits nothing, so that whatever the recorded pointer pressed stays inside it.
+    /// </summary>
+    private Engine CreatePlaybackEngine(IAudioBackend audio, Replay replay)
+    {
+        Master.ClearRegistry();
+        engine = new Engine(new EngineServices(log, ReplayPlayback.Clock(replay), ReplayPlayback.Stores(replay, log), audio, new ResourceLibrary(resourcesRoot, log), new HeadlessApplicationHost(), FixedSeed)
+        {
+            Ads = new LocalAdNetwork(ReplayPlayback.AdSettings),
+        });
+        GameSetup.Register(engine);
+        playback = ReplayPlayback.Begin(engine, replay);
+        return engine;
+    }
+
+    /// <summary>
+    /// Plays the replay's next frames with their recorded lengths, as many a window frame as the speed
+    /// says, none while paused, and the last one stays in sight once all have played. The mouse is
+    /// ignored; Space pauses, 1, 2 and 4 set the speed, and Escape leaves (false). A capture plays one
+    /// recorded frame a window frame, so that its picture is the recorded battle's at the same frame.
+    /// </summary>
+    private bool StepPlayback(Letterbox letterbox)
+    {
+        if (hearsEvents)
+        {
+            WindowInputEvents.Drain(letterbox, events);
+            events.Clear();
+        }
+
+        if (!IsCapture && !ReadPlaybackKeys())
+        {
+            return false;
+        }
+
+        var frames = playbackPaused ? 0 : playbackSpeed;
+        for (var i = 0; i < frames; i++)
+        {
+            playback!.StepNext();
+        }
+
+        return true;
+    }
+
+    private bool ReadPlaybackKeys()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+        {
+            return false;
+        }
+
+        playbackPaused ^= Raylib.IsKeyPressed(KeyboardKey.Space);
+        playbackSpeed = Raylib.IsKeyPressed(KeyboardKey.One) ? 1 : Raylib.IsKeyPressed(KeyboardKey.Two) ? 2 : Raylib.IsKeyPressed(KeyboardKey.Four) ? 4 : playbackSpeed;
+        return true;
+    }
+
+    /// <summary>What the replay is doing, in a corner of the window; not in captures, which show the battle's own picture.</summary>
+    private void DrawPlaybackState()
+    {
+        if (playback is null || IsCapture)
+        {
+            return;
+        }
+
+        var state = playback.IsDone ? "ended" : playbackPaused ? "paused" : $"{playbackSpeed}x";
+        Raylib.DrawText($"Replay {state}   Space: pause   1 / 2 / 4: speed   Esc: leave", 12, 12, 20, Raylib_cs.Color.White);
     }
 
     /// <remarks>The real length of the frame: the engine slows only the scaled game after a long one, never real time.</remarks>

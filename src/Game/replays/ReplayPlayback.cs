@@ -39,6 +39,25 @@ public sealed class ReplayPlayback
     /// <summary>Settings of the ad network a replay plays with: no ad ever loads.</summary>
     public static readonly LocalAdSettings AdSettings = new() { FailLoads = true };
 
+    /// <summary>Reads and checks the replay <paramref name="file"/> for the content tables under <paramref name="resourcesRoot"/>.</summary>
+    /// <exception cref="ReplayException">It cannot be read, is damaged, foreign or newer, or was made with other tables.</exception>
+    public static Replay Load(string file, string resourcesRoot)
+    {
+        Replay replay;
+        try
+        {
+            using var stream = File.OpenRead(file);
+            replay = ReplayFile.Read(stream);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ReplayException(PathFailure.OfFile(Path.GetFullPath(file), e), e);
+        }
+
+        EnsurePlayable(replay, resourcesRoot);
+        return replay;
+    }
+
     /// <summary>
     /// Checks <paramref name="replay"/> against the content tables under <paramref name="resourcesRoot"/>.
     /// </summary>

@@ -1,0 +1,48 @@
+using System.Globalization;
+using LastLine.Desktop.Tests.Support;
+using LastLine.Game.Replays;
+
+namespace LastLine.Desktop.Tests;
+
+public sealed class ReplayRunTests
+{
+    private const int Frames = 1500;
+
+    [DisplayFact]
+    public void A_battle_recorded_in_the_window_plays_back_to_the_same_picture_without_touching_the_watchers_progress()
+    {
+        using var folder = new TemporaryFolder();
+        var player = SavedProfile.WithLevelsWon(folder["player"], 4);
+        var watcher = folder["watcher"];
+        var frames = Frames.ToString(CultureInfo.InvariantCulture);
+        Run("--level", "5", "--autoplay", "--frames", frames, "--screenshot", folder["played.png"], "--data-dir", player);
+        var replay = Assert.Single(ReplayFolder.Files(ReplayFolder.In(player)));
+        Assert.EndsWith("-level-5-left.llreplay", replay, StringComparison.Ordinal);
+
+        Run("--replay", replay, "--frames", frames, "--screenshot", folder["watched.png"], "--data-dir", watcher);
+
+        Assert.True(File.ReadAllBytes(folder["played.png"]).SequenceEqual(File.ReadAllBytes(folder["watched.png"])), "The replay's last frame is not the recorded battle's.");
+        Assert.Empty(Directory.GetFileSystemEntries(watcher));
+    }
+
+    [DisplayFact]
+    public void A_damaged_replay_says_why_in_one_line_and_plays_nothing()
+    {
+        using var folder = new TemporaryFolder();
+        var damaged = folder["damaged.llreplay"];
+        File.WriteAllText(damaged, "not a replay");
+
+        var (exitCode, output, errors) = GameProcess.Run(["--replay", damaged, "--frames", "5", "--screenshot", folder["shot.png"], "--data-dir", folder["data"]]);
+
+        Assert.Equal(ExitCodes.Failure, exitCode);
+        Assert.Equal($"Cannot play the replay {damaged}: the file is damaged: it is not gzip-compressed or its compression is broken.", errors.Trim());
+        Assert.Empty(output.Trim());
+        Assert.False(File.Exists(folder["shot.png"]));
+    }
+
+    private static void Run(params string[] args)
+    {
+        var (exitCode, _, errors) = GameProcess.Run(args);
+        Assert.True(exitCode == ExitCodes.Success, $"Exit code {exitCode}. Errors:\n{errors}");
+    }
+}
