@@ -51,6 +51,7 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
     private ReplayPlayback? playback;
     private int playbackSpeed = 1;
     private bool playbackPaused;
+    private bool isWatching;
 
     /// <summary>The recorded battle to play in place of the game, checked already.</summary>
     public Replay? Replay { get; init; }
@@ -132,15 +133,20 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
         for (var frame = 1; !Raylib.WindowShouldClose(); frame++)
         {
             var letterbox = new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            SignalFocusChange(game);
             var started = Stopwatch.GetTimestamp();
             if (playback is null)
             {
+                SignalFocusChange(game);
                 game.Step(FrameTime(), ReadInput(game, letterbox, frame), events);
             }
             else if (!StepPlayback(letterbox))
             {
-                break;
+                if (!isWatching)
+                {
+                    break;
+                }
+
+                game = BackToTheGame(audio, host, textures);
             }
 
             audio.Update();
@@ -161,6 +167,12 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
             if (last || host.QuitRequested)
             {
                 break;
+            }
+
+            if (host.WatchRequested)
+            {
+                host.WatchRequested = false;
+                game = WatchLastBattle(game, audio, host, textures);
             }
         }
 
@@ -186,10 +198,51 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
     }
 
     private Engine CreateEngine(IAudioBackend audio, IApplicationHost host) =>
-        Replay is { } replay ? CreatePlaybackEngine(audio, replay) : CreateGameEngine(audio, host);
+        Replay is { } replay ? CreatePlaybackEngine(audio, replay) : CreateGameEngine(audio, host, level, options.Scene);
 
-    private Engine CreateGameEngine(IAudioBackend audio, IApplicationHost host)
+    /// <summary>
+    /// The result dialog's watch button: the battle's replay is saved as it stands and the game closes as
+    /// when the window does (its quit hooks run and its stores are saved), then the replay plays on an
+    /// engine of its own. The game comes back on the menu (<see cref="BackToTheGame"/>); when the replay
+    /// cannot be read, at once.
+    /// </summary>
+    private Engine WatchLastBattle(Engine game, IAudioBackend audio, IApplicationHost host, TextureCache textures)
     {
+        recorder?.Stop();
+        game.SignalQuit();
+        game.Services.Stores.Plain.Save();
+        game.Services.Stores.Protected.Save();
+        isWatching = true;
+        Engine next;
+        try
+        {
+            var file = recorder?.LastSaved ?? throw new ReplayException("no battle has been recorded");
+            next = CreatePlaybackEngine(audio, ReplayPlayback.Load(file, resourcesRoot));
+        }
+        catch (ReplayException e)
+        {
+            log.Write(LogLevel.Warning, $"Cannot play the battle just fought: {e.Message}.");
+            return BackToTheGame(audio, host, textures);
+        }
+
+        textures.Follow(next.Scenes);
+        return next;
+    }
+
+    private Engine BackToTheGame(IAudioBackend audio, IApplicationHost host, TextureCache textures)
+    {
+        isWatching = false;
+        playback = null;
+        playbackPaused = false;
+        playbackSpeed = 1;
+        var game = CreateGameEngine(audio, host, null, SceneNames.Menu);
+        textures.Follow(game.Scenes);
+        return game;
+    }
+
+    private Engine CreateGameEngine(IAudioBackend audio, IApplicationHost host, int? firstLevel, string? firstScene)
+    {
+        Master.ClearRegistry();
         var clock = new SystemClock();
         var stores = PlayerStores.OpenFolder(dataFolder, log, clock, GameSetup.StoreSettings());
         var seed = IsCapture ? FixedSeed : Environment.TickCount;
@@ -204,7 +257,7 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
         GameSetup.Register(engine);
         // The busy battle is staged by hand, not played, so there is nothing to replay.
         recorder = options.BusyBattle ? null : BattleRecorder.Attach(engine, ReplayFolder.In(dataFolder));
-        GameSetup.OpenFirstScene(engine, level, options.BusyBattle ? SceneNames.Play : options.Scene ?? GameSetup.FirstScene);
+        GameSetup.OpenFirstScene(engine, firstLevel, options.BusyBattle ? SceneNames.Play : firstScene ?? GameSetup.FirstScene);
         if (options.BusyBattle)
         {
             BusyBattle.Stage();

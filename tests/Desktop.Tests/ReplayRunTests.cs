@@ -25,6 +25,18 @@ public sealed class ReplayRunTests
         Assert.Empty(Directory.GetFileSystemEntries(watcher));
     }
 
+    /// <summary>An idle player loses level 2 by frame 3000, where the result's watch button stands in the middle of its row.</summary>
+    [DisplayFact]
+    public void The_results_watch_button_plays_the_battle_just_fought_from_its_first_frame()
+    {
+        using var folder = new TemporaryFolder();
+        Run("--level", "2", "--frames", "3300", "--click", "3000:640,600", "--screenshot", folder["watched.png"], "--data-dir", SavedProfile.WithLevelsWon(folder["watcher"], 1));
+        Run("--level", "2", "--frames", "300", "--screenshot", folder["played.png"], "--data-dir", SavedProfile.WithLevelsWon(folder["player"], 1));
+
+        Assert.True(File.ReadAllBytes(folder["played.png"]).SequenceEqual(File.ReadAllBytes(folder["watched.png"])), "300 frames into the watched replay the window does not show the battle's 300th frame.");
+        Assert.EndsWith("-level-2-lost.llreplay", Assert.Single(ReplayFolder.Files(ReplayFolder.In(folder["watcher"]))), StringComparison.Ordinal);
+    }
+
     [DisplayFact]
     public void A_damaged_replay_says_why_in_one_line_and_plays_nothing()
     {
