@@ -275,7 +275,7 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
         Master.ClearRegistry();
         engine = new Engine(new EngineServices(log, ReplayPlayback.Clock(replay), ReplayPlayback.Stores(replay, log), audio, new ResourceLibrary(resourcesRoot, log), new HeadlessApplicationHost(), FixedSeed)
         {
-            Ads = new LocalAdNetwork(ReplayPlayback.AdSettings),
+            Ads = ReplayPlayback.Ads(),
         });
         GameSetup.Register(engine);
         playback = ReplayPlayback.Begin(engine, replay);

@@ -15,21 +15,23 @@ public sealed class BattleRecorder
 {
     private readonly Engine engine;
     private readonly string folder;
+    private readonly bool keepAll;
     private readonly StepRecording recording = new(StepRecording.ReservedFrames);
     private ReplayHeader? header;
 
-    private BattleRecorder(Engine engine, string folder)
+    private BattleRecorder(Engine engine, string folder, bool keepAll)
     {
         this.engine = engine;
         this.folder = folder;
+        this.keepAll = keepAll;
         engine.Scenes.SceneLoading += OnSceneLoading;
     }
 
     /// <summary>The replay of the last battle saved, or none yet.</summary>
     public string? LastSaved { get; private set; }
 
-    /// <summary>Records <paramref name="engine"/>'s battles into <paramref name="replaysFolder"/>.</summary>
-    public static BattleRecorder Attach(Engine engine, string replaysFolder) => new(engine, replaysFolder);
+    /// <summary>Records <paramref name="engine"/>'s battles into <paramref name="replaysFolder"/>, which keeps the last and best ones, or every one when <paramref name="keepAll"/>.</summary>
+    public static BattleRecorder Attach(Engine engine, string replaysFolder, bool keepAll = false) => new(engine, replaysFolder, keepAll);
 
     public static bool IsBattle(string scene) => scene is SceneNames.Play or SceneNames.Endless;
 
@@ -44,7 +46,7 @@ public sealed class BattleRecorder
         engine.Recording = null;
         var ended = Ended(header);
         header = null;
-        LastSaved = ReplayFolder.Save(folder, new Replay(ended, recording), engine.Services.Log) ?? LastSaved;
+        LastSaved = ReplayFolder.Save(folder, new Replay(ended, recording), engine.Services.Log, keepAll) ?? LastSaved;
     }
 
     private void OnSceneLoading(string scene)

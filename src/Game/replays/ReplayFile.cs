@@ -97,7 +97,7 @@ public static class ReplayFile
         return run;
     }
 
-    private static bool IsIdle(in RecordedStep step) => step.EventCount == 0 && step.SignalCount == 0;
+    private static bool IsIdle(in RecordedStep step) => step.EventCount == 0 && step.SignalCount == 0 && step.AdStepCount == 0;
 
     private static byte[] HeaderLine(ReplayHeader header) => JsonLine(w =>
     {
@@ -176,6 +176,26 @@ public static class ReplayFile
             for (var i = 0; i < step.SignalCount; i++)
             {
                 w.WriteStringValue(recording.Signals[step.FirstSignal + i].ToString());
+            }
+
+            w.WriteEndArray();
+        }
+
+        if (step.AdStepCount > 0)
+        {
+            w.WriteStartArray("a");
+            for (var i = 0; i < step.AdStepCount; i++)
+            {
+                var ad = recording.AdSteps[step.FirstAdStep + i];
+                w.WriteStartArray();
+                w.WriteNumberValue(ad.Step);
+                w.WriteNumberValue(ad.CoversGame ? 1 : 0);
+                w.WriteNumberValue(ad.GameInput.PointerPosition.X);
+                w.WriteNumberValue(ad.GameInput.PointerPosition.Y);
+                w.WriteNumberValue(ad.GameInput.PointerHeld ? 1 : 0);
+                w.WriteNumberValue(ad.GameInput.BackPressed ? 1 : 0);
+                w.WriteNumberValue(ad.GameInput.Wheel);
+                w.WriteEndArray();
             }
 
             w.WriteEndArray();
@@ -308,8 +328,9 @@ public static class ReplayFile
             root.TryGetProperty("w", out _) ? (float)Field(root, "w", number, Finite) : 0);
         var events = root.TryGetProperty("e", out _) ? Field(root, "e", number, Events) : [];
         var signals = root.TryGetProperty("s", out _) ? Field(root, "s", number, Signals) : [];
+        var adSteps = root.TryGetProperty("a", out _) ? Field(root, "a", number, AdSteps) : [];
         var run = root.TryGetProperty("n", out _) ? Field(root, "n", number, static e => e.GetInt32()) : 1;
-        if (run < 1 || (run > 1 && (events.Count > 0 || signals.Count > 0)))
+        if (run < 1 || (run > 1 && (events.Count > 0 || signals.Count > 0 || adSteps.Count > 0)))
         {
             throw new ReplayException($"the file is damaged: line {number} repeats a frame {run} times");
         }
@@ -317,6 +338,11 @@ public static class ReplayFile
         for (var i = 0; i < run; i++)
         {
             recording.Add(delta, input, events, signals);
+        }
+
+        foreach (var ad in adSteps)
+        {
+            recording.AddAdStep(ad.Step, ad.CoversGame, ad.GameInput);
         }
     }
 
@@ -386,6 +412,31 @@ public static class ReplayFile
 
         return events;
     }
+
+    private static List<RecordedAdStep> AdSteps(JsonElement e)
+    {
+        var steps = new List<RecordedAdStep>();
+        foreach (var item in e.EnumerateArray())
+        {
+            var step = item.GetArrayLength() == 7 ? item[0].GetInt32() : throw new FormatException();
+            if (step < 0 || (steps.Count > 0 && step <= steps[^1].Step))
+            {
+                throw new FormatException();
+            }
+
+            var input = new InputFrame(new Vector2((float)Finite(item[2]), (float)Finite(item[3])), Bit(item[4]), Bit(item[5]), (float)Finite(item[6]));
+            steps.Add(new RecordedAdStep(step, Bit(item[1]), input));
+        }
+
+        return steps;
+    }
+
+    private static bool Bit(JsonElement e) => e.GetInt32() switch
+    {
+        0 => false,
+        1 => true,
+        _ => throw new FormatException(),
+    };
 
     private static List<ApplicationSignal> Signals(JsonElement e)
     {

@@ -21,8 +21,8 @@ public static class ReplayFolder
     public static string FileName(ReplayHeader header) =>
         $"{header.Date.ToString("yyyy-MM-dd-HHmmss", CultureInfo.InvariantCulture)}-{Battle(header)}-{header.Result}{ReplayFile.Extension}";
 
-    /// <summary>Writes <paramref name="replay"/> into <paramref name="folder"/> and prunes it; the file written, or none (logged) when it could not be.</summary>
-    public static string? Save(string folder, Replay replay, ILogSink log)
+    /// <summary>Writes <paramref name="replay"/> into <paramref name="folder"/> and, unless told to keep every replay, prunes it; the file written, or none (logged) when it could not be.</summary>
+    public static string? Save(string folder, Replay replay, ILogSink log, bool keepAll = false)
     {
         var path = FreePath(folder, FileName(replay.Header));
         var temporary = path + ".tmp";
@@ -36,7 +36,11 @@ public static class ReplayFolder
             }
 
             File.Move(temporary, path);
-            Prune(folder, log);
+            if (!keepAll)
+            {
+                Prune(folder, log);
+            }
+
             return path;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -8,18 +8,20 @@ namespace LastLine.Game.Replays;
 /// <summary>
 /// Plays a replay on an engine of its own, made from <see cref="Stores"/>, <see cref="Clock"/> and
 /// <see cref="Ads"/>, so that watching never touches the player's progress: the same start, seed and
-/// clocks, then each frame's signals and step exactly as recorded. No ads come up while it plays:
-/// in a battle only a dialog may carry one, and the game's clock stands under it either way.
+/// clocks, then each frame's signals and step exactly as recorded. No ad loads while it plays; where
+/// one covered the game in the recorded battle, the replayed network covers it as long.
 /// </summary>
 public sealed class ReplayPlayback
 {
     private readonly Engine engine;
+    private readonly ReplayedAdNetwork ads;
     private readonly List<InputEvent> events = [];
     private int next;
 
     private ReplayPlayback(Engine engine, Replay replay)
     {
         this.engine = engine;
+        ads = engine.Services.Ads as ReplayedAdNetwork ?? throw new ArgumentException("A replay plays on an engine whose ads are a ReplayedAdNetwork.", nameof(engine));
         Replay = replay;
     }
 
@@ -36,8 +38,8 @@ public sealed class ReplayPlayback
     /// <summary>The wall clock as the battle started, standing still.</summary>
     public static SettableClock Clock(Replay replay) => new(replay.Header.Date);
 
-    /// <summary>Settings of the ad network a replay plays with: no ad ever loads.</summary>
-    public static readonly LocalAdSettings AdSettings = new() { FailLoads = true };
+    /// <summary>The ad network a replay plays with: no ad loads, and the recorded ads' outcome is played again.</summary>
+    public static ReplayedAdNetwork Ads() => new();
 
     /// <summary>Reads and checks the replay <paramref name="file"/> for the content tables under <paramref name="resourcesRoot"/>.</summary>
     /// <exception cref="ReplayException">It cannot be read, is damaged, foreign or newer, or was made with other tables.</exception>
@@ -99,6 +101,7 @@ public sealed class ReplayPlayback
         }
 
         steps.EventsOf(step, events);
+        ads.BeginFrame(steps, step);
         engine.Step(step.Delta, step.Input, events);
         return true;
     }

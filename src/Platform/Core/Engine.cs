@@ -101,8 +101,7 @@ public sealed class Engine
     public void Step(float unscaledDelta, in InputFrame input, IReadOnlyList<InputEvent> events)
     {
         MakeCurrent();
-        Recording?.Add(unscaledDelta, input, events, signalsForNextStep);
-        signalsForNextStep.Clear();
+        RecordStep(unscaledDelta, input, events);
         inputSteps.Build(events, input);
         var steps = inputSteps.Steps;
         for (var s = 0; s < steps.Count; s++)
@@ -111,6 +110,11 @@ public sealed class Engine
             // The ads answer the pointer first: what they take, the game never sees.
             var gameInput = Services.Ads.Step(realSeconds, steps[s]);
             Time.IsSuspended = Services.Ads.Screen.CoversGame;
+            if (Recording is { } recording && (Time.IsSuspended || gameInput != steps[s]))
+            {
+                recording.AddAdStep(s, Time.IsSuspended, gameInput);
+            }
+
             var subSteps = Time.IsSuspended ? 1 : FrameTime.SubStepsAt(Time.TimeScale);
             for (var i = 0; i < subSteps; i++)
             {
@@ -125,6 +129,12 @@ public sealed class Engine
                 RunSubStep();
             }
         }
+    }
+
+    private void RecordStep(float unscaledDelta, in InputFrame input, IReadOnlyList<InputEvent> events)
+    {
+        Recording?.Add(unscaledDelta, input, events, signalsForNextStep);
+        signalsForNextStep.Clear();
     }
 
     private void RunSubStep()

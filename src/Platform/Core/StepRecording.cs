@@ -3,7 +3,8 @@ namespace LastLine.Platform.Core;
 /// <summary>
 /// Every frame an engine ran while it was recording, exactly as the frame reached
 /// <see cref="Engine.Step(float, in InputFrame, IReadOnlyList{InputEvent})"/>: its real length, its
-/// input, its events and the signals delivered at its start. The lists are kept and reused from one
+/// input, its events, the signals delivered at its start, and what the ad network did with its input
+/// (an ad is the network's, so playback takes its outcome from here). The lists are kept and reused from one
 /// recording to the next, so that in steady state recording a frame allocates nothing.
 /// </summary>
 public sealed class StepRecording
@@ -14,6 +15,7 @@ public sealed class StepRecording
     private readonly List<RecordedStep> steps;
     private readonly List<InputEvent> events;
     private readonly List<ApplicationSignal> signals = [];
+    private readonly List<RecordedAdStep> adSteps = [];
 
     /// <param name="reservedFrames">Frames to make room for at once: <see cref="ReservedFrames"/> for a recorder, none for a file read back.</param>
     public StepRecording(int reservedFrames = 0)
@@ -28,9 +30,12 @@ public sealed class StepRecording
 
     public IReadOnlyList<ApplicationSignal> Signals => signals;
 
+    public IReadOnlyList<RecordedAdStep> AdSteps => adSteps;
+
     public void Clear()
     {
         steps.Clear();
+        adSteps.Clear();
         events.Clear();
         signals.Clear();
     }
@@ -49,7 +54,14 @@ public sealed class StepRecording
             signals.Add(frameSignals[i]);
         }
 
-        steps.Add(new RecordedStep(delta, input, firstEvent, frameEvents.Count, firstSignal, frameSignals.Count));
+        steps.Add(new RecordedStep(delta, input, firstEvent, frameEvents.Count, firstSignal, frameSignals.Count, adSteps.Count, 0));
+    }
+
+    /// <summary>Notes what the ad network did on input step <paramref name="step"/> of the frame added last.</summary>
+    public void AddAdStep(int step, bool coversGame, in InputFrame gameInput)
+    {
+        adSteps.Add(new RecordedAdStep(step, coversGame, gameInput));
+        steps[^1] = steps[^1] with { AdStepCount = steps[^1].AdStepCount + 1 };
     }
 
     /// <summary>The events of <paramref name="step"/>, copied into <paramref name="into"/> (cleared first).</summary>

@@ -32,7 +32,7 @@ public sealed class GameTestHost
     /// A resources folder other than the shipped one (content fixtures). Its tables are not checked
     /// at install, since a fixture holds only the tables its test needs; the shipped ones always are.
     /// </param>
-    public GameTestHost(PlayerStores? stores = null, DateTime? now = null, string? resourcesRoot = null, int seed = DefaultSeed, LocalAdSettings? ads = null)
+    public GameTestHost(PlayerStores? stores = null, DateTime? now = null, string? resourcesRoot = null, int seed = DefaultSeed, IAdNetwork? adNetwork = null)
     {
         Master.ClearRegistry();
         Log = new MemoryLogSink();
@@ -41,9 +41,9 @@ public sealed class GameTestHost
         Stores = stores ?? PlayerStores.InMemory(Log, GameSetup.StoreSettings());
         Audio = new RecordingAudioBackend(() => Engine!.Time.UnscaledTime);
         Resources = new ResourceLibrary(resourcesRoot ?? ResourceLocator.Find(), Log);
-        Ads = new LocalAdNetwork(ads ?? new LocalAdSettings());
+        Ads = new LocalAdNetwork(new LocalAdSettings());
         Analytics = new RecordingAnalyticsClient(Clock);
-        Engine = new Engine(new EngineServices(Log, Clock, Stores, Audio, Resources, Host, seed) { Ads = Ads, Analytics = Analytics });
+        Engine = new Engine(new EngineServices(Log, Clock, Stores, Audio, Resources, Host, seed) { Ads = adNetwork ?? Ads, Analytics = Analytics });
         if (resourcesRoot is null)
         {
             GameSetup.Install(Engine);

@@ -24,6 +24,7 @@ public sealed class ReplayFileTests
         Assert.Equal(written.Steps.Steps, read.Steps.Steps);
         Assert.Equal(written.Steps.Events, read.Steps.Events);
         Assert.Equal(written.Steps.Signals, read.Steps.Signals);
+        Assert.Equal(written.Steps.AdSteps, read.Steps.AdSteps);
     }
 
     public static TheoryData<string, Func<byte[], byte[]>, string> Damages => new()
@@ -76,6 +77,8 @@ public sealed class ReplayFileTests
         steps.Add(1 / 60f, idle, [], []);
         steps.Add(1 / 60f, idle, [], []);
         steps.Add(1 / 30f, idle with { BackPressed = true, Wheel = -1.5f }, [InputEvent.Back], [ApplicationSignal.FocusLost, ApplicationSignal.Paused]);
+        // A full-screen ad covered the game and took the back key on the frame's second input step.
+        steps.AddAdStep(1, true, idle);
         steps.Add(0.1f, idle, [], [ApplicationSignal.Resumed]);
         var header = new ReplayHeader("Play", 3, 42, "0123abcd", new DateTime(2026, 12, 25, 10, 15, 2), 12.5, 13.25, 751, 1, new Dictionary<string, string> { ["Sound"] = "i:1", ["Name"] = "s:a:b" }, new Dictionary<string, string> { ["Gold"] = "i:250", ["Rate"] = "f:0.1" })
         {

@@ -39,7 +39,7 @@ public sealed class ReplayPlaybackTests : IDisposable
         recorder!.Stop();
 
         var replay = ReadBack(recorder.LastSaved!);
-        var host = new GameTestHost(ReplayPlayback.Stores(replay, new MemoryLogSink()), replay.Header.Date, seed: 777, ads: ReplayPlayback.AdSettings);
+        var host = new GameTestHost(ReplayPlayback.Stores(replay, new MemoryLogSink()), replay.Header.Date, seed: 777, adNetwork: ReplayPlayback.Ads());
         var playback = ReplayPlayback.Begin(host.Engine, replay);
         var played = new Dictionary<long, string>();
         do
