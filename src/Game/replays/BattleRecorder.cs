@@ -8,8 +8,8 @@ namespace LastLine.Game.Replays;
 /// <summary>
 /// Records every battle an engine plays, from the moment its scene begins to load until another
 /// scene replaces it or <see cref="Stop"/> is called (the program closes), and saves it in the
-/// replays folder. Each battle gets a seed of its own, reseeding the engine, so that its replay
-/// draws the same numbers without the menus that came before it.
+/// replays folder. The random source's seed and the samples drawn so far are written down, so that
+/// the replay draws the same numbers without the menus that came before it.
 /// </summary>
 public sealed class BattleRecorder
 {
@@ -60,13 +60,12 @@ public sealed class BattleRecorder
 
     private void Begin(string scene)
     {
-        var seed = engine.Random.Range(0, int.MaxValue);
-        engine.Random.Reseed(seed);
         var stores = engine.Services.Stores;
         header = new ReplayHeader(
             scene,
             Master.LevelData.IfExists()?.currentLevel ?? 1,
-            seed,
+            engine.Random.Seed,
+            engine.Random.Samples,
             ContentTablesChecksum.Of(engine.Services.Resources.Root),
             engine.Services.Clock.Now,
             engine.Time.Time,

@@ -106,6 +106,7 @@ public static class ReplayFile
         w.WriteString("scene", header.Scene);
         w.WriteNumber("level", header.Level);
         w.WriteNumber("seed", header.Seed);
+        w.WriteNumber("samples", header.Samples);
         w.WriteString("tables", header.Tables);
         w.WriteString("date", header.Date.ToString("s", CultureInfo.InvariantCulture));
         w.WriteString("result", header.Result);
@@ -292,6 +293,7 @@ public static class ReplayFile
             Field(root, "scene", 1, Text),
             Field(root, "level", 1, static e => e.GetInt32()),
             Field(root, "seed", 1, static e => e.GetInt32()),
+            Field(root, "samples", 1, static e => e.GetInt64() >= 0 ? e.GetInt64() : throw new FormatException()),
             Field(root, "tables", 1, Text),
             Field(root, "date", 1, static e => DateTime.ParseExact(Text(e), "s", CultureInfo.InvariantCulture)),
             Field(clock, "time", 1, Finite),

@@ -80,7 +80,7 @@ public sealed class ReplayPlayback
         engine.MakeCurrent();
         engine.Time.StartAt(header.Time, header.UnscaledTime, header.FrameCount);
         engine.Time.TimeScale = header.TimeScale;
-        engine.Random.Reseed(header.Seed);
+        engine.Random.Resume(header.Seed, header.Samples);
         GameSetup.OpenFirstScene(engine, header.Scene == Content.SceneNames.Play ? header.Level : null, header.Scene);
         return new ReplayPlayback(engine, replay);
     }

@@ -80,7 +80,7 @@ public sealed class ReplayFileTests
         // A full-screen ad covered the game and took the back key on the frame's second input step.
         steps.AddAdStep(1, true, idle);
         steps.Add(0.1f, idle, [], [ApplicationSignal.Resumed]);
-        var header = new ReplayHeader("Play", 3, 42, "0123abcd", new DateTime(2026, 12, 25, 10, 15, 2), 12.5, 13.25, 751, 1, new Dictionary<string, string> { ["Sound"] = "i:1", ["Name"] = "s:a:b" }, new Dictionary<string, string> { ["Gold"] = "i:250", ["Rate"] = "f:0.1" })
+        var header = new ReplayHeader("Play", 3, 42, 1234, "0123abcd", new DateTime(2026, 12, 25, 10, 15, 2), 12.5, 13.25, 751, 1, new Dictionary<string, string> { ["Sound"] = "i:1", ["Name"] = "s:a:b" }, new Dictionary<string, string> { ["Gold"] = "i:250", ["Rate"] = "f:0.1" })
         {
             Result = ReplayResults.Won,
             Stars = 2,

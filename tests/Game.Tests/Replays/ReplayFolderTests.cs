@@ -43,7 +43,7 @@ public sealed class ReplayFolderTests : IDisposable
 
     private static Replay Battle(int minutes, int level, string result, int stars)
     {
-        var header = new ReplayHeader("Play", level, 1, "tables", first.AddMinutes(minutes), 0, 0, 0, 1, new Dictionary<string, string>(), new Dictionary<string, string>())
+        var header = new ReplayHeader("Play", level, 1, 0, "tables", first.AddMinutes(minutes), 0, 0, 0, 1, new Dictionary<string, string>(), new Dictionary<string, string>())
         {
             Result = result,
             Stars = stars,
