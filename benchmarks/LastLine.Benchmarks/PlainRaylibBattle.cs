@@ -13,7 +13,8 @@ namespace LastLine.Benchmarks;
 /// sprites, each picture loaded whole with <c>LoadTexture</c> and each sprite one
 /// <c>DrawTexturePro</c>, in a window of the design size. Texts are left out: only textured sprites
 /// are compared. With <c>oneTexture</c> every sprite is drawn from the same texture, so the batch
-/// never breaks: the floor that packing all pictures into one atlas could reach.
+/// never breaks: the floor that packing all pictures into one atlas could reach. The whole frame
+/// counts the buffer swap too, where a software renderer does most of its work.
 /// </summary>
 public static class PlainRaylibBattle
 {
@@ -30,9 +31,10 @@ public static class PlainRaylibBattle
         var sprites = list.Commands.Where(c => c.Kind == DrawKind.Sprite && c.Texture is not null).ToArray();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(Screen.Width, Screen.Height, "plain Raylib, busy battle sprites");
-        var textures = sprites.Select(c => c.Texture!.FilePath).Distinct().ToDictionary(f => f, Raylib.LoadTexture);
+        var textures = sprites.Select(c => c.Texture!.FilePath).Distinct().ToDictionary(f => f, Filtered);
         var shared = textures.Values.First();
         var ticks = new long[frames];
+        var wholeTicks = new long[frames];
         for (var frame = 0; frame < frames; frame++)
         {
             var start = Stopwatch.GetTimestamp();
@@ -46,12 +48,27 @@ public static class PlainRaylibBattle
             Rlgl.DrawRenderBatchActive();
             ticks[frame] = Stopwatch.GetTimestamp() - start;
             Raylib.EndDrawing();
+            wholeTicks[frame] = Stopwatch.GetTimestamp() - start;
         }
 
         Raylib.CloseWindow();
-        Array.Sort(ticks);
         Console.WriteLine($"plain Raylib{(oneTexture ? ", one texture" : "")}: {sprites.Length} sprites from {textures.Count} textures, {frames} frames");
-        Console.WriteLine($"draw ms: median {Milliseconds(ticks[frames / 2]):F3}, 99th percentile {Milliseconds(ticks[(int)(frames * 0.99)]):F3}");
+        Console.WriteLine(Times("draw ms", ticks));
+        Console.WriteLine(Times("whole frame ms", wholeTicks));
+    }
+
+    private static string Times(string what, long[] ticks)
+    {
+        Array.Sort(ticks);
+        return $"{what}: median {Milliseconds(ticks[ticks.Length / 2]):F3}, 99th percentile {Milliseconds(ticks[(int)(ticks.Length * 0.99)]):F3}";
+    }
+
+    /// <summary>The picture loaded whole and filtered as the game filters its pictures: Raylib's own default, the nearest texel, costs a software renderer less.</summary>
+    private static Texture2D Filtered(string file)
+    {
+        var texture = Raylib.LoadTexture(file);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        return texture;
     }
 
     /// <summary>The command's quad in a window of the design size: layout pixels with y turned down.</summary>

@@ -32,20 +32,24 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
 
     /// <summary>Above this a cap caps nothing a screen shows.</summary>
     private const int MaxFrameRate = 1000;
+    public const string KeyOption = "--key";
 
     public const string Usage = """
         Usage: LastLine [options]
 
           --level N           start in the battle of level N
           --scene NAME        start in the scene FirstMenu (the title, the default), Menu, Menu/Units,
-                              Menu/Skills, Menu/Quests, Menu/Library (the menu on that panel), Play
-                              (the battle of the first level not yet won) or Endless (the endless
-                              battle, locked or not)
+                              Menu/Skills, Menu/Quests, Menu/Statistics, Menu/Library (the menu on
+                              that panel), Play (the battle of the first level not yet won), Endless
+                              (the endless battle, locked or not) or Settings (the title with the settings open)
           --autoplay          the scripted player plays the battles with the pointer; the mouse is ignored
           --replay FILE       play a recorded battle (Space pauses, 1, 2 and 4 set the speed, Escape leaves)
           --frames N          run N frames with a fixed frame time of 1/60 s, then exit
           --screenshot PATH   with --frames: write the window's last frame to PATH (PNG)
-          --click FRAME:X,Y   with --frames: click at window pixel X,Y on frame FRAME
+          --click FRAME:X,Y   with --frames: click at window pixel X,Y on frame FRAME; several
+                              clicks are separated by ";" (10:640,600;40:700,300)
+          --key FRAME:KEY     with --frames: press KEY (F11 or Alt+Enter) on frame FRAME; several
+                              presses are separated by ";"
           --data-dir PATH     keep the player's progress in PATH
           --resources PATH    read the game's resources from PATH
           --no-analytics      write no analytics events (else they go to analytics.jsonl in the data folder)
@@ -71,14 +75,17 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
     /// <summary>Show every log line on the terminal, not only warnings and errors.</summary>
     public bool Verbose { get; init; }
 
-    /// <summary>The one click of a capture run.</summary>
-    public ScriptedClick? Click { get; init; }
+    /// <summary>The clicks of a capture run.</summary>
+    public ScriptedClicks? Click { get; init; }
+
+    /// <summary>The key presses of a capture run.</summary>
+    public ScriptedKeys? Keys { get; init; }
 
     /// <summary>The replay file to play in place of the game.</summary>
     public string? ReplayFile { get; init; }
 
     private static readonly string[] flagOptions = [HelpOption, VersionOption, NoAnalyticsOption, FrameStatsOption, BusyBattleOption, AutoplayOption, VerboseOption];
-    private static readonly string[] valueOptions = [ScreenshotOption, FramesOption, PlayerDataFolder.Option, ResourcesOption, LevelOption, SceneOption, MaxFpsOption, ClickOption, ReplayOption];
+    private static readonly string[] valueOptions = [ScreenshotOption, FramesOption, PlayerDataFolder.Option, ResourcesOption, LevelOption, SceneOption, MaxFpsOption, ClickOption, KeyOption, ReplayOption];
 
     /// <summary>The level number of <see cref="Level"/>, which must name one of the table's <paramref name="totalLevels"/> levels.</summary>
     /// <exception cref="CommandLineException">The text is not a level number of the table; the message names the valid range.</exception>
@@ -132,6 +139,7 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
         {
             { ScreenshotPath: not null, Frames: null } => throw new CommandLineException($"{ScreenshotOption} needs {FramesOption} N to say after how many frames."),
             { Click: not null, Frames: null } => throw new CommandLineException($"{ClickOption} clicks in a run of {FramesOption} N, where the mouse is ignored."),
+            { Keys: not null, Frames: null } => throw new CommandLineException($"{KeyOption} presses keys in a run of {FramesOption} N, where the keyboard is ignored."),
             { BusyBattle: true, Level: not null } => throw new CommandLineException($"{BusyBattleOption} plays a level of its own; leave out {LevelOption}."),
             { ReplayFile: not null } when result.Level is not null || result.Scene is not null || result.Autoplay || result.BusyBattle || result.Click is not null =>
                 throw new CommandLineException($"{ReplayOption} plays a recorded battle; leave out {LevelOption}, {SceneOption}, {AutoplayOption}, {BusyBattleOption} and {ClickOption}."),
@@ -166,7 +174,8 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
         LevelOption => options with { Level = value },
         SceneOption => options with { Scene = SceneName(value) },
         MaxFpsOption => options with { MaxFps = FrameRate(value) },
-        ClickOption => options with { Click = ScriptedClick.Parse(value) },
+        ClickOption => options with { Click = ScriptedClicks.Parse(value) },
+        KeyOption => options with { Keys = ScriptedKeys.Parse(value) },
         ReplayOption => options with { ReplayFile = value },
         _ => options with { ResourcesPath = value },
     };

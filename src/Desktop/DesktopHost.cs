@@ -18,17 +18,18 @@ using Raylib_cs;
 namespace LastLine.Desktop;
 
 /// <summary>
-/// The window and its frame loop: read the mouse, its wheel and the keys through the letterbox (every
-/// press and release since the last frame, in order, see <see cref="WindowInputEvents"/>), step the engine,
+/// The window and its frame loop: read the mouse, its wheel, its right button and the keys through the
+/// letterbox (every press and release since the last frame, in order, see <see cref="WindowInputEvents"/>), step the engine,
 /// feed the audio device, draw the frame's draw list. With <see cref="CommandLine.Frames"/> it runs
-/// that many frames of a fixed length with an idle pointer (but for the one click of
-/// <see cref="CommandLine.Click"/>) and no focus signals, so that a
+/// that many frames of a fixed length with an idle pointer and keyboard (but for the clicks of
+/// <see cref="CommandLine.Click"/> and the keys of <see cref="CommandLine.Keys"/>) and no focus signals, so that a
 /// screenshot of the same build is the same picture on every machine. With
 /// <see cref="CommandLine.Autoplay"/> the scripted player holds the pointer in place of the mouse
 /// while a battle runs; on a dialog, the result or another scene the mouse is the person's again,
-/// and Escape stays the back key throughout. Every battle is recorded into the replays folder;
-/// with <see cref="Replay"/> the window plays that recorded battle instead of the game (see
-/// <see cref="StepPlayback"/>).
+/// and Escape stays the back key throughout (the person's other keys are not heard while it plays).
+/// F11 and Alt+Enter toggle full screen before each step (<see cref="DisplayKeys"/>). Every battle
+/// is recorded into the replays folder; with <see cref="Replay"/> the window plays that recorded
+/// battle instead of the game (see <see cref="StepPlayback"/>).
 /// </summary>
 public sealed class DesktopHost(CommandLine options, string dataFolder, string resourcesRoot, int? level)
 {
@@ -44,6 +45,7 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
     private readonly List<InputEvent> events = [];
     private readonly ScriptedPlayer? player = options.Autoplay ? new ScriptedPlayer(ScriptedPlayer.StandardMoves()) : null;
     private Engine? engine;
+    private RaylibDisplay? display;
     private bool focused = true;
     private bool hearsEvents;
 
@@ -123,16 +125,18 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
     private int RunGame(IAudioBackend audio)
     {
         var host = new DesktopApplicationHost(log, () => PicturesFolder.Find(dataFolder));
+        display = new RaylibDisplay(keepFrameCap: IsCapture || options.MaxFps is not null);
         var game = CreateEngine(audio, host);
         using var textures = new TextureCache(log);
         textures.Follow(game.Scenes);
-        using var fonts = new FontCache(Path.Combine(resourcesRoot, FontFile), log);
+        using var fonts = new FontCache(Path.Combine(resourcesRoot, FontFile), log, textures.Atlas);
         var renderer = new RaylibRenderer(textures, fonts);
         var drawList = new DrawList();
         var stats = options.FrameStats ? new FrameStats(options.Frames ?? 60 * 60) : null;
         for (var frame = 1; !Raylib.WindowShouldClose(); frame++)
         {
             var letterbox = new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            DisplayKeys.Handle(display, IsCapture, options.Keys, frame);
             var started = Stopwatch.GetTimestamp();
             if (playback is null)
             {
@@ -156,13 +160,15 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
             drawList.Build(game);
             Draw(renderer, drawList, letterbox);
             DrawPlaybackState();
-            stats?.Record(stepped - started, Stopwatch.GetTimestamp() - stepped, drawList.SpriteCount, drawList.WidgetCount, renderer.DrawCalls);
+            var drawn = Stopwatch.GetTimestamp();
             var last = frame == options.Frames;
             host.SavePendingPictures(letterbox);
             if (!Present(last ? options.ScreenshotPath : null))
             {
                 return ExitCodes.Failure;
             }
+
+            stats?.Record(stepped - started, drawn - stepped, Stopwatch.GetTimestamp() - started, drawList.SpriteCount, drawList.WidgetCount, renderer.DrawCalls, renderer.TextureSwitches);
 
             if (last || host.QuitRequested)
             {
@@ -252,6 +258,7 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
             Analytics = options.AnalyticsOn(Environment.GetEnvironmentVariable)
                 ? new AnalyticsFile(dataFolder, clock, log)
                 : NoAnalyticsClient.Instance,
+            Display = display!,
         });
         // The content was checked before the window opened (Program).
         GameSetup.Register(engine);
@@ -364,19 +371,36 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
             WindowInputEvents.Drain(letterbox, events);
         }
 
-        var back = !IsCapture && !hearsEvents && Raylib.IsKeyPressed(KeyboardKey.Escape);
+        var readOnce = !IsCapture && !hearsEvents;
+        var back = readOnce && Raylib.IsKeyPressed(KeyboardKey.Escape);
 
         // Asked every frame, so that the player sees a battle pause and resume and never acts on a stale gesture.
         var scripted = player?.NextInput(game);
         if (scripted is { } pointer && player!.IsPlaying)
         {
+            // The scripted player plays with the pointer alone: the person's shortcuts would act under its hand.
             events.RemoveAll(static e => e.Kind != InputEventKind.BackPress);
             return pointer with { BackPressed = back };
         }
 
         return IsCapture
             ? options.Click?.At(frame, letterbox) ?? InputFrame.Idle
-            : new InputFrame(letterbox.ToLayout(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left), back, Raylib.GetMouseWheelMove());
+            : new InputFrame(letterbox.ToLayout(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left), back, Raylib.GetMouseWheelMove(),
+                readOnce ? FirstKeyPressed() : GameKey.None, readOnce && Raylib.IsMouseButtonPressed(MouseButton.Right));
+    }
+
+    /// <summary>Read once a frame, the first key the game hears of those pressed since the last one.</summary>
+    private static GameKey FirstKeyPressed()
+    {
+        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+        {
+            if (WindowInputEvents.KeyOf(key) is var named and not GameKey.None)
+            {
+                return named;
+            }
+        }
+
+        return GameKey.None;
     }
 
     /// <remarks>

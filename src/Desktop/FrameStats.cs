@@ -5,9 +5,9 @@ namespace LastLine.Desktop;
 
 /// <summary>
 /// The figures of <c>--frame-stats</c>: how long each frame's update (engine step and audio) and
-/// drawing (building the draw list and handing it to Raylib, up to the buffer swap, which waits for
-/// the display and is no cost of the game's) took, what the last frame drew, and the collections the
-/// run caused. Times are kept for every frame so that the percentiles are exact; the lists are sized
+/// drawing (building the draw list and handing it to Raylib, up to the buffer swap) took, and the
+/// whole frame with the swap, where a software renderer does most of its work; what the last frame
+/// drew, and the collections the run caused. Times are kept for every frame so that the percentiles are exact; the lists are sized
 /// up front so that recording allocates nothing in a run of known length.
 /// </summary>
 public sealed class FrameStats(int expectedFrames)
@@ -16,17 +16,21 @@ public sealed class FrameStats(int expectedFrames)
 
     private readonly List<double> updateMilliseconds = new(expectedFrames);
     private readonly List<double> drawMilliseconds = new(expectedFrames);
+    private readonly List<double> wholeFrameMilliseconds = new(expectedFrames);
     private readonly int[] collectionsAtStart = Collections();
-    private (int Sprites, int Widgets, int DrawCalls) lastFrame;
+    private (int Sprites, int Widgets, int DrawCalls, int TextureSwitches) lastFrame;
 
     public int Frames => updateMilliseconds.Count;
 
+    /// <param name="wholeFrameTicks">From the start of the update to the end of the buffer swap.</param>
     /// <param name="drawCalls">Raylib's draw calls for the frame: one per texture switch or clip change.</param>
-    public void Record(long updateTicks, long drawTicks, int sprites, int widgets, int drawCalls)
+    /// <param name="textureSwitches">Times the frame drew from another texture than the one before.</param>
+    public void Record(long updateTicks, long drawTicks, long wholeFrameTicks, int sprites, int widgets, int drawCalls, int textureSwitches)
     {
         updateMilliseconds.Add(Milliseconds(updateTicks));
         drawMilliseconds.Add(Milliseconds(drawTicks));
-        lastFrame = (sprites, widgets, drawCalls);
+        wholeFrameMilliseconds.Add(Milliseconds(wholeFrameTicks));
+        lastFrame = (sprites, widgets, drawCalls, textureSwitches);
     }
 
     /// <summary>The lines printed at exit.</summary>
@@ -36,10 +40,13 @@ public sealed class FrameStats(int expectedFrames)
         return
         [
             Line($"frame stats over {Frames} frames"),
-            Line($"  update ms: median {Percentile(updateMilliseconds, 50):F3}, 99th percentile {Percentile(updateMilliseconds, 99):F3}"),
-            Line($"  draw ms: median {Percentile(drawMilliseconds, 50):F3}, 99th percentile {Percentile(drawMilliseconds, 99):F3}"),
+            Times("update ms", updateMilliseconds),
+            Times("draw ms", drawMilliseconds),
+            Times("whole frame ms", wholeFrameMilliseconds),
             Line($"  last frame: {lastFrame.Sprites} sprites, {lastFrame.Widgets} widgets, {lastFrame.DrawCalls} draw calls"),
+            Line($"  texture switches: {lastFrame.TextureSwitches}"),
             Line($"  textures: {textures.Loaded} loaded ({textures.Bytes / BytesPerMebibyte:F1} MiB), {textures.LoadedInRun} loads and {textures.ReleasedInRun} releases in the run"),
+            Line($"  atlas pages: {textures.AtlasPages}, holding {textures.Packed} of the textures loaded"),
             Line($"  GC collections: gen0 {collections[0] - collectionsAtStart[0]}, gen1 {collections[1] - collectionsAtStart[1]}, gen2 {collections[2] - collectionsAtStart[2]}"),
             Line($"  peak resident memory: {peakResidentBytes / BytesPerMebibyte:F1} MiB"),
         ];
@@ -61,6 +68,9 @@ public sealed class FrameStats(int expectedFrames)
     private static double Milliseconds(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
 
     private static int[] Collections() => [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
+
+    private static string Times(string what, IReadOnlyList<double> milliseconds) =>
+        Line($"  {what}: median {Percentile(milliseconds, 50):F3}, 99th percentile {Percentile(milliseconds, 99):F3}");
 
     private static string Line(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
 }

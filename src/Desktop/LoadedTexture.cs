@@ -11,8 +11,9 @@ namespace LastLine.Desktop;
 /// <see cref="TexelsPerPixel"/> texels to a picture pixel. Sprites still name rectangles of the
 /// whole picture at full resolution; <see cref="TryCrop"/> turns a sprite command into the quad of
 /// the part kept. An empty <see cref="Kept"/> is a picture with nothing to draw, held without a texture.
+/// A picture packed in an atlas page starts at the texel <see cref="Offset"/> of it.
 /// </summary>
-public readonly record struct LoadedTexture(Texture2D Texture, RectangleF Kept, Vector2 TexelsPerPixel)
+public readonly record struct LoadedTexture(Texture2D Texture, RectangleF Kept, Vector2 TexelsPerPixel, Vector2 Offset = default)
 {
     public bool IsEmpty => Kept.Width <= 0 || Kept.Height <= 0;
 
@@ -53,8 +54,8 @@ public readonly record struct LoadedTexture(Texture2D Texture, RectangleF Kept, 
         var quadLeft = command.FlipX ? cutRight : cutLeft;
         var quadBottom = command.FlipY ? cutTop : cutBottom;
         source = new RectangleF(
-            (left - Kept.X) * TexelsPerPixel.X,
-            (top - Kept.Y) * TexelsPerPixel.Y,
+            Offset.X + ((left - Kept.X) * TexelsPerPixel.X),
+            Offset.Y + ((top - Kept.Y) * TexelsPerPixel.Y),
             (right - left) * TexelsPerPixel.X,
             (bottom - top) * TexelsPerPixel.Y);
         size = command.Size * new Vector2((right - left) / s.Width, (bottom - top) / s.Height);

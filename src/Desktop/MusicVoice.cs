@@ -9,8 +9,8 @@ internal sealed class MusicVoice : RaylibVoice
     private bool loaded;
     private bool live;
 
-    public MusicVoice(Music music, float volume, bool muted)
-        : base(volume, muted)
+    public MusicVoice(Music music, RaylibVoice.Mix mix)
+        : base(mix)
     {
         this.music = music;
         this.music.Looping = true;
@@ -20,15 +20,15 @@ internal sealed class MusicVoice : RaylibVoice
         ApplyVolume();
     }
 
-    private MusicVoice(float volume, bool muted)
-        : base(volume, muted)
+    private MusicVoice(RaylibVoice.Mix mix)
+        : base(mix)
     {
     }
 
     public override bool IsPlaying => live;
 
     /// <summary>A voice for a clip that could not load: it has already stopped.</summary>
-    public static MusicVoice Silent(float volume, bool muted) => new(volume, muted);
+    public static MusicVoice Silent(RaylibVoice.Mix mix) => new(mix);
 
     public override void Stop() => live = false;
 

@@ -8,24 +8,39 @@ namespace LastLine.Desktop;
 /// <summary>
 /// Plays the game's sounds through the audio device: looping clips as streams (music, held loops),
 /// one-shots as aliases of one loaded sound per file so that the same clip can overlap itself.
-/// Finished voices are retired in <see cref="Update"/>. A file the sound library cannot decode plays
-/// as silence, said once in the log and not tried again.
+/// Finished voices are retired in <see cref="Update"/>; a channel's master volume reaches every voice
+/// of it still playing. A file the sound library cannot decode plays as silence, said once in the
+/// log and not tried again.
 /// </summary>
 public sealed class RaylibAudioBackend(ILogSink log) : IAudioBackend, IDisposable
 {
     private readonly Dictionary<string, Sound?> sounds = [];
     private readonly List<RaylibVoice> voices = [];
     private readonly HashSet<string> damagedFiles = new(StringComparer.Ordinal);
+    private readonly ChannelVolumes channels = new();
 
-    public IAudioVoice Play(AudioClip clip, float volume, bool loop, bool muted)
+    public IAudioVoice Play(AudioClip clip, float volume, bool loop, bool muted, AudioChannel channel)
     {
-        RaylibVoice voice = loop ? StartMusic(clip, volume, muted) : StartSound(clip, volume, muted);
+        var mixed = new RaylibVoice.Mix(volume, muted, channel, channels[channel]);
+        RaylibVoice voice = loop ? StartMusic(clip, mixed) : StartSound(clip, mixed);
         if (voice.IsPlaying)
         {
             voices.Add(voice);
         }
 
         return voice;
+    }
+
+    public void SetChannelVolume(AudioChannel channel, float volume)
+    {
+        channels[channel] = volume;
+        foreach (var voice in voices)
+        {
+            if (voice.Channel == channel)
+            {
+                voice.ChannelVolume = channels[channel];
+            }
+        }
     }
 
     public void Update()
@@ -61,25 +76,25 @@ public sealed class RaylibAudioBackend(ILogSink log) : IAudioBackend, IDisposabl
         sounds.Clear();
     }
 
-    private MusicVoice StartMusic(AudioClip clip, float volume, bool muted)
+    private MusicVoice StartMusic(AudioClip clip, RaylibVoice.Mix mix)
     {
         if (damagedFiles.Contains(clip.FilePath))
         {
-            return MusicVoice.Silent(volume, muted);
+            return MusicVoice.Silent(mix);
         }
 
         var music = RaylibLog.Quietly(() => Raylib.LoadMusicStream(clip.FilePath));
         if (!Raylib.IsMusicValid(music))
         {
             ReportDamaged(clip);
-            return MusicVoice.Silent(volume, muted);
+            return MusicVoice.Silent(mix);
         }
 
-        return new MusicVoice(music, volume, muted);
+        return new MusicVoice(music, mix);
     }
 
-    private SoundVoice StartSound(AudioClip clip, float volume, bool muted) =>
-        LoadedSound(clip) is { } sound ? new SoundVoice(Raylib.LoadSoundAlias(sound), volume, muted) : SoundVoice.Silent(volume, muted);
+    private SoundVoice StartSound(AudioClip clip, RaylibVoice.Mix mix) =>
+        LoadedSound(clip) is { } sound ? new SoundVoice(Raylib.LoadSoundAlias(sound), mix) : SoundVoice.Silent(mix);
 
     private Sound? LoadedSound(AudioClip clip)
     {

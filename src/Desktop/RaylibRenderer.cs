@@ -20,9 +20,13 @@ public sealed class RaylibRenderer(TextureCache textures, FontCache fonts)
 
     private ScreenRect? activeClip;
     private uint boundTexture;
+    private uint lastTexture;
 
     /// <summary>Raylib's draw calls in the last frame: its batch breaks at every change of texture or clip.</summary>
     public int DrawCalls { get; private set; }
+
+    /// <summary>Times the last frame drew from another texture than the one before, whatever the clips did.</summary>
+    public int TextureSwitches { get; private set; }
 
     public void Draw(IReadOnlyList<DrawCommand> commands, Letterbox letterbox)
     {
@@ -34,6 +38,8 @@ public sealed class RaylibRenderer(TextureCache textures, FontCache fonts)
 
         activeClip = null;
         DrawCalls = 0;
+        TextureSwitches = 0;
+        lastTexture = 0;
         BeginScissor(letterbox, null);
         for (var i = 0; i < commands.Count; i++)
         {
@@ -154,6 +160,12 @@ public sealed class RaylibRenderer(TextureCache textures, FontCache fonts)
         {
             boundTexture = textureId;
             DrawCalls++;
+        }
+
+        if (textureId != lastTexture)
+        {
+            lastTexture = textureId;
+            TextureSwitches++;
         }
     }
 

@@ -8,8 +8,8 @@ internal sealed class SoundVoice : RaylibVoice
     private Sound alias;
     private bool live;
 
-    public SoundVoice(Sound alias, float volume, bool muted)
-        : base(volume, muted)
+    public SoundVoice(Sound alias, RaylibVoice.Mix mix)
+        : base(mix)
     {
         this.alias = alias;
         live = true;
@@ -17,15 +17,15 @@ internal sealed class SoundVoice : RaylibVoice
         Raylib.PlaySound(alias);
     }
 
-    private SoundVoice(float volume, bool muted)
-        : base(volume, muted)
+    private SoundVoice(RaylibVoice.Mix mix)
+        : base(mix)
     {
     }
 
     public override bool IsPlaying => live && Raylib.IsSoundPlaying(alias);
 
     /// <summary>A voice for a clip that could not load: it has already stopped.</summary>
-    public static SoundVoice Silent(float volume, bool muted) => new(volume, muted);
+    public static SoundVoice Silent(RaylibVoice.Mix mix) => new(mix);
 
     public override void Stop()
     {

@@ -16,8 +16,11 @@ namespace LastLine.Desktop;
 /// which still gives every window pixel a texel of its own at a quarter of the memory. Bilinear
 /// filtering is smooth down to two texels a pixel; only a window under half the design size needs
 /// mipmaps, whose trilinear filtering costs a software renderer several times the drawing time.
-/// A window resized across either bound loads its pictures again. A picture whose file is damaged
-/// is drawn as a magenta and black checkerboard of its size, said once in the log, and not tried again.
+/// A window resized across either bound loads its pictures again. Without mipmaps, pictures are
+/// packed on the pages of a <see cref="TextureAtlas"/> texel for texel, so that a frame's sprites
+/// share a few textures; mipmaps of a page would blend neighbours, so with mipmaps each picture
+/// keeps a texture of its own. A picture whose file is damaged is drawn as a magenta and black
+/// checkerboard of its size, said once in the log, and not tried again.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
@@ -36,16 +39,22 @@ public sealed class TextureCache : IDisposable
     private readonly ILogSink log;
     private readonly SceneResidentCache<GameTexture, LoadedTexture?> textures;
     private readonly HashSet<string> damagedFiles = new(StringComparer.Ordinal);
+    private int packed;
     private Texture2D checkerboard;
     private (bool HalfResolution, bool Mipmaps) detail = DetailFor(1);
 
     public TextureCache(ILogSink log)
     {
         this.log = log;
-        textures = new SceneResidentCache<GameTexture, LoadedTexture?>(Load, t => t?.Bytes ?? 0, Unload);
+        Atlas = new TextureAtlas(TextureAtlas.DefaultPageWidth, TextureAtlas.DefaultPageHeight);
+        textures = new SceneResidentCache<GameTexture, LoadedTexture?>(Load, OwnBytes, Unload);
     }
 
-    public TextureUsage Usage => textures.Usage;
+    /// <summary>The pages the pictures are packed on; the fonts' glyphs may share them.</summary>
+    public TextureAtlas Atlas { get; }
+
+    public TextureUsage Usage =>
+        textures.Usage is var usage ? usage with { Bytes = usage.Bytes + Atlas.Bytes, Packed = packed, AtlasPages = Atlas.Pages } : default;
 
     /// <summary>The loaded texture, or the stand-in when its file does not load.</summary>
     public LoadedTexture Get(GameTexture texture) => textures.Get(texture) ?? StandIn(texture);
@@ -77,6 +86,7 @@ public sealed class TextureCache : IDisposable
     public void Dispose()
     {
         textures.Dispose();
+        Atlas.Dispose();
         if (Raylib.IsTextureValid(checkerboard))
         {
             Raylib.UnloadTexture(checkerboard);
@@ -116,9 +126,21 @@ public sealed class TextureCache : IDisposable
         return new RectangleF(left, top, right - left, bottom - top);
     }
 
-    private static void Unload(LoadedTexture? texture)
+    /// <summary>Video memory of a picture's own texture; one on an atlas page is counted with the page.</summary>
+    private long OwnBytes(LoadedTexture? texture) => texture is { IsEmpty: false } t && !Atlas.Holds(t.Texture) ? t.Bytes : 0;
+
+    private void Unload(LoadedTexture? texture)
     {
-        if (texture is { IsEmpty: false } t)
+        if (texture is not { IsEmpty: false } t)
+        {
+            return;
+        }
+
+        if (Atlas.Release(t.Texture, t.Offset))
+        {
+            packed--;
+        }
+        else
         {
             Raylib.UnloadTexture(t.Texture);
         }
@@ -164,6 +186,11 @@ public sealed class TextureCache : IDisposable
             Raylib.ImageResize(ref image, Math.Max(1, image.Width / 2), Math.Max(1, image.Height / 2));
         }
 
+        if (!detail.Mipmaps && TryPack(ref image, kept) is { } packed)
+        {
+            return packed;
+        }
+
         var loaded = Raylib.LoadTextureFromImage(image);
         if (!Raylib.IsTextureValid(loaded))
         {
@@ -179,5 +206,24 @@ public sealed class TextureCache : IDisposable
         Raylib.SetTextureFilter(loaded, detail.Mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(loaded, TextureWrap.Clamp);
         return new LoadedTexture(loaded, kept, new Vector2(loaded.Width / kept.Width, loaded.Height / kept.Height));
+    }
+
+    /// <summary>The picture copied onto an atlas page in the page's format; null when it has to have a texture of its own.</summary>
+    private unsafe LoadedTexture? TryPack(ref Image image, RectangleF kept)
+    {
+        if (image.Width > Atlas.MaxPictureWidth || image.Height > Atlas.MaxPictureHeight)
+        {
+            return null;
+        }
+
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        var texels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
+        if (!Atlas.TryAdd(texels, image.Width, image.Height, out var page, out var offset))
+        {
+            return null;
+        }
+
+        packed++;
+        return new LoadedTexture(page, kept, new Vector2(image.Width / kept.Width, image.Height / kept.Height), offset);
     }
 }

@@ -7,7 +7,8 @@ using Raylib_cs;
 namespace LastLine.Desktop;
 
 /// <summary>
-/// Every mouse move, left-button press and release and Escape press of the window, in order, as the
+/// Every mouse move, left-button press and release, right-button press and key press of the window
+/// (Escape as the back key, the others mapped by <see cref="KeyOf"/>), in order, as the
 /// window library hears them. Raylib answers only "is the button down now" and "did it go down since
 /// the last frame", so a tap whose press and release fall between two frames is lost to it, and at a
 /// low frame rate most short taps do. Raylib keeps its window library (GLFW) inside its own native
@@ -29,10 +30,25 @@ internal static unsafe class WindowInputEvents
     private const int Release = 0;
     private const int Press = 1;
     private const int LeftButton = 0;
+    private const int RightButton = 1;
+
+    // The window library's key codes (those of printable keys are their ASCII codes).
+    private const int SpaceKey = 32;
+    private const int Digit0Key = 48;
+    private const int Digit9Key = 57;
+    private const int AKey = 65;
+    private const int ZKey = 90;
     private const int EscapeKey = 256;
+    private const int EnterKey = 257;
+    private const int Keypad0Key = 320;
+    private const int Keypad9Key = 329;
+    private const int KeypadEnterKey = 335;
+
+    /// <summary>Control, Alt and Super: a key pressed with one of them is the desktop's or the host's shortcut (Alt+Enter), not the game's.</summary>
+    private const int CommandModifiers = 0x2 | 0x4 | 0x8;
 
     /// <summary>Events noted since the last <see cref="Drain"/>, in window pixels.</summary>
-    private static readonly List<(InputEventKind Kind, Vector2 Window)> pending = [];
+    private static readonly List<(InputEventKind Kind, Vector2 Window, GameKey Key)> pending = [];
 
     private static Vector2 cursor;
     private static delegate* unmanaged[Cdecl]<IntPtr, double, double, void> cursorPosNext;
@@ -66,9 +82,10 @@ internal static unsafe class WindowInputEvents
     public static void Drain(Letterbox letterbox, List<InputEvent> into)
     {
         into.Clear();
-        foreach (var (kind, window) in pending)
+        foreach (var (kind, window, key) in pending)
         {
-            into.Add(new InputEvent(kind, kind == InputEventKind.BackPress ? Vector2.Zero : letterbox.ToLayout(window)));
+            var hasPosition = kind is not (InputEventKind.BackPress or InputEventKind.KeyPress);
+            into.Add(new InputEvent(kind, hasPosition ? letterbox.ToLayout(window) : Vector2.Zero, key));
         }
 
         pending.Clear();
@@ -136,7 +153,7 @@ internal static unsafe class WindowInputEvents
     private static void OnCursorPos(IntPtr window, double x, double y)
     {
         cursor = new Vector2((float)x, (float)y);
-        pending.Add((InputEventKind.PointerMove, cursor));
+        pending.Add((InputEventKind.PointerMove, cursor, GameKey.None));
         if (cursorPosNext != null)
         {
             cursorPosNext(window, x, y);
@@ -148,7 +165,11 @@ internal static unsafe class WindowInputEvents
     {
         if (button == LeftButton && action is Press or Release)
         {
-            pending.Add((action == Press ? InputEventKind.PointerPress : InputEventKind.PointerRelease, cursor));
+            pending.Add((action == Press ? InputEventKind.PointerPress : InputEventKind.PointerRelease, cursor, GameKey.None));
+        }
+        else if (button == RightButton && action == Press)
+        {
+            pending.Add((InputEventKind.SecondaryPress, cursor, GameKey.None));
         }
 
         if (mouseButtonNext != null)
@@ -160,9 +181,14 @@ internal static unsafe class WindowInputEvents
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnKey(IntPtr window, int key, int scancode, int action, int mods)
     {
+        // A key held down repeats; only its first press counts.
         if (key == EscapeKey && action == Press)
         {
-            pending.Add((InputEventKind.BackPress, cursor));
+            pending.Add((InputEventKind.BackPress, cursor, GameKey.None));
+        }
+        else if (action == Press && (mods & CommandModifiers) == 0 && KeyOf(key) is var named and not GameKey.None)
+        {
+            pending.Add((InputEventKind.KeyPress, cursor, named));
         }
 
         if (keyNext != null)
@@ -170,4 +196,15 @@ internal static unsafe class WindowInputEvents
             keyNext(window, key, scancode, action, mods);
         }
     }
+
+    /// <summary>The engine's name of a window-library key code (Raylib's key codes are the same), or none for a key the game does not hear.</summary>
+    public static GameKey KeyOf(int key) => key switch
+    {
+        SpaceKey => GameKey.Space,
+        EnterKey or KeypadEnterKey => GameKey.Enter,
+        >= Digit0Key and <= Digit9Key => GameKey.Digit0 + (key - Digit0Key),
+        >= Keypad0Key and <= Keypad9Key => GameKey.Digit0 + (key - Keypad0Key),
+        >= AKey and <= ZKey => GameKey.A + (key - AKey),
+        _ => GameKey.None,
+    };
 }

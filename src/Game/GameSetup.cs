@@ -15,9 +15,16 @@ public static class GameSetup
     /// <summary>The scene a host loads first: the title.</summary>
     public const string FirstScene = SceneNames.FirstMenu;
 
-    /// <summary>The scenes a host may be asked to open first by name; "Menu/" and a panel's name open the menu on that panel, "Endless" the endless battle whether or not it is unlocked.</summary>
+    /// <summary>The title with the settings dialog open, as a host may be asked to open it first.</summary>
+    public const string SettingsScene = "Settings";
+
+    /// <summary>
+    /// The scenes a host may be asked to open first by name; "Menu/" and a panel's name open the menu
+    /// on that panel, "Endless" the endless battle whether or not it is unlocked, <see cref="SettingsScene"/>
+    /// the title with the settings open.
+    /// </summary>
     public static readonly IReadOnlyList<string> SceneNamesToOpen =
-        [SceneNames.FirstMenu, SceneNames.Menu, SceneNames.Play, SceneNames.Endless, .. UIControllerMenu.PanelTemplates.Values.Select(MenuPanelScene)];
+        [SceneNames.FirstMenu, SceneNames.Menu, SceneNames.Play, SceneNames.Endless, .. UIControllerMenu.PanelTemplates.Values.Select(MenuPanelScene), SettingsScene];
 
     /// <summary>
     /// The keys the game writes in the plain store and reads through the protected one: the rating
@@ -41,6 +48,13 @@ public static class GameSetup
             // The menu opens on the panel it is told when it starts, and then forgets it.
             Master.defaultPanelMenu = panel.Key;
             first = SceneNames.Menu;
+        }
+
+        if (first == SettingsScene)
+        {
+            engine.Scenes.LoadSceneNow(SceneNames.FirstMenu);
+            Master.UI?.ShowDialog(ListDialogs.SettingsDialog, 0.4f);
+            return;
         }
 
         engine.Scenes.LoadSceneNow(first);
@@ -73,10 +87,13 @@ public static class GameSetup
         engine.Scenes.Register(SceneNames.Play, BattleScene.Build);
         engine.Scenes.Register(SceneNames.Endless, BattleScene.BuildEndless);
         UnitPositionTemplates.Register(engine);
+        LaneSignTemplates.Register(engine);
         UnitSelectTemplates.Register(engine);
         LevelTitleTemplates.Register(engine);
         UITemplates.Register(engine);
         DialogTemplates.Register(engine);
+        SettingsTemplates.Register(engine);
+        KeysTemplates.Register(engine);
         ZombieTemplates.Register(engine);
         GoldDropTemplate.Register(engine);
         EffectTemplates.Register(engine);

@@ -22,7 +22,10 @@ public sealed class CommandLineTests
         { ["--level", "1", "--autoplay", "--frames", "9"], CommandLine.Default with { Level = "1", Autoplay = true, Frames = 9 } },
         { ["--max-fps", "10", "--verbose"], CommandLine.Default with { MaxFps = 10, Verbose = true } },
         { ["--max-fps=1000"], CommandLine.Default with { MaxFps = 1000 } },
-        { ["--frames", "9", "--click", "8:695,0"], CommandLine.Default with { Frames = 9, Click = new ScriptedClick(8, new(695, 0)) } },
+        { ["--frames", "9", "--click", "8:695,0"], CommandLine.Default with { Frames = 9, Click = new ScriptedClicks(new ScriptedClick(8, new(695, 0))) } },
+        { ["--frames", "90", "--click", "40:1,2;8:695,0"], CommandLine.Default with { Frames = 90, Click = new ScriptedClicks(new ScriptedClick(8, new(695, 0)), new ScriptedClick(40, new(1, 2))) } },
+        { ["--frames", "9", "--key", "3:F11;5:alt+enter"], CommandLine.Default with { Frames = 9, Keys = new ScriptedKeys((3, DisplayKey.F11), (5, DisplayKey.AltEnter)) } },
+        { ["--scene", "settings"], CommandLine.Default with { Scene = "Settings" } },
     };
 
     [Theory]
@@ -51,9 +54,14 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--frames", "9", "--click", "0:10,20" }, "--click needs FRAME:X,Y (a frame from 1 and window pixels from 0), not \"0:10,20\".")]
     [InlineData(new[] { "--frames", "9", "--click", "5:10" }, "--click needs FRAME:X,Y (a frame from 1 and window pixels from 0), not \"5:10\".")]
     [InlineData(new[] { "--frames", "9", "--click", "5:-1,20" }, "--click needs FRAME:X,Y (a frame from 1 and window pixels from 0), not \"5:-1,20\".")]
+    [InlineData(new[] { "--frames", "9", "--click", "5:10,20;6:10,20" }, "--click needs at least one frame between two clicks, not \"5:10,20;6:10,20\".")]
+    [InlineData(new[] { "--frames", "9", "--click", "5:10,20;" }, "--click needs FRAME:X,Y (a frame from 1 and window pixels from 0), not \"\".")]
+    [InlineData(new[] { "--key", "5:F11" }, "--key presses keys in a run of --frames N, where the keyboard is ignored.")]
+    [InlineData(new[] { "--frames", "9", "--key", "5:F12" }, "--key needs FRAME:KEY (a frame from 1 and one of F11, Alt+Enter), not \"5:F12\".")]
+    [InlineData(new[] { "--frames", "9", "--key", "0:F11" }, "--key needs FRAME:KEY (a frame from 1 and one of F11, Alt+Enter), not \"0:F11\".")]
     [InlineData(new[] { "--no-analytics=yes" }, "--no-analytics takes no value.")]
     [InlineData(new[] { "shot.png" }, "Unexpected argument \"shot.png\"; every option starts with --.")]
-    [InlineData(new[] { "--scene", "Shop" }, "--scene needs one of FirstMenu, Menu, Play, Endless, Menu/Units, Menu/Skills, Menu/Quests, Menu/Library, not \"Shop\".")]
+    [InlineData(new[] { "--scene", "Shop" }, "--scene needs one of FirstMenu, Menu, Play, Endless, Menu/Units, Menu/Skills, Menu/Quests, Menu/Statistics, Menu/Library, Settings, not \"Shop\".")]
     [InlineData(new[] { "--scene", "Menu", "--level", "2" }, "--level starts a battle, so it cannot be given with --scene.")]
     public void Bad_command_lines_say_what_is_wrong(string[] args, string message) =>
         Assert.Equal(message, Assert.Throws<CommandLineException>(() => CommandLine.Parse(args)).Message);

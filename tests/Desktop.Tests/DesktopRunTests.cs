@@ -108,6 +108,8 @@ public sealed class DesktopRunTests
         Assert.Contains("frame stats over 20 frames", lines);
         Assert.Contains(lines, l => l.StartsWith("  update ms: median ", StringComparison.Ordinal));
         Assert.Contains(lines, l => l.StartsWith("  draw ms: median ", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.StartsWith("  whole frame ms: median ", StringComparison.Ordinal));
+        Assert.Matches(@"^  texture switches: [1-9]\d*$", lines.Single(l => l.StartsWith("  texture switches", StringComparison.Ordinal)));
         Assert.Contains(lines, l => l.StartsWith("  GC collections: gen0 ", StringComparison.Ordinal));
         Assert.Contains(lines, l => l.StartsWith("  peak resident memory: ", StringComparison.Ordinal));
         // The first battle's field is on screen, so its sprites were drawn from textures loaded for it.

@@ -65,6 +65,19 @@ public sealed class LoadedTextureTests
         AssertClose(new Vector2(-5, 12.5f - 7.5f), origin);
     }
 
+    [Fact]
+    public void A_picture_packed_on_an_atlas_page_is_read_from_its_place_there_and_drawn_the_same()
+    {
+        var packed = trimmed with { TexelsPerPixel = new Vector2(0.5f), Offset = new Vector2(301, 17) };
+        var bar = whole with { Source = new RectangleF(0, 0, 40, 50), Size = new Vector2(20, 25), Origin = new Vector2(0, 12.5f) };
+
+        Assert.True(packed.TryCrop(bar, out var source, out var size, out var origin));
+
+        Assert.Equal(new RectangleF(301, 17, 15, 15), source);
+        AssertClose(new Vector2(15, 15), size);
+        AssertClose(new Vector2(-5, 12.5f - 7.5f), origin);
+    }
+
     [Theory]
     [InlineData(85, 0, 15, 50)] // only the cut right margin
     [InlineData(0, 40, 100, 10)] // only the cut bottom margin

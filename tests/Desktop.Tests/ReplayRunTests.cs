@@ -25,6 +25,28 @@ public sealed class ReplayRunTests
         Assert.Empty(Directory.GetFileSystemEntries(watcher));
     }
 
+    /// <summary>
+    /// How far a channel may differ between two windows showing the same frame: pictures packed on the
+    /// atlas in another order (the watching window loaded the result's first) are filtered a step apart.
+    /// </summary>
+    private const int AtlasRounding = 2;
+
+    private static int LargestDifference(PngImage a, PngImage b)
+    {
+        Assert.Equal((a.Width, a.Height), (b.Width, b.Height));
+        var largest = 0;
+        for (var y = 0; y < a.Height; y++)
+        {
+            for (var x = 0; x < a.Width; x++)
+            {
+                var (p, q) = (a[x, y], b[x, y]);
+                largest = Math.Max(largest, Math.Max(Math.Abs(p.R - q.R), Math.Max(Math.Abs(p.G - q.G), Math.Abs(p.B - q.B))));
+            }
+        }
+
+        return largest;
+    }
+
     /// <summary>An idle player loses level 2 by frame 3000, where the result's watch button stands in the middle of its row.</summary>
     [DisplayFact]
     public void The_results_watch_button_plays_the_battle_just_fought_from_its_first_frame()
@@ -33,7 +55,7 @@ public sealed class ReplayRunTests
         Run("--level", "2", "--frames", "3300", "--click", "3000:640,600", "--screenshot", folder["watched.png"], "--data-dir", SavedProfile.WithLevelsWon(folder["watcher"], 1));
         Run("--level", "2", "--frames", "300", "--screenshot", folder["played.png"], "--data-dir", SavedProfile.WithLevelsWon(folder["player"], 1));
 
-        Assert.True(File.ReadAllBytes(folder["played.png"]).SequenceEqual(File.ReadAllBytes(folder["watched.png"])), "300 frames into the watched replay the window does not show the battle's 300th frame.");
+        Assert.True(LargestDifference(PngImage.Read(folder["played.png"]), PngImage.Read(folder["watched.png"])) <= AtlasRounding, "300 frames into the watched replay the window does not show the battle's 300th frame.");
         Assert.EndsWith("-level-2-lost.llreplay", Assert.Single(ReplayFolder.Files(ReplayFolder.In(folder["watcher"]))), StringComparison.Ordinal);
     }
 

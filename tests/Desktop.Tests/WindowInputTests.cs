@@ -86,6 +86,28 @@ public sealed class WindowInputTests
         Assert.True(window.WaitUntil(() => window.Preference(doneKey) == 1), $"The drag placed nothing.\n{window.Lines}");
     }
 
+    [DisplayFact]
+    public void In_the_first_battle_the_key_1_and_a_click_place_the_first_soldier_and_Space_pauses()
+    {
+        using var window = SlowWindow.Open(["--level", "1"]);
+        window.WaitForLaunches(1);
+        Thread.Sleep(TimeSpan.FromSeconds(8));
+        var tile = ScreenPixel(new Vector2(BattleScene.LanesLeft, BattleScene.Lanes.LaneY(2, 3)));
+
+        window.Input.PressKey('1', shortPress);
+        window.Input.Tap(tile.X, tile.Y, shortPress);
+
+        var doneKey = TutorialController.DoneKeyPrefix + TutorialsIndex.BuildUnitInGameplay;
+        Assert.True(window.WaitUntil(() => window.Preference(doneKey) == 1), $"The key and the click placed nothing.\n{window.Lines}");
+
+        // The pause dialog's sound switch stands 80 units left of the middle and 40 above it: only the dialog answers there.
+        window.Input.PressKey(XTestInput.SpaceKeysym, shortPress);
+        Thread.Sleep(TimeSpan.FromSeconds(1));
+        var (x, y) = ScreenPixel(new Vector2(-80, 40));
+        window.Input.Tap(x, y, shortPress);
+        Assert.True(window.WaitUntil(() => window.Preference("isSoundOn") == 0), $"Space opened no pause dialog.\n{window.Lines}");
+    }
+
     /// <summary>A layout point (from the middle, y up) as a pixel of the screen the window fills (from the top-left corner, y down).</summary>
     private static (int X, int Y) ScreenPixel(Vector2 layout) =>
         ((int)MathF.Round((Screen.Width / 2f) + layout.X), (int)MathF.Round((Screen.Height / 2f) - layout.Y));

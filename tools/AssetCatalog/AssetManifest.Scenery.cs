@@ -76,6 +76,7 @@ public static partial class AssetManifest
         Picture("Textures/UI/Dialog/Icon_Exit", 96, 96),
         Picture("Textures/UI/Dialog/Icon_Picture", 96, 96),
         Picture("Textures/UI/Dialog/Icon_Copy", 96, 96),
+        Picture("Textures/UI/Dialog/Icon_Settings", 96, 96),
         Picture("Textures/UI/Dialog/ProgressBar_Back", 400, 44),
         Picture("Textures/UI/Dialog/ProgressBar_Fill", 388, 32),
         Picture("Textures/UI/WhiteSquare", 16, 16),

@@ -36,7 +36,7 @@ public static class BattleView
 
     public static int Lanes => Master.Level!.currentLevelData!.NumberOfLanes;
 
-    public static List<GameObject> Zombies(int lane) => Master.Lane!.GetCharactersInLaneByTag(lane, EnemyTag);
+    public static List<GameObject> Zombies(int lane) => [.. Master.Lane!.GetCharactersInLaneByTag(lane, EnemyTag)];
 
     /// <summary>The placed units of a lane, living and not dying.</summary>
     public static IEnumerable<UnitController> Units(int lane)

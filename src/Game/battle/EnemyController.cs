@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using LastLine.Game.Core;
 using LastLine.Game.Data;
+using LastLine.Game.Progress;
 using LastLine.Platform.Animation;
 using LastLine.Platform.Core;
 using LastLine.Platform.Physics;
@@ -92,9 +93,6 @@ public class EnemyController : Component
 
     /// <summary>Where the "Head" child stands, or the feet in a template without one.</summary>
     private Vector3 headPosition;
-
-    /// <summary>Each frame's sprite by action folder and frame, so the per-frame lookup builds no path.</summary>
-    private readonly Dictionary<(string Folder, Sprite Frame), Sprite?> kindSprites = [];
 
     protected override void Awake()
     {
@@ -369,13 +367,13 @@ public class EnemyController : Component
     public void CheckIsCanAttack()
     {
         status.IsCanAttack = false;
-        if (data is null || Master.IsEmpty(Master.Lane) || !Master.Lane!.isExistCharacterByTagInLane(status.CurrentLane, UnitTag))
+        if (data is null || Master.IsEmpty(Master.Lane))
         {
             return;
         }
 
         var here = Transform.Position;
-        foreach (var unit in Master.Lane.GetCharactersInLaneByTag(status.CurrentLane, UnitTag))
+        foreach (var unit in Master.Lane!.GetCharactersInLaneByTag(status.CurrentLane, UnitTag))
         {
             var there = unit.Transform.Position;
             if (there.X <= here.X && Vector2.Distance(new Vector2(there.X, there.Y), new Vector2(here.X, here.Y)) * 100 < data.Range)
@@ -397,7 +395,7 @@ public class EnemyController : Component
         stopAllAction = true;
         if (!Master.IsEmpty(Master.Gameplay))
         {
-            Master.Gameplay!.zombiesEscaped += 1;
+            Master.Gameplay!.ZombieEscaped(status.CurrentLane);
         }
 
         LeaveLane();
@@ -416,18 +414,10 @@ public class EnemyController : Component
             return;
         }
 
-        if (spriteRenderer.Sprite is { } frame && ActionFolder() is { Length: > 0 } folder)
+        if (spriteRenderer.Sprite is { } frame && ActionFolder() is { Length: > 0 } folder
+            && KindSprites.For(Engine.Services.Resources, data.EnemyID, folder, frame) is { } sprite)
         {
-            if (!kindSprites.TryGetValue((folder, frame), out var sprite))
-            {
-                sprite = Engine.Services.Resources.LoadSprite($"{Content.CharacterAnimations.ZombieTextureRoot}{data.EnemyID}/{folder}/{frame.Name}");
-                kindSprites[(folder, frame)] = sprite;
-            }
-
-            if (sprite is not null)
-            {
-                spriteRenderer.Sprite = sprite;
-            }
+            spriteRenderer.Sprite = sprite;
         }
 
         spriteRenderer.SortingOrder = numberOrderInLayer;
@@ -500,7 +490,7 @@ public class EnemyController : Component
         return true;
     }
 
-    /// <summary>What every death counts, whatever the kind does with the body after: coins, sound, quest, out of the lane, the end test.</summary>
+    /// <summary>What every death counts, whatever the kind does with the body after: coins, sound, quest, statistics, out of the lane, the end test.</summary>
     protected void CountKill()
     {
         stopAllAction = true;
@@ -508,6 +498,8 @@ public class EnemyController : Component
         RemoveCollider();
         DropGoldController();
         Master.Audio?.PlaySound("snd_zombieDead" + Engine.Random.Range(1, 4), -1);
+        // Counted first, so the kill quest's save, which follows at once, carries it: one save per kill.
+        PlayerStatistics.Add(StatisticsKeys.Kills(enemyID), 1);
         Master.QuestData?.IncreaseProgressValue(KilledQuestID, 0, true);
         if (Master.Gameplay.IfExists() is { } battle)
         {
@@ -528,9 +520,17 @@ public class EnemyController : Component
         Tween.AlphaTo(spriteRenderer, 0, DeadFadeTime).SetOnComplete(GameObject.Destroy);
     }
 
-    /// <summary>Apart from <see cref="PlayAnimation"/>, so the callback's capture is only made when a state really starts.</summary>
-    private void WatchAnimation(Action? onComplete) =>
-        Master.WaitAndDo(0.01f, () => StartTask(DetectAnimationOnComplete(onComplete)), this, false);
+    /// <summary>
+    /// Apart from <see cref="PlayAnimation"/>, so the callback's capture is only made when a state
+    /// really starts; with no callback there is nothing to watch for (a walk or an idle, many a second).
+    /// </summary>
+    private void WatchAnimation(Action? onComplete)
+    {
+        if (onComplete is not null)
+        {
+            Master.WaitAndDo(0.01f, () => StartTask(DetectAnimationOnComplete(onComplete)), this, false);
+        }
+    }
 
     private void Thaw()
     {

@@ -16,7 +16,8 @@ namespace LastLine.Game.Battle;
 /// battle scene, replays and next levels included), plays the level title, then lets the spawner
 /// release the waves. Gold ticks and the end test run in scaled time, so pause freezes them and
 /// double speed halves them; gold only accrues while the battle runs. Every way out of the battle
-/// puts the time scale back to 1 before the next scene loads.
+/// puts the time scale back to 1 before the next scene loads. The end is counted in the player's
+/// statistics with the battle time it took.
 /// </summary>
 public class GameplayController : Component
 {
@@ -58,6 +59,9 @@ public class GameplayController : Component
     /// <summary>Zombies that got through on the left; one ends the level.</summary>
     public int zombiesEscaped;
 
+    /// <summary>The lane the first zombie got through, from 1; 0 while none has. The defeat names it.</summary>
+    public int breakThroughLane;
+
     /// <summary>Units destroyed in this battle.</summary>
     public int unitsDead;
 
@@ -77,6 +81,15 @@ public class GameplayController : Component
     public UITexture? speedButtonMain;
 
     public bool isSpeedDouble;
+
+    /// <summary>The unit bar's cards, by slot.</summary>
+    public readonly List<UnitSelect> unitCards = [];
+
+    /// <summary>The skill bar's buttons, in table order.</summary>
+    public readonly List<SkillSelect> skillButtons = [];
+
+    /// <summary>Seconds of battle time (scaled: pauses stop it, double speed doubles it) while the battle runs.</summary>
+    public double battleSeconds;
 
     protected override void Awake()
     {
@@ -118,6 +131,14 @@ public class GameplayController : Component
         AnalyticsEvents.StartLevel(CurrentLevel);
     }
 
+    protected override void Update()
+    {
+        if (Master.isGameStart)
+        {
+            battleSeconds += Time.DeltaTime;
+        }
+    }
+
     protected override void OnDestroy()
     {
         CancelInvoke();
@@ -125,7 +146,9 @@ public class GameplayController : Component
     }
 
     /// <summary>One card per unit of the table, locked or not, in table order.</summary>
-    public void SetUnitSelect() =>
+    public void SetUnitSelect()
+    {
+        unitCards.Clear();
         FillBar(UnitSelectGridName, UnitSelectTemplate, "unit", Master.UnitData.IfExists()?.listUnitData, unit => unit.UnlockAtLevel, (card, unit, locked) =>
         {
             var select = card.GetComponent<UnitSelect>()
@@ -133,10 +156,14 @@ public class GameplayController : Component
             select.unitData = unit;
             select.isLock = locked;
             select.SetInfo();
+            unitCards.Add(select);
         });
+    }
 
     /// <summary>One button per skill of the table, locked or not, in table order.</summary>
-    public void SetSkillSelect() =>
+    public void SetSkillSelect()
+    {
+        skillButtons.Clear();
         FillBar(SkillSelectGridName, SkillSelectTemplate, "skill", Master.SkillData.IfExists()?.listSkillsData, skill => skill.UnlockAtLevel, (button, skill, locked) =>
         {
             var select = button.GetComponent<SkillSelect>()
@@ -144,7 +171,9 @@ public class GameplayController : Component
             select.skillData = skill;
             select.isLock = locked;
             select.SetInfo();
+            skillButtons.Add(select);
         });
+    }
 
     /// <summary>The title plays once the player can see the field: a scene loaded behind the doors waits for them to open.</summary>
     private void StartAfterDoorsOpen()
@@ -189,8 +218,19 @@ public class GameplayController : Component
 
         Master.isLevelComplete = true;
         Master.isGameStart = false;
+        RecordEnd();
         Master.WaitAndDo(EndActionDelay, EndAction, this, false);
         AnalyticsEvents.CompleteLevel(CurrentLevel);
+    }
+
+    /// <summary>A zombie got through on the left in <paramref name="lane"/>: counted, and the first one's lane kept for the result.</summary>
+    public void ZombieEscaped(int lane)
+    {
+        zombiesEscaped++;
+        if (breakThroughLane == 0)
+        {
+            breakThroughLane = lane;
+        }
     }
 
     public void GoToMenu() => TransitionTo(() => Engine.Current.Scenes.LoadScene(SceneNames.Menu));
@@ -224,6 +264,57 @@ public class GameplayController : Component
         isSpeedDouble = !isSpeedDouble;
         ShowSpeedButton();
         Time.TimeScale = isSpeedDouble ? 2 : 1;
+    }
+
+    /// <summary>
+    /// The key of a unit card or a skill (see <see cref="KeyShortcuts"/>) picks it up, as a press on it
+    /// would, putting back whatever was in hand; the key of what is in hand only puts it back. A card
+    /// or skill that may not be used now is not picked up, and what is in hand stays.
+    /// </summary>
+    public void PickUpByKey(GameKey key)
+    {
+        if (KeyShortcuts.UnitSlotOf(key) is { } slot && slot < unitCards.Count)
+        {
+            var card = unitCards[slot];
+            SwapInHand(card.isSelected, card.MayBePickedUp, () => card.PickUp());
+        }
+        else if (KeyShortcuts.Skills.TryGetValue(key, out var skillID) && skillButtons.Find(b => b.skillData.SkillID == skillID) is { } button)
+        {
+            SwapInHand(button.isSelected, button.MayBePickedUp, () => button.PickUp());
+        }
+    }
+
+    /// <summary>Puts back, at no cost, the card or skill in hand (dragged or picked up); false when there was none.</summary>
+    public bool DropCarried()
+    {
+        var dropped = false;
+        foreach (var card in unitCards)
+        {
+            dropped |= card.isSelected;
+            card.Drop();
+        }
+
+        foreach (var button in skillButtons)
+        {
+            dropped |= button.isSelected;
+            button.Drop();
+        }
+
+        return dropped;
+    }
+
+    private void SwapInHand(bool isInHand, bool mayBePickedUp, Func<bool> pickUp)
+    {
+        if (!isInHand && !mayBePickedUp)
+        {
+            return;
+        }
+
+        DropCarried();
+        if (!isInHand)
+        {
+            pickUp();
+        }
     }
 
     public void GetOutOfScreenPos()
@@ -322,6 +413,19 @@ public class GameplayController : Component
         }
 
         grid.GetComponent<UIGrid>()?.Reposition();
+    }
+
+    /// <summary>
+    /// Counts the battle in the player's statistics the moment it ends, judged as the result dialog
+    /// judges it; the last level's win, which the ending follows instead of that dialog, counts too.
+    /// </summary>
+    private void RecordEnd()
+    {
+        if (Master.Level?.currentLevelData is { } level)
+        {
+            var won = LevelCompleteDialog.IsWon(unitsDead, zombiesEscaped, level.NumberOfUnitsAllowedDead);
+            PlayerStatistics.RecordBattleEnd(CurrentLevel, won, battleSeconds);
+        }
     }
 
     private void ChargeAttempt()

@@ -93,6 +93,7 @@ public sealed class GoldDrop : Component
         if (!Master.IsEmpty(Master.Gameplay))
         {
             Master.Gameplay!.gold += StatsController.GoldPerCoin;
+            PlayerStatistics.Count(StatisticsKeys.CoinsCollected);
         }
 
         GameObject.Destroy();
@@ -125,9 +126,11 @@ public sealed class GoldDrop : Component
     private static void SetLayer(GameObject o, int layer)
     {
         o.Layer = layer;
-        foreach (var child in o.Children)
+        // By index: a foreach over the read-only list would box an enumerator at every object.
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            SetLayer(child, layer);
+            SetLayer(children[i], layer);
         }
     }
 }

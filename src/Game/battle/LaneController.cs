@@ -72,36 +72,14 @@ public sealed class LaneController : Component
     /// <summary>Removes the first occurrence of <paramref name="obj"/> from the lane; false if it was not there.</summary>
     public bool RemoveCharacterAtLane(int lane, GameObject obj) => listLanes[lane].Remove(obj);
 
-    /// <summary>A new list of the living objects of the lane tagged <paramref name="tag"/>, in registration order.</summary>
-    public List<GameObject> GetCharactersInLaneByTag(int lane, string tag)
-    {
-        var found = new List<GameObject>();
-        foreach (var character in listLanes[lane])
-        {
-            if (IsLivingWithTag(character, tag))
-            {
-                found.Add(character);
-            }
-        }
-
-        return found;
-    }
+    /// <summary>The living objects of the lane tagged <paramref name="tag"/>, in registration order, without copying the lane.</summary>
+    public LaneCharacters GetCharactersInLaneByTag(int lane, string tag) => new(listLanes[lane], tag);
 
     // Named as the rest of the game calls it, not by the house casing.
 #pragma warning disable IDE1006
     public bool isExistCharacterByTagInLane(int lane, string tag)
 #pragma warning restore IDE1006
-    {
-        foreach (var character in listLanes[lane])
-        {
-            if (IsLivingWithTag(character, tag))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
+        => GetCharactersInLaneByTag(lane, tag).Any();
 
     /// <summary>The same test over every lane of the level being played.</summary>
     // Named as the rest of the game calls it, not by the house casing.
@@ -177,8 +155,6 @@ public sealed class LaneController : Component
             Master.Lane = this;
         }
     }
-
-    private static bool IsLivingWithTag(GameObject character, string tag) => character.Exists() && character.Tag == tag;
 
     private static Template RequireTemplate(string path) =>
         Master.LoadTemplate(path) ?? throw new InvalidOperationException($"The template \"{Master.TemplateRoot}{path}\" is not registered.");

@@ -1,5 +1,6 @@
 using LastLine.Game.Core;
 using LastLine.Game.Data;
+using LastLine.Game.Progress;
 using LastLine.Platform.Core;
 using LastLine.Platform.Rendering;
 using LastLine.Platform.UI;
@@ -12,7 +13,8 @@ namespace LastLine.Game.Battle;
 /// is lifted, wherever that is, because the button subscribes to the touch lists rather than waiting
 /// for a release over itself. Only a skill that reports it was used starts the countdown, which
 /// blocks the button for half the skill's <see cref="SkillData.TimeCountdown"/> in battle time, so
-/// it stands still while the game is paused. A locked button stays inert for the whole battle.
+/// it stands still while the game is paused. A locked button stays inert for the whole battle. The
+/// skill's key picks it up as a press does, and the next click's release sets it off.
 /// </summary>
 public sealed class SkillSelect : Component
 {
@@ -71,24 +73,58 @@ public sealed class SkillSelect : Component
         Master.Touch!.AddDragEvents(dragAction, dropAction);
     }
 
+    /// <summary>The button may be used now: unlocked, not in hand already, not counting down, in a running battle.</summary>
+    public bool MayBePickedUp =>
+        isCanSelect && !isSelected && !isCountingdown && !isLock && Master.isGameStart && pf_skill is not null && Master.Gameplay?.myCamera is not null;
+
     /// <summary>The button is pressed: its skill appears under the finger, if the button may be used now.</summary>
-    public void OnTouchIn()
+    public void OnTouchIn() => PickUp();
+
+    /// <summary>
+    /// Takes the skill in hand, as a press on the button does: it follows the pointer, held or not,
+    /// until the next release sets it off (<see cref="DropSkill"/>), or <see cref="Drop"/> puts it
+    /// back. False when the button may not be used now.
+    /// </summary>
+    public bool PickUp()
     {
-        var gameplay = Master.Gameplay;
-        if (!isCanSelect || isCountingdown || isLock || !Master.isGameStart || pf_skill is null || gameplay?.myCamera is null)
+        if (!MayBePickedUp)
         {
-            return;
+            return false;
         }
 
+        var gameplay = Master.Gameplay!;
         isSelected = true;
         Master.Audio?.PlaySound("snd_click", -1);
-        if (skillData.SkillID == MineID)
+        if (IsMine)
         {
             Master.Lane?.ShowUnitPositionsAvailable();
         }
 
-        skill = pf_skill.Instantiate(gameplay.skillsRoot);
-        skill.Transform.Position = gameplay.myCamera.ScreenToWorldPoint(Input.PointerPosition) with { Z = 0 };
+        skill = pf_skill!.Instantiate(gameplay.skillsRoot);
+        skill.Transform.Position = gameplay.myCamera!.ScreenToWorldPoint(Input.PointerPosition) with { Z = 0 };
+        if (IsMine)
+        {
+            Master.Tutorial.IfExists()?.CheckAndContinueNextStepTutorial(TutorialsIndex.LayMine, MineGuide.DropStep);
+        }
+
+        return true;
+    }
+
+    /// <summary>Puts the skill in hand back unused: no countdown.</summary>
+    public void Drop()
+    {
+        if (!isSelected)
+        {
+            return;
+        }
+
+        isSelected = false;
+        skill?.Destroy();
+        skill = null;
+        if (IsMine)
+        {
+            Master.Lane?.HideUnitPosition();
+        }
     }
 
     /// <summary>Covers the icon and empties the cover over the countdown; the button is refused until it has emptied.</summary>
@@ -102,6 +138,16 @@ public sealed class SkillSelect : Component
     {
         isCanSelect = true;
         pf_skill = Master.GetSkillTemplateByID(skillData.SkillID);
+    }
+
+    /// <summary>A skill picked up by its key follows the pointer while the button is up; held, the drag moves it.</summary>
+    protected override void Update()
+    {
+        if (isSelected && !Input.PointerHeld && !Master.IsEmpty(Master.Touch))
+        {
+            Master.Touch!.GetObjectsAtMousePosition();
+            DragSkill();
+        }
     }
 
     protected override void OnDestroy()
@@ -132,11 +178,29 @@ public sealed class SkillSelect : Component
         }
 
         isSelected = false;
-        if (DraggedSkill?.Set() == true)
+        var used = DraggedSkill?.Set() == true;
+        if (used)
         {
+            PlayerStatistics.Count(StatisticsKeys.SkillUsed(skillData.SkillID));
             StartCountdown();
         }
+
+        if (IsMine)
+        {
+            // A mine laid ends its guide; one let go anywhere else sends the guide back to the button.
+            var guide = Master.Tutorial.IfExists();
+            if (used)
+            {
+                guide?.CheckAndFinishTutorial(TutorialsIndex.LayMine);
+            }
+            else
+            {
+                guide?.CheckAndContinueNextStepTutorial(TutorialsIndex.LayMine, 0);
+            }
+        }
     }
+
+    private bool IsMine => skillData.SkillID == MineID;
 
     private void EndCountdown() => isCountingdown = false;
 }

@@ -36,9 +36,6 @@ public class UnitController : Component
     public const string UpgradeSuffix = "_Upgrade";
     public const string ShootSoundFolder = "UnitShoots/";
 
-    /// <summary>How far below the unit a tutorial points its arrow, in world units.</summary>
-    private const float TutorialArrowDrop = 0.13f;
-
     /// <summary>Seconds from the first reload to the guide of the allowed deaths, and how long that guide stays.</summary>
     private const float AllowedDeadGuideTime = 5;
 
@@ -630,7 +627,11 @@ public class UnitController : Component
         }
 
         animator.Play(animationClipName, 0, 0);
-        Master.WaitAndDo(AnimationWatchDelay, () => DetectAnimationOnComplete(onAnimationComplete), this, false);
+        // With no callback there is nothing to watch for.
+        if (onAnimationComplete is not null)
+        {
+            Master.WaitAndDo(AnimationWatchDelay, () => DetectAnimationOnComplete(onAnimationComplete), this, false);
+        }
     }
 
     public void DetectAnimationOnComplete(Action? onComplete) => StartTask(WatchAnimation(animator!.CurrentState, onComplete));
@@ -692,7 +693,7 @@ public class UnitController : Component
 
     private bool HasTargetInReach()
     {
-        if (!Master.Lane.Exists() || !Master.Lane!.listLanes.ContainsKey(status.CurrentLane) || !Master.Lane.isExistCharacterByTagInLane(status.CurrentLane, EnemyTag))
+        if (!Master.Lane.Exists() || !Master.Lane!.listLanes.ContainsKey(status.CurrentLane))
         {
             return false;
         }
@@ -804,7 +805,8 @@ public class UnitController : Component
         Tween.AlphaTo(spriteRenderer, 0, 1).SetOnComplete(GameObject.Destroy);
     }
 
-    private Vector3 TutorialArrowPosition() => Transform.Position - new Vector3(0, TutorialArrowDrop, 0);
+    /// <summary>Where a unit's guide puts its fingertip: the middle of the unit's touch box, where a player presses it, so the hand rests on this unit and not on the lane below.</summary>
+    private Vector3 TutorialArrowPosition() => GetComponent<Collider2D>() is { } box ? new Vector3(box.WorldCenter, 0) : Transform.Position;
 
     private string? SpriteFolder()
     {

@@ -17,7 +17,8 @@ namespace LastLine.Game.Battle;
 /// its unit under the pointer; the unit follows the pointer and, released over a free build position,
 /// is placed in that lane and paid for, then the card cools down. Released anywhere else the unit
 /// is destroyed and nothing is paid. The drop runs wherever the pointer is lifted, because the card
-/// subscribes it to the touch lists rather than waiting for a release over itself.
+/// subscribes it to the touch lists rather than waiting for a release over itself. The card's key
+/// picks the unit up as a press does, and the next click's release drops it.
 /// </summary>
 public sealed class UnitSelect : Component
 {
@@ -60,6 +61,9 @@ public sealed class UnitSelect : Component
 
     public UILabel? priceLabel;
 
+    /// <summary>The bar through the price of a card that cannot be paid, shown with the colour-safe cues.</summary>
+    public GameObject? priceStrike;
+
     public UIBasicSprite? countdown;
 
     public GameObject? blockByZombie;
@@ -87,13 +91,13 @@ public sealed class UnitSelect : Component
         InvokeRepeating(nameof(CheckCanSelect), CheckInterval, CheckInterval);
         if (!isLock && !Master.IsEmpty(Master.Touch))
         {
-            dragAction ??= OnTouching;
-            dropAction ??= OnTouchUp;
+            dragAction ??= DragUnit;
+            dropAction ??= DropUnit;
             Master.Touch!.AddDragEvents(dragAction, dropAction);
         }
     }
 
-    /// <summary>Grey with a red price while unaffordable; refused while locked, jammed or cooling down.</summary>
+    /// <summary>Grey with a red price while unaffordable (struck through with the colour-safe cues); refused while locked, jammed or cooling down.</summary>
     public void CheckCanSelect()
     {
         var gameplay = Master.Gameplay;
@@ -112,30 +116,55 @@ public sealed class UnitSelect : Component
         {
             priceLabel.Color = affordable ? AffordablePrice : UnaffordablePrice;
         }
+
+        // Red alone says nothing to a player who cannot tell it from the gold.
+        priceStrike?.SetActive(!affordable && SettingsController.ColourSafeCues);
     }
 
+    /// <summary>The card may be used now: unlocked, not in hand already, and affordable, cooled down and unjammed in a running battle, or the first unit's guide asks for it.</summary>
+    public bool MayBePickedUp => !isLock && !isSelected && (IsGuidedBuild() || (isCanSelect && Master.isGameStart));
+
     /// <summary>The card is pressed: a drag starts if the card may be used now.</summary>
-    public void OnTouchIn()
+    public void OnTouchIn() => PickUp();
+
+    /// <summary>
+    /// Takes the card's unit in hand, as a press on the card does: it follows the pointer, held or
+    /// not, until the next release places it or takes it away (<see cref="DropUnit"/>), or
+    /// <see cref="Drop"/> puts it back. False when the card may not be used now.
+    /// </summary>
+    public bool PickUp()
     {
-        if (isLock)
+        if (!MayBePickedUp)
         {
-            return;
+            return false;
         }
 
         isDoingTutorialBuildUnit = IsGuidedBuild();
         if (isDoingTutorialBuildUnit)
         {
             GuideDrag();
-            StartDrag();
         }
-        else if (isCanSelect && Master.isGameStart)
-        {
-            StartDrag();
-        }
+
+        return StartDrag();
     }
 
-    /// <summary>Every held frame: the dragged unit follows the pointer and the position under it lights up.</summary>
-    public void OnTouching()
+    /// <summary>Puts the unit in hand back at no cost, as a release away from every free position does.</summary>
+    public void Drop()
+    {
+        if (!isSelected)
+        {
+            return;
+        }
+
+        TakeBack();
+        EndDrag();
+    }
+
+    /// <summary>
+    /// Every held frame: the dragged unit follows the pointer and the position under it lights up.
+    /// Named apart from the message "OnTouching", as the drop is.
+    /// </summary>
+    private void DragUnit()
     {
         if (!isSelected || !unit.Exists() || Master.IsEmpty(Master.Touch))
         {
@@ -147,8 +176,12 @@ public sealed class UnitSelect : Component
         Master.Lane?.ChangeColorPosition(touch.listObjectsAtMousePosition);
     }
 
-    /// <summary>The pointer is lifted: place the unit on the free position under it, or take it away unpaid.</summary>
-    public void OnTouchUp()
+    /// <summary>
+    /// The pointer is lifted: place the unit on the free position under it, or take it away unpaid.
+    /// Named apart from the message "OnTouchUp": on a card tapped without a drag, that message would
+    /// run the drop a second time while the touch dispatcher walks the very list the drop refreshes.
+    /// </summary>
+    private void DropUnit()
     {
         if (!isSelected)
         {
@@ -162,16 +195,10 @@ public sealed class UnitSelect : Component
         }
         else
         {
-            unit?.Destroy();
-            if (IsGuidedBuild())
-            {
-                Master.Tutorial!.GoToPreviousStep(TutorialController.BuildUnitPressCardStep);
-            }
+            TakeBack();
         }
 
-        unit = null;
-        isSelected = false;
-        Master.Lane?.HideUnitPosition();
+        EndDrag();
     }
 
     /// <summary>Covers the card and empties the cover over the cool-down; the card is refused until it has emptied.</summary>
@@ -182,6 +209,32 @@ public sealed class UnitSelect : Component
     }
 
     protected override void Start() => isDoingTutorialBuildUnit = IsGuidedBuild();
+
+    /// <summary>A unit picked up by its key follows the pointer while the button is up; held, the drag moves it.</summary>
+    protected override void Update()
+    {
+        if (isSelected && !Input.PointerHeld && !Master.IsEmpty(Master.Touch))
+        {
+            Master.Touch!.GetObjectsAtMousePosition();
+            DragUnit();
+        }
+    }
+
+    private void TakeBack()
+    {
+        unit?.Destroy();
+        if (IsGuidedBuild())
+        {
+            Master.Tutorial!.GoToPreviousStep(TutorialController.BuildUnitPressCardStep);
+        }
+    }
+
+    private void EndDrag()
+    {
+        unit = null;
+        isSelected = false;
+        Master.Lane?.HideUnitPosition();
+    }
 
     /// <remarks>
     /// Asked again at every press: the battle takes the guide up when its start is held, after the
@@ -221,6 +274,7 @@ public sealed class UnitSelect : Component
         iconSprite = Master.GetChildByName(GameObject, "Icon")?.GetComponent<SpriteRenderer>();
         priceRoot = Master.GetChildByName(GameObject, "Price");
         priceLabel = Master.GetChildByName(GameObject, "PriceLabel")?.GetComponent<UILabel>();
+        priceStrike = Master.GetChildByName(GameObject, ColourSafeParts.StrikeName);
         countdown = Master.GetChildByName(GameObject, "BGCountdown")?.GetComponent<UIBasicSprite>();
         blockByZombie = Master.GetChildByName(GameObject, "BlockByEnemy");
         blockByZombie?.SetActive(false);
@@ -257,12 +311,12 @@ public sealed class UnitSelect : Component
         }
     }
 
-    private void StartDrag()
+    private bool StartDrag()
     {
         var gameplay = Master.Gameplay;
         if (pf_unit is null || gameplay?.unitsRoot is null || gameplay.myCamera is null)
         {
-            return;
+            return false;
         }
 
         Master.PlaySoundButtonClick();
@@ -270,6 +324,7 @@ public sealed class UnitSelect : Component
         unit = pf_unit.Instantiate(gameplay.unitsRoot);
         unit.Transform.Position = gameplay.myCamera.ScreenToWorldPoint(Input.PointerPosition) with { Z = 0 };
         isSelected = true;
+        return true;
     }
 
     private static GameObject? PositionUnderPointer() =>
@@ -297,6 +352,7 @@ public sealed class UnitSelect : Component
 
         Tween.MoveTo(placed, position.Transform.Position, SettleTime);
         Master.Gameplay!.gold -= unitData.Price;
+        PlayerStatistics.Count(StatisticsKeys.Placed(unitData.UnitID));
         Master.Audio?.PlaySound("snd_unitSet" + Engine.Random.Range(1, 3), -1);
         StartCountdown();
         if (Master.Tutorial?.CheckAndFinishTutorial(TutorialsIndex.BuildUnitInGameplay) == true)

@@ -78,7 +78,7 @@ public static class BattleScene
     private const float CardGap = 8f;
 
     /// <summary>Centre of the skill bar's first button: a little right of the eighth unit card, far from the new-zombie notice at the right edge.</summary>
-    private const float SkillBarLeft = 110f;
+    public const float SkillBarLeft = 110f;
 
     private const float GoldX = -540f;
     public const float DeadUnitsX = -365f;
@@ -137,6 +137,9 @@ public static class BattleScene
         controllers.AddComponent<LevelController>();
         var gameplay = controllers.AddComponent<GameplayController>();
         controllers.AddComponent(new LaneController { unitsPositionRoot = unitsPositionRoot, laneBand = Lanes });
+        controllers.AddComponent<LaneWatch>();
+        controllers.AddComponent<EveryLaneGuide>();
+        controllers.AddComponent<MineGuide>();
         controllers.AddComponent<TouchController>();
         controllers.AddComponent<TutorialController>();
         var hud = new GameObject("UIControllerGameplay").AddComponent<UIControllerGameplay>();

@@ -24,6 +24,12 @@ public static class BulletTemplates
     public const string BeamState = "Beam";
     public const string HitSound = "snd_bulletHit";
 
+    /// <summary>Families of <see cref="SharedStateMachines"/> besides the flying bullets, whose family is <see cref="PathPrefix"/>.</summary>
+    private const string CarrierFamily = PathPrefix + "04/Carrier";
+    private const string PelletFamily = PathPrefix + "04/Pellet";
+
+    private const string PelletPicture = "Pellet";
+
     /// <summary>Projectile art is drawn for this rate (docs/art/README.md).</summary>
     private const float FramesPerSecond = 20f;
 
@@ -91,7 +97,8 @@ public static class BulletTemplates
     private static GameObject Beam()
     {
         var beam = new GameObject("Bullet_03_Upgrade") { Tag = "Bullet", Layer = SceneLayers.Gameplay };
-        var frames = new AnimatorController().Add(new AnimationState(BeamState, Resources.LoadSpriteFrames(ArtFolder("03", true) + BeamState), FramesPerSecond, loop: false));
+        var frames = SharedStateMachines.For(Resources, PathPrefix, "03", BeamState, static (library, kind, state) =>
+            new AnimatorController().Add(new AnimationState(state, library.LoadSpriteFrames(ArtFolder(kind, true) + state), FramesPerSecond, loop: false)));
         beam.AddComponent(new Animator { Controller = frames });
         beam.AddComponent(new Bullet03Upgrade { movement = Movement.Fixed, autoPlayAnimation = true, animationName = BeamState });
         SceneRoots.Child(beam, "Sprite", BeamHalfWidth, 0).AddComponent(new SpriteRenderer { SortingOrder = SortingOrder });
@@ -103,13 +110,13 @@ public static class BulletTemplates
     {
         var folder = ArtFolder("04", upgraded);
         var carrier = new GameObject("Bullet_04") { Tag = "Bullet", Layer = SceneLayers.Gameplay };
-        carrier.AddComponent(new Animator { Controller = new AnimatorController().Add(Loop(folder + FlyState)) });
+        carrier.AddComponent(new Animator { Controller = SharedStateMachines.For(Resources, CarrierFamily, folder, "", static (library, folder, _) => new AnimatorController().Add(Loop(library, folder))) });
         carrier.AddComponent(new Bullet04 { movement = Movement.Fixed, autoPlayAnimation = true, animationName = FlyState });
         SceneRoots.Child(carrier, "Sprite").AddComponent(new SpriteRenderer { SortingOrder = SortingOrder });
         for (var i = 0; i < pelletRows.Length; i++)
         {
             var pellet = new BulletController { isChild = true, moveSpeed = speeds["04"] };
-            var body = Body("Pellet_" + i, folder, pellet, Resources.LoadSprite(folder + "Pellet"));
+            var body = Body("Pellet_" + i, folder, pellet, isPellet: true);
             body.SetParent(carrier);
             body.Transform.LocalPosition = new Vector3(0, pelletRows[i], 0);
         }
@@ -117,16 +124,19 @@ public static class BulletTemplates
         return carrier;
     }
 
-    /// <summary>A flying projectile: trigger box, kinematic body, "Fly" looping from the start and the impact (with its sound) on a hit.</summary>
-    private static GameObject Body(string name, string folder, BulletController behaviour, Sprite? still = null)
+    /// <summary>
+    /// A flying projectile: trigger box, kinematic body, "Fly" looping from the start and the impact
+    /// (with its sound) on a hit. A pellet flies as the one still picture "Pellet" of its folder, when there is one.
+    /// </summary>
+    private static GameObject Body(string name, string folder, BulletController behaviour, bool isPellet = false)
     {
         var bullet = new GameObject(name) { Tag = "Bullet", Layer = SceneLayers.Gameplay };
-        var fly = still is null ? Loop(folder + FlyState) : new AnimationState(FlyState, [still], FramesPerSecond, loop: true);
         var impactName = string.IsNullOrEmpty(behaviour.animationNameWhenHitZombie) ? ImpactState : behaviour.animationNameWhenHitZombie;
-        var impact = new AnimationState(impactName, Resources.LoadSpriteFrames(folder + ImpactState), FramesPerSecond, loop: false);
+        var machine = SharedStateMachines.For(Resources, isPellet ? PelletFamily : PathPrefix, folder, impactName, isPellet ? PelletMachine : FlyingMachine);
+        var fly = machine.DefaultState!;
         bullet.AddComponent(new Rigidbody2D { IsKinematic = true, GravityScale = 0 });
         bullet.AddComponent(new BoxCollider2D { Size = fly.Frames.Count > 0 ? fly.Frames[0].Size : new Vector2(24, 16), IsTrigger = true, CollisionLayer = CollisionLayers.UnitShots });
-        bullet.AddComponent(new Animator { Controller = new AnimatorController().Add(fly).Add(impact) });
+        bullet.AddComponent(new Animator { Controller = machine });
         behaviour.autoPlayAnimation = true;
         behaviour.animationName = FlyState;
         behaviour.playAnimationWhenHitZombie = true;
@@ -146,7 +156,19 @@ public static class BulletTemplates
         _ => new BulletController(),
     };
 
-    private static AnimationState Loop(string folder) => new(FlyState, Resources.LoadSpriteFrames(folder), FramesPerSecond, loop: true);
+    private static AnimatorController FlyingMachine(ResourceLibrary library, string folder, string impactName) =>
+        new AnimatorController().Add(Loop(library, folder)).Add(Impact(library, folder, impactName));
+
+    private static AnimatorController PelletMachine(ResourceLibrary library, string folder, string impactName)
+    {
+        var fly = library.LoadSprite(folder + PelletPicture) is { } still ? new AnimationState(FlyState, [still], FramesPerSecond, loop: true) : Loop(library, folder);
+        return new AnimatorController().Add(fly).Add(Impact(library, folder, impactName));
+    }
+
+    private static AnimationState Loop(ResourceLibrary library, string folder) => new(FlyState, library.LoadSpriteFrames(folder + FlyState), FramesPerSecond, loop: true);
+
+    private static AnimationState Impact(ResourceLibrary library, string folder, string impactName) =>
+        new(impactName, library.LoadSpriteFrames(folder + ImpactState), FramesPerSecond, loop: false);
 
     private static string ArtFolder(string kind, bool upgraded) =>
         $"{CharacterAnimations.UnitTextureRoot}{kind}/Bullet/{(upgraded ? "Upgrade" : "Normal")}/";

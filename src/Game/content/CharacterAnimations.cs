@@ -36,11 +36,13 @@ public static class CharacterAnimations
 
     /// <summary>The state machine of unit kind <paramref name="unitId"/> in its normal or upgraded look.</summary>
     public static AnimatorController ForUnit(ResourceLibrary resources, string unitId, bool upgraded) =>
-        Build(resources, $"{UnitTextureRoot}{unitId}/{(upgraded ? "Upgrade" : "Normal")}", UnitStates);
+        SharedStateMachines.For(resources, UnitTextureRoot, unitId, upgraded ? "Upgrade" : "Normal",
+            static (library, kind, look) => Build(library, $"{UnitTextureRoot}{kind}/{look}", UnitStates));
 
     /// <summary>The state machine of zombie kind <paramref name="enemyId"/>.</summary>
     public static AnimatorController ForZombie(ResourceLibrary resources, string enemyId) =>
-        Build(resources, ZombieTextureRoot + enemyId, ZombieStates);
+        SharedStateMachines.For(resources, ZombieTextureRoot, enemyId, "",
+            static (library, kind, _) => Build(library, ZombieTextureRoot + kind, ZombieStates));
 
     private static AnimatorController Build(ResourceLibrary resources, string folder, IReadOnlyList<AnimationStateFrames> states)
     {

@@ -48,8 +48,11 @@ public static class DialogTemplates
         var root = DialogParts.Board(ListDialogs.PauseGame, Board, DialogDepth);
         var dialog = root.AddComponent<PauseGameDialog>();
         Ribbon(root, "PAUSED", 175);
-        AudioSwitch(root, dialog, PauseGameDialog.SoundButtonName, "Icon_Sound", "StatusSoundLabel", "SOUND", -80);
-        AudioSwitch(root, dialog, PauseGameDialog.MusicButtonName, "Icon_Music", "StatusMusicLabel", "MUSIC", 80);
+        AudioSwitch(root, dialog, PauseGameDialog.SoundButtonName, "Icon_Sound", "StatusSoundLabel", "SOUND", -130);
+        AudioSwitch(root, dialog, PauseGameDialog.MusicButtonName, "Icon_Music", "StatusMusicLabel", "MUSIC", 130);
+        var settings = DialogParts.Button(root, PauseGameDialog.SettingsButtonName, DialogParts.DialogTextures + "Button_Round_Orange", 0, 40, dialog, nameof(PauseGameDialog.SettingsButton_OnClick));
+        DialogParts.Label(root, PauseGameDialog.SettingsButtonName + "Caption", "SETTINGS", 0, -15, 22);
+        DialogParts.Icon(settings, "Icon_Settings");
         var menu = DialogParts.Button(root, "MenuButton", DialogParts.DialogTextures + "Button_Round_Orange", -150, -110, dialog, nameof(PauseGameDialog.MenuButton_OnClick));
         DialogParts.Icon(menu, "Icon_Home");
         var resume = DialogParts.Button(root, "ResumeButton", DialogParts.DialogTextures + "Button_Green", 0, -110, dialog, nameof(PauseGameDialog.ResumeButton_OnClick));
@@ -75,7 +78,7 @@ public static class DialogTemplates
         var dialog = root.AddComponent<FillEnergyDialog>();
         Ribbon(root, "ENERGY", 120);
         DialogParts.Picture(root, "EnergyIcon", Icons + "Energy", -120, 30, new Vector2(64, 64));
-        DialogParts.Label(root, "MessageLabel", "Fill your energy\nto play on!", 40, 30, 26, maxWidth: 220);
+        BodyText.Follow(DialogParts.Label(root, "MessageLabel", "Fill your energy\nto play on!", 40, 30, 26, maxWidth: 220));
         var buy = DialogParts.Button(root, "UseGemButton", DialogParts.DialogTextures + "Button_Green", 0, -65, dialog, nameof(FillEnergyDialog.UseGemButton_OnClick));
         DialogParts.Picture(buy, "GemIcon", Icons + "Gem", -40, 2, new Vector2(40, 40), depth: 4);
         DialogParts.Title(buy, "GemValue", "0", 20, 2, 28).Depth = 5;
@@ -114,7 +117,7 @@ public static class DialogTemplates
         var dialog = root.AddComponent<RatingDialog>();
         Ribbon(root, "RATE US", 175);
         DialogParts.Picture(root, "RateIcon", DialogParts.DialogTextures + "Icon_Rate", -150, 40, new Vector2(80, 80));
-        DialogParts.Label(root, "MessageLabel", "Enjoying the defence?\nA rating helps a lot!", 40, 40, 28, maxWidth: 300);
+        BodyText.Follow(DialogParts.Label(root, "MessageLabel", "Enjoying the defence?\nA rating helps a lot!", 40, 40, 28, maxWidth: 300));
         var later = DialogParts.Button(root, "NoButton", DialogParts.DialogTextures + "Button_Red", -100, -110, () => dialog.Close(null));
         DialogParts.Title(later, "Label", "LATER", 0, 2, 24);
         var yes = DialogParts.Button(root, "YesButton", DialogParts.DialogTextures + "Button_Green", 100, -110, dialog, nameof(RatingDialog.YesButton_OnClick));
@@ -135,7 +138,7 @@ public static class DialogTemplates
         // cream face that ends at about 215; a bar ends at 200.
         var info = SceneRoots.Child(root, "EnemyInfo", 135, 0);
         DialogParts.Label(info, "EnemyNameLabel", "", 0, 130, 32, maxWidth: 260);
-        // Up to three lines between the name and the first bar.
+        // Up to three lines between the name and the first bar; normal size even with large text, which the longest ability would not fit.
         var ability = DialogParts.Label(info, "AbilityLabel", "", 0, 76, 17, maxWidth: 260);
         ability.Height = 72;
         StatRow(info, "ValueHealth", "Health", 18);

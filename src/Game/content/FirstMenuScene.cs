@@ -9,7 +9,8 @@ namespace LastLine.Game.Content;
 
 /// <summary>
 /// The "FirstMenu" scene: the title picture with the logo, the big play button and a row of round
-/// buttons along the grass between the soldiers and the horde (rate, more games, sound, music, exit).
+/// buttons along the grass between the soldiers and the horde (rate, more games, sound, music,
+/// settings, exit).
 /// </summary>
 public static class FirstMenuScene
 {
@@ -23,6 +24,9 @@ public static class FirstMenuScene
     /// <summary>The round buttons' row, low on the grass, and the room between their centres.</summary>
     public const float RoundRowY = -250f;
     public const float RoundSpacing = 110f;
+
+    /// <summary>The settings button's place in the row, in spacings from the centre: beside the sound switches.</summary>
+    public const float SettingsSlot = 1.5f;
 
 
     private static readonly Vector2 playSize = new(270, 90);
@@ -39,11 +43,12 @@ public static class FirstMenuScene
         var play = DialogParts.Button(uiRoot, UIControllerFirstMenu.PlayButtonName, DialogParts.DialogTextures + "Button_Green", 0, -40, title, nameof(UIControllerFirstMenu.Button_OnClick));
         play.GetComponent<UITexture>()!.Size = playSize;
         DialogParts.Title(play, "Label", "PLAY", 0, 3, 44).Depth = 5;
-        RoundButton(uiRoot, UIControllerFirstMenu.RateButtonName, "Icon_Rate", -2, title);
-        RoundButton(uiRoot, UIControllerFirstMenu.MoreButtonName, "Icon_More", -1, title);
-        AudioSwitch(uiRoot, AudioSwitches.SoundName, "Icon_Sound", 0, title);
-        AudioSwitch(uiRoot, AudioSwitches.MusicName, "Icon_Music", 1, title);
-        RoundButton(uiRoot, UIControllerFirstMenu.ExitButtonName, "Icon_Exit", 2, title);
+        RoundButton(uiRoot, UIControllerFirstMenu.RateButtonName, "Icon_Rate", -2.5f, title);
+        RoundButton(uiRoot, UIControllerFirstMenu.MoreButtonName, "Icon_More", -1.5f, title);
+        AudioSwitch(uiRoot, AudioSwitches.SoundName, "Icon_Sound", -0.5f, title);
+        AudioSwitch(uiRoot, AudioSwitches.MusicName, "Icon_Music", 0.5f, title);
+        RoundButton(uiRoot, UIControllerFirstMenu.SettingsButtonName, "Icon_Settings", SettingsSlot, title);
+        RoundButton(uiRoot, UIControllerFirstMenu.ExitButtonName, "Icon_Exit", 2.5f, title);
         VersionLabel(uiRoot);
     }
 
@@ -59,9 +64,9 @@ public static class FirstMenuScene
         label.Color = Color.White.WithAlpha(0.8f);
     }
 
-    private static void RoundButton(GameObject uiRoot, string name, string icon, int slot, UIControllerFirstMenu title) =>
+    private static void RoundButton(GameObject uiRoot, string name, string icon, float slot, UIControllerFirstMenu title) =>
         MenuParts.RoundButton(uiRoot, name, "Button_Round_Orange", icon, slot * RoundSpacing, RoundRowY, title, nameof(UIControllerFirstMenu.Button_OnClick));
 
-    private static void AudioSwitch(GameObject uiRoot, string name, string icon, int slot, UIControllerFirstMenu title) =>
+    private static void AudioSwitch(GameObject uiRoot, string name, string icon, float slot, UIControllerFirstMenu title) =>
         MenuParts.AudioSwitch(uiRoot, name, icon, slot * RoundSpacing, RoundRowY, title, nameof(UIControllerFirstMenu.ToggleAudioSettingButton_OnClick));
 }

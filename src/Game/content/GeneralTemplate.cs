@@ -43,7 +43,8 @@ public static class GeneralTemplate
     {
         var general = new GameObject("General") { Layer = SceneLayers.Gameplay };
         var bars = SceneRoots.Child(general, "HealthShootBar", 0, BarsHeight);
-        Bar(bars, "HealthBar", "bar_health_fill", 6);
+        var health = Bar(bars, "HealthBar", "bar_health_fill", 6);
+        ColourSafeParts.Notches(health.GameObject, barFillSize.X, barFillSize.Y, 12);
         Bar(bars, "ShootBar", "bar_shoot_fill", -6);
         Bubble(general, "ReloadAlert");
         var upgradeAlert = Bubble(general, "UpgradeAlert");

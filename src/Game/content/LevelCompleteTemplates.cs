@@ -2,6 +2,7 @@ using System.Numerics;
 using LastLine.Game.Core;
 using LastLine.Game.UI;
 using LastLine.Platform.Core;
+using LastLine.Platform.Rendering;
 using LastLine.Platform.UI;
 
 namespace LastLine.Game.Content;
@@ -33,6 +34,11 @@ public static class LevelCompleteTemplates
     /// <summary>Darker than the ink, so white text stands out over the bright sky and the HUD.</summary>
     private static readonly Color noticeColor = Color.FromHex("#24160E");
 
+    private static readonly Color defeatReasonColor = Color.FromHex("#B3261E");
+
+    /// <summary>The defeat's lines keep inside the board's face.</summary>
+    private const float DefeatTextWidth = 430;
+
     public static void Register(Engine engine) =>
         engine.Templates.Register(Master.TemplateRoot + UIController.DialogTemplateFolder + ListDialogs.LevelCompleteDialog, Build);
 
@@ -49,9 +55,17 @@ public static class LevelCompleteTemplates
         DialogParts.Label(root, "RewardsCaption", "REWARDS", 0, 10, 28);
         Reward(root, "StarReward", "StarRewardLabel", "Star", -110);
         Reward(root, "GemReward", "GemRewardLabel", "Gem", 110);
+        DefeatReason(root);
         Buttons(root, dialog);
         Notice(root);
         return root;
+    }
+
+    /// <summary>Why a battle was lost and a tip against it, on the board's face under the rewards; the dialog shows them on a defeat only.</summary>
+    private static void DefeatReason(GameObject root)
+    {
+        DialogParts.Label(root, "DefeatReason", "", 0, -113, 24, defeatReasonColor, DefeatTextWidth);
+        DialogParts.Label(root, "DefeatTip", "", 0, -143, 18, DialogParts.Ink, DefeatTextWidth);
     }
 
     /// <summary>An empty slot with its star, which the dialog keeps hidden until it is revealed.</summary>

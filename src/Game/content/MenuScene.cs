@@ -47,8 +47,11 @@ public static class MenuScene
     /// <summary>The free reward's gift on the home panel, in layout units from the screen's centre.</summary>
     public static readonly Vector2 FreeRewardAt = new(-575, -170);
 
-    /// <summary>The home panel's button that opens panel 1 + <paramref name="index"/> (units, skills, quests, library), bottom right.</summary>
-    public static Vector2 PanelButtonAt(int index) => new(250 + (index * 110), -265);
+    /// <summary>The settings button, beside the sound and music switches in the lower left corner.</summary>
+    public static readonly Vector2 SettingsButtonAt = new(-435, -310);
+
+    /// <summary>The home panel's buttons in a row at the bottom right: units, skills, quests, library, statistics.</summary>
+    public static Vector2 PanelButtonAt(int index) => new(140 + (index * 110), -265);
 
     /// <summary>The local position, in the map's layout units, of the pad of a level (1-based): the map's left edge is the screen's.</summary>
     public static Vector2 LevelSlot(int level)
@@ -84,6 +87,7 @@ public static class MenuScene
         var quests = PanelButton(buttons, "QuestButton", "Quests", "QUESTS", 2, menu);
         DialogParts.Picture(quests, "AlertQuestCompleteIcon", MenuTextures + "AlertIcon", 38, 38, new Vector2(34, 34), depth: 6);
         PanelButton(buttons, "LibraryButton", "Library", "LIBRARY", 3, menu);
+        StatisticsButton(buttons, menu);
         var reward = DialogParts.Button(buttons, "FreeReward", MenuTextures + "Buttons/FreeReward", FreeRewardAt.X, FreeRewardAt.Y, controller, nameof(HomePanelController.FreeRewardButton_OnClick));
         reward.GetComponent<UITexture>()!.Size = new Vector2(90, 90);
         var caption = DialogParts.Title(reward, "FreeRewardTitle", "FREE", 0, 50, 24);
@@ -92,6 +96,7 @@ public static class MenuScene
         reward.SetActive(false);
         MenuParts.AudioSwitch(buttons, AudioSwitches.SoundName, "Icon_Sound", -595, -310, controller, nameof(HomePanelController.ToggleAudioSettingButton_OnClick));
         MenuParts.AudioSwitch(buttons, AudioSwitches.MusicName, "Icon_Music", -515, -310, controller, nameof(HomePanelController.ToggleAudioSettingButton_OnClick));
+        MenuParts.RoundButton(buttons, HomePanelController.SettingsButtonName, "Button_Round_Orange", "Icon_Settings", SettingsButtonAt.X, SettingsButtonAt.Y, controller, nameof(HomePanelController.SettingsButton_OnClick));
     }
 
     /// <summary>The scrolled map: its picture takes the pointer, so a drag or the wheel anywhere on it scrolls it.</summary>
@@ -122,6 +127,18 @@ public static class MenuScene
         button.GetComponent<UITexture>()!.Size = panelButtonSize;
         DialogParts.Title(button, "Caption", caption, 0, -58, 20).Depth = 6;
         return button;
+    }
+
+    /// <summary>The statistics' button has no art of its own: a round face with the star, the gem and the gold counter's coin on it.</summary>
+    private static void StatisticsButton(GameObject parent, UIControllerMenu menu)
+    {
+        var at = PanelButtonAt(4);
+        var button = DialogParts.Button(parent, "StatisticsButton", DialogParts.DialogTextures + "Button_Round_Orange", at.X, at.Y, menu, nameof(UIControllerMenu.OpenPanel_OnClick));
+        button.GetComponent<UITexture>()!.Size = panelButtonSize;
+        DialogParts.Picture(button, "Coin", "Textures/UI/HUD/Icon_Gold", 0, 14, new Vector2(40, 40), depth: 4);
+        DialogParts.Picture(button, "Star", Icons + "Star", -18, -14, new Vector2(40, 40), depth: 5);
+        DialogParts.Picture(button, "Gem", Icons + "Gem", 18, -14, new Vector2(40, 40), depth: 5);
+        DialogParts.Title(button, "Caption", "STATS", 0, -58, 20).Depth = 6;
     }
 
     private static void BuildTopBar(GameObject uiRoot, UIControllerMenu menu)

@@ -43,7 +43,7 @@ public static class MenuTemplates
         var dialog = root.AddComponent<ExitGameDialog>();
         // The ribbon asks, the red button answers: the word "exit" is said once.
         DialogTemplates.Ribbon(root, "TAKE A BREAK?", 120);
-        DialogParts.Label(root, "MessageLabel", "Leave the last line\nfor now?", 0, 20, 30, maxWidth: 320);
+        BodyText.Follow(DialogParts.Label(root, "MessageLabel", "Leave the last line\nfor now?", 0, 20, 30, maxWidth: 320));
         // Two buttons side by side inside the small board's cream face (about 330 wide).
         var no = DialogParts.Button(root, "Button_No", DialogParts.DialogTextures + "Button_Green", -78, -75, dialog, nameof(ExitGameDialog.Button_Onclick));
         no.GetComponent<UITexture>()!.Size = DialogTemplates.SmallButtonSize;

@@ -2,7 +2,7 @@ using LastLine.Platform.Core;
 
 namespace LastLine.Game.Content;
 
-/// <summary>The menu's panels, each a template the menu scene places under its panel list: units, skills, quests and the library.</summary>
+/// <summary>The menu's panels, each a template the menu scene places under its panel list: units, skills, quests, the library and the statistics.</summary>
 public static class PanelTemplates
 {
     public static void Register(Engine engine)
@@ -11,5 +11,6 @@ public static class PanelTemplates
         QuestPanelTemplates.Register(engine);
         LibraryPanelTemplates.Register(engine);
         SkillPanelTemplates.Register(engine);
+        StatisticsPanelTemplates.Register(engine);
     }
 }

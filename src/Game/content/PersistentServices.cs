@@ -9,7 +9,7 @@ namespace LastLine.Game.Content;
 
 /// <summary>
 /// The object that lives for the whole run: the registry and the long-lived services (sound, wallet,
-/// effects, content tables, the ad adapter). The first scene brings it; every controller sits on its own child so
+/// play-time clock, settings, effects, content tables, the ad adapter). The first scene brings it; every controller sits on its own child so
 /// that a duplicate destroying "its own object" takes only itself.
 /// </summary>
 public static class PersistentServices
@@ -48,6 +48,9 @@ public static class PersistentServices
         // Before the wallet, which reads the stored values this sets right when it is created.
         new GameObject("StoredProgressCheck", root).AddComponent<StoredProgressCheck>();
         new GameObject("StatsController", root).AddComponent<StatsController>();
+        // After the check too, which sets right a damaged setting before it is applied.
+        new GameObject("SettingsController", root).AddComponent<SettingsController>();
+        new GameObject("PlayTimeClock", root).AddComponent<PlayTimeClock>();
         new GameObject("EffectController", root).AddComponent<EffectController>();
         new GameObject("AdNetworkController", root).AddComponent(new AdNetworkController
         {

@@ -8,7 +8,8 @@ namespace LastLine.Game.Content;
 
 /// <summary>
 /// The unit bar's card "Characters/Units/UnitSelect", in layout units: the card board with the unit's
-/// icon in its window, the price tag below it, the cool-down cover and the jamming sign over it.
+/// icon in its window, the price tag below it (struck through when it cannot be paid, with the
+/// colour-safe cues on), the cool-down cover and the jamming sign over it.
 /// The card sits on the battlefield (the battle camera hits it), drawn above the lanes and the
 /// combatants but under a dragged unit.
 /// </summary>
@@ -37,7 +38,8 @@ public static class UnitSelectTemplates
         // The icon's picture is the unit's own; the card sets it.
         WidgetParts.Sprite(card, "Icon", UnitSelect.LockedIconPath, 0, 12, CardSortingOrder + 1, 0.7f);
         var price = WidgetParts.Sprite(card, "Price", HudFolder + "PriceTag", 0, -44, CardSortingOrder + 2).GameObject;
-        WidgetParts.Label(price, "PriceLabel", 10, 0, 3, 20);
+        var priceLabel = WidgetParts.Label(price, "PriceLabel", 10, 0, 3, 20).GameObject;
+        ColourSafeParts.Strike(priceLabel, 36, 4);
         var cover = WidgetParts.Texture(card, "BGCountdown", HudFolder + "UnitCard_Countdown", 0, 0, 4);
         cover.FillDirection = FillDirection.Vertical;
         WidgetParts.Sprite(card, "BlockByEnemy", HudFolder + "BlockByEnemy", 0, 0, CardSortingOrder + 5);

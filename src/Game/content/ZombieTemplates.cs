@@ -206,6 +206,7 @@ public static class ZombieTemplates
         Child(bar, "Background", Vector3.Zero).AddComponent(new UISprite { Sprite = Resources.LoadSprite(EffectTextures + "Bars/bar_frame"), Size = new Vector2(62, 11), Depth = 0 });
         Child(bar, "Foreground", Vector3.Zero).AddComponent(new UISprite { Sprite = Resources.LoadSprite(EffectTextures + "Bars/bar_enemy_health_fill"), Size = new Vector2(58, 7), Depth = 1 });
         bar.AddComponent<UISlider>();
+        ColourSafeParts.Notches(bar, 58, 7, 2);
         return general;
     }
 

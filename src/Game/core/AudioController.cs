@@ -91,6 +91,8 @@ public sealed class AudioController : Component
         }
 
         TakeOwnSources();
+        // The music follows the music volume, whatever else the object's sources play.
+        audioSource_Background!.Channel = AudioChannel.Music;
         isSoundOn = Application.Prefs.GetInt(SoundKey, 1) == 1;
         isBackgroundMusicOn = Application.Prefs.GetInt(MusicKey, 1) == 1;
     }

@@ -63,9 +63,17 @@ public class EffectController : Component
         ShakeStep();
     }
 
-    /// <summary>Shakes the cameras chosen by <paramref name="cameraGetShake"/> from the next frame; a new call replaces a running shake.</summary>
+    /// <summary>
+    /// Shakes the cameras chosen by <paramref name="cameraGetShake"/> from the next frame; a new call
+    /// replaces a running shake. A player who turned screen shake off sees none.
+    /// </summary>
     public void ShakeCamera(int cameraGetShake, float shakeTime, float shakeAmount, float shakeDecreaseFactor)
     {
+        if (Master.Settings is { IsScreenShakeOn: false })
+        {
+            return;
+        }
+
         this.cameraGetShake = cameraGetShake;
         this.shakeTime = shakeTime;
         this.shakeAmount = shakeAmount;

@@ -56,6 +56,8 @@ public class Master : Component
 
     public static EffectController? Effect { get; set; }
 
+    public static SettingsController? Settings { get; set; }
+
     public static UnitDataController? UnitData { get; set; }
 
     public static EnemyDataController? EnemyData { get; set; }
@@ -100,6 +102,7 @@ public class Master : Component
         Audio = null;
         Touch = null;
         Effect = null;
+        Settings = null;
         UnitData = null;
         EnemyData = null;
         SkillData = null;
@@ -160,9 +163,11 @@ public class Master : Component
             return parent;
         }
 
-        foreach (var child in parent.Children)
+        // By index: a foreach over the read-only list would box an enumerator at every object of the walk.
+        var children = parent.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (GetChildByName(child, childName) is { } found)
+            if (GetChildByName(children[i], childName) is { } found)
             {
                 return found;
             }

@@ -7,13 +7,15 @@ namespace LastLine.Game.Core;
 public static class SceneSearch
 {
     /// <summary>The first living object named <paramref name="name"/>, in creation order, or none.</summary>
+    /// <remarks>By index: some callers ask on every frame, and a foreach over the list's interface would box its enumerator each time.</remarks>
     public static GameObject? FindObject(string name)
     {
-        foreach (var o in Engine.Current.Objects)
+        var objects = Engine.Current.Objects;
+        for (var i = 0; i < objects.Count; i++)
         {
-            if (o.Name == name && o.IsAlive)
+            if (objects[i].Name == name && objects[i].IsAlive)
             {
-                return o;
+                return objects[i];
             }
         }
 

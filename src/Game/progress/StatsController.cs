@@ -14,6 +14,7 @@ namespace LastLine.Game.Progress;
 /// past it, so no stretch is credited twice, whether or not a host keeps running frames while it is
 /// paused. Every save stores that time and the countdown with the wallet, so a game killed after a
 /// credit does not credit the same absence again on restart (to the second the stored time keeps).
+/// Stars and gems earned and spent are counted in the player's statistics with the same save.
 /// </summary>
 public sealed class StatsController : Component
 {
@@ -65,13 +66,13 @@ public sealed class StatsController : Component
     public int Gem
     {
         get => gem;
-        set => SetCounting(ref gem, value, GemsGainedQuest);
+        set => SetCounting(ref gem, value, GemsGainedQuest, StatisticsKeys.GemsEarned, StatisticsKeys.GemsSpent);
     }
 
     public int Star
     {
         get => star;
-        set => SetCounting(ref star, value, StarsGainedQuest);
+        set => SetCounting(ref star, value, StarsGainedQuest, StatisticsKeys.StarsEarned, StatisticsKeys.StarsSpent);
     }
 
     /// <summary>Kept within 0 and <see cref="MaxEnergy"/>; spending feeds the energy quest.</summary>
@@ -238,13 +239,19 @@ public sealed class StatsController : Component
         }
     }
 
-    /// <summary>Stores a balance and saves; a gain (never a spending) feeds its quest first.</summary>
-    private void SetCounting(ref int balance, int value, string gainQuest)
+    /// <summary>
+    /// Stores a balance and saves; a gain (never a spending) feeds its quest first. The player's
+    /// statistics of the gain or the spending go into the same save as the balance, so they never disagree.
+    /// </summary>
+    private void SetCounting(ref int balance, int value, string gainQuest, string earnedStatistic, string spentStatistic)
     {
         if (value > balance)
         {
             FeedQuest(gainQuest, value - balance);
         }
+
+        PlayerStatistics.Add(earnedStatistic, value - balance);
+        PlayerStatistics.Add(spentStatistic, balance - value);
 
         balance = value;
         SaveData();

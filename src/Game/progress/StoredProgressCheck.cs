@@ -3,6 +3,7 @@ using System.Text.RegularExpressions;
 using LastLine.Game.Core;
 using LastLine.Game.Data;
 using LastLine.Platform.Core;
+using LastLine.Platform.Display;
 using LastLine.Platform.Storage;
 
 namespace LastLine.Game.Progress;
@@ -11,7 +12,7 @@ namespace LastLine.Game.Progress;
 /// Puts every stored whole number the game reads back within sane values before the wallet reads
 /// it: a count below zero (the endless battle's best score among them), a level won beyond the table, stars for a level the table does not have,
 /// an upgrade level above the top, a step of a quest that does not exist, a switch that is neither
-/// 0 nor 1 (set to the one the game reads it as), a text or a fraction where a whole number belongs.
+/// 0 nor 1 (set to the one the game reads it as), a setting out of its choices (set to its default), a text or a fraction where a whole number belongs.
 /// Each value set right (or removed) writes one warning, once, since the stores are saved with the
 /// sane value. It sits on the persistent services after the content tables and before the wallet,
 /// whose creation hook reads what this one fixed.
@@ -54,7 +55,37 @@ public sealed class StoredProgressCheck : Component
         Switch(TutorialController.DoneKeyPrefix + "(\\d+)", false, AnyButZero),
         Switch(Regex.Escape(AudioController.SoundKey), false, AnyButOne),
         Switch(Regex.Escape(AudioController.MusicKey), false, AnyButOne),
+        // A damaged setting reads as its default.
+        Switch(Regex.Escape(SettingsController.FullScreenKey), false, 0),
+        Setting(SettingsController.FrameCapKey, (int)FrameCap.Unlimited, (int)SettingsController.DefaultFrameCap),
+        Setting(SettingsController.SoundVolumeKey, SettingsController.MaxVolume, SettingsController.MaxVolume),
+        Setting(SettingsController.MusicVolumeKey, SettingsController.MaxVolume, SettingsController.MaxVolume),
+        Switch(Regex.Escape(SettingsController.ScreenShakeKey), false, 1),
+        Switch(Regex.Escape(SettingsController.ColourSafeCuesKey), false, 0),
+        Switch(Regex.Escape(SettingsController.LargeTextKey), false, 0),
+        // Wider than any desktop, so a sane place is never moved; whether it still fits a screen is the display's to judge.
+        new(Pattern("(" + SettingsController.WindowXKey + "|" + SettingsController.WindowYKey + ")"), false, -MaxWindowPixels, () => MaxWindowPixels),
+        new(Pattern("(" + SettingsController.WindowWidthKey + "|" + SettingsController.WindowHeightKey + ")"), false, 1, () => MaxWindowPixels),
+        Exact(StatisticsKeys.BattlesWon, MaxCount),
+        Exact(StatisticsKeys.BattlesLost, MaxCount),
+        Exact(StatisticsKeys.CoinsCollected, MaxCount),
+        Exact(StatisticsKeys.StarsEarned, MaxCount),
+        Exact(StatisticsKeys.StarsSpent, MaxCount),
+        Exact(StatisticsKeys.GemsEarned, MaxCount),
+        Exact(StatisticsKeys.GemsSpent, MaxCount),
+        Exact(StatisticsKeys.SecondsPlayed, int.MaxValue),
+        // Counts by kind are kept for any kind: the unit and skill tables are read only after this check.
+        new(Pattern(StatisticsKeys.KillsPrefix + KindID), true, 0, () => MaxCount),
+        new(Pattern(StatisticsKeys.PlacedPrefix + KindID), true, 0, () => MaxCount),
+        new(Pattern(StatisticsKeys.SkillUsedPrefix + KindID), true, 0, () => MaxCount),
+        // A record out of range is no record: clamped, it would stand as a win in no time or one no later win could beat.
+        new(Pattern(StatisticsKeys.FastestWinPrefix + "(\\d+)"), true, 0, () => PlayerStatistics.MaxBattleMilliseconds, IsLevelOfTable, OutOfRange: 0),
     ];
+
+    /// <summary>The farthest a stored window may lie from the origin of the desktop, and the widest it may be.</summary>
+    private const int MaxWindowPixels = 32_768;
+
+    private const string KindID = "(\\d{2})";
 
     private static int TotalLevels => Master.LevelData?.totalLevel ?? 0;
 
@@ -141,6 +172,9 @@ public sealed class StoredProgressCheck : Component
 
     private static StoredRange Switch(string key, bool isProtected, int outOfRange) =>
         new(Pattern(key), isProtected, 0, () => 1, OutOfRange: outOfRange);
+
+    private static StoredRange Setting(string key, int max, int fallback) =>
+        new(Pattern(Regex.Escape(key)), false, 0, () => max, OutOfRange: fallback);
 
     private static StoredRange Exact(string key, int max) => Exact(key, () => max);
 

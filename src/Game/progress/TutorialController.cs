@@ -62,7 +62,13 @@ public class TutorialController : Component
     /// <summary>Where the sliding pointer started, while it slides: a press during the slide starts it again from there.</summary>
     private Vector3? slideStart;
 
-    public static bool IsTutorialDone(int tutorialIndex) => Application.Prefs.GetInt(DoneKeyPrefix + tutorialIndex) != 0;
+    public static bool IsTutorialDone(int tutorialIndex) => Application.Prefs.GetInt(DoneKey(tutorialIndex)) != 0;
+
+    /// <summary>The store key of a guide's "done" mark, made once per guide: the battle's guides ask several times a second.</summary>
+    public static string DoneKey(int tutorialIndex) =>
+        tutorialIndex >= 0 && tutorialIndex < doneKeys.Length ? doneKeys[tutorialIndex] : DoneKeyPrefix + tutorialIndex;
+
+    private static readonly string[] doneKeys = [.. Enumerable.Range(0, 16).Select(index => DoneKeyPrefix + index)];
 
     /// <summary>Starts the guide if none runs and it is not done; returns whether it started.</summary>
     public bool CheckAndStartTutorial(int tutorialIndex)
@@ -166,6 +172,27 @@ public class TutorialController : Component
         }
     }
 
+    /// <summary>
+    /// Puts the pointer of step <paramref name="stepIndex"/> of the running guide, and the spot that a
+    /// drag shown in that step goes to, at the world <paramref name="position"/>: for a step whose target
+    /// the battle picks, before or while it shows. Nothing happens when no guide runs.
+    /// </summary>
+    public void PointStepAt(int stepIndex, Vector3 position)
+    {
+        if (!isDoingTutorial || stepIndex < 0 || stepIndex >= steps.Count)
+        {
+            return;
+        }
+
+        foreach (var name in (string[])[ArrowsName, ToUnitBuildPosName])
+        {
+            if (Master.GetChildByName(steps[stepIndex], name) is { } placed)
+            {
+                placed.Transform.Position = position;
+            }
+        }
+    }
+
     /// <summary>Finishes the guide if it is the one running (−1: whichever runs), marks it done for good and takes the overlay away.</summary>
     public bool CheckAndFinishTutorial(int tutorialIndex)
     {
@@ -175,7 +202,7 @@ public class TutorialController : Component
             return false;
         }
 
-        Application.Prefs.SetInt(DoneKeyPrefix + index, 1);
+        Application.Prefs.SetInt(DoneKey(index), 1);
         Application.Prefs.Save();
         tutorialRoot?.Destroy();
         isDoingTutorial = false;

@@ -50,6 +50,11 @@ public class DialogController : Component
     /// <summary>The back key on this dialog while it is on top: by default what its close button does.</summary>
     public virtual void OnBackKey() => Close(null);
 
+    /// <summary>The main-button key (<see cref="KeyShortcuts.MainButton"/>) on this dialog while it is on top: its main button, where it has one; by default nothing.</summary>
+    public virtual void OnMainKey()
+    {
+    }
+
     public void PlayShowHideSound() => Master.Audio?.PlaySound(ShowHideSound, 0.3f);
 
     protected virtual void OnAwake()

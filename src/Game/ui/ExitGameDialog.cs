@@ -28,12 +28,21 @@ public class ExitGameDialog : DialogController
 
         if (go is GameObject { Name: YesButtonName })
         {
-            isQuitting = true;
-            Master.WaitAndDo(QuitDelay, Application.Quit, Master.instance, false);
+            Quit();
             return;
         }
 
         Close(null);
+    }
+
+    /// <summary>The main button is "yes".</summary>
+    public override void OnMainKey()
+    {
+        Master.PlaySoundButtonClick();
+        if (!isQuitting)
+        {
+            Quit();
+        }
     }
 
     public override void OnBackKey()
@@ -42,5 +51,11 @@ public class ExitGameDialog : DialogController
         {
             Close(null);
         }
+    }
+
+    private void Quit()
+    {
+        isQuitting = true;
+        Master.WaitAndDo(QuitDelay, Application.Quit, Master.instance, false);
     }
 }

@@ -13,15 +13,17 @@ namespace LastLine.Game.UI;
 /// <summary>
 /// The menu's home panel: the scrolling level map (rebuilt at every opening, springing to the next
 /// level to play once it lies off the first screen, or to the endless battle's pad at its end once
-/// every level is won), the audio switches, the finished-quest marker and the free reward. The
-/// reward is offered 120 s after the last one was paid (at once the first time) while a rewarded
-/// video is loaded, and paid from the game loop 0.3 s after the video reports its end. Its time is
-/// kept in the plain store as text, so a time in the future or text that is no number (a hand-edited
-/// file) counts as "paid just now", with one warning: editing the file can never make the reward
-/// come sooner.
+/// every level is won), the audio switches, the settings button, the finished-quest marker and the
+/// free reward. The reward is offered 120 s after the last one was paid (at once the first time)
+/// while a rewarded video is loaded, and paid from the game loop 0.3 s after the video reports its
+/// end. Its time is kept in the plain store as text, so a time in the future or text that is no
+/// number (a hand-edited file) counts as "paid just now", with one warning: editing the file can
+/// never make the reward come sooner.
 /// </summary>
 public class HomePanelController : Component
 {
+    public const string SettingsButtonName = "SettingsButton";
+
     public const string RewardedVideoAction = "rewarded_video";
     public const string TimeKeySuffix = "_time";
     public const int FreeRewardWait = 120;
@@ -76,6 +78,12 @@ public class HomePanelController : Component
         Master.PlaySoundButtonClick();
         AudioSwitches.Toggle(go);
         SetSettings();
+    }
+
+    public void SettingsButton_OnClick()
+    {
+        Master.PlaySoundButtonClick();
+        Master.UI?.ShowDialog(ListDialogs.SettingsDialog, 0.4f);
     }
 
     public void FreeRewardButton_OnClick()

@@ -17,4 +17,7 @@ public static class LabelText
     public static string Number(float value) => value.ToString(CultureInfo.InvariantCulture);
 
     public static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>A count against its limit, "3/10".</summary>
+    public static string OutOf(int count, int limit) => Number(count) + "/" + Number(limit);
 }

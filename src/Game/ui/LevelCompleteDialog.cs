@@ -62,6 +62,11 @@ public class LevelCompleteDialog : DialogController
 
     public ShareNotice? shareNotice;
 
+    /// <summary>Children "DefeatReason" and "DefeatTip": why a lost battle was lost, shown on a defeat only.</summary>
+    public UILabel? defeatReasonLabel;
+
+    public UILabel? defeatTipLabel;
+
     public bool isVictory = true;
 
     /// <summary>The level had been won before this battle, judged before this result is recorded.</summary>
@@ -234,6 +239,22 @@ public class LevelCompleteDialog : DialogController
     /// </summary>
     public override void OnBackKey() => MenuButton_OnClick();
 
+    /// <summary>
+    /// The main button goes on playing: the next level after a win, the same level again where there
+    /// is no next (a defeat, the last level), once the buttons would take the click.
+    /// </summary>
+    public override void OnMainKey()
+    {
+        if (nextButton.Exists())
+        {
+            NextButton_OnClick();
+        }
+        else
+        {
+            ReplayButton_OnClick();
+        }
+    }
+
     protected override void AssignObjects()
     {
         isAutoPlaySound = false;
@@ -254,6 +275,10 @@ public class LevelCompleteDialog : DialogController
         backgroundDialog = Widget<UITexture>("BG_2");
         shareNotice = Widget<ShareNotice>("ShareNotice");
         shareNotice?.GameObject.SetActive(false);
+
+        defeatReasonLabel = Widget<UILabel>("DefeatReason");
+        defeatTipLabel = Widget<UILabel>("DefeatTip");
+        ShowDefeatReason(null);
     }
 
     /// <summary>One escaped zombie loses the level however few units died; so does reaching the allowed losses.</summary>
@@ -301,6 +326,18 @@ public class LevelCompleteDialog : DialogController
         SetTextures("defeat");
         SetRewardLabels("0");
         RemoveNextButton();
+        ShowDefeatReason(Battle is { } battle ? DefeatReason.Of(battle.zombiesEscaped, battle.breakThroughLane) : null);
+    }
+
+    private void ShowDefeatReason(DefeatReason? reason)
+    {
+        defeatReasonLabel?.GameObject.SetActive(reason is not null);
+        defeatTipLabel?.GameObject.SetActive(reason is not null);
+        if (reason is not null)
+        {
+            LabelText.Set(defeatReasonLabel, reason.Reason);
+            LabelText.Set(defeatTipLabel, reason.Tip);
+        }
     }
 
     private void RemoveNextButton()

@@ -13,4 +13,6 @@ public static class ListDialogs
     public const string RatingDialog = "RatingDialog";
     public const string EnemyInfoDialog = "EnemyInfoDialog";
     public const string ExitGameDialog = "ExitGameDialog";
+    public const string SettingsDialog = "SettingsDialog";
+    public const string KeysDialog = "KeysDialog";
 }

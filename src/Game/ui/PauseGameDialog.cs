@@ -5,12 +5,14 @@ namespace LastLine.Game.UI;
 
 /// <summary>
 /// The pause dialog: the battle stays frozen (time scale 0) while it is open. Resume, replay and
-/// menu act only once the dialog has slid out; the two switches flip sound and music at once.
+/// menu act only once the dialog has slid out; the two switches flip sound and music at once, and
+/// the settings open over the dialog, the battle still frozen beneath.
 /// </summary>
 public class PauseGameDialog : DialogController
 {
     public const string SoundButtonName = "BGSoundButton";
     public const string MusicButtonName = "BGMusicButton";
+    public const string SettingsButtonName = "SettingsButton";
 
     /// <summary>The "off" mark beside each switch's "on" mark.</summary>
     public const string OffMarkName = "StatusOff";
@@ -65,8 +67,17 @@ public class PauseGameDialog : DialogController
         SetSetting();
     }
 
+    public void SettingsButton_OnClick()
+    {
+        Master.PlaySoundButtonClick();
+        Master.UI?.ShowDialog(ListDialogs.SettingsDialog, 0.4f);
+    }
+
     /// <summary>The back key resumes, as the resume button does.</summary>
     public override void OnBackKey() => ResumeButton_OnClick();
+
+    /// <summary>The main button is resume.</summary>
+    public override void OnMainKey() => ResumeButton_OnClick();
 
     public void SetSetting()
     {

@@ -78,9 +78,19 @@ public abstract class UIController : Component
     {
         OnUpdate();
         // Behind the doors the player sees nothing the back key could close.
-        if (Input.BackPressed && !IsTransitionRunning)
+        if (IsTransitionRunning)
+        {
+            return;
+        }
+
+        if (Input.BackPressed)
         {
             OnBackKey();
+        }
+
+        if (Input.KeyPressed == KeyShortcuts.MainButton && IsDialogOpen)
+        {
+            TopDialog?.OnMainKey();
         }
     }
 

@@ -6,8 +6,8 @@ using LastLine.Platform.UI;
 namespace LastLine.Game.UI;
 
 /// <summary>
-/// The title scene's UI controller: play (to the menu behind the doors), rate, more games, exit and
-/// the two audio switches. The back key closes the top dialog and otherwise asks the exit question.
+/// The title scene's UI controller: play (to the menu behind the doors), rate, more games, settings,
+/// exit and the two audio switches. The back key closes the top dialog and otherwise asks the exit question.
 /// </summary>
 public class UIControllerFirstMenu : UIController
 {
@@ -16,6 +16,7 @@ public class UIControllerFirstMenu : UIController
     public const string RateButtonName = "Button_Rate";
     public const string MoreButtonName = "Button_More";
     public const string ExitButtonName = "Button_Exit";
+    public const string SettingsButtonName = "Button_Settings";
 
     public UITexture? soundTexture;
 
@@ -37,6 +38,9 @@ public class UIControllerFirstMenu : UIController
                 break;
             case ExitButtonName:
                 AskToExit();
+                break;
+            case SettingsButtonName:
+                ShowDialog(ListDialogs.SettingsDialog, 0.4f);
                 break;
         }
     }

@@ -64,6 +64,12 @@ public class UIControllerGameplay : UIController
 
     public readonly Dictionary<Positions, GameObject?> positionsOnScreen = [];
 
+    private readonly NumberLabel goldText = new(static (gold, _) => LabelText.Number(gold));
+    private readonly NumberLabel deadText = new(LabelText.OutOf);
+    private readonly NumberLabel levelText = new(static (level, _) => LevelText(level));
+    private readonly NumberLabel waveText = new(static (wave, _) => WavePrefix + LabelText.Number(wave));
+    private readonly NumberLabel killsText = new(static (kills, _) => LabelText.Number(kills));
+
     protected override void Register()
     {
         base.Register();
@@ -91,7 +97,11 @@ public class UIControllerGameplay : UIController
     protected override void OnStart() =>
         Master.Audio?.PlayBackgroundMusic("bg_gameplay_" + Engine.Random.Range(1, 3), -1, true);
 
-    protected override void OnUpdate() => SetUI();
+    protected override void OnUpdate()
+    {
+        SetUI();
+        AnswerShortcuts();
+    }
 
     /// <summary>Brings the counters, the level number and the zombie progress up to date.</summary>
     public void SetUI()
@@ -102,17 +112,16 @@ public class UIControllerGameplay : UIController
             return;
         }
 
-        LabelText.Set(totalGoldLabel, gameplay!.gold.ToString(CultureInfo.InvariantCulture));
-        var allowed = Master.Level?.currentLevelData?.NumberOfUnitsAllowedDead ?? 0;
-        LabelText.Set(unitsDeadLabel, gameplay.unitsDead.ToString(CultureInfo.InvariantCulture) + "/" + allowed.ToString(CultureInfo.InvariantCulture));
+        goldText.Show(totalGoldLabel, gameplay!.gold);
+        deadText.Show(unitsDeadLabel, gameplay.unitsDead, Master.Level?.currentLevelData?.NumberOfUnitsAllowedDead ?? 0);
         if (Master.Endless.IfExists() is { } endless)
         {
-            LabelText.Set(levelIndexLabel, WavePrefix + LabelText.Number(Math.Max(1, endless.currentWave)));
-            LabelText.Set(killsLabel, LabelText.Number(gameplay.zombiesKilled));
+            waveText.Show(levelIndexLabel, Math.Max(1, endless.currentWave));
+            killsText.Show(killsLabel, gameplay.zombiesKilled);
             return;
         }
 
-        LabelText.Set(levelIndexLabel, LevelText());
+        levelText.Show(levelIndexLabel, LevelNumber);
         SetZombieProgress();
     }
 
@@ -146,7 +155,7 @@ public class UIControllerGameplay : UIController
 
         PlaySound("snd_showLevelTitle", 0.7f);
         var title = template.InstantiateAdopting(uiRoot);
-        LabelText.Set(title.GetComponentInChildren<UILabel>(includeInactive: true), Master.IsEmpty(Master.Endless) ? LevelText() : EndlessTitle);
+        LabelText.Set(title.GetComponentInChildren<UILabel>(includeInactive: true), Master.IsEmpty(Master.Endless) ? LevelText(LevelNumber) : EndlessTitle);
 
         title.Transform.Position = MarkerPosition(Positions.Right);
         var centreX = MarkerPosition(Positions.Center).X;
@@ -176,12 +185,62 @@ public class UIControllerGameplay : UIController
         Pause();
     }
 
-    /// <summary>The back key pauses a battle in play.</summary>
+    /// <summary>The back key puts back the card or skill in hand; without one it pauses a battle in play.</summary>
     protected override void OnBackKeyWithoutDialog()
+    {
+        if (Master.Gameplay.IfExists()?.DropCarried() != true && CanPause)
+        {
+            Pause();
+        }
+    }
+
+    /// <summary>
+    /// The keyboard's shortcuts for the HUD's buttons and the two bars (see <see cref="KeyShortcuts"/>),
+    /// and the right button, which puts back what is in hand. The pause key also resumes from the pause
+    /// dialog; the others wait while a dialog is open, and a card or skill is not picked up while the
+    /// button is held. Nothing answers behind the doors of a scene change.
+    /// </summary>
+    private void AnswerShortcuts()
+    {
+        var battle = Master.Gameplay.IfExists();
+        if (battle is null || IsTransitionRunning)
+        {
+            return;
+        }
+
+        if (Input.SecondaryPressed)
+        {
+            battle.DropCarried();
+        }
+
+        var key = Input.KeyPressed;
+        if (key == KeyShortcuts.Pause)
+        {
+            TogglePause();
+        }
+        else if (key == GameKey.None || IsDialogOpen)
+        {
+            return;
+        }
+        else if (key == KeyShortcuts.DoubleSpeed)
+        {
+            battle.OnSpeedButtonClicked();
+        }
+        else if (!Input.PointerHeld)
+        {
+            battle.PickUpByKey(key);
+        }
+    }
+
+    private void TogglePause()
     {
         if (CanPause)
         {
-            Pause();
+            PauseButton_OnClick();
+        }
+        else if (TopDialog is PauseGameDialog { isClosing: false } pause)
+        {
+            pause.ResumeButton_OnClick();
         }
     }
 
@@ -196,8 +255,10 @@ public class UIControllerGameplay : UIController
 
     private static bool CanPause => !Master.isLevelComplete && !IsDialogOpen && !IsTransitionRunning;
 
+    /// <summary>Nothing stays in hand over the pause dialog, where a click on its buttons would drop it.</summary>
     private void Pause()
     {
+        Master.Gameplay.IfExists()?.DropCarried();
         Time.TimeScale = 0;
         ShowDialog(ListDialogs.PauseGame, 0.4f);
     }
@@ -234,8 +295,9 @@ public class UIControllerGameplay : UIController
         }, this, false);
     }
 
-    private static string LevelText() =>
-        LevelPrefix + (Master.LevelData?.currentLevel ?? 1).ToString(CultureInfo.InvariantCulture);
+    private static int LevelNumber => Master.LevelData?.currentLevel ?? 1;
+
+    private static string LevelText(int level) => LevelPrefix + LabelText.Number(level);
 
     private static void PlaySound(string sound, float volume) => Master.Audio?.PlaySound(sound, volume);
 

@@ -21,12 +21,13 @@ public class UIControllerMenu : UIController
     public const string PanelsName = "Panels";
     public const string OnOpenMessage = "OnOpen";
 
-    /// <summary>The panels built elsewhere, by index; index 4 has no panel.</summary>
+    /// <summary>The panels built elsewhere, by index.</summary>
     public static readonly IReadOnlyDictionary<int, string> PanelTemplates = new Dictionary<int, string>
     {
         [1] = "UI/Panels/Units",
         [2] = "UI/Panels/Skills",
         [3] = "UI/Panels/Quests",
+        [4] = StatisticsPanelTemplates.PanelPath,
         [5] = "UI/Panels/Library",
     };
 
@@ -54,10 +55,16 @@ public class UIControllerMenu : UIController
         [1] = "Units",
         [2] = "Skills",
         [3] = "Quests",
+        [4] = "Statistics",
         [5] = "Library",
     };
 
     private readonly HashSet<int> missingReported = [];
+
+    private readonly NumberLabel starText = new(static (star, _) => LabelText.Number(star));
+    private readonly NumberLabel gemText = new(static (gem, _) => LabelText.Number(gem));
+    private readonly NumberLabel energyText = new(LabelText.OutOf);
+    private readonly NumberLabel countdownText = new(static (seconds, _) => Countdown(seconds));
 
     /// <summary>A countdown as minutes and seconds, two digits each: 75 s is "01:15", 605 s "10:05".</summary>
     public static string Countdown(int seconds)
@@ -107,6 +114,9 @@ public class UIControllerMenu : UIController
                 break;
             case "QuestButton":
                 OpenPanel(3, "", true);
+                break;
+            case "StatisticsButton":
+                OpenPanel(4, "", true);
                 break;
             case "LibraryButton":
                 OpenPanel(5, "", true);
@@ -188,15 +198,15 @@ public class UIControllerMenu : UIController
             return;
         }
 
-        LabelText.Set(starLabel, stats.Star.ToString(CultureInfo.InvariantCulture));
-        LabelText.Set(gemLabel, stats.Gem.ToString(CultureInfo.InvariantCulture));
-        LabelText.Set(energyLabel, stats.Energy.ToString(CultureInfo.InvariantCulture) + "/" + stats.MaxEnergy.ToString(CultureInfo.InvariantCulture));
+        starText.Show(starLabel, stats.Star);
+        gemText.Show(gemLabel, stats.Gem);
+        energyText.Show(energyLabel, stats.Energy, stats.MaxEnergy);
         var belowCap = stats.Energy < stats.MaxEnergy;
         timeCountdownEnergyLabel?.GameObject.SetActive(belowCap);
         plusEnergyButton?.SetActive(belowCap);
         if (belowCap)
         {
-            LabelText.Set(timeCountdownEnergyLabel, Countdown(stats.timeRemainingCountdownEnergy));
+            countdownText.Show(timeCountdownEnergyLabel, stats.timeRemainingCountdownEnergy);
         }
     }
 

@@ -113,7 +113,7 @@ public sealed class LocalAdNetwork : IAdNetwork
             // Held while the card is up, the press is the card's to its end, even once the card has gone.
             cardHoldsPress = input.PointerHeld;
             AnswerCard(card, input, down, up);
-            return input with { PointerHeld = false, BackPressed = false, Wheel = 0 };
+            return input.PointerOnly() with { PointerHeld = false };
         }
 
         if (cardHoldsPress)

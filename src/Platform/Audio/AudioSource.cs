@@ -17,6 +17,9 @@ public sealed class AudioSource : Component
 
     public bool Loop { get; set; }
 
+    /// <summary>The channel whose master volume scales this source's voices; effects unless set.</summary>
+    public AudioChannel Channel { get; set; } = AudioChannel.Effects;
+
     public float Volume
     {
         get => volume;
@@ -54,7 +57,7 @@ public sealed class AudioSource : Component
     public void Play()
     {
         main?.Stop();
-        main = Clip is null || !IsActiveAndEnabled ? null : Engine.Services.Audio.Play(Clip, volume, Loop, mute);
+        main = Clip is null || !IsActiveAndEnabled ? null : Engine.Services.Audio.Play(Clip, volume, Loop, mute, Channel);
     }
 
     public void Stop()
@@ -72,7 +75,7 @@ public sealed class AudioSource : Component
         }
 
         oneShots.RemoveAll(static v => !v.IsPlaying);
-        oneShots.Add(Engine.Services.Audio.Play(clip, Math.Clamp(volumeScale, 0, 1) * volume, false, mute));
+        oneShots.Add(Engine.Services.Audio.Play(clip, Math.Clamp(volumeScale, 0, 1) * volume, false, mute, Channel));
     }
 
     protected internal override void OnDisable()

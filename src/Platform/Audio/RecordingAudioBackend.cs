@@ -2,20 +2,29 @@ namespace LastLine.Platform.Audio;
 
 /// <summary>
 /// An audio device without sound: it remembers every voice, and a one-shot voice stops once its
-/// clip's length has passed on the clock it is given. Used headless and in tests.
+/// clip's length has passed on the clock it is given, and <see cref="HeardVolume"/> tells how loud it
+/// would be heard through its channel. Used headless and in tests.
 /// </summary>
 public sealed class RecordingAudioBackend(Func<double> realTime) : IAudioBackend
 {
     private readonly List<RecordedVoice> voices = [];
+    private readonly ChannelVolumes channels = new();
 
     public IReadOnlyList<RecordedVoice> Voices => voices;
 
-    public IAudioVoice Play(AudioClip clip, float volume, bool loop, bool muted)
+    public IAudioVoice Play(AudioClip clip, float volume, bool loop, bool muted, AudioChannel channel)
     {
-        var voice = new RecordedVoice(clip, volume, loop, muted, realTime(), realTime);
+        var voice = new RecordedVoice(clip, volume, loop, muted, realTime(), realTime) { Channel = channel };
         voices.Add(voice);
         return voice;
     }
+
+    public void SetChannelVolume(AudioChannel channel, float volume) => channels[channel] = volume;
+
+    public float ChannelVolume(AudioChannel channel) => channels[channel];
+
+    /// <summary>How loud <paramref name="voice"/> is heard now: its own volume times its channel's, 0 while muted.</summary>
+    public float HeardVolume(RecordedVoice voice) => voice.Muted ? 0 : voice.Volume * channels[voice.Channel];
 
     public void Update()
     {
@@ -29,6 +38,8 @@ public sealed class RecordingAudioBackend(Func<double> realTime) : IAudioBackend
         private bool stopped;
 
         public AudioClip Clip { get; } = clip;
+
+        public AudioChannel Channel { get; init; }
 
         public bool Loop { get; } = loop;
 

@@ -7,8 +7,13 @@ namespace LastLine.Platform.Audio;
 /// </summary>
 public sealed class SilentAudioBackend(Func<double> realTime) : IAudioBackend
 {
-    public IAudioVoice Play(AudioClip clip, float volume, bool loop, bool muted) =>
-        new RecordingAudioBackend.RecordedVoice(clip, volume, loop, muted, realTime(), realTime);
+    public IAudioVoice Play(AudioClip clip, float volume, bool loop, bool muted, AudioChannel channel) =>
+        new RecordingAudioBackend.RecordedVoice(clip, volume, loop, muted, realTime(), realTime) { Channel = channel };
+
+    /// <summary>Nothing is heard, so there is nothing to make louder or softer.</summary>
+    public void SetChannelVolume(AudioChannel channel, float volume)
+    {
+    }
 
     public void Update()
     {

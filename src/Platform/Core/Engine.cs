@@ -94,9 +94,9 @@ public sealed class Engine
     /// at normal speed, so double speed plays exactly what normal speed plays, only twice per frame: no
     /// contact, tick or wait is skipped and nothing fast moves further per step than it does at speed 1.
     /// The frame's game time is shared out evenly over all of them; window signals and real time belong
-    /// to the first; a step's press, back key and wheel turn to its first sub-step only.
+    /// to the first; a step's press, back key, key, secondary press and wheel turn to its first sub-step only.
     /// The ad network steps before the game: while a full-screen ad is up the game's clock stands and
-    /// the pointer and back key are the ad's.
+    /// the pointer, the back key and the keys are the ad's.
     /// </summary>
     public void Step(float unscaledDelta, in InputFrame input, IReadOnlyList<InputEvent> events)
     {
@@ -120,7 +120,7 @@ public sealed class Engine
             {
                 var first = i == 0;
                 Time.Advance(first ? realSeconds : 0, unscaledDelta, subSteps * steps.Count);
-                Input.Apply(first ? gameInput : gameInput with { BackPressed = false, Wheel = 0 }, isTaken: Time.IsSuspended);
+                Input.Apply(first ? gameInput : gameInput.PointerOnly(), isTaken: Time.IsSuspended);
                 if (first && s == 0)
                 {
                     DeliverApplicationSignals();

@@ -1,6 +1,7 @@
 using LastLine.Platform.Ads;
 using LastLine.Platform.Analytics;
 using LastLine.Platform.Audio;
+using LastLine.Platform.Display;
 using LastLine.Platform.Resources;
 using LastLine.Platform.Services;
 using LastLine.Platform.Storage;
@@ -22,4 +23,7 @@ public sealed record EngineServices(
 
     /// <summary>Where analytics events go; by default nowhere.</summary>
     public IAnalyticsClient Analytics { get; init; } = NoAnalyticsClient.Instance;
+
+    /// <summary>The window's full screen, frame cap and place; by default a recording display without a window.</summary>
+    public IDisplay Display { get; init; } = new RecordingDisplay();
 }

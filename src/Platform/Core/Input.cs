@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace LastLine.Platform.Core;
 
-/// <summary>The running engine's pointer and back key, for code that does not hold the engine.</summary>
+/// <summary>The running engine's pointer, back key and keys, for code that does not hold the engine.</summary>
 public static class Input
 {
     public static bool PointerDown => Engine.Current.Input.PointerDown;
@@ -16,6 +16,10 @@ public static class Input
     public static Vector3 PointerPosition => Engine.Current.Input.PointerPosition;
 
     public static bool BackPressed => Engine.Current.Input.BackPressed;
+
+    public static GameKey KeyPressed => Engine.Current.Input.KeyPressed;
+
+    public static bool SecondaryPressed => Engine.Current.Input.SecondaryPressed;
 
     public static float Wheel => Engine.Current.Input.Wheel;
 }

@@ -13,4 +13,10 @@ public enum InputEventKind
 
     /// <summary>The back key went down; the event has no position.</summary>
     BackPress,
+
+    /// <summary>The event's <see cref="InputEvent.Key"/> went down; the event has no position.</summary>
+    KeyPress,
+
+    /// <summary>The secondary button (the right one of a mouse) went down at the event's position.</summary>
+    SecondaryPress,
 }

@@ -4,8 +4,10 @@ namespace LastLine.Platform.Core;
 /// Turns the input events of one frame into the input of each step the frame is played in. Every
 /// press and release gets a step of its own at the spot where it happened, led by a step that brings
 /// the pointer there, so a tap or a quick drag that began and ended between two frames reaches the
-/// game as it would at any frame rate: a press, the pointer held where it ends, a release. A back key
-/// pressed twice is heard twice. Without events a frame is one step of the state read at its end.
+/// game as it would at any frame rate: a press, the pointer held where it ends, a release. Each back
+/// key, key and secondary press (a signal) comes with the next step, in order with the pointer's, and
+/// one signal never shares a step with another, so two keys pressed between two frames are heard
+/// both, one after the other. Without events a frame is one step of the state read at its end.
 /// </summary>
 internal sealed class InputSteps
 {
@@ -15,25 +17,36 @@ internal sealed class InputSteps
     public IReadOnlyList<InputFrame> Steps => steps;
 
     /// <param name="events">What happened since the last frame, in order.</param>
-    /// <param name="now">The state at the end of the frame; its back press and wheel come in the last step.</param>
+    /// <param name="now">The state at the end of the frame; its signal and wheel come in the last step.</param>
     public void Build(IReadOnlyList<InputEvent> events, in InputFrame now)
     {
         steps.Clear();
         var position = last.PointerPosition;
         var held = last.PointerHeld;
-        var back = false;
+        InputEvent? signal = null;
         for (var i = 0; i < events.Count; i++)
         {
             var e = events[i];
-            if (e.Kind == InputEventKind.BackPress)
+            if (e.IsSignal)
             {
-                if (back)
+                if (signal is { } earlier)
                 {
-                    Add(new InputFrame(position, held, BackPressed: true));
+                    Add(new InputFrame(position, held).With(earlier));
                 }
 
-                back = true;
+                if (e.Kind == InputEventKind.SecondaryPress)
+                {
+                    position = e.Position;
+                }
+
+                signal = e;
                 continue;
+            }
+
+            // A secondary press is heard where it happened, not where the pointer goes next.
+            if (signal is { Kind: InputEventKind.SecondaryPress } && e.Position != position)
+            {
+                Add(WithSignal(new InputFrame(position, held), ref signal));
             }
 
             position = e.Position;
@@ -45,27 +58,38 @@ internal sealed class InputSteps
             }
 
             // Handlers that read where the pointer was last frame (a drop) must find it at the spot.
-            if (back || position != last.PointerPosition)
+            if (signal is not null || position != last.PointerPosition)
             {
-                Add(new InputFrame(position, held, back));
-                back = false;
+                Add(WithSignal(new InputFrame(position, held), ref signal));
             }
 
             Add(new InputFrame(position, pressed));
             held = pressed;
         }
 
-        if (back && now.BackPressed)
+        if (signal is not null && now.HasSignal)
         {
-            Add(new InputFrame(position, held, BackPressed: true));
-            back = false;
+            Add(WithSignal(new InputFrame(position, held), ref signal));
         }
 
-        var end = back ? now with { BackPressed = true } : now;
-        if (steps.Count == 0 || back || end != last)
+        var pendingSignal = signal is not null;
+        var end = WithSignal(now, ref signal);
+        if (steps.Count == 0 || pendingSignal || end != last)
         {
             Add(end);
         }
+    }
+
+    /// <summary>The step with the signal waiting for one, if any; the signal is then spent.</summary>
+    private static InputFrame WithSignal(in InputFrame step, ref InputEvent? signal)
+    {
+        if (signal is not { } pending)
+        {
+            return step;
+        }
+
+        signal = null;
+        return step.With(pending);
     }
 
     private void Add(InputFrame step)

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace LastLine.Platform.Core;
 
-/// <summary>The one pointer (the mouse standing in for a finger), its wheel and the back key, as seen by this frame.</summary>
+/// <summary>The one pointer (the mouse standing in for a finger), its wheel, its secondary button, the back key and the keys, as seen by this frame.</summary>
 public sealed class PointerInput
 {
     private bool wasHeld;
@@ -27,6 +27,12 @@ public sealed class PointerInput
 
     public bool BackPressed { get; private set; }
 
+    /// <summary>The key that went down in this frame, or <see cref="GameKey.None"/>.</summary>
+    public GameKey KeyPressed { get; private set; }
+
+    /// <summary>The secondary button (a mouse's right one) went down in this frame.</summary>
+    public bool SecondaryPressed { get; private set; }
+
     /// <summary>Notches the mouse wheel turned in this frame, positive away from the player; 0 without a wheel.</summary>
     public float Wheel { get; private set; }
 
@@ -41,6 +47,8 @@ public sealed class PointerInput
         wasHeld = frame.PointerHeld;
         PointerPosition = new Vector3(frame.PointerPosition, 0);
         BackPressed = frame.BackPressed;
+        KeyPressed = frame.Key;
+        SecondaryPressed = frame.SecondaryPressed;
         Wheel = frame.Wheel;
     }
 }

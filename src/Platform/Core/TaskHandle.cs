@@ -5,12 +5,16 @@ namespace LastLine.Platform.Core;
 /// <summary>A running timed task. Yielding it from another task waits until it has finished.</summary>
 public sealed class TaskHandle
 {
-    private readonly Stack<IEnumerator> routines = new();
+    /// <summary>The routine running now: the task's own, or the innermost one it yielded.</summary>
+    private IEnumerator? running;
+
+    /// <summary>The routines waiting for a nested one to finish; made only when a task first nests, since most never do.</summary>
+    private Stack<IEnumerator>? outer;
 
     internal TaskHandle(Component host, IEnumerator routine)
     {
         Host = host;
-        routines.Push(routine);
+        running = routine;
     }
 
     public Component Host { get; }
@@ -24,22 +28,22 @@ public sealed class TaskHandle
     /// <summary>Runs the task until its next wait, which starts counting at <paramref name="time"/>; nested routines run inside it.</summary>
     internal void Resume(FrameTime time)
     {
-        while (!IsFinished && routines.Count > 0)
+        while (!IsFinished && running is not null)
         {
-            var top = routines.Peek();
-            if (!top.MoveNext())
+            if (!running.MoveNext())
             {
-                routines.Pop();
+                running = outer is { Count: > 0 } ? outer.Pop() : null;
                 continue;
             }
 
-            if (top.Current is IEnumerator nested)
+            if (running.Current is IEnumerator nested)
             {
-                routines.Push(nested);
+                (outer ??= new Stack<IEnumerator>()).Push(running);
+                running = nested;
                 continue;
             }
 
-            Waiting = top.Current;
+            Waiting = running.Current;
             (Waiting as Wait)?.Begin(time);
             return;
         }

@@ -32,9 +32,11 @@ public sealed class Template(string path, Func<GameObject> build)
     private static void SetLayer(GameObject o, int layer)
     {
         o.Layer = layer;
-        foreach (var child in o.Children)
+        // By index: a foreach over the read-only list would box an enumerator at every object.
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            SetLayer(child, layer);
+            SetLayer(children[i], layer);
         }
     }
 }

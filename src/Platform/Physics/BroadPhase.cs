@@ -40,8 +40,10 @@ internal sealed class BroadPhase
     /// </summary>
     public void Refresh(IReadOnlyList<Collider2D> colliders)
     {
-        foreach (var collider in colliders)
+        // By index: a foreach over the interface would box the list's enumerator every step.
+        for (var i = 0; i < colliders.Count; i++)
         {
+            var collider = colliders[i];
             if (!collider.IsActiveAndEnabled)
             {
                 // Reappearing elsewhere (a pooled object, a re-enabled collider) is no move to sweep.

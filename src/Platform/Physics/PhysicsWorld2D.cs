@@ -181,9 +181,10 @@ public sealed class PhysicsWorld2D
         broadPhase.Refresh(colliders);
         broadPhase.FindCandidates(Layers);
         touchingNext.Clear();
-        foreach (var (first, second) in broadPhase.Candidates)
+        var candidates = broadPhase.Candidates;
+        for (var i = 0; i < candidates.Count; i++)
         {
-            TestPair(first, second);
+            TestPair(candidates[i].A, candidates[i].B);
         }
 
         (touching, touchingNext) = (touchingNext, touching);

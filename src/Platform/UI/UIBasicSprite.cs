@@ -25,6 +25,12 @@ public abstract class UIBasicSprite : UIWidget
     /// <summary>Fill from the right (horizontal) or the top (vertical) instead.</summary>
     public bool InvertFill { get; set; }
 
+    /// <summary>Draws the picture mirrored left to right about its pivot; meant for whole pictures (a fill of 1).</summary>
+    public bool FlipX { get; set; }
+
+    /// <summary>Draws the picture mirrored top to bottom about its pivot; meant for whole pictures (a fill of 1).</summary>
+    public bool FlipY { get; set; }
+
     /// <summary>The texture drawn, or none to draw nothing.</summary>
     protected abstract Texture? DrawnTexture { get; }
 
@@ -43,7 +49,7 @@ public abstract class UIBasicSprite : UIWidget
         var full = view.ToScreenSize(Size, Transform.LossyScale);
         var source = SourceRect;
         var size = full;
-        var origin = Pivot * full;
+        var origin = new Vector2(FlipX ? 1 - Pivot.X : Pivot.X, FlipY ? 1 - Pivot.Y : Pivot.Y) * full;
         if (fillAmount < 1)
         {
             Crop(ref source, ref size, ref origin, full);
@@ -59,6 +65,8 @@ public abstract class UIBasicSprite : UIWidget
             Size = size,
             Origin = origin,
             Rotation = Transform.Rotation,
+            FlipX = FlipX,
+            FlipY = FlipY,
             Clip = context.Clip,
         });
     }

@@ -12,7 +12,8 @@ namespace LastLine.Platform.UI;
 /// A button fires on release over itself after a press on itself, never when the press is taken
 /// away (<see cref="PointerInput.PointerCancelled"/>); moving a press further than
 /// <see cref="DragThreshold"/> under a <see cref="UIScrollView"/> turns it into a drag of that view,
-/// and the mouse wheel over such a widget scrolls its view.
+/// and the mouse wheel over such a widget scrolls its view. A press on a draggable <see cref="UISlider"/>
+/// sets it and holds it until release.
 /// Game code that needs to know whether the pointer is over the UI asks <see cref="WidgetAt"/>.
 /// </summary>
 public sealed class UIInput : IFrameStage
@@ -25,6 +26,7 @@ public sealed class UIInput : IFrameStage
     private Camera? pressCamera;
     private UIButton? pressedButton;
     private UIScrollView? dragTarget;
+    private UISlider? pressedSlider;
     private Vector2 pressPosition;
     private Vector2 lastPosition;
     private bool dragging;
@@ -111,10 +113,26 @@ public sealed class UIInput : IFrameStage
         dragTarget = PressedWidget?.GameObject.GetComponentInParent<UIScrollView>();
         pressedButton = PressedWidget?.GetComponent<UIButton>();
         pressedButton?.Press();
+        pressedSlider = PressedWidget?.GetComponent<UISlider>() is { IsDraggable: true } slider ? slider : null;
+        FollowWithSlider(position);
+    }
+
+    private void FollowWithSlider(Vector2 position)
+    {
+        if (pressedSlider.Exists() && pressCamera is not null)
+        {
+            pressedSlider!.FollowPointer(pressCamera.ScreenToWorldPoint(new Vector3(position, 0)));
+        }
     }
 
     private void ContinuePress(Vector2 position, float seconds)
     {
+        if (pressedSlider is not null)
+        {
+            FollowWithSlider(position);
+            return;
+        }
+
         if (!dragTarget.Exists() || pressCamera is null)
         {
             return;
@@ -136,7 +154,12 @@ public sealed class UIInput : IFrameStage
     /// <param name="isCancelled">The press was taken away rather than released: a button under it does not fire.</param>
     private void EndPress(Vector2 position, bool isCancelled)
     {
-        if (dragging && dragTarget.Exists())
+        if (pressedSlider.Exists())
+        {
+            FollowWithSlider(position);
+            pressedSlider!.Release();
+        }
+        else if (dragging && dragTarget.Exists())
         {
             dragTarget!.EndDrag();
         }
@@ -148,6 +171,7 @@ public sealed class UIInput : IFrameStage
         PressedWidget = null;
         pressedButton = null;
         dragTarget = null;
+        pressedSlider = null;
         pressCamera = null;
         dragging = false;
     }

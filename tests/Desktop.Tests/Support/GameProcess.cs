@@ -8,15 +8,17 @@ public static class GameProcess
     private static readonly TimeSpan exitTimeout = TimeSpan.FromMinutes(2);
 
     /// <param name="environment">Variables to set for the game; a null value removes the variable.</param>
-    public static (int ExitCode, string Output, string Errors) Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
+    /// <param name="timeout">How long the run may take before it counts as hung; two minutes unless given, for a run that plays a whole battle.</param>
+    public static (int ExitCode, string Output, string Errors) Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, TimeSpan? timeout = null)
     {
+        var limit = timeout ?? exitTimeout;
         using var process = Process.Start(StartInfo(args, environment)) ?? throw new InvalidOperationException("dotnet did not start.");
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(exitTimeout))
+        if (!process.WaitForExit(limit))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The game did not exit within {exitTimeout}. Errors so far: {errors.Result}");
+            throw new TimeoutException($"The game did not exit within {limit}. Errors so far: {errors.Result}");
         }
 
         return (process.ExitCode, output.Result, errors.Result);

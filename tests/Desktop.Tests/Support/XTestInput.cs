@@ -15,7 +15,10 @@ internal sealed partial class XTestInput : IDisposable
     private const string X11 = "libX11.so.6";
     private const string XTest = "libXtst.so.6";
     private const uint LeftButton = 1;
-    private const nuint EscapeKeysym = 0xFF1B;
+    /// <summary>X's names of keys (keysyms); a printable key's is its character's code, as <c>'1'</c>.</summary>
+    public const nuint EscapeKeysym = 0xFF1B;
+    public const nuint EnterKeysym = 0xFF0D;
+    public const nuint SpaceKeysym = ' ';
     private const int RevertToPointerRoot = 1;
 
     private static readonly IntPtr pointerRoot = 1;
@@ -95,9 +98,12 @@ internal sealed partial class XTestInput : IDisposable
     }
 
     /// <summary>Presses and releases Escape, the game's back key, holding it <paramref name="held"/>.</summary>
-    public void PressEscape(TimeSpan held)
+    public void PressEscape(TimeSpan held) => PressKey(EscapeKeysym, held);
+
+    /// <summary>Presses and releases the key of <paramref name="keysym"/>, holding it <paramref name="held"/>.</summary>
+    public void PressKey(nuint keysym, TimeSpan held)
     {
-        var code = XKeysymToKeycode(display, EscapeKeysym);
+        var code = XKeysymToKeycode(display, keysym);
         _ = XTestFakeKeyEvent(display, code, 1, 0);
         _ = XFlush(display);
         Thread.Sleep(held);

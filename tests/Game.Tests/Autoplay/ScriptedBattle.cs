@@ -6,6 +6,7 @@ using LastLine.Game.Data;
 using LastLine.Game.Progress;
 using LastLine.Game.Tests.Hosting;
 using LastLine.Game.UI;
+using LastLine.Platform.Storage;
 
 namespace LastLine.Game.Tests.Autoplay;
 
@@ -20,9 +21,10 @@ public sealed class ScriptedBattle
     public const float MaxSeconds = 600;
 
     /// <param name="pastFirstGuide">A player who has done the first unit's guide, whose battle starts without waiting for its unit.</param>
-    public ScriptedBattle(int level, Action<LevelData>? edit = null, bool pastFirstGuide = false, Action<GameTestHost>? beforeBattle = null)
+    /// <param name="stores">The player's stores, when the test reads them as saved files.</param>
+    public ScriptedBattle(int level, Action<LevelData>? edit = null, bool pastFirstGuide = false, Action<GameTestHost>? beforeBattle = null, PlayerStores? stores = null)
     {
-        Host = new GameTestHost().Start(SceneNames.Menu);
+        Host = new GameTestHost(stores).Start(SceneNames.Menu);
         beforeBattle?.Invoke(Host);
         if (pastFirstGuide)
         {

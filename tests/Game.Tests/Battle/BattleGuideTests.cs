@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using LastLine.Game.Battle;
 using LastLine.Game.Content;
@@ -9,6 +10,7 @@ using LastLine.Game.Tests.Progress;
 using LastLine.Game.Tests.Units;
 using LastLine.Game.UI;
 using LastLine.Platform.Core;
+using LastLine.Platform.Physics;
 
 namespace LastLine.Game.Tests.Battle;
 
@@ -32,6 +34,7 @@ public sealed class BattleGuideTests
 
         Assert.False(Master.isGameStart);
         Assert.Equal((TutorialsIndex.BuildUnitInGameplay, 2), (Guide.currentTutorialIndex, Guide.currentStepIndex));
+        GuidePointer.AssertOn(Master.GetChildByName(Master.Gameplay.gameplayRoot, GameplayController.UnitSelectGridName)!.Children[0]);
 
         host.Press(GuidePointer.Position);
         Assert.Equal(3, Guide.currentStepIndex);
@@ -44,6 +47,7 @@ public sealed class BattleGuideTests
         var buildPosition = Master.GetChildByName(Guide.currentStepGO, TutorialController.ToUnitBuildPosName)!.Transform.Position;
         host.Hold((int)(UnitSelect.ReleaseHintDelay / GameTestHost.FrameTime) + 2);
         Assert.Equal(4, Guide.currentStepIndex);
+        GuidePointer.AssertAt(Master.Lane!.positionOfLane[2].Children[0]);
         host.MoveTo(buildPosition);
         host.Release();
 
@@ -52,6 +56,37 @@ public sealed class BattleGuideTests
         Assert.Equal(gold - 50, Master.Gameplay.gold);
         Assert.True(Master.isGameStart);
         Assert.True(TutorialController.IsTutorialDone(TutorialsIndex.BuildUnitInGameplay));
+    }
+
+    /// <summary>Zombies come down all three lanes of the first level, so once its first unit stands the guide shows each lane still bare.</summary>
+    [Fact]
+    public void AfterTheFirstUnitTheGuidePointsAtEachBareLaneInTurnAgainAtOneThatLostItsUnitAndEndsWhenEveryLaneHasOne()
+    {
+        var host = new GameTestHost();
+        host.Engine.MakeCurrent();
+        GameSetup.OpenFirstScene(host.Engine, 1);
+        host.RunSeconds(BattleFixture.TitleTime);
+        PlaceTheGuidedUnit(host);
+        Master.Gameplay!.gold = 1000;
+        host.RunSeconds(0.3f);
+        var firstTile = (int lane) => Master.Lane!.positionOfLane[lane].Children[0];
+
+        Assert.Equal(TutorialsIndex.CoverEveryLane, Guide.currentTutorialIndex);
+        GuidePointer.AssertAt(firstTile(1));
+        var lane1 = PlaceOnTheTileShown(host);
+        host.RunSeconds(0.3f);
+        GuidePointer.AssertAt(firstTile(3));
+
+        lane1.Destroy();
+        host.RunSeconds(0.3f);
+        GuidePointer.AssertAt(firstTile(1));
+        PlaceOnTheTileShown(host);
+        host.RunSeconds(0.3f);
+        GuidePointer.AssertAt(firstTile(3));
+        PlaceOnTheTileShown(host);
+        host.RunSeconds(0.3f);
+
+        Assert.True(TutorialController.IsTutorialDone(TutorialsIndex.CoverEveryLane));
         Assert.False(Guide.isDoingTutorial);
         host.Step();
         Assert.Null(SceneSearch.FindObject(TutorialController.TutorialRootName));
@@ -68,7 +103,7 @@ public sealed class BattleGuideTests
         field.Host.RunSeconds(10);
 
         Assert.Equal(TutorialsIndex.ReloadUnit, Guide.currentTutorialIndex);
-        GuidePointer.AssertAt(unit.Transform.Position - new Vector3(0, 0.13f, 0), unit.Name);
+        GuidePointer.AssertOn(unit.GameObject);
 
         field.Host.Press(UnitField.BodyOf(unit));
         field.Host.Release();
@@ -82,19 +117,22 @@ public sealed class BattleGuideTests
         Assert.True(TutorialController.IsTutorialDone(TutorialsIndex.UnitAllowedDead));
     }
 
+    /// <summary>The unit below, in the next lane at the same tile, is where the hand used to rest.</summary>
     [Theory]
     [InlineData(true, 1.3f)]
     [InlineData(false, 5.1f)]
-    public void AnUpgradeOfferPointsAtTheUnitAndItsGuideEndsWithTheUpgradeOrByItselfAfterFiveSeconds(bool upgrade, float seconds)
+    public void AnUpgradeOfferPointsAtTheUnitAndNotTheOneBelowAndItsGuideEndsWithTheUpgradeOrByItselfAfterFiveSeconds(bool upgrade, float seconds)
     {
         var field = new UnitField();
         UnitField.Gameplay.gold = 1000;
-        var unit = field.Place("01", lane: 2, position: 3);
+        var unit = field.Place("01", lane: 1, position: 3);
+        var below = field.Place("02", lane: 2, position: 3);
         unit.status.CurrentShoot = unit.data!.NumberOfShootToUpgrade;
         field.Host.RunSeconds(0.5f);
 
         Assert.Equal(TutorialsIndex.UpgradeUnitInGameplay, Guide.currentTutorialIndex);
-        GuidePointer.AssertAt(unit.Transform.Position - new Vector3(0, 0.13f, 0), unit.Name);
+        GuidePointer.AssertOn(unit.GameObject);
+        Assert.False(below.GetComponent<Collider2D>()!.OverlapPoint(new Vector2(GuidePointer.Position.X, GuidePointer.Position.Y)), "The hand rests on the unit below.");
 
         if (upgrade)
         {
@@ -156,6 +194,69 @@ public sealed class BattleGuideTests
         }
     }
 
+    [Fact]
+    public void TheBareLaneAZombieWalksIsShownBeforeTheOthers()
+    {
+        var fx = new BattleFixture(BattleFixture.LevelOf(BattleFixture.Wave((0, [3]), (1000, [1]))));
+        fx.Host.Stores.Plain.SetInt(TutorialController.DoneKeyPrefix + TutorialsIndex.CoverEveryLane, 0);
+        fx.Host.RunSeconds(BattleFixture.TitleTime + 0.5f);
+
+        Assert.Equal(TutorialsIndex.CoverEveryLane, Guide.currentTutorialIndex);
+        GuidePointer.AssertAt(Master.Lane!.positionOfLane[3].Children[0]);
+    }
+
+    /// <summary>
+    /// The first battle with the mine: the hand on its button once a zombie walks, then the arrow on the
+    /// free tile just ahead of the zombie nearest the wall; a mine let go elsewhere is taken back and
+    /// the guide goes back to the button, and one laid on the tile ends the guide.
+    /// </summary>
+    [Fact]
+    public void TheFirstBattleWithTheMineShowsItsButtonThenTheTileAheadOfTheForemostZombieAndLayingItEndsTheGuide()
+    {
+        var host = new GameTestHost().Start(SceneNames.Menu);
+        foreach (var done in (int[])[TutorialsIndex.BuildUnitInGameplay, TutorialsIndex.CoverEveryLane, TutorialsIndex.ViewZombieInfo])
+        {
+            host.Stores.Plain.SetInt(TutorialController.DoneKeyPrefix + done, 1);
+        }
+
+        Master.LevelData!.SetLastLevel(3);
+        Master.LevelData.currentLevel = 4;
+        host.LoadScene(SceneNames.Play);
+        for (var frame = 0; !Guide.isDoingTutorial; frame++)
+        {
+            Assert.True(frame < 60 / GameTestHost.FrameTime, "No guide to the mine came within a minute.");
+            host.Step();
+        }
+
+        Assert.Equal((TutorialsIndex.LayMine, 0), (Guide.currentTutorialIndex, Guide.currentStepIndex));
+        var mine = MineGuide.ReadyMine()!;
+        GuidePointer.AssertOn(mine.GameObject);
+
+        host.Press(GuidePointer.Position);
+        Assert.Equal(MineGuide.DropStep, Guide.currentStepIndex);
+        var tile = Master.Lane!.listUnitAtPosition.Keys.Single(position => Vector3.Distance(position.Transform.Position, GuidePointer.Position) < 0.001f);
+        GuidePointer.AssertAt(tile);
+        var lane = int.Parse(tile.Parent!.Name[LaneController.LaneNamePrefix.Length..], CultureInfo.InvariantCulture);
+        var foremost = Enumerable.Range(1, Master.Level!.currentLevelData!.NumberOfLanes)
+            .SelectMany(l => Master.Lane.GetCharactersInLaneByTag(l, "Enemy").Select(zombie => (zombie, l)))
+            .MinBy(entry => entry.zombie.Transform.Position.X);
+        Assert.Equal(foremost.l, lane);
+        Assert.True(tile.Transform.Position.X < foremost.zombie.Transform.Position.X, "The tile shown is behind the zombie.");
+
+        host.MoveTo(new Vector3(0, 0.9f, 0));
+        host.Release();
+        Assert.Equal((TutorialsIndex.LayMine, 0), (Guide.currentTutorialIndex, Guide.currentStepIndex));
+        Assert.False(mine.isCountingdown);
+
+        host.Press(GuidePointer.Position);
+        host.MoveTo(tile.Transform.Position);
+        host.Release();
+
+        Assert.True(mine.isCountingdown);
+        Assert.True(Master.Lane.listUnitAtPosition[tile].Exists(), "No mine holds the tile shown.");
+        Assert.True(TutorialController.IsTutorialDone(TutorialsIndex.LayMine));
+    }
+
     /// <summary>
     /// A new player who does what each guide shows, and after the first unit's guide goes on doing
     /// what it taught (a card dragged onto a tile, a tap on an empty unit), wins the first level.
@@ -167,12 +268,8 @@ public sealed class BattleGuideTests
         host.Engine.MakeCurrent();
         GameSetup.OpenFirstScene(host.Engine, 1);
         host.RunSeconds(BattleFixture.TitleTime);
-        host.Press(GuidePointer.Position);
-        var buildPosition = Master.GetChildByName(Guide.currentStepGO, TutorialController.ToUnitBuildPosName)!.Transform.Position;
-        host.Hold((int)(UnitSelect.ReleaseHintDelay / GameTestHost.FrameTime) + 2);
-        host.MoveTo(buildPosition);
-        host.Release();
-        var card = Master.GetChildByName(Master.Gameplay!.gameplayRoot, GameplayController.UnitSelectGridName)!.Children[0].GetComponent<UnitSelect>()!;
+        PlaceTheGuidedUnit(host);
+        var card = FirstCard();
 
         var guidesSeen = new HashSet<int>();
         for (var second = 0; UIController.TopDialog is not LevelCompleteDialog; second++)
@@ -198,20 +295,54 @@ public sealed class BattleGuideTests
 
         host.RunRealSeconds(5);
         Assert.True(((LevelCompleteDialog)UIController.TopDialog!).isVictory);
+        Assert.Contains(TutorialsIndex.CoverEveryLane, guidesSeen);
         Assert.Contains(TutorialsIndex.ReloadUnit, guidesSeen);
         Assert.Contains(TutorialsIndex.ViewZombieInfo, guidesSeen);
+    }
+
+    private static UnitSelect FirstCard() =>
+        Master.GetChildByName(Master.Gameplay!.gameplayRoot, GameplayController.UnitSelectGridName)!.Children[0].GetComponent<UnitSelect>()!;
+
+    /// <summary>Presses the card under the first guide's hand, keeps holding until the tile to let go over is shown, and lets go there.</summary>
+    private static void PlaceTheGuidedUnit(GameTestHost host)
+    {
+        host.Press(GuidePointer.Position);
+        var buildPosition = Master.GetChildByName(Guide.currentStepGO, TutorialController.ToUnitBuildPosName)!.Transform.Position;
+        host.Hold((int)(UnitSelect.ReleaseHintDelay / GameTestHost.FrameTime) + 2);
+        host.MoveTo(buildPosition);
+        host.Release();
+    }
+
+    /// <summary>Waits for the first card to cool down and drags it onto the tile the guide's arrow shows; returns the unit placed.</summary>
+    private static GameObject PlaceOnTheTileShown(GameTestHost host)
+    {
+        var card = FirstCard();
+        for (var frame = 0; !card.isCanSelect; frame++)
+        {
+            Assert.True(frame < 900, "The first card did not cool down in 15 s.");
+            host.Step();
+        }
+
+        var tile = GuidePointer.Position;
+        host.Drag(card.Transform.Position, tile);
+        var unit = Master.Lane!.listUnitAtPosition.Single(entry => Vector3.Distance(entry.Key.Transform.Position, tile) < 0.001f).Value;
+        Assert.True(unit.Exists(), "No unit stands on the tile the guide showed.");
+        return unit!;
     }
 
     private static void DoWhatTheGuideShows(GameTestHost host)
     {
         switch (Guide.currentTutorialIndex)
         {
+            case TutorialsIndex.CoverEveryLane:
+                PlaceOnTheTileShown(host);
+                break;
             case TutorialsIndex.ReloadUnit:
-                host.Press(GuidePointer.Position + new Vector3(0, 0.13f, 0));
+                host.Press(GuidePointer.Position);
                 host.Release();
                 break;
             case TutorialsIndex.UpgradeUnitInGameplay:
-                host.Press(GuidePointer.Position + new Vector3(0, 0.13f, 0));
+                host.Press(GuidePointer.Position);
                 host.Hold(80);
                 host.Release();
                 break;

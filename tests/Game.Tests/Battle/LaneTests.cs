@@ -95,6 +95,45 @@ public sealed class LaneTests
         Assert.False(lanes.isExistCharacterByTagInLane(1, "Enemy"));
     }
 
+    /// <summary>Every unit and zombie asks its lane on each tick: the answer may not cost a list.</summary>
+    [Fact]
+    public void AskingALaneAllocatesNothingAndALaneChangedDuringTheWalkIsAnError()
+    {
+        var lanes = Grid(1, 1);
+        foreach (var tag in new[] { "Unit", "Enemy", "Unit", "Enemy", "Enemy" })
+        {
+            lanes.SetCharacterAtLane(Character(tag), 1);
+        }
+
+        var found = Walk(lanes);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+        {
+            found += Walk(lanes);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(11 * (2 + 3 + 1), found);
+        Assert.Throws<InvalidOperationException>(() =>
+        {
+            foreach (var unit in lanes.GetCharactersInLaneByTag(1, "Unit"))
+            {
+                lanes.SetCharacterAtLane(Character("Unit"), 1);
+            }
+        });
+    }
+
+    private static int Walk(LaneController lanes)
+    {
+        var found = 0;
+        foreach (var unit in lanes.GetCharactersInLaneByTag(1, "Unit"))
+        {
+            found += unit.Tag == "Unit" ? 1 : 0;
+        }
+
+        return found + lanes.GetCharactersInLaneByTag(1, "Enemy").Count + (lanes.isExistCharacterByTagInLane(1, "Enemy") ? 1 : 0);
+    }
+
     [Fact]
     public void RemovingTakesTheFirstOccurrenceAndAnAbsentObjectChangesNothing()
     {

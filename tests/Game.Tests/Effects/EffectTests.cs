@@ -59,6 +59,17 @@ public sealed class EffectTests
         Assert.Equal(0, Effect.shakeTime);
     }
 
+    [Fact]
+    public void WithScreenShakeTurnedOffNoCameraMoves()
+    {
+        Master.Settings!.SetScreenShake(false);
+
+        Effect.ShakeCamera(5, 0.3f, 3, 1);
+
+        Assert.Equal(0, CountMovingFrames(BattleCamera, 30));
+        Assert.Equal(Vector3.Zero, HudCamera.Transform.LocalPosition);
+    }
+
     [Theory]
     [InlineData(1f, 1f, 0f, 0.04f)]
     [InlineData(0.6f, 0f, 1f, 1f / 15)]

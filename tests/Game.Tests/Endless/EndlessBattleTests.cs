@@ -84,7 +84,12 @@ public sealed class EndlessBattleTests
     {
         var host = new GameTestHost();
         host.Engine.Templates.Register(Master.TemplateRoot + "Characters/Enemies/Enemy_" + BattleFixture.TestKind, () => BattleFixture.Combatant("Zombie", "Enemy", new EnemyController()));
-        host.Stores.Plain.SetInt(TutorialController.DoneKeyPrefix + TutorialsIndex.BuildUnitInGameplay, 1);
+        // A player past level 40 has seen the battle's guides, which would otherwise hold the first waves.
+        foreach (var guide in new[] { TutorialsIndex.BuildUnitInGameplay, TutorialsIndex.CoverEveryLane, TutorialsIndex.LayMine })
+        {
+            host.Stores.Plain.SetInt(TutorialController.DoneKeyPrefix + guide, 1);
+        }
+
         host.Start(SceneNames.Endless);
         var endless = Master.Endless!;
         endless.level.ListWaves[0] = BattleFixture.Wave((0, [.. Enumerable.Repeat(1, 50)]));
@@ -107,7 +112,12 @@ public sealed class EndlessBattleTests
     {
         var host = new GameTestHost();
         host.Stores.Protected.SetInt(LevelDataController.LastLevelKey, lastLevel);
-        host.Stores.Plain.SetInt(TutorialController.DoneKeyPrefix + TutorialsIndex.BuildUnitInGameplay, 1);
+        // A player past level 40 has seen the battle's guides, which would otherwise hold the first waves.
+        foreach (var guide in new[] { TutorialsIndex.BuildUnitInGameplay, TutorialsIndex.CoverEveryLane, TutorialsIndex.LayMine })
+        {
+            host.Stores.Plain.SetInt(TutorialController.DoneKeyPrefix + guide, 1);
+        }
+
         host.Start(SceneNames.Endless);
         return host;
     }

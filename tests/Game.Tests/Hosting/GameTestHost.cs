@@ -4,6 +4,7 @@ using LastLine.Platform.Ads;
 using LastLine.Platform.Analytics;
 using LastLine.Platform.Audio;
 using LastLine.Platform.Core;
+using LastLine.Platform.Display;
 using LastLine.Platform.Rendering;
 using LastLine.Platform.Resources;
 using LastLine.Platform.Services;
@@ -13,7 +14,7 @@ namespace LastLine.Game.Tests.Hosting;
 
 /// <summary>
 /// The game without a window: a fresh engine over the real resources, in-memory stores, a settable
-/// clock, a recording audio device, the local ad network, a recording analytics client and a seeded random source, with the game installed and the
+/// clock, a recording audio device, a recording display, the local ad network, a recording analytics client and a seeded random source, with the game installed and the
 /// registry cleared. Frames run with a fixed frame time; the pointer can be pressed, held, moved
 /// and released at world positions of the battlefield.
 /// </summary>
@@ -32,7 +33,8 @@ public sealed class GameTestHost
     /// A resources folder other than the shipped one (content fixtures). Its tables are not checked
     /// at install, since a fixture holds only the tables its test needs; the shipped ones always are.
     /// </param>
-    public GameTestHost(PlayerStores? stores = null, DateTime? now = null, string? resourcesRoot = null, int seed = DefaultSeed, IAdNetwork? adNetwork = null)
+    /// <param name="display">The window to play in; a fresh recording display by default.</param>
+    public GameTestHost(PlayerStores? stores = null, DateTime? now = null, string? resourcesRoot = null, int seed = DefaultSeed, IAdNetwork? adNetwork = null, RecordingDisplay? display = null)
     {
         Master.ClearRegistry();
         Log = new MemoryLogSink();
@@ -43,7 +45,8 @@ public sealed class GameTestHost
         Resources = new ResourceLibrary(resourcesRoot ?? ResourceLocator.Find(), Log);
         Ads = new LocalAdNetwork(new LocalAdSettings());
         Analytics = new RecordingAnalyticsClient(Clock);
-        Engine = new Engine(new EngineServices(Log, Clock, Stores, Audio, Resources, Host, seed) { Ads = adNetwork ?? Ads, Analytics = Analytics });
+        Display = display ?? new RecordingDisplay();
+        Engine = new Engine(new EngineServices(Log, Clock, Stores, Audio, Resources, Host, seed) { Ads = adNetwork ?? Ads, Analytics = Analytics, Display = Display });
         if (resourcesRoot is null)
         {
             GameSetup.Install(Engine);
@@ -72,6 +75,8 @@ public sealed class GameTestHost
     public LocalAdNetwork Ads { get; }
 
     public RecordingAnalyticsClient Analytics { get; }
+
+    public RecordingDisplay Display { get; }
 
     public string ActiveScene => Engine.Scenes.ActiveScene;
 
@@ -204,6 +209,12 @@ public sealed class GameTestHost
         Engine.Step(FrameTime, new InputFrame(pointer, pointerHeld, BackPressed: true));
     }
 
+    /// <summary>Presses a key for one frame, as the window reports it: an input event of the frame.</summary>
+    public void PressKey(GameKey key) => StepWith(InputEvent.KeyDown(key));
+
+    /// <summary>Presses the secondary (right) button where the pointer is, for one frame.</summary>
+    public void RightClick() => StepWith(InputEvent.SecondaryPress(pointer));
+
     /// <summary>
     /// Closes the full-screen ad that is up, as a player would: waits for its close button, then
     /// presses the back key. A long test that opens dialogs may meet an interstitial (at most one per
@@ -236,6 +247,12 @@ public sealed class GameTestHost
     /// <summary>The first living object of that name in the scene, or a failure naming it.</summary>
     public GameObject Find(string name) =>
         SceneSearch.FindObject(name) ?? throw new InvalidOperationException($"No object named \"{name}\" is in the scene \"{ActiveScene}\".");
+
+    private void StepWith(InputEvent e)
+    {
+        Engine.MakeCurrent();
+        Engine.Step(FrameTime, new InputFrame(pointer, pointerHeld), [e]);
+    }
 
     private static int FramesFor(float seconds) => (int)MathF.Round(seconds / FrameTime);
 

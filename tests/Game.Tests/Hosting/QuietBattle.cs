@@ -18,8 +18,10 @@ public static class QuietBattle
     public static GameTestHost Start(int seed = GameTestHost.DefaultSeed, int lastLevel = 0)
     {
         var host = new GameTestHost(seed: seed).Start(SceneNames.Menu);
-        // A player past the first unit's guide, which would otherwise hold the battle's start.
+        // A player past the first level's guides: the first unit's would hold the battle's start, and the
+        // one to cover every lane would take the guide slot from the guides under test.
         Application.Prefs.SetInt(TutorialController.DoneKeyPrefix + TutorialsIndex.BuildUnitInGameplay, 1);
+        Application.Prefs.SetInt(TutorialController.DoneKeyPrefix + TutorialsIndex.CoverEveryLane, 1);
         Master.LevelData!.lastLevel = lastLevel;
         Master.LevelData!.levelDataCollection.ListLevelData[0].ListWaves =
             [new Waves { ListSequences = [new Sequences { Time = 1000, ListEnemyAtSequence = [new EnemyAtSequence { EnemyID = "01", Lane = 1 }] }] }];

@@ -5,6 +5,7 @@ using LastLine.Game.Tests.Battle.Flow;
 using LastLine.Game.Tests.Hosting;
 using LastLine.Game.Tests.Progress;
 using LastLine.Platform.Core;
+using LastLine.Platform.UI;
 
 namespace LastLine.Game.Tests.Menu;
 
@@ -47,6 +48,8 @@ public sealed class MenuGuideTests
 
         Assert.Equal(TutorialsIndex.UpgradeStatsOfUnit, Guide.currentTutorialIndex);
         GuidePointer.AssertAt(host.Find("UnitButton"));
+        var caption = Master.GetChildByName(host.Find("UnitButton"), "Caption")!.GetComponent<UILabel>()!.Text;
+        Assert.Contains(caption, Master.GetChildByName(Guide.currentStepGO, TutorialTemplates.TextName)!.GetComponent<UILabel>()!.Text);
         MenuDriver.Click(host, "UnitButton");
         host.RunSeconds(MenuDriver.DoorsTime);
 

@@ -79,6 +79,19 @@ public sealed class TitleTests
     }
 
     [Fact]
+    public void EnterOnTheExitQuestionIsItsYes()
+    {
+        var host = new GameTestHost().Start();
+        host.PressBack();
+        host.RunSeconds(DialogDriver.SlideTime);
+
+        host.PressKey(GameKey.Enter);
+        host.RunSeconds(1.05f);
+
+        Assert.True(host.Host.QuitRequested);
+    }
+
+    [Fact]
     public void YesQuitsOneSecondLaterWithTheDialogStillOpenAndEverythingSaved()
     {
         var host = new GameTestHost().Start();

@@ -40,6 +40,20 @@ public sealed class StoredProgressCheckTests
     [InlineData(false, "isBackgroundMusicOn", -1, 0)]
     [InlineData(true, "isClickedRating", 2, 1)]
     [InlineData(true, "lastTimeRemainingEnergy", int.MaxValue, 300)]
+    [InlineData(false, "isFullScreen", 2, 0)]
+    [InlineData(false, "isScreenShakeOn", -1, 1)]
+    [InlineData(false, "isColourSafeCuesOn", 7, 0)]
+    [InlineData(false, "frameCap", 3, 0)]
+    [InlineData(false, "soundVolume", 250, 100)]
+    [InlineData(false, "musicVolume", -20, 100)]
+    [InlineData(false, "windowWidth", 0, 1)]
+    [InlineData(false, "windowX", -99_999, -32_768)]
+    [InlineData(true, "Statistics_Kills_01", -3, 0)]
+    [InlineData(true, "Statistics_CoinsCollected", 2_000_000_000, 1_000_000)]
+    [InlineData(true, "Statistics_SecondsPlayed", -1, 0)]
+    [InlineData(true, "Statistics_FastestWin_1", -5, 0)]
+    [InlineData(true, "Statistics_FastestWin_1", int.MaxValue, 0)]
+    [InlineData(true, "Statistics_FastestWin_999", 5_000, Removed)]
     public void AHandEditedValueIsSetRightWithOneWarningBeforeTheMenuShowsIt(bool isProtected, string key, int stored, int expected)
     {
         var host = new GameTestHost();
@@ -64,6 +78,7 @@ public sealed class StoredProgressCheckTests
     [Theory]
     [InlineData(false, "UpgradeSkill_01", "abc")]
     [InlineData(false, "isSoundOn", "on")]
+    [InlineData(false, "musicVolume", "loud")]
     [InlineData(true, "Gem", "30")]
     public void AWholeNumberStoredAsTextIsRemovedWithOneWarningSoItReadsAsTheDefault(bool isProtected, string key, string stored)
     {

@@ -157,7 +157,9 @@ public sealed class TutorialControllerTests
     [InlineData(TutorialsIndex.GetFreeReward, 2)]
     [InlineData(TutorialsIndex.ViewZombieInfo, 1)]
     [InlineData(TutorialsIndex.ReturnToMenu, 1)]
-    public void EachGuideHoldsTheStepsItsCallersAskForEachWithATextAndAtMostOnePointerAndNoneTakesThePointer(int index, int stepCount)
+    [InlineData(TutorialsIndex.CoverEveryLane, 1)]
+    [InlineData(TutorialsIndex.LayMine, 2)]
+    public void EachGuideHoldsTheStepsItsCallersAskForEachWithATextPointingAtWhatItShowsAndAtMostOnePointerAndNoneTakesThePointer(int index, int stepCount)
     {
         var overlay = Master.LoadTemplate(TutorialController.TutorialRootTemplate)!.Instantiate();
         var tutorials = Master.GetChildByName(overlay, TutorialController.TutorialsName)!.Children;
@@ -172,6 +174,12 @@ public sealed class TutorialControllerTests
             var pictures = new List<UITexture>();
             step.GetComponentsInChildren(pictures, includeInactive: true);
             Assert.True(pictures.Count(p => p.Texture?.Path is "Textures/UI/Tutorial/Hand" or "Textures/UI/Tutorial/Arrow") <= 1);
+            if (Master.GetChildByName(step, TutorialController.ArrowsName) is not null)
+            {
+                // A drag's text speaks of the tile to let go over; every other text of what its pointer is on.
+                var shown = Master.GetChildByName(step, TutorialController.ToUnitBuildPosName)?.Transform.Position ?? GuidePointer.PositionIn(step);
+                GuidePointer.AssertBubblePointsAt(step, shown, step.Parent!.Name + "/" + step.Name);
+            }
         }
 
         var widgets = new List<UIWidget>();

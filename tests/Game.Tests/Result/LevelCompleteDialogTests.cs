@@ -114,6 +114,28 @@ public sealed class LevelCompleteDialogTests
         Assert.Equal(0, buttons[0].Transform.Position.X + buttons[^1].Transform.Position.X, 4);
     }
 
+    [Theory]
+    [InlineData(10, 0, 0, "Too many units lost", DefeatReason.UnitsLostTip)]
+    [InlineData(0, 1, 3, "A zombie broke through lane 3", DefeatReason.LanesTip)]
+    [InlineData(10, 1, 1, "A zombie broke through lane 1", DefeatReason.LanesTip)]
+    [InlineData(0, 1, 0, "A zombie broke through", DefeatReason.LanesTip)]
+    [InlineData(2, 0, 0, null, null)]
+    public void ADefeatSaysInOneLineWhyWithATipAndAWinSaysNeither(int unitsDead, int zombiesEscaped, int lane, string? reason, string? tip)
+    {
+        var host = Battle(level: 2, lastLevel: 1);
+        Master.Gameplay!.breakThroughLane = lane;
+
+        var dialog = Open(unitsDead, zombiesEscaped);
+        host.RunSeconds(OpeningTime + Margin);
+
+        Assert.Equal(reason is not null, dialog.defeatReasonLabel!.GameObject.ActiveInHierarchy);
+        Assert.Equal(tip is not null, dialog.defeatTipLabel!.GameObject.ActiveInHierarchy);
+        if (reason is not null)
+        {
+            Assert.Equal((reason, tip), (dialog.defeatReasonLabel.Text, dialog.defeatTipLabel.Text));
+        }
+    }
+
     [Fact]
     public void AWinOfTheLastLevelOffersNoNextLevel()
     {
@@ -159,6 +181,29 @@ public sealed class LevelCompleteDialogTests
 
         Assert.True(dialog.isClosing);
         Assert.Single(host.Audio.Voices, v => v.Clip.Name == "snd_click");
+    }
+
+    [Theory]
+    [InlineData(0, 3)]
+    [InlineData(1, 2)]
+    public void EnterGoesOnToTheNextLevelAfterAWinAndReplaysAfterADefeatButNotBeforeTheButtonsAreIn(int zombiesEscaped, int levelPlayedNext)
+    {
+        var host = Battle(level: 2, lastLevel: 1);
+        var battle = Master.Gameplay;
+        var dialog = Open(unitsDead: 0, zombiesEscaped);
+
+        host.RunSeconds(OpeningTime + Margin);
+        host.PressKey(GameKey.Enter);
+        Assert.False(dialog.isClosing);
+
+        RunUntilTheButtonsAreIn(host, dialog);
+        host.PressKey(GameKey.Enter);
+        Assert.True(dialog.isClosing);
+        host.RunSeconds(3);
+
+        Assert.Equal(SceneNames.Play, host.ActiveScene);
+        Assert.NotSame(battle, Master.Gameplay);
+        Assert.Equal(levelPlayedNext, Levels.currentLevel);
     }
 
     [Fact]

@@ -49,6 +49,32 @@ public sealed class ZombieTemplateTests
         Assert.NotNull(controller.critical);
     }
 
+    /// <summary>A battle makes a dozen zombies and bullets a second: their state machines are built once, while each animator keeps its own place.</summary>
+    [Fact]
+    public void ObjectsOfOneTemplateShareTheirStateMachineButEachPlaysItsOwnState()
+    {
+        var host = new GameTestHost();
+        host.Start(SceneNames.Play);
+        var first = Animator(Master.GetEnemyTemplateByID("01")!.Instantiate(Master.Gameplay!.enemiesRoot));
+        var second = Animator(Master.GetEnemyTemplateByID("01")!.Instantiate(Master.Gameplay!.enemiesRoot));
+        var otherKind = Animator(Master.GetEnemyTemplateByID("02")!.Instantiate(Master.Gameplay!.enemiesRoot));
+        var bullet = Master.LoadTemplate(UnitController.BulletTemplatePrefix + "01")!;
+
+        host.Step();
+        var secondState = second.CurrentStateName;
+        first.Play("Dead");
+        host.Step();
+
+        Assert.Same(first.Controller, second.Controller);
+        Assert.NotSame(first.Controller, otherKind.Controller);
+        Assert.Same(Animator(bullet.Instantiate()).Controller, Animator(bullet.Instantiate()).Controller);
+        Assert.NotSame(Animator(bullet.Instantiate()).Controller, Animator(Master.LoadTemplate(UnitController.BulletTemplatePrefix + "01" + UnitController.UpgradeSuffix)!.Instantiate()).Controller);
+        Assert.NotEqual("Dead", secondState);
+        Assert.Equal(("Dead", secondState), (first.CurrentStateName, second.CurrentStateName));
+    }
+
+    private static Animator Animator(GameObject o) => o.GetComponent<Animator>()!;
+
     [Fact]
     public void TheRockThrowersRockIsAWeaponTaggedChildOfTheBodyCarryingItsPicture()
     {

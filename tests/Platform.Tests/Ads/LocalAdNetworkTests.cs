@@ -97,15 +97,15 @@ public sealed class LocalAdNetworkTests
     }
 
     [Fact]
-    public void ACardTakesThePointerAndTheBackKeyFromTheGame()
+    public void ACardTakesThePointerTheBackKeyAndTheKeysFromTheGame()
     {
         var interstitial = LoadedInterstitial();
         interstitial.Show();
 
-        var seen = network.Step(Frame, new InputFrame(new Vector2(100, 300), true, BackPressed: true));
+        var seen = network.Step(Frame, new InputFrame(new Vector2(100, 300), true, BackPressed: true, Key: GameKey.Space, SecondaryPressed: true));
 
         Assert.False(seen.PointerHeld);
-        Assert.False(seen.BackPressed);
+        Assert.False(seen.HasSignal);
     }
 
     [Fact]

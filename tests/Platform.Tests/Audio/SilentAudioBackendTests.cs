@@ -12,8 +12,8 @@ public sealed class SilentAudioBackendTests
     {
         var now = 0.0;
         var backend = new SilentAudioBackend(() => now);
-        var shot = backend.Play(click, 1, loop: false, muted: false);
-        var loop = backend.Play(click, 1, loop: true, muted: false);
+        var shot = backend.Play(click, 1, loop: false, muted: false, AudioChannel.Effects);
+        var loop = backend.Play(click, 1, loop: true, muted: false, AudioChannel.Effects);
 
         now = 0.6;
 
@@ -37,5 +37,5 @@ public sealed class SilentAudioBackendTests
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static WeakReference PlayAndForget(SilentAudioBackend backend) => new(backend.Play(click, 1, loop: false, muted: false));
+    private static WeakReference PlayAndForget(SilentAudioBackend backend) => new(backend.Play(click, 1, loop: false, muted: false, AudioChannel.Effects));
 }

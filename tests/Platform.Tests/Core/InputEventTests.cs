@@ -19,6 +19,14 @@ public sealed class InputEventTests
         { "moves alone", [InputEvent.Move(path), InputEvent.Move(tile)], Up(tile), ["up " + At(tile)] },
         { "two back presses", [InputEvent.Back, InputEvent.Back], Up(Centre), ["up back " + At(Centre), "up back " + At(Centre)] },
         { "back, then a tap", [InputEvent.Back, InputEvent.Press(Centre), InputEvent.Release(Centre)], Up(Centre), ["up back " + At(Centre), "down " + At(Centre), "up " + At(Centre)] },
+        { "two keys", [InputEvent.KeyDown(GameKey.Digit1), InputEvent.KeyDown(GameKey.Digit3)], Up(Centre), ["up key Digit1 " + At(Centre), "up key Digit3 " + At(Centre)] },
+        { "back and a key", [InputEvent.Back, InputEvent.KeyDown(GameKey.Enter)], Up(Centre), ["up back " + At(Centre), "up key Enter " + At(Centre)] },
+        { "a key, then a tap", [InputEvent.KeyDown(GameKey.Digit3), InputEvent.Press(tile), InputEvent.Release(tile)], Up(tile), ["up key Digit3 " + At(tile), "down " + At(tile), "up " + At(tile)] },
+        { "a tap, then a key", [InputEvent.Press(card), InputEvent.Release(card), InputEvent.KeyDown(GameKey.Space)], Up(card), ["up " + At(card), "down " + At(card), "up " + At(card), "up key Space " + At(card)] },
+        { "a key while the button is held", [InputEvent.Press(card), InputEvent.KeyDown(GameKey.Q), InputEvent.Release(tile)], Up(tile), ["up " + At(card), "down " + At(card), "held key Q " + At(tile), "up " + At(tile)] },
+        { "a right-click, then a tap", [InputEvent.SecondaryPress(tile), InputEvent.Press(card), InputEvent.Release(card)], Up(card), ["up right " + At(tile), "up " + At(card), "down " + At(card), "up " + At(card)] },
+        { "a right-click, moved on", [InputEvent.SecondaryPress(tile), InputEvent.Move(card)], Up(card), ["up right " + At(tile), "up " + At(card)] },
+        { "a key as the state read at the end", [], new InputFrame(tile, false, Key: GameKey.F), ["up key F " + At(tile)] },
         { "a release of a button not held", [InputEvent.Release(tile)], Up(tile), ["up " + At(tile)] },
         { "no events, the state read at the end", [], Held(tile), ["down " + At(tile)] },
     };
@@ -60,7 +68,7 @@ public sealed class InputEventTests
 
     private static string At(Vector2 p) => string.Create(CultureInfo.InvariantCulture, $"{p.X:0},{p.Y:0}");
 
-    /// <summary>What each frame hook sees: the button's change (or state), the back key and the pointer's spot.</summary>
+    /// <summary>What each frame hook sees: the button's change (or state), the back key, a key, the right button and the pointer's spot.</summary>
     private static List<string> Watch()
     {
         var seen = new List<string>();
@@ -69,6 +77,8 @@ public sealed class InputEventTests
             OnFrame = _ => seen.Add(
                 (Input.PointerDown ? "down " : Input.PointerUp ? "up " : Input.PointerHeld ? "held " : "up ")
                 + (Input.BackPressed ? "back " : string.Empty)
+                + (Input.KeyPressed != GameKey.None ? $"key {Input.KeyPressed} " : string.Empty)
+                + (Input.SecondaryPressed ? "right " : string.Empty)
                 + At(new Vector2(Input.PointerPosition.X, Input.PointerPosition.Y))),
         });
         return seen;

@@ -156,6 +156,34 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
+    public void AMirroredPictureIsDrawnFlippedAboutItsPivotWhichStaysWhereTheWidgetIs()
+    {
+        DrawingFixture.Camera("UI Camera", 0, Interface);
+        var ui = DrawingFixture.Root("UI Root", Interface);
+        var bubble = DrawingFixture.Child("Bubble", ui, 10, 20).AddComponent(new UITexture
+        {
+            Texture = fx.BarTexture,
+            Width = 100,
+            Height = 50,
+            Pivot = new Vector2(0.2f, 0.1f),
+            FlipX = true,
+        });
+
+        list.Build(fx.Engine);
+        var mirrored = list.Commands.Single();
+        Assert.Equal((true, false), (mirrored.FlipX, mirrored.FlipY));
+        Assert.Equal(new Vector2(80, 5), Rounded(mirrored.Origin));
+        Assert.Equal(new Vector2(650, 380), Rounded(mirrored.Position));
+
+        bubble.FlipX = false;
+        bubble.FlipY = true;
+        list.Build(fx.Engine);
+        var upsideDown = list.Commands.Single();
+        Assert.Equal((false, true), (upsideDown.FlipX, upsideDown.FlipY));
+        Assert.Equal(new Vector2(20, 45), Rounded(upsideDown.Origin));
+    }
+
+    [Fact]
     public void ClippingPanelsGiveTheirWidgetsAScissorThatStaysPutWhileTheContentScrolls()
     {
         DrawingFixture.Camera("UI Camera", 0, Interface);

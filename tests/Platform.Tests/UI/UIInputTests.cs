@@ -208,6 +208,36 @@ public sealed class UIInputTests : IDisposable
         Assert.Equal(new Vector2(500, 0), map.ClipOffset);
     }
 
+    [Fact]
+    public void ADraggableSliderTakesTheValueUnderThePointerFromThePressToTheReleaseAndAPlainOneIgnoresIt()
+    {
+        var released = new List<float>();
+        var slider = Slider("Volume", draggable: true);
+        slider.OnReleased = released.Add;
+        var bar = Slider("Health", draggable: false);
+        bar.Transform.LocalPosition = new Vector3(0, -100, 0);
+
+        Press(centre - new Vector2(50, 0));
+        Assert.Equal(0.25f, slider.Value, 3);
+        Hold(centre + new Vector2(50, 30));
+        Assert.Equal(0.75f, slider.Value, 3);
+        Release(centre + new Vector2(400, 0));
+        Assert.Equal(1f, slider.Value);
+        Assert.Equal([1f], released);
+
+        Click(centre - new Vector2(100, 100));
+        Assert.Equal(0.5f, bar.Value);
+    }
+
+    private UISlider Slider(string name, bool draggable)
+    {
+        var o = DrawingFixture.Child(name, ui);
+        o.AddComponent(new UISprite { Width = 200, Height = 20 });
+        var slider = o.AddComponent(new UISlider { Value = 0.5f });
+        slider.IsDraggable = draggable;
+        return slider;
+    }
+
     private UIButton Button(string name, Action? onClick)
     {
         var o = DrawingFixture.Child(name, ui);

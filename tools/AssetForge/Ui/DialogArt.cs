@@ -27,6 +27,7 @@ public static class DialogArt
         ("Icon_Exit", Symbols.Exit),
         ("Icon_Picture", Symbols.Camera),
         ("Icon_Copy", Symbols.Copy),
+        ("Icon_Settings", Symbols.Gear),
     ];
 
     public static void Register(ForgeRegistry r)

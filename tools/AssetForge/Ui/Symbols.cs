@@ -597,6 +597,26 @@ public static class Symbols
         }
     }
 
+    /// <summary>A cog of eight teeth with a hole in its hub: the settings.</summary>
+    public static void Gear(SKCanvas c, float x, float y, float s, SKColor? color = null)
+    {
+        const int teeth = 8;
+        var points = new List<SKPoint>();
+        for (var i = 0; i < teeth * 4; i++)
+        {
+            // Each tooth: a rise, its flat top, a fall and the root between teeth.
+            var radius = (i % 4) is 1 or 2 ? s * 0.42f : s * 0.31f;
+            var angle = (i - 0.5f) * MathF.PI * 2 / (teeth * 4);
+            points.Add(new SKPoint(x + radius * MathF.Cos(angle), y + radius * MathF.Sin(angle)));
+        }
+
+        using var cog = Shapes.Polygon([.. points]);
+        using var hole = Shapes.Circle(x, y, s * 0.13f);
+        cog.FillType = SKPathFillType.EvenOdd;
+        cog.AddPath(hole);
+        Solid(c, cog, color ?? Palette.White, s * 0.06f, gloss: false);
+    }
+
     public static void Exit(SKCanvas c, float x, float y, float s, SKColor? color = null)
     {
         var white = color ?? Palette.White;

@@ -27,8 +27,10 @@ public sealed class BattleFixture
         Host.Engine.Templates.Register(Master.TemplateRoot + "Characters/Enemies/Enemy_" + TestKind, () => Combatant("Zombie", "Enemy", new EnemyController()));
         Host.Engine.Templates.Register(Master.TemplateRoot + "Characters/Units/Unit_" + TestKind, () => Combatant("Unit", "Unit", new UnitController()));
         Host.Start(SceneNames.Play);
-        // A player past the first unit's guide: the guide would hold the battle start (the tutorial tests play it).
+        // A player past the first level's guides: the first unit's would hold the battle start, and the one
+        // to cover every lane would take the guide slot from the guides under test (the tutorial tests play them).
         Application.Prefs.SetInt(TutorialController.DoneKeyPrefix + TutorialsIndex.BuildUnitInGameplay, 1);
+        Application.Prefs.SetInt(TutorialController.DoneKeyPrefix + TutorialsIndex.CoverEveryLane, 1);
         Master.LevelData!.levelDataCollection.ListLevelData[0] = level;
         Master.LevelData.lastLevel = lastLevel;
         Master.LevelData.currentLevel = 1;

@@ -29,6 +29,27 @@ public sealed class BattleHudTests
         Assert.Equal("1/3", Hud.unitsDeadLabel.Text);
     }
 
+    /// <summary>The HUD is brought up to date on every frame: a frame where no counter moved may not format one.</summary>
+    [Fact]
+    public void AnUnchangedHudFormatsNothingAndPutsBackTextRewrittenElsewhere()
+    {
+        var fx = new BattleFixture(QuietLevel());
+        Gameplay.gold = 37;
+        Hud.SetUI();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+        {
+            Hud.SetUI();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Hud.totalGoldLabel!.Text = "stale";
+        Hud.unitsDeadLabel!.Text = "stale";
+        fx.Host.Step();
+        Assert.Equal(("37", "0/3"), (Hud.totalGoldLabel.Text, Hud.unitsDeadLabel.Text));
+    }
+
     [Fact]
     public void TheZombieBarCatchesUpAtHalfItsLengthPerSecondAndTheHeadRidesIt()
     {

@@ -54,6 +54,21 @@ public sealed class UnitBarTests
     }
 
     [Fact]
+    public void ACardTappedWithoutADragTakesItsUnitBackUnpaid()
+    {
+        var fx = new BattleFixture(QuietLevel());
+        var card = fx.Cards(Unit(price: 100)).Single();
+        fx.Host.RunSeconds(TitleTime + 0.25f);
+        var gold = Gameplay.gold;
+
+        fx.Host.Tap(card.GameObject);
+
+        Assert.False(card.isSelected);
+        Assert.DoesNotContain(Gameplay.unitsRoot!.Children, unit => unit.IsAlive);
+        Assert.Equal(gold, Gameplay.gold);
+    }
+
+    [Fact]
     public void AUnitDroppedOnAFreePositionIsPlacedInThatLaneAndPaidFor()
     {
         var fx = new BattleFixture(QuietLevel());
