@@ -27,7 +27,7 @@ public sealed class StatisticsRunTests
         PlayFirstLevel(data);
         var shot = folder["statistics.png"];
 
-        var (exitCode, _, errors) = GameProcess.Run(["--scene", "Menu/Statistics", "--frames", "60", "--screenshot", shot, "--data-dir", data]);
+        var (exitCode, _, errors) = GameProcess.Run(["--scene", "Menu/Statistics", "--frames", "60", "--screenshot", shot, "--data-dir", data, "--verbose"]);
 
         Assert.True(exitCode == ExitCodes.Success, $"Exit code {exitCode}. Errors:\n{errors}");
         var store = PlayerStores.OpenFolder(data, new MemoryLogSink(), new SystemClock(), GameSetup.StoreSettings()).Protected;
@@ -39,7 +39,7 @@ public sealed class StatisticsRunTests
         var fastest = store.GetInt(StatisticsKeys.FastestWin(1));
         Assert.True(fastest > 0, "No fastest win of level 1.");
 
-        // The log, where the panel writes the figures it shows, is the error stream.
+        // The log, where the panel writes the figures it shows, is the error stream; the line is an info line, which --verbose shows.
         var shown = Assert.Single(errors.Split('\n'), line => line.StartsWith(StatisticsPanelController.LogPrefix, StringComparison.Ordinal));
         Assert.StartsWith(StatisticsPanelController.LogPrefix + "Battles fought 2; Battles won 2; Battles lost 0;", shown);
         Assert.Contains($"Coins collected {store.GetInt(StatisticsKeys.CoinsCollected)};", shown);

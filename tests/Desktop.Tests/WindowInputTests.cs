@@ -100,10 +100,10 @@ public sealed class WindowInputTests
         var doneKey = TutorialController.DoneKeyPrefix + TutorialsIndex.BuildUnitInGameplay;
         Assert.True(window.WaitUntil(() => window.Preference(doneKey) == 1), $"The key and the click placed nothing.\n{window.Lines}");
 
-        // The pause dialog's sound switch stands 80 units left of the middle and 40 above it: only the dialog answers there.
+        // Only the pause dialog answers at its sound switch.
         window.Input.PressKey(XTestInput.SpaceKeysym, shortPress);
         Thread.Sleep(TimeSpan.FromSeconds(1));
-        var (x, y) = ScreenPixel(new Vector2(-80, 40));
+        var (x, y) = ScreenPixel(new Vector2(-DialogTemplates.PauseSwitchesApart, DialogTemplates.PauseSwitchesY));
         window.Input.Tap(x, y, shortPress);
         Assert.True(window.WaitUntil(() => window.Preference("isSoundOn") == 0), $"Space opened no pause dialog.\n{window.Lines}");
     }

@@ -43,14 +43,19 @@ public static class DialogTemplates
     private static void Add(Engine engine, string name, Func<GameObject> build) =>
         engine.Templates.Register(Master.TemplateRoot + UIController.DialogTemplateFolder + name, build);
 
+    /// <summary>The pause dialog's row of round buttons: sound on the left, settings in the middle, music on the right.</summary>
+    public const float PauseSwitchesApart = 130;
+
+    public const float PauseSwitchesY = 40;
+
     private static GameObject BuildPauseGame()
     {
         var root = DialogParts.Board(ListDialogs.PauseGame, Board, DialogDepth);
         var dialog = root.AddComponent<PauseGameDialog>();
         Ribbon(root, "PAUSED", 175);
-        AudioSwitch(root, dialog, PauseGameDialog.SoundButtonName, "Icon_Sound", "StatusSoundLabel", "SOUND", -130);
-        AudioSwitch(root, dialog, PauseGameDialog.MusicButtonName, "Icon_Music", "StatusMusicLabel", "MUSIC", 130);
-        var settings = DialogParts.Button(root, PauseGameDialog.SettingsButtonName, DialogParts.DialogTextures + "Button_Round_Orange", 0, 40, dialog, nameof(PauseGameDialog.SettingsButton_OnClick));
+        AudioSwitch(root, dialog, PauseGameDialog.SoundButtonName, "Icon_Sound", "StatusSoundLabel", "SOUND", -PauseSwitchesApart);
+        AudioSwitch(root, dialog, PauseGameDialog.MusicButtonName, "Icon_Music", "StatusMusicLabel", "MUSIC", PauseSwitchesApart);
+        var settings = DialogParts.Button(root, PauseGameDialog.SettingsButtonName, DialogParts.DialogTextures + "Button_Round_Orange", 0, PauseSwitchesY, dialog, nameof(PauseGameDialog.SettingsButton_OnClick));
         DialogParts.Label(root, PauseGameDialog.SettingsButtonName + "Caption", "SETTINGS", 0, -15, 22);
         DialogParts.Icon(settings, "Icon_Settings");
         var menu = DialogParts.Button(root, "MenuButton", DialogParts.DialogTextures + "Button_Round_Orange", -150, -110, dialog, nameof(PauseGameDialog.MenuButton_OnClick));
@@ -65,7 +70,7 @@ public static class DialogTemplates
     /// <summary>A round switch with its icon, an "on" mark and an "off" mark at its corner.</summary>
     private static void AudioSwitch(GameObject root, PauseGameDialog dialog, string name, string icon, string onMark, string caption, float x)
     {
-        var button = DialogParts.Button(root, name, DialogParts.DialogTextures + "Button_Round_Green", x, 40, dialog, nameof(PauseGameDialog.ChangeStatusAudioButton_OnClick));
+        var button = DialogParts.Button(root, name, DialogParts.DialogTextures + "Button_Round_Green", x, PauseSwitchesY, dialog, nameof(PauseGameDialog.ChangeStatusAudioButton_OnClick));
         DialogParts.Label(root, name + "Caption", caption, x, -15, 22);
         DialogParts.Icon(button, icon);
         DialogParts.Picture(button, onMark, DialogParts.DialogTextures + "Icon_Check", 24, -24, markSize, depth: 5);
