@@ -155,6 +155,16 @@ public static class ReplayFile
             w.WriteNumber("w", step.Input.Wheel);
         }
 
+        if (step.Input.Key != GameKey.None)
+        {
+            w.WriteString("k", step.Input.Key.ToString());
+        }
+
+        if (step.Input.SecondaryPressed)
+        {
+            w.WriteNumber("r", 1);
+        }
+
         if (step.EventCount > 0)
         {
             w.WriteStartArray("e");
@@ -165,6 +175,11 @@ public static class ReplayFile
                 w.WriteStringValue(e.Kind.ToString());
                 w.WriteNumberValue(e.Position.X);
                 w.WriteNumberValue(e.Position.Y);
+                if (e.Key != GameKey.None)
+                {
+                    w.WriteStringValue(e.Key.ToString());
+                }
+
                 w.WriteEndArray();
             }
 
@@ -196,6 +211,12 @@ public static class ReplayFile
                 w.WriteNumberValue(ad.GameInput.PointerHeld ? 1 : 0);
                 w.WriteNumberValue(ad.GameInput.BackPressed ? 1 : 0);
                 w.WriteNumberValue(ad.GameInput.Wheel);
+                if (ad.GameInput.Key != GameKey.None || ad.GameInput.SecondaryPressed)
+                {
+                    w.WriteStringValue(ad.GameInput.Key.ToString());
+                    w.WriteNumberValue(ad.GameInput.SecondaryPressed ? 1 : 0);
+                }
+
                 w.WriteEndArray();
             }
 
@@ -327,7 +348,9 @@ public static class ReplayFile
             new Vector2((float)Field(root, "x", number, Finite), (float)Field(root, "y", number, Finite)),
             Flag(root, "h", number),
             Flag(root, "b", number),
-            root.TryGetProperty("w", out _) ? (float)Field(root, "w", number, Finite) : 0);
+            root.TryGetProperty("w", out _) ? (float)Field(root, "w", number, Finite) : 0,
+            root.TryGetProperty("k", out _) ? Field(root, "k", number, Key) : GameKey.None,
+            Flag(root, "r", number));
         var events = root.TryGetProperty("e", out _) ? Field(root, "e", number, Events) : [];
         var signals = root.TryGetProperty("s", out _) ? Field(root, "s", number, Signals) : [];
         var adSteps = root.TryGetProperty("a", out _) ? Field(root, "a", number, AdSteps) : [];
@@ -404,12 +427,20 @@ public static class ReplayFile
         var events = new List<InputEvent>();
         foreach (var item in e.EnumerateArray())
         {
-            if (item.GetArrayLength() != 3 || !Enum.TryParse<InputEventKind>(Text(item[0]), out var kind) || !Enum.IsDefined(kind))
+            var length = item.GetArrayLength();
+            if (length is not (3 or 4) || !Enum.TryParse<InputEventKind>(Text(item[0]), out var kind) || !Enum.IsDefined(kind))
             {
                 throw new FormatException();
             }
 
-            events.Add(new InputEvent(kind, new Vector2((float)Finite(item[1]), (float)Finite(item[2]))));
+            // Only a key press names its key, and a key press always does.
+            var key = length == 4 ? Key(item[3]) : GameKey.None;
+            if ((kind == InputEventKind.KeyPress) != (key != GameKey.None))
+            {
+                throw new FormatException();
+            }
+
+            events.Add(new InputEvent(kind, new Vector2((float)Finite(item[1]), (float)Finite(item[2])), key));
         }
 
         return events;
@@ -420,18 +451,27 @@ public static class ReplayFile
         var steps = new List<RecordedAdStep>();
         foreach (var item in e.EnumerateArray())
         {
-            var step = item.GetArrayLength() == 7 ? item[0].GetInt32() : throw new FormatException();
+            var length = item.GetArrayLength();
+            var step = length is 7 or 9 ? item[0].GetInt32() : throw new FormatException();
             if (step < 0 || (steps.Count > 0 && step <= steps[^1].Step))
             {
                 throw new FormatException();
             }
 
-            var input = new InputFrame(new Vector2((float)Finite(item[2]), (float)Finite(item[3])), Bit(item[4]), Bit(item[5]), (float)Finite(item[6]));
+            var input = new InputFrame(new Vector2((float)Finite(item[2]), (float)Finite(item[3])), Bit(item[4]), Bit(item[5]), (float)Finite(item[6]),
+                length == 9 ? Key(item[7], allowNone: true) : GameKey.None, length == 9 && Bit(item[8]));
             steps.Add(new RecordedAdStep(step, Bit(item[1]), input));
         }
 
         return steps;
     }
+
+    private static GameKey Key(JsonElement e) => Key(e, allowNone: false);
+
+    private static GameKey Key(JsonElement e, bool allowNone) =>
+        Enum.TryParse<GameKey>(Text(e), out var key) && Enum.IsDefined(key) && (allowNone || key != GameKey.None) && !int.TryParse(Text(e), out _)
+            ? key
+            : throw new FormatException();
 
     private static bool Bit(JsonElement e) => e.GetInt32() switch
     {

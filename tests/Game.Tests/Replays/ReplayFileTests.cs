@@ -18,7 +18,7 @@ public sealed class ReplayFileTests
 
         var read = ReplayFile.Read(new MemoryStream(Bytes(written)));
 
-        Assert.Equal(written.Header with { Frames = 7 }, read.Header with { Plain = written.Header.Plain, Protected = written.Header.Protected });
+        Assert.Equal(written.Header with { Frames = 9 }, read.Header with { Plain = written.Header.Plain, Protected = written.Header.Protected });
         Assert.Equal(written.Header.Plain, read.Header.Plain);
         Assert.Equal(written.Header.Protected, read.Header.Protected);
         Assert.Equal(written.Steps.Steps, read.Steps.Steps);
@@ -38,6 +38,8 @@ public sealed class ReplayFileTests
         { "a frame edited", bytes => Gzip(Text(bytes).Replace("\"x\":640", "\"x\":641")), "changed since it was recorded" },
         { "a frame line broken", bytes => Gzip(Text(bytes).Replace("\"d\":", "\"d\"")), "line 2 is not a JSON object" },
         { "an unknown event", bytes => Gzip(Text(bytes).Replace("PointerPress", "Teleport")), "line 3 has an unreadable \"e\"" },
+        { "an unknown key", bytes => Gzip(Text(bytes).Replace("\"k\":\"Digit1\"", "\"k\":\"F13\"")), "line 5 has an unreadable \"k\"" },
+        { "a key press without its key", bytes => Gzip(Text(bytes).Replace(",\"Digit1\"]", "]")), "line 5 has an unreadable \"e\"" },
         { "a newer version", bytes => Gzip(Text(bytes).Replace("\"version\":1", "\"version\":2")), "version 2, made by a newer game" },
         { "another format", bytes => Gzip(Text(bytes).Replace("LastLineReplay", "SomethingElse")), "not a Last Line replay" },
         { "no level", bytes => Gzip(Text(bytes).Replace("\"level\":3,", "")), "line 1 has no \"level\"" },
@@ -74,11 +76,14 @@ public sealed class ReplayFileTests
         steps.Add(1 / 60f, idle, [], []);
         steps.Add(1 / 60f, new InputFrame(place, true), [InputEvent.Move(place), InputEvent.Press(place)], [ApplicationSignal.FocusGained]);
         steps.Add(1 / 60f, idle, [InputEvent.Release(place)], []);
+        steps.Add(1 / 60f, idle with { Key = GameKey.Digit1 }, [InputEvent.KeyDown(GameKey.Digit1)], []);
+        steps.Add(1 / 60f, idle with { SecondaryPressed = true }, [InputEvent.SecondaryPress(place)], []);
         steps.Add(1 / 60f, idle, [], []);
         steps.Add(1 / 60f, idle, [], []);
         steps.Add(1 / 30f, idle with { BackPressed = true, Wheel = -1.5f }, [InputEvent.Back], [ApplicationSignal.FocusLost, ApplicationSignal.Paused]);
         // A full-screen ad covered the game and took the back key on the frame's second input step.
         steps.AddAdStep(1, true, idle);
+        steps.AddAdStep(2, true, idle with { Key = GameKey.Space });
         steps.Add(0.1f, idle, [], [ApplicationSignal.Resumed]);
         var header = new ReplayHeader("Play", 3, 42, 1234, "0123abcd", new DateTime(2026, 12, 25, 10, 15, 2), 12.5, 13.25, 751, 1, new Dictionary<string, string> { ["Sound"] = "i:1", ["Name"] = "s:a:b" }, new Dictionary<string, string> { ["Gold"] = "i:250", ["Rate"] = "f:0.1" })
         {

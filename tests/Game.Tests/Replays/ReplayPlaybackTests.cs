@@ -2,6 +2,8 @@ using LastLine.Game.Autoplay;
 using LastLine.Game.Replays;
 using LastLine.Game.Tests.Autoplay;
 using LastLine.Game.Tests.Hosting;
+using LastLine.Game.Core;
+using LastLine.Platform.Core;
 using LastLine.Platform.Services;
 
 namespace LastLine.Game.Tests.Replays;
@@ -13,12 +15,16 @@ public sealed class ReplayPlaybackTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    /// <summary>A won battle at 1x, one at double speed with a focus pause left by the back key, and a lost one.</summary>
+    /// <summary>
+    /// A won battle at 1x, one at double speed with a focus pause left by the back key, a lost one, and
+    /// one played by keys: a card picked up by its key and placed by a click, Space pause and resume, F double speed.
+    /// </summary>
     [Theory]
-    [InlineData(true, false, false, ReplayResults.Won)]
-    [InlineData(true, true, true, ReplayResults.Won)]
-    [InlineData(false, false, false, ReplayResults.Lost)]
-    public void APlayedBackBattleShowsTheRecordedStateOnEveryFrame(bool playing, bool doubleSpeed, bool pauses, string result)
+    [InlineData(true, false, false, false, ReplayResults.Won)]
+    [InlineData(true, true, true, false, ReplayResults.Won)]
+    [InlineData(false, false, false, false, ReplayResults.Lost)]
+    [InlineData(false, false, false, true, ReplayResults.Lost)]
+    public void APlayedBackBattleShowsTheRecordedStateOnEveryFrame(bool playing, bool doubleSpeed, bool pauses, bool usesKeys, string result)
     {
         BattleRecorder? recorder = null;
         var battle = new ScriptedBattle(level: 1, pastFirstGuide: !playing, beforeBattle: host => recorder = BattleRecorder.Attach(host.Engine, folder));
@@ -33,6 +39,10 @@ public sealed class ReplayPlaybackTests : IDisposable
             else if (pauses && recorded.Count == 1500)
             {
                 battle.Host.PressBack();
+            }
+            else if (usesKeys)
+            {
+                PressKeys(battle.Host, recorded.Count);
             }
         });
         recorded.Add(Taken(battle.Host));
@@ -56,6 +66,29 @@ public sealed class ReplayPlaybackTests : IDisposable
         Assert.Equal(result, replay.Header.Result);
         Assert.Equal(outcome.Won, result == ReplayResults.Won);
         Assert.Equal(outcome.Stars, replay.Header.Stars);
+        Assert.Equal(usesKeys, replay.Steps.Events.Any(e => e.Kind == InputEventKind.KeyPress));
+    }
+
+    private static void PressKeys(GameTestHost host, int frame)
+    {
+        switch (frame)
+        {
+            case 600:
+                host.PressKey(GameKey.Digit1);
+                var tile = Master.Lane!.positionOfLane[1].Children[1].Transform.Position;
+                host.MoveTo(tile);
+                host.Press(tile);
+                host.Release();
+                Assert.Single(Master.Lane.GetCharactersInLaneByTag(1, "Unit"));
+                break;
+            case 900 or 960:
+                host.PressKey(GameKey.Space);
+                break;
+            case 1100:
+                host.PressKey(GameKey.F);
+                Assert.Equal(2, host.Engine.Time.TimeScale);
+                break;
+        }
     }
 
     private static (long, string) Taken(GameTestHost host) => (host.Engine.Time.FrameCount, BattleState.Of(host.Engine));
