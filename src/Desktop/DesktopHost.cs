@@ -175,10 +175,13 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
                 break;
             }
 
-            if (host.WatchRequested)
+            if (host.WatchRequested || host.ReplayToWatch is not null)
             {
+                // The battle just fought is known once the recorder has saved it, in Watch.
+                var file = host.WatchRequested ? null : host.ReplayToWatch;
                 host.WatchRequested = false;
-                game = WatchLastBattle(game, audio, host, textures);
+                host.ReplayToWatch = null;
+                game = Watch(file, game, audio, host, textures);
             }
         }
 
@@ -207,14 +210,15 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
         Replay is { } replay ? CreatePlaybackEngine(audio, replay) : CreateGameEngine(audio, host, level, options.Scene);
 
     /// <summary>
-    /// The result dialog's watch button: the battle's replay is saved as it stands and the game closes as
-    /// when the window does (its quit hooks run and its stores are saved), then the replay plays on an
-    /// engine of its own. The game comes back on the menu (<see cref="BackToTheGame"/>); when the replay
-    /// cannot be read, at once.
+    /// The result dialog's watch button (the battle just fought, whose replay is saved as it stands) and
+    /// the recent battles' ones: the game closes as when the window does (its quit hooks run and its
+    /// stores are saved), then the replay plays on an engine of its own. The game comes back on the menu
+    /// (<see cref="BackToTheGame"/>); when the replay cannot be read, at once.
     /// </summary>
-    private Engine WatchLastBattle(Engine game, IAudioBackend audio, IApplicationHost host, TextureCache textures)
+    private Engine Watch(string? file, Engine game, IAudioBackend audio, IApplicationHost host, TextureCache textures)
     {
         recorder?.Stop();
+        file ??= recorder?.LastSaved;
         game.SignalQuit();
         game.Services.Stores.Plain.Save();
         game.Services.Stores.Protected.Save();
@@ -222,12 +226,11 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
         Engine next;
         try
         {
-            var file = recorder?.LastSaved ?? throw new ReplayException("no battle has been recorded");
-            next = CreatePlaybackEngine(audio, ReplayPlayback.Load(file, resourcesRoot));
+            next = CreatePlaybackEngine(audio, ReplayPlayback.Load(file ?? throw new ReplayException("no battle has been recorded"), resourcesRoot));
         }
         catch (ReplayException e)
         {
-            log.Write(LogLevel.Warning, $"Cannot play the battle just fought: {e.Message}.");
+            log.Write(LogLevel.Warning, $"Cannot play the battle {file ?? "just fought"}: {e.Message}.");
             return BackToTheGame(audio, host, textures);
         }
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.UI;
@@ -19,13 +20,22 @@ public sealed class BattleRecorder
     private readonly StepRecording recording = new(StepRecording.ReservedFrames);
     private ReplayHeader? header;
 
+    private static readonly ConditionalWeakTable<Engine, BattleRecorder> attached = [];
+
     private BattleRecorder(Engine engine, string folder, bool keepAll)
     {
         this.engine = engine;
         this.folder = folder;
         this.keepAll = keepAll;
         engine.Scenes.SceneLoading += OnSceneLoading;
+        attached.AddOrUpdate(engine, this);
     }
+
+    /// <summary>The folder the replays are saved in.</summary>
+    public string Folder => folder;
+
+    /// <summary>The recorder attached to <paramref name="engine"/>, if any: an engine playing a replay back records nothing.</summary>
+    public static BattleRecorder? Of(Engine engine) => attached.TryGetValue(engine, out var recorder) ? recorder : null;
 
     /// <summary>The replay of the last battle saved, or none yet.</summary>
     public string? LastSaved { get; private set; }

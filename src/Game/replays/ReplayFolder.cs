@@ -81,7 +81,8 @@ public static class ReplayFolder
         }
     }
 
-    private static ReplayHeader? HeaderOf(string file)
+    /// <summary>The header of the replay <paramref name="file"/>, or none where it cannot be read.</summary>
+    public static ReplayHeader? HeaderOf(string file)
     {
         try
         {

@@ -14,6 +14,9 @@ public sealed class HeadlessApplicationHost : IApplicationHost
 
     public bool WatchRequested { get; private set; }
 
+    /// <summary>The replay last asked to be watched, if any.</summary>
+    public string? ReplayToWatch { get; private set; }
+
     public IReadOnlyList<string> OpenedUrls => openedUrls;
 
     /// <summary>Every text put on the clipboard, the latest last.</summary>
@@ -32,6 +35,8 @@ public sealed class HeadlessApplicationHost : IApplicationHost
     public void CopyToClipboard(string text) => copiedTexts.Add(text);
 
     public void WatchLastBattle() => WatchRequested = true;
+
+    public void WatchReplay(string file) => ReplayToWatch = file;
 
     /// <summary>Answers every waiting picture request, as a host does once the next frame is drawn.</summary>
     public void AnswerPictures(Func<PictureRequest, PictureSaveResult> answer)
