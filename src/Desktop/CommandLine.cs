@@ -26,6 +26,7 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
     public const string ClickOption = "--click";
     public const string MaxFpsOption = "--max-fps";
     public const string VerboseOption = "--verbose";
+    public const string ReplayOption = "--replay";
 
     /// <summary>The frame rate of a window run without <see cref="MaxFpsOption"/>.</summary>
     public const int DefaultMaxFps = 60;
@@ -43,6 +44,7 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
                               that panel), Play (the battle of the first level not yet won), Endless
                               (the endless battle, locked or not) or Settings (the title with the settings open)
           --autoplay          the scripted player plays the battles with the pointer; the mouse is ignored
+          --replay FILE       play a recorded battle (Space pauses, 1, 2 and 4 set the speed, Escape leaves)
           --frames N          run N frames with a fixed frame time of 1/60 s, then exit
           --screenshot PATH   with --frames: write the window's last frame to PATH (PNG)
           --click FRAME:X,Y   with --frames: click at window pixel X,Y on frame FRAME; several
@@ -84,8 +86,11 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
     /// <summary>The key presses of a capture run.</summary>
     public ScriptedKeys? Keys { get; init; }
 
+    /// <summary>The replay file to play in place of the game.</summary>
+    public string? ReplayFile { get; init; }
+
     private static readonly string[] flagOptions = [HelpOption, VersionOption, NoAnalyticsOption, FrameStatsOption, StartupStatsOption, BusyBattleOption, AutoplayOption, VerboseOption];
-    private static readonly string[] valueOptions = [ScreenshotOption, FramesOption, PlayerDataFolder.Option, ResourcesOption, LevelOption, SceneOption, MaxFpsOption, ClickOption, KeyOption];
+    private static readonly string[] valueOptions = [ScreenshotOption, FramesOption, PlayerDataFolder.Option, ResourcesOption, LevelOption, SceneOption, MaxFpsOption, ClickOption, KeyOption, ReplayOption];
 
     /// <summary>The level number of <see cref="Level"/>, which must name one of the table's <paramref name="totalLevels"/> levels.</summary>
     /// <exception cref="CommandLineException">The text is not a level number of the table; the message names the valid range.</exception>
@@ -142,6 +147,8 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
             { Click: not null, Frames: null } => throw new CommandLineException($"{ClickOption} clicks in a run of {FramesOption} N, where the mouse is ignored."),
             { Keys: not null, Frames: null } => throw new CommandLineException($"{KeyOption} presses keys in a run of {FramesOption} N, where the keyboard is ignored."),
             { BusyBattle: true, Level: not null } => throw new CommandLineException($"{BusyBattleOption} plays a level of its own; leave out {LevelOption}."),
+            { ReplayFile: not null } when result.Level is not null || result.Scene is not null || result.Autoplay || result.BusyBattle || result.Click is not null =>
+                throw new CommandLineException($"{ReplayOption} plays a recorded battle; leave out {LevelOption}, {SceneOption}, {AutoplayOption}, {BusyBattleOption} and {ClickOption}."),
             { Level: not null, Scene: not null } => throw new CommandLineException($"{LevelOption} starts a battle, so it cannot be given with {SceneOption}."),
             _ => result,
         };
@@ -175,6 +182,7 @@ public sealed record CommandLine(string? ScreenshotPath, int? Frames, string? Da
         MaxFpsOption => options with { MaxFps = FrameRate(value) },
         ClickOption => options with { Click = ScriptedClicks.Parse(value) },
         KeyOption => options with { Keys = ScriptedKeys.Parse(value) },
+        ReplayOption => options with { ReplayFile = value },
         _ => options with { ResourcesPath = value },
     };
 

@@ -16,6 +16,12 @@ public sealed class DesktopApplicationHost(ILogSink log, Func<string> picturesFo
 
     public bool QuitRequested { get; private set; }
 
+    /// <summary>The player asked to watch the battle just fought; the window plays it after this frame.</summary>
+    public bool WatchRequested { get; set; }
+
+    /// <summary>The replay the player asked to watch, until the window plays it.</summary>
+    public string? ReplayToWatch { get; set; }
+
     public void Quit() => QuitRequested = true;
 
     public void OpenUrl(string url)
@@ -41,6 +47,10 @@ public sealed class DesktopApplicationHost(ILogSink log, Func<string> picturesFo
         pendingPictures.Add(new PictureRequest(fileName, onDone));
 
     public void CopyToClipboard(string text) => Raylib.SetClipboardText(text);
+
+    public void WatchLastBattle() => WatchRequested = true;
+
+    public void WatchReplay(string file) => ReplayToWatch = file;
 
     /// <summary>
     /// Writes every picture asked for since the last frame from the frame just drawn, before it is

@@ -3,6 +3,8 @@ using LastLine.Game;
 using LastLine.Game.Autoplay;
 using LastLine.Game.Battle;
 using LastLine.Game.Content;
+using LastLine.Game.Core;
+using LastLine.Game.Replays;
 using LastLine.Platform.Ads;
 using LastLine.Platform.Analytics;
 using LastLine.Platform.Audio;
@@ -28,7 +30,9 @@ namespace LastLine.Desktop;
 /// F11 and Alt+Enter toggle full screen before each step (<see cref="DisplayKeys"/>).
 /// The window opens while the stores, the sound device and the engine are made on another thread;
 /// the first scene is built on this one once the window exists, since its services set the window
-/// up, and the pictures it shows are decoded and cut on another while the first step runs.
+/// up, and the pictures it shows are decoded and cut on another while the first step runs. Every
+/// battle is recorded into the replays folder; with <see cref="Replay"/> the window plays that
+/// recorded battle instead of the game (see <see cref="StepPlayback"/>).
 /// </summary>
 public sealed class DesktopHost(CommandLine options, string dataFolder, string resourcesRoot, int? level)
 {
@@ -50,10 +54,19 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
     private bool focused = true;
     private bool hearsEvents;
 
+    private BattleRecorder? recorder;
+    private ReplayPlayback? playback;
+    private int playbackSpeed = 1;
+    private bool playbackPaused;
+    private bool isWatching;
+
+    /// <summary>The recorded battle to play in place of the game, checked already.</summary>
+    public Replay? Replay { get; init; }
+
     private bool IsCapture => options.Frames is not null;
 
     /// <summary>What start-up makes beside the opening window.</summary>
-    private sealed record Prepared(Engine Game, DesktopApplicationHost Host);
+    private sealed record Prepared(Engine? Game, DesktopApplicationHost Host);
 
     /// <summary>Where start-up's phases are marked; printed after the first frame with <see cref="CommandLine.StartupStats"/>.</summary>
     public StartupStats Startup { get; init; } = new();
@@ -100,10 +113,16 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(options.MaxFps ?? (IsCapture ? 0 : CommandLine.DefaultMaxFps));
             ListenToEvents();
-            var (game, host) = preparing.GetAwaiter().GetResult();
+            var (prepared, host) = preparing.GetAwaiter().GetResult();
+            // A replay plays on an engine of its own, whose scene is built as it begins: here, on the window's thread.
+            var game = prepared ?? CreatePlaybackEngine(audio!, Replay!);
             game.MakeCurrent();
             Startup.Mark(StartupPhases.Prepared);
-            OpenFirstScene(game);
+            if (prepared is not null)
+            {
+                OpenFirstScene(game, level, options.Scene);
+            }
+
             Startup.Mark(StartupPhases.FirstScene);
             var shown = PicturesShown(game).ToList();
             var pictures = Task.Run(() => Startup.Measure(StartupPhases.Pictures, () => TextureCache.CutAhead(shown, 1, log)));
@@ -118,16 +137,19 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
     /// <summary>
     /// Beside the window, nothing of which calls the window library but its sound module, which
     /// keeps apart from the window: the stores, the sound device, then the engine with the game
-    /// installed (the content was checked before the window opened, in Program).
+    /// installed (the content was checked before the window opened, in Program). A replay touches
+    /// none of the player's files, so it opens no store.
     /// </summary>
     private Prepared Prepare()
     {
-        var stores = Startup.Measure(StartupPhases.Stores, () => PlayerStores.OpenFolder(dataFolder, log, clock, GameSetup.StoreSettings()));
+        var stores = Replay is null ? Startup.Measure(StartupPhases.Stores, OpenStores) : null;
         audio = Startup.Measure(StartupPhases.Audio, OpenAudio);
         var host = new DesktopApplicationHost(log, () => PicturesFolder.Find(dataFolder));
-        var game = Startup.Measure(StartupPhases.Engine, () => CreateEngine(audio, host, stores));
+        var game = stores is null ? null : Startup.Measure(StartupPhases.Engine, () => CreateGameEngine(audio, host, stores));
         return new Prepared(game, host);
     }
+
+    private PlayerStores OpenStores() => PlayerStores.OpenFolder(dataFolder, log, clock, GameSetup.StoreSettings());
 
     /// <summary>The textures <paramref name="game"/> would draw now.</summary>
     private static IEnumerable<Platform.Resources.Texture> PicturesShown(Engine game)
@@ -172,10 +194,23 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
         for (var frame = 1; !Raylib.WindowShouldClose(); frame++)
         {
             var letterbox = new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            SignalFocusChange(game);
             DisplayKeys.Handle(display!, IsCapture, options.Keys, frame);
             var started = Stopwatch.GetTimestamp();
-            game.Step(FrameTime(), ReadInput(game, letterbox, frame), events);
+            if (playback is null)
+            {
+                SignalFocusChange(game);
+                game.Step(FrameTime(), ReadInput(game, letterbox, frame), events);
+            }
+            else if (!StepPlayback(letterbox))
+            {
+                if (!isWatching)
+                {
+                    break;
+                }
+
+                game = BackToTheGame(host, textures);
+            }
+
             audio!.Update();
             var stepped = Stopwatch.GetTimestamp();
             if (frame == 1)
@@ -187,6 +222,7 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
             textures.BeginFrame(letterbox.Scale);
             drawList.Build(game);
             Draw(renderer, drawList, letterbox);
+            DrawPlaybackState();
             var drawn = Stopwatch.GetTimestamp();
             var last = frame == options.Frames;
             host.SavePendingPictures(letterbox);
@@ -206,9 +242,20 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
             {
                 break;
             }
+
+            if (host.WatchRequested || host.ReplayToWatch is not null)
+            {
+                // The battle just fought is known once the recorder has saved it, in Watch.
+                var file = host.WatchRequested ? null : host.ReplayToWatch;
+                host.WatchRequested = false;
+                host.ReplayToWatch = null;
+                game = Watch(file, game, host, textures);
+            }
         }
 
         game.SignalQuit();
+        // After the quit hooks, which may still end the battle's frames; a battle closed mid-way is saved as left.
+        recorder?.Stop();
         PrintStats(stats, textures);
         return ExitCodes.Success;
     }
@@ -240,9 +287,51 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
         }
     }
 
-    /// <summary>The engine with the game installed, no scene built: nothing of it calls the window library.</summary>
-    private Engine CreateEngine(IAudioBackend audio, IApplicationHost host, PlayerStores stores)
+    /// <summary>
+    /// The result dialog's watch button (the battle just fought, whose replay is saved as it stands) and
+    /// the recent battles' ones: the game closes as when the window does (its quit hooks run and its
+    /// stores are saved), then the replay plays on an engine of its own. The game comes back on the menu
+    /// (<see cref="BackToTheGame"/>); when the replay cannot be read, at once.
+    /// </summary>
+    private Engine Watch(string? file, Engine game, IApplicationHost host, TextureCache textures)
     {
+        recorder?.Stop();
+        file ??= recorder?.LastSaved;
+        game.SignalQuit();
+        game.Services.Stores.Plain.Save();
+        game.Services.Stores.Protected.Save();
+        isWatching = true;
+        Engine next;
+        try
+        {
+            next = CreatePlaybackEngine(audio!, ReplayPlayback.Load(file ?? throw new ReplayException("no battle has been recorded"), resourcesRoot));
+        }
+        catch (ReplayException e)
+        {
+            log.Write(LogLevel.Warning, $"Cannot play the battle {file ?? "just fought"}: {e.Message}.");
+            return BackToTheGame(host, textures);
+        }
+
+        textures.Follow(next.Scenes);
+        return next;
+    }
+
+    private Engine BackToTheGame(IApplicationHost host, TextureCache textures)
+    {
+        isWatching = false;
+        playback = null;
+        playbackPaused = false;
+        playbackSpeed = 1;
+        var game = CreateGameEngine(audio!, host, OpenStores());
+        OpenFirstScene(game, null, SceneNames.Menu);
+        textures.Follow(game.Scenes);
+        return game;
+    }
+
+    /// <summary>The engine with the game installed and its battles recorded, no scene built: nothing of it calls the window library.</summary>
+    private Engine CreateGameEngine(IAudioBackend audio, IApplicationHost host, PlayerStores stores)
+    {
+        Master.ClearRegistry();
         var seed = IsCapture ? FixedSeed : Environment.TickCount;
         engine = new Engine(new EngineServices(log, clock, stores, audio, new ResourceLibrary(resourcesRoot, log), host, seed)
         {
@@ -254,17 +343,87 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
         });
         // The content was checked before the window opened (Program).
         GameSetup.Register(engine);
+        // The busy battle is staged by hand, not played, so there is nothing to replay.
+        recorder = options.BusyBattle ? null : BattleRecorder.Attach(engine, ReplayFolder.In(dataFolder));
         return engine;
     }
 
     /// <summary>On the window's thread once the window exists: the persistent services apply the stored display settings as they wake.</summary>
-    private void OpenFirstScene(Engine game)
+    private void OpenFirstScene(Engine game, int? firstLevel, string? firstScene)
     {
-        GameSetup.OpenFirstScene(game, level, options.BusyBattle ? SceneNames.Play : options.Scene ?? GameSetup.FirstScene);
+        GameSetup.OpenFirstScene(game, firstLevel, options.BusyBattle ? SceneNames.Play : firstScene ?? GameSetup.FirstScene);
         if (options.BusyBattle)
         {
             BusyBattle.Stage();
         }
+    }
+
+    /// <summary>
+    /// An engine of the replay's own: its stores in memory, its clock, no ads, no analytics, and a host
+    /// that opens, saves and quits nothing, so that whatever the recorded pointer pressed stays inside it.
+    /// </summary>
+    private Engine CreatePlaybackEngine(IAudioBackend audio, Replay replay)
+    {
+        Master.ClearRegistry();
+        engine = new Engine(new EngineServices(log, ReplayPlayback.Clock(replay), ReplayPlayback.Stores(replay, log), audio, new ResourceLibrary(resourcesRoot, log), new HeadlessApplicationHost(), FixedSeed)
+        {
+            Ads = ReplayPlayback.Ads(),
+        });
+        GameSetup.Register(engine);
+        playback = ReplayPlayback.Begin(engine, replay);
+        return engine;
+    }
+
+    /// <summary>
+    /// Plays the replay's next frames with their recorded lengths, as many a window frame as the speed
+    /// says, none while paused, and the last one stays in sight once all have played. The mouse is
+    /// ignored; Space pauses, 1, 2 and 4 set the speed, and Escape leaves (false). A capture plays one
+    /// recorded frame a window frame, so that its picture is the recorded battle's at the same frame.
+    /// </summary>
+    private bool StepPlayback(Letterbox letterbox)
+    {
+        if (hearsEvents)
+        {
+            WindowInputEvents.Drain(letterbox, events);
+            events.Clear();
+        }
+
+        if (!IsCapture && !ReadPlaybackKeys())
+        {
+            return false;
+        }
+
+        var frames = playbackPaused ? 0 : playbackSpeed;
+        for (var i = 0; i < frames; i++)
+        {
+            playback!.StepNext();
+        }
+
+        return true;
+    }
+
+    private bool ReadPlaybackKeys()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+        {
+            return false;
+        }
+
+        playbackPaused ^= Raylib.IsKeyPressed(KeyboardKey.Space);
+        playbackSpeed = Raylib.IsKeyPressed(KeyboardKey.One) ? 1 : Raylib.IsKeyPressed(KeyboardKey.Two) ? 2 : Raylib.IsKeyPressed(KeyboardKey.Four) ? 4 : playbackSpeed;
+        return true;
+    }
+
+    /// <summary>What the replay is doing, in a corner of the window; not in captures, which show the battle's own picture.</summary>
+    private void DrawPlaybackState()
+    {
+        if (playback is null || IsCapture)
+        {
+            return;
+        }
+
+        var state = playback.IsDone ? "ended" : playbackPaused ? "paused" : $"{playbackSpeed}x";
+        Raylib.DrawText($"Replay {state}   Space: pause   1 / 2 / 4: speed   Esc: leave", 12, 12, 20, Raylib_cs.Color.White);
     }
 
     /// <remarks>The real length of the frame: the engine slows only the scaled game after a long one, never real time.</remarks>

@@ -1,5 +1,6 @@
 using LastLine.Game.Core;
 using LastLine.Game.Data;
+using LastLine.Game.Replays;
 using LastLine.Platform.Resources;
 using LastLine.Platform.Storage;
 
@@ -70,11 +71,17 @@ public static class Program
                 startup.Mark(StartupPhases.LevelTable);
             }
 
-            return new DesktopHost(options, dataFolder, resourcesRoot, level) { Startup = startup }.Run();
+            var replay = options.ReplayFile is { } file ? ReplayPlayback.Load(file, resourcesRoot) : null;
+            return new DesktopHost(options, dataFolder, resourcesRoot, level) { Startup = startup, Replay = replay }.Run();
         }
         catch (CommandLineException e)
         {
             Console.Error.WriteLine(e.Message);
+            return ExitCodes.Failure;
+        }
+        catch (ReplayException e)
+        {
+            Console.Error.WriteLine($"Cannot play the replay {options.ReplayFile}: {e.Message}.");
             return ExitCodes.Failure;
         }
         catch (ContentException e)

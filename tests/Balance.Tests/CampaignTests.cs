@@ -1,5 +1,12 @@
+using LastLine.Game;
+using LastLine.Game.UI;
 using LastLine.Game.Core;
+using LastLine.Game.Replays;
+using LastLine.Platform.Audio;
+using LastLine.Platform.Core;
 using LastLine.Platform.Resources;
+using LastLine.Platform.Services;
+using LastLine.Platform.Ads;
 
 namespace LastLine.Balance.Tests;
 
@@ -12,7 +19,9 @@ public sealed class CampaignTests
         var reported = new List<LevelRun>();
         var endlessRuns = new List<EndlessRun>();
 
-        var runs = Campaign.Play(seed: 1, ResourceLocator.Find(), lastLevel: 3, reported.Add, endlessRuns.Add);
+        var replays = Directory.CreateTempSubdirectory("lastline-balance-replays-").FullName;
+
+        var runs = Campaign.Play(seed: 1, ResourceLocator.Find(), lastLevel: 3, reported.Add, endlessRuns.Add, replays);
 
         Assert.Equal([1, 2, 3], runs.Select(run => run.Level));
         Assert.Equal(runs, reported);
@@ -32,5 +41,35 @@ public sealed class CampaignTests
         Assert.Equal(Enumerable.Range(1, endless.WavesSurvived + 1), endless.Waves.Select(wave => wave.Wave));
         Assert.Equal([.. Enumerable.Repeat(false, endless.WavesSurvived), true], endless.Waves.Select(wave => wave.Fell));
         Assert.All(endless.Waves, wave => Assert.InRange(wave.Closest, 0, 1));
+
+        // Every battle left its replay, in the order fought; the last level's plays back to the same end.
+        var files = ReplayFolder.Files(replays).Reverse().Select(Path.GetFileName).ToList();
+        Assert.Equal([.. runs.SelectMany(run => run.Attempts.Select(a => $"level-{run.Level}-{(a.Won ? "won" : "lost")}")), "endless-lost"], files.Select(f => f![18..^9]));
+        var last = runs[^1].Attempts[^1];
+        var (won, unitsDead) = PlayBack(ReplayFolder.Files(replays).First(f => f.Contains("level-3-won", StringComparison.Ordinal)));
+        Assert.Equal((last.Won, last.UnitsLost), (won, unitsDead));
+        Directory.Delete(replays, recursive: true);
+    }
+
+    private static (bool Won, int UnitsDead) PlayBack(string file)
+    {
+        Master.ClearRegistry();
+        var log = new MemoryLogSink();
+        var replay = ReplayPlayback.Load(file, ResourceLocator.Find());
+        Engine? engine = null;
+        engine = new Engine(new EngineServices(log, ReplayPlayback.Clock(replay), ReplayPlayback.Stores(replay, log), new SilentAudioBackend(() => engine!.Time.UnscaledTime), new ResourceLibrary(ResourceLocator.Find(), log), new HeadlessApplicationHost())
+        {
+            Ads = ReplayPlayback.Ads(),
+        });
+        GameSetup.Register(engine);
+        var playback = ReplayPlayback.Begin(engine, replay);
+        while (!playback.IsDone)
+        {
+            playback.StepNext();
+        }
+
+        var battle = Master.Gameplay!;
+        var allowed = Master.Level!.currentLevelData!.NumberOfUnitsAllowedDead;
+        return (Master.isLevelComplete && LevelCompleteDialog.IsWon(battle.unitsDead, battle.zombiesEscaped, allowed), battle.unitsDead);
     }
 }

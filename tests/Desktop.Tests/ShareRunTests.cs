@@ -55,8 +55,8 @@ public sealed class ShareRunTests
             new Dictionary<string, string?> { [PicturesFolder.Variable] = pictures });
     }
 
-    /// <summary>The picture share is the third of a defeat's four buttons: menu, replay, picture, text.</summary>
-    private static int PictureButtonColumn() => (Screen.Width / 2) + (int)(LevelCompleteTemplates.ButtonSpacing / 2);
+    /// <summary>The picture share is the fourth of a defeat's five buttons: menu, replay, watch, picture, text.</summary>
+    private static int PictureButtonColumn() => (Screen.Width / 2) + (int)LevelCompleteTemplates.ButtonSpacing;
 
     private static double ShareDiffering(PngImage image, PngImage other, (int Left, int Top, int Right, int Bottom) box)
     {

@@ -45,7 +45,9 @@ public sealed class StatisticsRunTests
         Assert.Contains($"Coins collected {store.GetInt(StatisticsKeys.CoinsCollected)};", shown);
         Assert.Contains("Zombies killed " + string.Join(" ", kinds.Zip(killed, (kind, count) => $"{kind} {count}")) + ";", shown);
         Assert.Contains($"Units placed 01 {store.GetInt(StatisticsKeys.Placed("01"))} ", shown);
-        Assert.EndsWith($"Fastest wins 1 {StatisticsPanelController.BattleTime(fastest)}", shown.TrimEnd());
+        Assert.Contains($"Fastest wins 1 {StatisticsPanelController.BattleTime(fastest)};", shown);
+        // The two battles' replays, as the window saved them, newest first.
+        Assert.Matches(@"; Recent battles Level 1 [0-9-]+ [0-9:]+ won, Level 1 [0-9-]+ [0-9:]+ won$", shown.TrimEnd());
         // Two battles of 100 s of frames each, and the panel's own second.
         Assert.InRange(store.GetInt(StatisticsKeys.SecondsPlayed), 2 * (BattleFrames / 60) - 10, 2 * (BattleFrames / 60) + 10);
 

@@ -1,5 +1,6 @@
 using LastLine.Game.Content;
 using LastLine.Game.Core;
+using LastLine.Game.Replays;
 
 namespace LastLine.Balance;
 
@@ -14,9 +15,10 @@ public static class Campaign
 {
     public const int MaxAttempts = 8;
 
-    public static IReadOnlyList<LevelRun> Play(int seed, string resources, int lastLevel, Action<LevelRun> onLevel, Action<EndlessRun> onEndless)
+    public static IReadOnlyList<LevelRun> Play(int seed, string resources, int lastLevel, Action<LevelRun> onLevel, Action<EndlessRun> onEndless, string? replays = null)
     {
         var game = new HeadlessGame(seed, resources);
+        var recorder = replays is null ? null : BattleRecorder.Attach(game.Engine, replays, keepAll: true);
         var levels = Math.Min(lastLevel, Master.LevelData!.totalLevel);
         var runs = new List<LevelRun>();
         for (var level = 1; level <= levels; level++)
@@ -39,6 +41,7 @@ public static class Campaign
         game.WaitForEnergy();
         onEndless(EndlessBattleRun.Play(game));
         game.GoTo(SceneNames.Menu);
+        recorder?.Stop();
 
         foreach (var line in game.Log.Lines)
         {

@@ -11,7 +11,7 @@ namespace LastLine.Balance;
 /// </summary>
 public static class PlayerProcess
 {
-    public static async Task<PlayerRuns?> Run(int seed, int levels)
+    public static async Task<PlayerRuns?> Run(int seed, int levels, string replays)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
         if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
@@ -19,7 +19,7 @@ public static class PlayerProcess
             start.ArgumentList.Add(Assembly.GetExecutingAssembly().Location);
         }
 
-        foreach (var argument in new[] { "--player", seed.ToString(System.Globalization.CultureInfo.InvariantCulture), "--levels", levels.ToString(System.Globalization.CultureInfo.InvariantCulture) })
+        foreach (var argument in new[] { "--player", seed.ToString(System.Globalization.CultureInfo.InvariantCulture), "--levels", levels.ToString(System.Globalization.CultureInfo.InvariantCulture), "--replays", replays })
         {
             start.ArgumentList.Add(argument);
         }

@@ -26,7 +26,8 @@ if (options.Player is { } seed)
             resources,
             options.Levels,
             run => Console.WriteLine(JsonSerializer.Serialize(new PlayerLine(run, null))),
-            endless => Console.WriteLine(JsonSerializer.Serialize(new PlayerLine(null, endless))));
+            endless => Console.WriteLine(JsonSerializer.Serialize(new PlayerLine(null, endless))),
+            options.Replays);
         return 0;
     }
     catch (ContentException problem)
@@ -37,8 +38,10 @@ if (options.Player is { } seed)
 }
 
 var clock = Stopwatch.StartNew();
+var folder = options.OutFolder ?? Path.Combine(Path.GetDirectoryName(Path.GetFullPath(resources))!, "docs");
+Directory.CreateDirectory(folder);
 var seeds = Enumerable.Range(1, options.Seeds).ToList();
-var players = await Task.WhenAll(seeds.Select(s => PlayerProcess.Run(s, options.Levels)));
+var players = await Task.WhenAll(seeds.Select(s => PlayerProcess.Run(s, options.Levels, BalanceOptions.ReplaysOf(folder, s))));
 if (players.Any(runs => runs is null))
 {
     return 1;
@@ -51,8 +54,6 @@ var levels = played[0].Levels
     .Select((run, i) => LevelStatistics.Of(run.Level, [.. played.Select(runs => runs.Levels[i])]))
     .ToList();
 var curve = new DifficultyCurve([.. levels.Select(level => level.Difficulty)]);
-var folder = options.OutFolder ?? Path.Combine(Path.GetDirectoryName(Path.GetFullPath(resources))!, "docs");
-Directory.CreateDirectory(folder);
 const string PlotName = "balance.png";
 const string EndlessPlotName = "balance-endless.png";
 var font = Path.Combine(resources, "Fonts", "Quicksand-Bold.ttf");

@@ -19,11 +19,11 @@ public static class LevelCompleteTemplates
     private const string Art = LevelCompleteDialog.TextureFolder;
     private const string Icons = "Textures/UI/Icons/";
 
-    /// <summary>Centre-to-centre distance of the round buttons in the row: five of them span the board's width.</summary>
-    public const float ButtonSpacing = 110;
+    /// <summary>Centre-to-centre distance of the round buttons in the row: six of them span the board's width.</summary>
+    public const float ButtonSpacing = 92;
 
-    /// <summary>The menu button's place in the full row of five, the dialog at the screen centre.</summary>
-    public const float MenuButtonX = -2 * ButtonSpacing;
+    /// <summary>The menu button's place in the full row of six, the dialog at the screen centre.</summary>
+    public const float MenuButtonX = -2.5f * ButtonSpacing;
 
     /// <summary>The notice strip, between the battle's top row and the result's title ribbon.</summary>
     public static readonly Vector2 NoticeSize = new(1000, 64);
@@ -83,7 +83,7 @@ public static class LevelCompleteTemplates
     }
 
     /// <summary>
-    /// The row of round buttons, laid out by its grid: menu, replay and, after a win, the next level,
+    /// The row of round buttons, laid out by its grid: menu, replay, watch and, after a win, the next level,
     /// then the two shares, the picture and the line of text.
     /// </summary>
     private static void Buttons(GameObject root, LevelCompleteDialog dialog)
@@ -93,6 +93,7 @@ public static class LevelCompleteTemplates
         grid.AddComponent(new UIGrid { Arrangement = UIGridArrangement.Horizontal, CellWidth = ButtonSpacing });
         RoundButton(grid, "MenuButton", "Button_Round_Orange", "Icon_Home", dialog, nameof(LevelCompleteDialog.MenuButton_OnClick));
         RoundButton(grid, "ReplayButton", "Button_Round_Orange", "Icon_Replay", dialog, nameof(LevelCompleteDialog.ReplayButton_OnClick));
+        RoundButton(grid, "WatchButton", "Button_Round_Orange", "Icon_Play", dialog, nameof(LevelCompleteDialog.WatchButton_OnClick));
         RoundButton(grid, "NextButton", "Button_Round_Green", "Icon_Next", dialog, nameof(LevelCompleteDialog.NextButton_OnClick));
         RoundButton(grid, "ShareFacebookButton", "Button_Round_Blue", "Icon_Picture", dialog, nameof(LevelCompleteDialog.ShareFacebookButton_OnClick));
         RoundButton(grid, "ShareTwitterButton", "Button_Round_Blue", "Icon_Copy", dialog, nameof(LevelCompleteDialog.ShareTwitterButton_OnClick));

@@ -18,6 +18,13 @@ public static class StatisticsPanelTemplates
 {
     public const string PanelPath = "UI/Panels/Statistics";
     public const string LevelTileTemplate = "UI/StatisticsLevelTile";
+    public const string BattleRowTemplate = "UI/StatisticsBattleRow";
+
+    /// <summary>A recent battle's row and its watch button, small beside the result dialog's.</summary>
+    public const float BattleRowHeight = 52;
+    public const float WatchButtonSize = 44;
+
+    private const float BattleRowWidth = SectionWidth - (2 * TextInset);
 
     /// <summary>The summary's five rows per column.</summary>
     public const float RowSpacing = 36;
@@ -42,6 +49,7 @@ public static class StatisticsPanelTemplates
         (StatisticsPanelController.SkillsSection, "SKILLS USED", 140, 136, 8),
         (StatisticsPanelController.ZombiesSection, "ZOMBIES KILLED", 128, 136, 9),
         (StatisticsPanelController.FastestWinsSection, "FASTEST WINS", 144, 72, 8),
+        (StatisticsPanelController.RecentBattlesSection, "RECENT BATTLES", BattleRowWidth, BattleRowHeight, 1),
     ];
 
     public static void Register(Engine engine)
@@ -49,6 +57,7 @@ public static class StatisticsPanelTemplates
         engine.Templates.Register(Master.TemplateRoot + PanelPath, BuildPanel);
         engine.Templates.Register(Master.TemplateRoot + StatisticsPanelController.TileTemplate, BuildTile);
         engine.Templates.Register(Master.TemplateRoot + LevelTileTemplate, BuildLevelTile);
+        engine.Templates.Register(Master.TemplateRoot + BattleRowTemplate, BuildBattleRow);
     }
 
     private static GameObject BuildPanel()
@@ -69,6 +78,8 @@ public static class StatisticsPanelTemplates
 
         var fastest = Master.GetChildByName(sections, StatisticsPanelController.FastestWinsSection)!;
         PanelParts.LeftTitle(fastest, "NoWinLabel", "No level won yet: win one and its time shows here.", SectionLeft + TextInset, -StatisticsPanelController.HeadingHeight - 36, 24, 800);
+        var recent = Master.GetChildByName(sections, StatisticsPanelController.RecentBattlesSection)!;
+        PanelParts.LeftTitle(recent, "NoBattleLabel", "No battle recorded yet: every battle you fight is kept here to watch.", SectionLeft + TextInset, -StatisticsPanelController.HeadingHeight - 26, 24, 900);
         return root;
     }
 
@@ -114,6 +125,21 @@ public static class StatisticsPanelTemplates
         TileLabel(tile, "Caption", 14, 20);
         TileLabel(tile, "Count", -14, 24);
         return tile;
+    }
+
+    /// <summary>The battle, its date and how it ended in three columns, and the round watch button at the right end.</summary>
+    private static GameObject BuildBattleRow()
+    {
+        var row = new GameObject("StatisticsBattleRow");
+        var left = -BattleRowWidth / 2;
+        PanelParts.LeftTitle(row, "Battle", "", left, 0, 24, 240).Depth = 6;
+        PanelParts.LeftTitle(row, "Date", "", left + 260, 0, 24, 300).Depth = 6;
+        PanelParts.LeftTitle(row, "Result", "", left + 600, 0, 24, 200).Depth = 6;
+        var size = new Vector2(WatchButtonSize, WatchButtonSize);
+        var button = DialogParts.Picture(row, StatisticsPanelController.WatchButtonName, DialogParts.DialogTextures + "Button_Round_Orange", (BattleRowWidth / 2) - (WatchButtonSize / 2), 0, size, depth: 6).GameObject;
+        button.AddComponent(new UIButton());
+        DialogParts.Picture(button, "Icon", DialogParts.DialogTextures + "Icon_Play", 0, 0, size * 0.55f, depth: 7);
+        return row;
     }
 
     /// <summary>A label no wider than the narrowest cell, so neighbouring tiles never overlap.</summary>

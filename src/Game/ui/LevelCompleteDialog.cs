@@ -204,6 +204,15 @@ public class LevelCompleteDialog : DialogController
         }
     }
 
+    /// <summary>Plays the battle just fought; the game comes back on the menu afterwards.</summary>
+    public void WatchButton_OnClick()
+    {
+        if (TakeLeavingClick())
+        {
+            Application.WatchLastBattle();
+        }
+    }
+
     /// <summary>The picture share: saves the result screen as the next frame draws it, then says where.</summary>
     public void ShareFacebookButton_OnClick()
     {

@@ -3,6 +3,7 @@ using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.Data;
 using LastLine.Game.Progress;
+using LastLine.Game.Replays;
 using LastLine.Platform.Core;
 using LastLine.Platform.Resources;
 using LastLine.Platform.UI;
@@ -12,7 +13,8 @@ namespace LastLine.Game.UI;
 /// <summary>
 /// Menu panel 4, the player's statistics: a column of sections the player scrolls through — the
 /// battles and the wallet, units placed, skills used and zombies killed by kind (with their cards),
-/// and the fastest win of each level won. Everything is read from the stored statistics at every
+/// the fastest win of each level won, and the recent battles of the replays folder, each with a
+/// button that plays it back. Everything is read from the stored statistics at every
 /// opening, so the last battle shows at once; the panel only reads. Sections are stacked top-down in
 /// the order of <see cref="SectionNames"/>, each as tall as its content, so a later section (the
 /// recent battles) is one more name at the end. Each opening writes the figures shown to the log in one line.
@@ -31,13 +33,18 @@ public class StatisticsPanelController : Component
     public const string SkillsSection = "SkillsUsed";
     public const string ZombiesSection = "ZombiesKilled";
     public const string FastestWinsSection = "FastestWins";
+    public const string RecentBattlesSection = "RecentBattles";
+    public const string WatchButtonName = "WatchButton";
+
+    /// <summary>The newest replays listed, as many as the replays folder keeps of the last battles.</summary>
+    public const int RecentBattlesShown = ReplayFolder.KeptLast;
 
     /// <summary>What a section takes above its content (the heading) and below it.</summary>
     public const float HeadingHeight = 50;
     public const float SectionPadding = 14;
     public const float SectionGap = 12;
 
-    public static readonly IReadOnlyList<string> SectionNames = [SummarySection, UnitsSection, SkillsSection, ZombiesSection, FastestWinsSection];
+    public static readonly IReadOnlyList<string> SectionNames = [SummarySection, UnitsSection, SkillsSection, ZombiesSection, FastestWinsSection, RecentBattlesSection];
 
     /// <summary>The rows of the summary, by the name of their value label, in two columns of five.</summary>
     public static readonly IReadOnlyList<(string Name, string Caption)> SummaryRows =
@@ -59,6 +66,8 @@ public class StatisticsPanelController : Component
     public Template? pf_tile;
 
     public Template? pf_levelTile;
+
+    public Template? pf_battleRow;
 
     private readonly Dictionary<string, GameObject> sections = [];
 
@@ -120,6 +129,7 @@ public class StatisticsPanelController : Component
         shown.Add(FillKinds(SkillsSection, "Skills used", Master.SkillData.IfExists()?.listSkillsData.Select(skill => (skill.SkillID, SkillTableCheck.IconOf(skill.SkillID))), StatisticsKeys.SkillUsed));
         shown.Add(FillKinds(ZombiesSection, "Zombies killed", Master.EnemyData.IfExists()?.listEnemyData.Select(enemy => (enemy.EnemyID, ZombieCard(enemy.EnemyID))), StatisticsKeys.Kills));
         shown.Add(FillFastestWins());
+        shown.Add(FillRecentBattles());
         StackSections();
         Application.LogInfo(LogPrefix + string.Join("; ", shown));
     }
@@ -128,6 +138,7 @@ public class StatisticsPanelController : Component
     {
         pf_tile = Master.LoadTemplate(TileTemplate);
         pf_levelTile = Master.LoadTemplate(StatisticsPanelTemplates.LevelTileTemplate);
+        pf_battleRow = Master.LoadTemplate(StatisticsPanelTemplates.BattleRowTemplate);
         if (Master.GetChildByName(GameObject, SectionsName) is { } holder)
         {
             foreach (var name in SectionNames)
@@ -179,6 +190,61 @@ public class StatisticsPanelController : Component
 
         Master.GetChildByName(Section(FastestWinsSection), "NoWinLabel")?.SetActive(wins.Count == 0);
         return "Fastest wins " + (wins.Count == 0 ? NoWinYet : string.Join(" ", wins));
+    }
+
+    /// <summary>A recent battle's row: "Level 3" or "Endless", its date and time, and how it ended.</summary>
+    public static (string Battle, string Date, string Result) RowTexts(ReplayHeader header) =>
+        (header.Scene == SceneNames.Endless ? "Endless" : "Level " + LabelText.Number(header.Level),
+            header.Date.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture),
+            header.Result);
+
+    /// <summary>
+    /// One row per replay in the replays folder, newest first, each with its watch button; a replay
+    /// that cannot be read is left out, since it could not be watched. A line says when there is none.
+    /// </summary>
+    private string FillRecentBattles()
+    {
+        var rows = new List<string>();
+        var folder = BattleRecorder.Of(Engine.Current)?.Folder;
+        foreach (var file in folder is null ? [] : ReplayFolder.Files(folder))
+        {
+            if (rows.Count == RecentBattlesShown)
+            {
+                break;
+            }
+
+            if (ReplayFolder.HeaderOf(file) is { } header)
+            {
+                var texts = RowTexts(header);
+                AddBattleRow(rows.Count, file, texts);
+                rows.Add($"{texts.Battle} {texts.Date} {texts.Result}");
+            }
+        }
+
+        Master.GetChildByName(Section(RecentBattlesSection), "NoBattleLabel")?.SetActive(rows.Count == 0);
+        return "Recent battles " + (rows.Count == 0 ? "none" : string.Join(", ", rows));
+    }
+
+    private void AddBattleRow(int index, string file, (string Battle, string Date, string Result) texts)
+    {
+        if (TilesOf(RecentBattlesSection) is not { } rows || pf_battleRow is null)
+        {
+            return;
+        }
+
+        var row = pf_battleRow.InstantiateAdopting(rows.GameObject);
+        row.Name = RecentBattlesSection + "_" + LabelText.Number(index + 1);
+        LabelText.Set(Master.GetChildByName(row, "Battle")?.GetComponent<UILabel>(), texts.Battle);
+        LabelText.Set(Master.GetChildByName(row, "Date")?.GetComponent<UILabel>(), texts.Date);
+        LabelText.Set(Master.GetChildByName(row, "Result")?.GetComponent<UILabel>(), texts.Result);
+        if (Master.GetChildByName(row, WatchButtonName)?.GetComponent<UIButton>() is { } watch)
+        {
+            watch.OnClick = () =>
+            {
+                Master.PlaySoundButtonClick();
+                Application.WatchReplay(file);
+            };
+        }
     }
 
     private void AddTile(string sectionName, string id, string? picture, string? caption, string count)

@@ -10,6 +10,12 @@ public static class Application
 
     public static void OpenUrl(string url) => Engine.Current.Services.Host.OpenUrl(url);
 
+    /// <inheritdoc cref="IApplicationHost.WatchLastBattle"/>
+    public static void WatchLastBattle() => Engine.Current.Services.Host.WatchLastBattle();
+
+    /// <inheritdoc cref="IApplicationHost.WatchReplay"/>
+    public static void WatchReplay(string file) => Engine.Current.Services.Host.WatchReplay(file);
+
     /// <inheritdoc cref="IApplicationHost.SaveNextFramePicture"/>
     public static void SaveNextFramePicture(string fileName, Action<PictureSaveResult> onDone) =>
         Engine.Current.Services.Host.SaveNextFramePicture(fileName, onDone);

@@ -26,6 +26,7 @@ public sealed class Engine
     private readonly List<Camera> cameras = [];
     private readonly Queue<Action<Component>> applicationSignals = new();
     private readonly InputSteps inputSteps = new();
+    private readonly List<ApplicationSignal> signalsForNextStep = [];
     private int constructionDepth;
     private int nextCreationIndex;
     private bool hasDestroyedEntries;
@@ -60,6 +61,9 @@ public sealed class Engine
     public PhysicsWorld2D Physics { get; }
 
     public TemplateLibrary Templates { get; } = new();
+
+    /// <summary>Where each frame is written down as <see cref="Step(float, in InputFrame, IReadOnlyList{InputEvent})"/> receives it, while set.</summary>
+    public StepRecording? Recording { get; set; }
 
     /// <summary>Cameras that exist, in creation order (drawing sorts them by depth).</summary>
     public IReadOnlyList<Camera> Cameras => cameras;
@@ -97,6 +101,7 @@ public sealed class Engine
     public void Step(float unscaledDelta, in InputFrame input, IReadOnlyList<InputEvent> events)
     {
         MakeCurrent();
+        RecordStep(unscaledDelta, input, events);
         inputSteps.Build(events, input);
         var steps = inputSteps.Steps;
         for (var s = 0; s < steps.Count; s++)
@@ -105,6 +110,11 @@ public sealed class Engine
             // The ads answer the pointer first: what they take, the game never sees.
             var gameInput = Services.Ads.Step(realSeconds, steps[s]);
             Time.IsSuspended = Services.Ads.Screen.CoversGame;
+            if (Recording is { } recording && (Time.IsSuspended || gameInput != steps[s]))
+            {
+                recording.AddAdStep(s, Time.IsSuspended, gameInput);
+            }
+
             var subSteps = Time.IsSuspended ? 1 : FrameTime.SubStepsAt(Time.TimeScale);
             for (var i = 0; i < subSteps; i++)
             {
@@ -119,6 +129,12 @@ public sealed class Engine
                 RunSubStep();
             }
         }
+    }
+
+    private void RecordStep(float unscaledDelta, in InputFrame input, IReadOnlyList<InputEvent> events)
+    {
+        Recording?.Add(unscaledDelta, input, events, signalsForNextStep);
+        signalsForNextStep.Clear();
     }
 
     private void RunSubStep()
@@ -147,12 +163,23 @@ public sealed class Engine
     /// The application stops running frames (sent to the background) or runs them again; delivered at
     /// the start of the next frame. A host that keeps running frames sends no pause, only focus changes.
     /// </summary>
-    public void SignalPause(bool paused) =>
-        applicationSignals.Enqueue(paused ? static c => c.OnApplicationPause(true) : static c => c.OnApplicationPause(false));
+    public void SignalPause(bool paused) => Signal(paused ? ApplicationSignal.Paused : ApplicationSignal.Resumed);
 
     /// <summary>The window lost or regained the player's attention while frames go on; delivered at the start of the next frame.</summary>
-    public void SignalFocus(bool hasFocus) =>
-        applicationSignals.Enqueue(hasFocus ? static c => c.OnApplicationFocus(true) : static c => c.OnApplicationFocus(false));
+    public void SignalFocus(bool hasFocus) => Signal(hasFocus ? ApplicationSignal.FocusGained : ApplicationSignal.FocusLost);
+
+    /// <summary>Queues <paramref name="signal"/> for the start of the next frame, which records it with its input.</summary>
+    public void Signal(ApplicationSignal signal)
+    {
+        signalsForNextStep.Add(signal);
+        applicationSignals.Enqueue(signal switch
+        {
+            ApplicationSignal.Paused => static c => c.OnApplicationPause(true),
+            ApplicationSignal.Resumed => static c => c.OnApplicationPause(false),
+            ApplicationSignal.FocusGained => static c => c.OnApplicationFocus(true),
+            _ => static c => c.OnApplicationFocus(false),
+        });
+    }
 
     /// <summary>The application is closing: every component hears it now, since no frame follows.</summary>
     public void SignalQuit()

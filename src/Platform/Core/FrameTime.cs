@@ -52,6 +52,14 @@ public sealed class FrameTime
     /// <summary>How many sub-steps a frame at <paramref name="scale"/> is split into: one per started multiple of normal speed.</summary>
     public static int SubStepsAt(float scale) => scale <= 1 ? 1 : (int)MathF.Min(MathF.Ceiling(scale), MaxSubSteps);
 
+    /// <summary>Sets the clocks as another engine's stood when a recorded run began there, so that its replay counts the same times.</summary>
+    public void StartAt(double time, double unscaledTime, long frameCount)
+    {
+        Time = time;
+        UnscaledTime = unscaledTime;
+        FrameCount = frameCount;
+    }
+
     /// <summary>One of <paramref name="subSteps"/> equal parts of a frame that really lasted <paramref name="frameDelta"/>; <paramref name="unscaledDelta"/> is the real time this part carries.</summary>
     internal void Advance(float unscaledDelta, float frameDelta, int subSteps)
     {

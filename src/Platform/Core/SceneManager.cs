@@ -20,6 +20,9 @@ public sealed class SceneManager
 
     public IEnumerable<string> Names => builders.Keys;
 
+    /// <summary>A scene is about to replace the loaded one: nothing is destroyed or built yet.</summary>
+    public event Action<string>? SceneLoading;
+
     public event Action<string>? SceneLoaded;
 
     public void Register(string name, Action build) => builders[name] = build;
@@ -59,6 +62,7 @@ public sealed class SceneManager
     // Kept apart from the check above: the build closure would otherwise be allocated on every frame.
     private void Load(string name)
     {
+        SceneLoading?.Invoke(name);
         engine.DestroySceneObjects();
         ActiveScene = name;
         LoadCount++;

@@ -12,6 +12,11 @@ public sealed class HeadlessApplicationHost : IApplicationHost
 
     public bool QuitRequested { get; private set; }
 
+    public bool WatchRequested { get; private set; }
+
+    /// <summary>The replay last asked to be watched, if any.</summary>
+    public string? ReplayToWatch { get; private set; }
+
     public IReadOnlyList<string> OpenedUrls => openedUrls;
 
     /// <summary>Every text put on the clipboard, the latest last.</summary>
@@ -28,6 +33,10 @@ public sealed class HeadlessApplicationHost : IApplicationHost
         pictureRequests.Add(new PictureRequest(fileName, onDone));
 
     public void CopyToClipboard(string text) => copiedTexts.Add(text);
+
+    public void WatchLastBattle() => WatchRequested = true;
+
+    public void WatchReplay(string file) => ReplayToWatch = file;
 
     /// <summary>Answers every waiting picture request, as a host does once the next frame is drawn.</summary>
     public void AnswerPictures(Func<PictureRequest, PictureSaveResult> answer)

@@ -19,4 +19,10 @@ public interface IApplicationHost
 
     /// <summary>Puts <paramref name="text"/> on the system clipboard.</summary>
     void CopyToClipboard(string text);
+
+    /// <summary>The player asks to watch the battle just fought; a host that plays no replays does nothing.</summary>
+    void WatchLastBattle();
+
+    /// <summary>The player asks to watch the replay <paramref name="file"/>, as the battle just fought is watched.</summary>
+    void WatchReplay(string file);
 }

@@ -62,6 +62,9 @@ public sealed class PreferenceStore : IPreferenceStore
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
+    /// <summary>The value under <paramref name="key"/> as stored (an int, a float or a string), or none.</summary>
+    public object? ValueOf(string key) => values.GetValueOrDefault(key);
+
     public IReadOnlyList<string> Keys() => [.. values.Keys.Order(StringComparer.Ordinal)];
 
     public void DeleteKey(string key) => values.Remove(key);

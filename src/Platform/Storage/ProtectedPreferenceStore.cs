@@ -42,6 +42,9 @@ public sealed class ProtectedPreferenceStore : IPreferenceStore
 
     public bool HasKey(string key) => StoreHolding(key).HasKey(key);
 
+    /// <summary>The value this store itself holds under <paramref name="key"/>, or none.</summary>
+    public object? ValueOf(string key) => own.ValueOf(key);
+
     /// <summary>The keys of this store's own file; a fallback key still held only plain is not among them.</summary>
     public IReadOnlyList<string> Keys() => own.Keys();
 

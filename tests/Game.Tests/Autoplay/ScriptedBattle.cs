@@ -22,9 +22,10 @@ public sealed class ScriptedBattle
 
     /// <param name="pastFirstGuide">A player who has done the first unit's guide, whose battle starts without waiting for its unit.</param>
     /// <param name="stores">The player's stores, when the test reads them as saved files.</param>
-    public ScriptedBattle(int level, Action<LevelData>? edit = null, bool pastFirstGuide = false, PlayerStores? stores = null)
+    public ScriptedBattle(int level, Action<LevelData>? edit = null, bool pastFirstGuide = false, Action<GameTestHost>? beforeBattle = null, PlayerStores? stores = null)
     {
         Host = new GameTestHost(stores).Start(SceneNames.Menu);
+        beforeBattle?.Invoke(Host);
         if (pastFirstGuide)
         {
             Host.Stores.Plain.SetInt(TutorialController.DoneKeyPrefix + TutorialsIndex.BuildUnitInGameplay, 1);

@@ -34,7 +34,7 @@ public sealed class GameTestHost
     /// at install, since a fixture holds only the tables its test needs; the shipped ones always are.
     /// </param>
     /// <param name="display">The window to play in; a fresh recording display by default.</param>
-    public GameTestHost(PlayerStores? stores = null, DateTime? now = null, string? resourcesRoot = null, int seed = DefaultSeed, RecordingDisplay? display = null)
+    public GameTestHost(PlayerStores? stores = null, DateTime? now = null, string? resourcesRoot = null, int seed = DefaultSeed, IAdNetwork? adNetwork = null, RecordingDisplay? display = null)
     {
         Master.ClearRegistry();
         Log = new MemoryLogSink();
@@ -46,7 +46,7 @@ public sealed class GameTestHost
         Ads = new LocalAdNetwork(new LocalAdSettings());
         Analytics = new RecordingAnalyticsClient(Clock);
         Display = display ?? new RecordingDisplay();
-        Engine = new Engine(new EngineServices(Log, Clock, Stores, Audio, Resources, Host, seed) { Ads = Ads, Analytics = Analytics, Display = Display });
+        Engine = new Engine(new EngineServices(Log, Clock, Stores, Audio, Resources, Host, seed) { Ads = adNetwork ?? Ads, Analytics = Analytics, Display = Display });
         if (resourcesRoot is null)
         {
             GameSetup.Install(Engine);

@@ -110,7 +110,7 @@ public sealed class LevelCompleteDialogTests
         Assert.Equal("Textures/UI/Dialog/LevelComplete/defeat", dialog.completeStatusTexture!.Texture!.Path);
         Assert.Equal("Textures/UI/Dialog/LevelComplete/defeatBackground", dialog.backgroundDialog!.Texture!.Path);
         var buttons = dialog.buttonsGrid!.GameObject.Children.Where(button => button.IsAlive).ToList();
-        Assert.Equal(["MenuButton", "ReplayButton", "ShareFacebookButton", "ShareTwitterButton"], buttons.Select(button => button.Name));
+        Assert.Equal(["MenuButton", "ReplayButton", "WatchButton", "ShareFacebookButton", "ShareTwitterButton"], buttons.Select(button => button.Name));
         Assert.Equal(0, buttons[0].Transform.Position.X + buttons[^1].Transform.Position.X, 4);
     }
 
@@ -148,7 +148,7 @@ public sealed class LevelCompleteDialogTests
         Assert.True(dialog.isVictory);
         Assert.Null(dialog.nextButton);
         host.Step();
-        Assert.Equal(["MenuButton", "ReplayButton", "ShareFacebookButton", "ShareTwitterButton"], dialog.buttonsGrid!.GameObject.Children.Select(button => button.Name));
+        Assert.Equal(["MenuButton", "ReplayButton", "WatchButton", "ShareFacebookButton", "ShareTwitterButton"], dialog.buttonsGrid!.GameObject.Children.Select(button => button.Name));
     }
 
     [Fact]
