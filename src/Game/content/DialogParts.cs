@@ -30,6 +30,16 @@ public static class DialogParts
         return root;
     }
 
+    /// <summary>A dialog on the large panel picture, sized and set at <paramref name="y"/>: the settings and the keys table.</summary>
+    public static GameObject LargeBoard(string name, Vector2 size, float y, int depth)
+    {
+        var root = Board(name, DialogTextures + "Panel", depth);
+        var board = root.FindChild("Background")!.GetComponent<UITexture>()!;
+        board.Size = size;
+        board.Transform.LocalPosition = new Vector3(0, y, 0);
+        return root;
+    }
+
     public static UITexture Picture(GameObject parent, string name, string? texturePath, float x, float y, Vector2? size = null, int depth = 1)
     {
         var texture = SceneRoots.Child(parent, name, x, y).AddComponent(new UITexture { Texture = Texture(texturePath), Depth = depth });

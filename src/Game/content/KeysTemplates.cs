@@ -28,10 +28,7 @@ public static class KeysTemplates
 
     private static GameObject Build()
     {
-        var root = DialogParts.Board(ListDialogs.KeysDialog, DialogParts.DialogTextures + "Panel", DialogTemplates.DialogDepth);
-        var board = root.FindChild("Background")!.GetComponent<UITexture>()!;
-        board.Size = BoardSize;
-        board.Transform.LocalPosition = new Vector3(0, BoardY, 0);
+        var root = DialogParts.LargeBoard(ListDialogs.KeysDialog, BoardSize, BoardY, DialogTemplates.DialogDepth);
         var dialog = root.AddComponent<KeysDialog>();
         DialogTemplates.Ribbon(root, "KEYS", BoardY + 225);
         DialogParts.Button(root, KeysDialog.CloseButtonName, DialogParts.DialogTextures + "Button_Close", 360, BoardY + 220, dialog, nameof(KeysDialog.CloseButton_OnClick));

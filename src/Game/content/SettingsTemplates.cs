@@ -53,10 +53,7 @@ public static class SettingsTemplates
 
     private static GameObject Build()
     {
-        var root = DialogParts.Board(ListDialogs.SettingsDialog, DialogParts.DialogTextures + "Panel", DialogTemplates.DialogDepth);
-        var board = root.FindChild("Background")!.GetComponent<UITexture>()!;
-        board.Size = BoardSize;
-        board.Transform.LocalPosition = new Vector3(0, BoardY, 0);
+        var root = DialogParts.LargeBoard(ListDialogs.SettingsDialog, BoardSize, BoardY, DialogTemplates.DialogDepth);
         var dialog = root.AddComponent<SettingsDialog>();
         DialogTemplates.Ribbon(root, "SETTINGS", BoardY + 245);
         DialogParts.Button(root, SettingsDialog.CloseButtonName, DialogParts.DialogTextures + "Button_Close", At(SettingsDialog.CloseButtonName).X, At(SettingsDialog.CloseButtonName).Y, dialog, nameof(SettingsDialog.CloseButton_OnClick));
