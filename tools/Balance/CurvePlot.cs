@@ -48,7 +48,7 @@ public static class CurvePlot
             canvas.DrawRect(X(level.Level) - (barWidth / 2), Y(level.WinRate * 100), barWidth, plot.Bottom - Y(level.WinRate * 100), paint);
         }
 
-        DrawCurve(canvas, paint, levels, X, Y);
+        DrawCurve(canvas, paint, [.. levels.Select(level => new SKPoint(X(level.Level), Y(level.Difficulty)))], curve);
         paint.Style = SKPaintStyle.Stroke;
         paint.StrokeWidth = 2.5f;
         paint.Color = warning;
@@ -99,30 +99,30 @@ public static class CurvePlot
         canvas.DrawLine(plot.Left, plot.Top, plot.Left, plot.Bottom, paint);
     }
 
-    private static void DrawCurve(SKCanvas canvas, SKPaint paint, IReadOnlyList<LevelStatistics> levels, Func<int, float> x, Func<double, float> y)
+    /// <summary>A line through <paramref name="points"/> in their order, with a dot on each; the endless plot draws its waves with it too.</summary>
+    internal static void DrawCurve(SKCanvas canvas, SKPaint paint, IReadOnlyList<SKPoint> points, SKColor color)
     {
         using var path = new SKPath();
-        foreach (var level in levels)
+        for (var i = 0; i < points.Count; i++)
         {
-            var point = new SKPoint(x(level.Level), y(level.Difficulty));
-            if (level.Level == 1)
+            if (i == 0)
             {
-                path.MoveTo(point);
+                path.MoveTo(points[i]);
             }
             else
             {
-                path.LineTo(point);
+                path.LineTo(points[i]);
             }
         }
 
         paint.Style = SKPaintStyle.Stroke;
         paint.StrokeWidth = 3;
-        paint.Color = curve;
+        paint.Color = color;
         canvas.DrawPath(path, paint);
         paint.Style = SKPaintStyle.Fill;
-        foreach (var level in levels)
+        foreach (var point in points)
         {
-            canvas.DrawCircle(x(level.Level), y(level.Difficulty), 4, paint);
+            canvas.DrawCircle(point, 4, paint);
         }
     }
 }

@@ -36,30 +36,7 @@ public static class EndlessPlot
             canvas.DrawRect(X(wave.Wave) - (barWidth / 2), share, barWidth, plot.Bottom - share, paint);
         }
 
-        using var line = new SKPath();
-        foreach (var wave in waves)
-        {
-            var point = new SKPoint(X(wave.Wave), Y(wave.Difficulty));
-            if (wave.Wave == 1)
-            {
-                line.MoveTo(point);
-            }
-            else
-            {
-                line.LineTo(point);
-            }
-        }
-
-        paint.Style = SKPaintStyle.Stroke;
-        paint.StrokeWidth = 3;
-        paint.Color = curve;
-        canvas.DrawPath(line, paint);
-        paint.Style = SKPaintStyle.Fill;
-        foreach (var wave in waves)
-        {
-            canvas.DrawCircle(X(wave.Wave), Y(wave.Difficulty), 4, paint);
-        }
-
+        CurvePlot.DrawCurve(canvas, paint, [.. waves.Select(wave => new SKPoint(X(wave.Wave), Y(wave.Difficulty)))], curve);
         paint.Color = CurvePlot.Ink;
         canvas.DrawText("Endless battle: difficulty by wave (line, 0-100) and share of players still fighting (bars, 0-100 %)", plot.Left, 32, SKTextAlign.Left, title, paint);
         canvas.DrawText("wave", plot.MidX, CurvePlot.Height - 14, SKTextAlign.Center, font, paint);
