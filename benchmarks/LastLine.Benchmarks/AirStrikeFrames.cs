@@ -1,9 +1,10 @@
 using System.Diagnostics;
 using System.Numerics;
 using LastLine.Game;
-using LastLine.Game.Battle;
+using LastLine.Game.Battle.Field;
+using LastLine.Game.Battle.Skills;
+using LastLine.Game.Battle.Zombies;
 using LastLine.Game.Core;
-using LastLine.Game.Data;
 using LastLine.Platform.Audio;
 using LastLine.Platform.Core;
 using LastLine.Platform.Resources;

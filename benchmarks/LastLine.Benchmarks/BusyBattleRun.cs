@@ -1,7 +1,11 @@
-using LastLine.Game.Content;
 using LastLine.Game;
-using LastLine.Game.Battle;
+using LastLine.Game.Battle.Field;
+using LastLine.Game.Battle.Projectiles;
+using LastLine.Game.Battle.Units;
+using LastLine.Game.Battle.Zombies;
+using LastLine.Game.Content;
 using LastLine.Game.Core;
+using LastLine.Game.Staging;
 using LastLine.Platform.Audio;
 using LastLine.Platform.Core;
 using LastLine.Platform.Resources;

@@ -1,10 +1,11 @@
 using System.Diagnostics;
 using LastLine.Game;
 using LastLine.Game.Autoplay;
-using LastLine.Game.Battle;
 using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.Replays;
+using LastLine.Game.Services;
+using LastLine.Game.Staging;
 using LastLine.Platform.Ads;
 using LastLine.Platform.Analytics;
 using LastLine.Platform.Audio;

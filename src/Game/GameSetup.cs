@@ -1,9 +1,16 @@
+using LastLine.Game.Battle;
+using LastLine.Game.Battle.Field;
+using LastLine.Game.Battle.Skills;
+using LastLine.Game.Battle.Units;
+using LastLine.Game.Battle.Zombies;
 using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.Data;
 using LastLine.Game.Progress;
 using LastLine.Game.UI;
-using LastLine.Game.Battle;
+using LastLine.Game.UI.Dialogs;
+using LastLine.Game.UI.Hud;
+using LastLine.Game.UI.Panels;
 using LastLine.Platform.Core;
 using LastLine.Platform.Storage;
 

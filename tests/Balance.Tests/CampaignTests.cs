@@ -1,12 +1,11 @@
 using LastLine.Game;
-using LastLine.Game.UI;
 using LastLine.Game.Core;
 using LastLine.Game.Replays;
+using LastLine.Game.UI.Dialogs;
 using LastLine.Platform.Audio;
 using LastLine.Platform.Core;
 using LastLine.Platform.Resources;
 using LastLine.Platform.Services;
-using LastLine.Platform.Ads;
 
 namespace LastLine.Balance.Tests;
 

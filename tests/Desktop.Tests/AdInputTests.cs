@@ -2,7 +2,6 @@ using System.Numerics;
 using LastLine.Desktop.Tests.Support;
 using LastLine.Game.Content;
 using LastLine.Game.Services;
-using LastLine.Platform.Ads;
 using LastLine.Platform.Core;
 using LastLine.Platform.Services;
 

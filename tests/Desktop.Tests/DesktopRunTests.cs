@@ -1,9 +1,10 @@
 using System.Globalization;
 using LastLine.Desktop.Tests.Support;
+using LastLine.Game.Battle.Field;
 using LastLine.Game.Content;
 using LastLine.Game.Data;
-using LastLine.Platform.Resources;
 using LastLine.Platform.Core;
+using LastLine.Platform.Resources;
 using LastLine.Platform.Storage;
 
 namespace LastLine.Desktop.Tests;

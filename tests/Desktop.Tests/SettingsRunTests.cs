@@ -2,7 +2,7 @@ using System.Globalization;
 using LastLine.Desktop.Tests.Support;
 using LastLine.Game.Content;
 using LastLine.Game.Core;
-using LastLine.Game.UI;
+using LastLine.Game.UI.Dialogs;
 using LastLine.Platform.Core;
 using LastLine.Platform.Services;
 using LastLine.Platform.Storage;

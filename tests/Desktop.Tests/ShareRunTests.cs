@@ -1,7 +1,6 @@
 using System.Globalization;
 using LastLine.Desktop.Tests.Support;
-using LastLine.Game.Content;
-using LastLine.Game.UI;
+using LastLine.Game.UI.Dialogs;
 using LastLine.Platform.Core;
 
 namespace LastLine.Desktop.Tests;

@@ -5,6 +5,7 @@ using System.Text.Json;
 using LastLine.Desktop.Tests.Support;
 using LastLine.Game.Content;
 using LastLine.Game.Progress;
+using LastLine.Game.UI.Dialogs;
 using LastLine.Platform.Core;
 
 namespace LastLine.Desktop.Tests;

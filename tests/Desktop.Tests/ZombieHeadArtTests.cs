@@ -1,5 +1,5 @@
 using LastLine.Desktop.Tests.Support;
-using LastLine.Game.Content;
+using LastLine.Game.Battle.Zombies;
 using LastLine.Platform.Resources;
 
 namespace LastLine.Desktop.Tests;

@@ -1,7 +1,7 @@
 using LastLine.Game.Autoplay;
 using LastLine.Game.Content;
 using LastLine.Game.Core;
-using LastLine.Game.UI;
+using LastLine.Game.UI.Dialogs;
 using LastLine.Platform.Core;
 
 namespace LastLine.Balance;

@@ -1,8 +1,8 @@
 using LastLine.Game.Autoplay;
-using LastLine.Game.Battle;
+using LastLine.Game.Battle.Field;
 using LastLine.Game.Content;
 using LastLine.Game.Core;
-using LastLine.Game.UI;
+using LastLine.Game.UI.Dialogs;
 using LastLine.Platform.Core;
 
 namespace LastLine.Balance;

@@ -1,11 +1,11 @@
 using LastLine.Game.Autoplay;
-using LastLine.Game.Battle;
+using LastLine.Game.Battle.Zombies;
 using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.Data;
 using LastLine.Game.Progress;
 using LastLine.Game.Tests.Hosting;
-using LastLine.Game.UI;
+using LastLine.Game.UI.Dialogs;
 using LastLine.Platform.Storage;
 
 namespace LastLine.Game.Tests.Autoplay;

@@ -1,7 +1,6 @@
 using LastLine.Game.Autoplay;
-using LastLine.Game.Battle;
+using LastLine.Game.Battle.Units;
 using LastLine.Game.Core;
-using LastLine.Game.Data;
 using LastLine.Game.Progress;
 using LastLine.Game.Tests.Hosting;
 

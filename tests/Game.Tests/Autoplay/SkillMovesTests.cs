@@ -1,5 +1,5 @@
 using LastLine.Game.Autoplay;
-using LastLine.Game.Battle;
+using LastLine.Game.Battle.Skills;
 using LastLine.Game.Core;
 using LastLine.Game.Data;
 using LastLine.Game.Tests.Hosting;

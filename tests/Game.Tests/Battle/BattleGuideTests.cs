@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
-using LastLine.Game.Battle;
+using LastLine.Game.Battle.Field;
+using LastLine.Game.Battle.Units;
 using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.Progress;
@@ -9,6 +10,7 @@ using LastLine.Game.Tests.Hosting;
 using LastLine.Game.Tests.Progress;
 using LastLine.Game.Tests.Units;
 using LastLine.Game.UI;
+using LastLine.Game.UI.Dialogs;
 using LastLine.Platform.Core;
 using LastLine.Platform.Physics;
 

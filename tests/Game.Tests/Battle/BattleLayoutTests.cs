@@ -1,5 +1,5 @@
 using System.Numerics;
-using LastLine.Game.Battle;
+using LastLine.Game.Battle.Field;
 using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.Tests.Battle.Flow;

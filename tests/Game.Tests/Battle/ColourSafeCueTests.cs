@@ -1,9 +1,10 @@
-using LastLine.Game.Battle;
+using LastLine.Game.Battle.Units;
+using LastLine.Game.Battle.Zombies;
 using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.Tests.Battle.Flow;
 using LastLine.Game.Tests.Hosting;
-using LastLine.Platform.Core;
+using LastLine.Game.UI;
 using static LastLine.Game.Tests.Battle.Flow.BattleFixture;
 
 namespace LastLine.Game.Tests.Battle;

@@ -1,11 +1,11 @@
-using System.Numerics;
-using LastLine.Game.Battle;
+using LastLine.Game.Battle.Field;
 using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.Progress;
 using LastLine.Game.Tests.Battle.Flow;
 using LastLine.Game.Tests.Hosting;
 using LastLine.Game.UI;
+using LastLine.Game.UI.Dialogs;
 using LastLine.Platform.Core;
 
 namespace LastLine.Game.Tests.Battle;

@@ -1,4 +1,4 @@
-using LastLine.Game.Content;
+using LastLine.Game.Battle;
 using LastLine.Game.Data;
 using LastLine.Game.Tests.Data;
 using LastLine.Game.Tests.Hosting;

@@ -1,5 +1,5 @@
 using System.Buffers.Binary;
-using LastLine.Game.Content;
+using LastLine.Game.Battle;
 using LastLine.Platform.Resources;
 
 namespace LastLine.Game.Tests.Content;

@@ -1,5 +1,7 @@
 using LastLine.Game.Battle;
-using LastLine.Game.Content;
+using LastLine.Game.Battle.Field;
+using LastLine.Game.Battle.Projectiles;
+using LastLine.Game.Battle.Units;
 using LastLine.Game.Data;
 using LastLine.Platform.Resources;
 

@@ -1,14 +1,13 @@
 using LastLine.Game.Autoplay;
-using LastLine.Game.Battle;
+using LastLine.Game.Battle.Field;
+using LastLine.Game.Battle.Zombies;
 using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.Data;
 using LastLine.Game.Progress;
 using LastLine.Game.Tests.Battle.Flow;
 using LastLine.Game.Tests.Hosting;
-using LastLine.Game.UI;
-using LastLine.Platform.Core;
-using LastLine.Platform.UI;
+using LastLine.Game.UI.Dialogs;
 
 namespace LastLine.Game.Tests.Endless;
 

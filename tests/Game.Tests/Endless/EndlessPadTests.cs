@@ -5,7 +5,8 @@ using LastLine.Game.Progress;
 using LastLine.Game.Tests.Hosting;
 using LastLine.Game.Tests.UI;
 using LastLine.Game.UI;
-using LastLine.Platform.Core;
+using LastLine.Game.UI.Dialogs;
+using LastLine.Game.UI.Panels.Home;
 using LastLine.Platform.UI;
 using static LastLine.Game.Tests.Menu.MenuDriver;
 

@@ -4,7 +4,7 @@ using LastLine.Game.Data;
 using LastLine.Game.Progress;
 using LastLine.Game.Tests.Hosting;
 using LastLine.Game.Tests.UI;
-using LastLine.Game.UI;
+using LastLine.Game.UI.Dialogs;
 using static LastLine.Game.Tests.Menu.MenuDriver;
 
 namespace LastLine.Game.Tests.Endless;

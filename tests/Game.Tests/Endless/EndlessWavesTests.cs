@@ -1,4 +1,4 @@
-using LastLine.Game.Battle;
+using LastLine.Game.Battle.Field;
 using LastLine.Game.Data;
 using LastLine.Platform.Core;
 

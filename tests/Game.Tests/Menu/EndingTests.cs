@@ -2,7 +2,6 @@ using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.Tests.Hosting;
 using LastLine.Game.UI;
-using LastLine.Platform.Core;
 using LastLine.Platform.UI;
 
 namespace LastLine.Game.Tests.Menu;

@@ -6,7 +6,7 @@ using LastLine.Game.Progress;
 using LastLine.Game.Tests.Battle.Flow;
 using LastLine.Game.Tests.Hosting;
 using LastLine.Game.UI;
-using LastLine.Platform.Core;
+using LastLine.Game.UI.Dialogs;
 using static LastLine.Game.Tests.Menu.MenuDriver;
 
 namespace LastLine.Game.Tests.Menu;

@@ -5,6 +5,8 @@ using LastLine.Game.Data;
 using LastLine.Game.Tests.Hosting;
 using LastLine.Game.Tests.UI;
 using LastLine.Game.UI;
+using LastLine.Game.UI.Dialogs;
+using LastLine.Game.UI.Panels.Home;
 using LastLine.Platform.Core;
 using LastLine.Platform.Services;
 using LastLine.Platform.UI;

@@ -1,7 +1,7 @@
-using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.Tests.Hosting;
-using LastLine.Game.UI;
+using LastLine.Game.UI.Dialogs;
+using LastLine.Game.UI.Panels.Library;
 using LastLine.Platform.Core;
 using LastLine.Platform.UI;
 using static LastLine.Game.Tests.Menu.PanelDriver;

@@ -4,7 +4,6 @@ using LastLine.Game.Progress;
 using LastLine.Game.Tests.Battle.Flow;
 using LastLine.Game.Tests.Hosting;
 using LastLine.Game.Tests.Progress;
-using LastLine.Platform.Core;
 using LastLine.Platform.UI;
 
 namespace LastLine.Game.Tests.Menu;

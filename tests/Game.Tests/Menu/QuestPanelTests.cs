@@ -4,6 +4,8 @@ using LastLine.Game.Data;
 using LastLine.Game.Tests.Hosting;
 using LastLine.Game.Tests.UI;
 using LastLine.Game.UI;
+using LastLine.Game.UI.Dialogs;
+using LastLine.Game.UI.Panels.Quests;
 using LastLine.Platform.Core;
 using LastLine.Platform.UI;
 using static LastLine.Game.Tests.Menu.PanelDriver;

@@ -2,7 +2,7 @@ using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.Replays;
 using LastLine.Game.Tests.Hosting;
-using LastLine.Game.UI;
+using LastLine.Game.UI.Panels.Statistics;
 using LastLine.Platform.Core;
 using LastLine.Platform.Services;
 using LastLine.Platform.UI;

@@ -1,9 +1,8 @@
-using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.Data;
 using LastLine.Game.Tests.Hosting;
-using LastLine.Game.UI;
-using LastLine.Platform.Core;
+using LastLine.Game.UI.Panels;
+using LastLine.Game.UI.Panels.Skills;
 using LastLine.Platform.UI;
 using static LastLine.Game.Tests.Menu.PanelDriver;
 

@@ -1,8 +1,8 @@
-using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.Progress;
 using LastLine.Game.Tests.Hosting;
-using LastLine.Game.UI;
+using LastLine.Game.UI.Panels;
+using LastLine.Game.UI.Panels.Statistics;
 using LastLine.Platform.Core;
 using LastLine.Platform.UI;
 using static LastLine.Game.Tests.Menu.MenuDriver;

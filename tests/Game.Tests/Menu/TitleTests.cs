@@ -2,9 +2,11 @@ using System.Globalization;
 using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.Progress;
+using LastLine.Game.Services;
 using LastLine.Game.Tests.Hosting;
 using LastLine.Game.Tests.UI;
 using LastLine.Game.UI;
+using LastLine.Game.UI.Dialogs;
 using LastLine.Platform.Core;
 using static LastLine.Game.Tests.Menu.MenuDriver;
 

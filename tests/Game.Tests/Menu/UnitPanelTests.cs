@@ -3,6 +3,8 @@ using LastLine.Game.Core;
 using LastLine.Game.Data;
 using LastLine.Game.Tests.Hosting;
 using LastLine.Game.UI;
+using LastLine.Game.UI.Panels;
+using LastLine.Game.UI.Panels.Units;
 using LastLine.Platform.Core;
 using LastLine.Platform.UI;
 using static LastLine.Game.Tests.Menu.PanelDriver;

@@ -1,6 +1,9 @@
+using LastLine.Game.Battle.Skills;
+using LastLine.Game.Battle.Units;
+using LastLine.Game.Battle.Zombies;
 using LastLine.Game.Content;
-using LastLine.Game.Battle;
 using LastLine.Game.Core;
+using LastLine.Game.Staging;
 using LastLine.Game.Tests.Hosting;
 using LastLine.Platform.Core;
 

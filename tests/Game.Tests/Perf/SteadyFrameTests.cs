@@ -1,5 +1,5 @@
 using System.Numerics;
-using LastLine.Game.Battle;
+using LastLine.Game.Battle.Zombies;
 using LastLine.Game.Core;
 using LastLine.Game.Tests.Hosting;
 using LastLine.Game.Tests.Units;

@@ -1,12 +1,11 @@
 using LastLine.Game.Autoplay;
-using LastLine.Game.Battle;
+using LastLine.Game.Battle.Field;
 using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.Progress;
 using LastLine.Game.Tests.Autoplay;
 using LastLine.Game.Tests.Data;
 using LastLine.Game.Tests.Hosting;
-using LastLine.Platform.Core;
 using LastLine.Platform.Storage;
 
 namespace LastLine.Game.Tests.Progress;

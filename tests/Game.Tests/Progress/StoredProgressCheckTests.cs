@@ -1,6 +1,6 @@
-using LastLine.Game.Data;
 using LastLine.Game.Content;
 using LastLine.Game.Core;
+using LastLine.Game.Data;
 using LastLine.Game.Tests.Hosting;
 using LastLine.Platform.Storage;
 

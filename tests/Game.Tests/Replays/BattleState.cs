@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
-using LastLine.Game.Battle;
+using LastLine.Game.Battle.Units;
+using LastLine.Game.Battle.Zombies;
 using LastLine.Game.Core;
 using LastLine.Platform.Core;
 

@@ -2,8 +2,8 @@ using System.IO.Compression;
 using System.Numerics;
 using System.Text;
 using LastLine.Game.Replays;
-using LastLine.Platform.Resources;
 using LastLine.Platform.Core;
+using LastLine.Platform.Resources;
 
 namespace LastLine.Game.Tests.Replays;
 

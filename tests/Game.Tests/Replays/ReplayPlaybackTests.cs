@@ -1,8 +1,8 @@
 using LastLine.Game.Autoplay;
+using LastLine.Game.Core;
 using LastLine.Game.Replays;
 using LastLine.Game.Tests.Autoplay;
 using LastLine.Game.Tests.Hosting;
-using LastLine.Game.Core;
 using LastLine.Platform.Core;
 using LastLine.Platform.Services;
 

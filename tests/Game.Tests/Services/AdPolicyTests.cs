@@ -4,6 +4,7 @@ using LastLine.Game.Services;
 using LastLine.Game.Tests.Hosting;
 using LastLine.Game.Tests.UI;
 using LastLine.Game.UI;
+using LastLine.Game.UI.Dialogs;
 using LastLine.Platform.Ads;
 using LastLine.Platform.Core;
 using LastLine.Platform.Services;

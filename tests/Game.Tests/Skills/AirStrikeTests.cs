@@ -1,10 +1,7 @@
-using System.Numerics;
-using LastLine.Game.Battle;
-using LastLine.Game.Core;
+using LastLine.Game.Battle.Skills;
 using LastLine.Game.Data;
 using LastLine.Game.Tests.Hosting;
 using LastLine.Game.Tests.Zombies;
-using LastLine.Platform.Core;
 
 namespace LastLine.Game.Tests.Skills;
 

@@ -1,4 +1,5 @@
-using LastLine.Game.Battle;
+using LastLine.Game.Battle.Skills;
+using LastLine.Game.Battle.Zombies;
 using LastLine.Game.Content;
 using LastLine.Game.Tests.Hosting;
 using LastLine.Game.Tests.Zombies;

@@ -1,10 +1,10 @@
-using LastLine.Game.Battle;
+using LastLine.Game.Battle.Field;
+using LastLine.Game.Battle.Skills;
 using LastLine.Game.Core;
 using LastLine.Game.Data;
 using LastLine.Game.Tests.Battle.Flow;
 using LastLine.Game.Tests.Hosting;
 using LastLine.Game.Tests.Zombies;
-using LastLine.Platform.Core;
 
 namespace LastLine.Game.Tests.Skills;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
-using LastLine.Game.Battle;
+using LastLine.Game.Battle.Field;
+using LastLine.Game.Battle.Skills;
+using LastLine.Game.Battle.Zombies;
 using LastLine.Game.Core;
 using LastLine.Game.Data;
 using LastLine.Game.Tests.Battle.Flow;

@@ -2,7 +2,7 @@ using System.Numerics;
 using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.Tests.Hosting;
-using LastLine.Game.UI;
+using LastLine.Game.UI.Dialogs;
 using LastLine.Platform.UI;
 using static LastLine.Game.Tests.UI.DialogDriver;
 

@@ -1,9 +1,10 @@
-using LastLine.Game.Battle;
+using LastLine.Game.Battle.Field;
 using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.Tests.Core;
 using LastLine.Game.Tests.Hosting;
 using LastLine.Game.UI;
+using LastLine.Game.UI.Dialogs;
 using LastLine.Platform.Core;
 using LastLine.Platform.Physics;
 using LastLine.Platform.UI;

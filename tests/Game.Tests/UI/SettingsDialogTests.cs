@@ -5,6 +5,8 @@ using LastLine.Game.Tests.Battle.Flow;
 using LastLine.Game.Tests.Data;
 using LastLine.Game.Tests.Hosting;
 using LastLine.Game.UI;
+using LastLine.Game.UI.Dialogs;
+using LastLine.Game.UI.Panels.Home;
 using LastLine.Platform.Audio;
 using LastLine.Platform.Core;
 using LastLine.Platform.Display;

@@ -1,9 +1,9 @@
 using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.Progress;
+using LastLine.Game.Services;
 using LastLine.Game.Tests.Hosting;
-using LastLine.Game.UI;
-using LastLine.Platform.Core;
+using LastLine.Game.UI.Dialogs;
 using LastLine.Platform.UI;
 using static LastLine.Game.Tests.UI.DialogDriver;
 

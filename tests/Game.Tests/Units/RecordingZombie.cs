@@ -1,4 +1,4 @@
-using LastLine.Game.Battle;
+using LastLine.Game.Battle.Zombies;
 
 namespace LastLine.Game.Tests.Units;
 

@@ -1,4 +1,4 @@
-using LastLine.Game.Battle;
+using LastLine.Game.Battle.Units;
 using LastLine.Game.Core;
 using LastLine.Game.Tests.Hosting;
 using LastLine.Platform.Rendering;

@@ -1,4 +1,5 @@
-using LastLine.Game.Content;
+using LastLine.Game.Battle;
+using LastLine.Game.Battle.Units;
 using LastLine.Game.Data;
 using LastLine.Game.Tests.Content;
 using LastLine.Game.Tests.Data;

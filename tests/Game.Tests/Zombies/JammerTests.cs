@@ -1,4 +1,4 @@
-using LastLine.Game.Battle;
+using LastLine.Game.Battle.Zombies;
 using LastLine.Game.Core;
 using LastLine.Game.Tests.Hosting;
 using LastLine.Platform.Core;

@@ -1,4 +1,4 @@
-using LastLine.Game.Battle;
+using LastLine.Game.Battle.Zombies;
 using LastLine.Platform.Core;
 using LastLine.Platform.Physics;
 

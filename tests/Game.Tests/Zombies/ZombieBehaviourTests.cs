@@ -1,8 +1,7 @@
-using LastLine.Game.Battle;
+using LastLine.Game.Battle.Zombies;
 using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.Tests.Hosting;
-using LastLine.Platform.Core;
 using LastLine.Platform.Physics;
 
 namespace LastLine.Game.Tests.Zombies;

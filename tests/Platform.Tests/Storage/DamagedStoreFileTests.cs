@@ -1,6 +1,5 @@
 using System.Text;
 using LastLine.Platform.Services;
-using LastLine.Platform.Storage;
 
 namespace LastLine.Platform.Tests.Storage;
 

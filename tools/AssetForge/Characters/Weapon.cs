@@ -1,4 +1,3 @@
-using LastLine.AssetForge.Style;
 
 namespace LastLine.AssetForge.Characters;
 

@@ -1,6 +1,5 @@
 using LastLine.AssetForge.Forge;
 using LastLine.AssetForge.Style;
-using LastLine.AssetForge.Ui;
 using static LastLine.AssetForge.Ui.UiShapes;
 
 namespace LastLine.AssetForge.Scenery;

@@ -1,6 +1,7 @@
 using LastLine.Game.Core;
 using LastLine.Game.Tests.Hosting;
-using LastLine.Game.UI;
+using LastLine.Game.UI.Dialogs;
+using LastLine.Game.UI.Hud;
 using LastLine.Platform.Core;
 using LastLine.Platform.Tweening;
 using static LastLine.Game.Tests.Battle.Flow.BattleFixture;

@@ -1,8 +1,9 @@
-using LastLine.Game.Battle;
+using LastLine.Game.Battle.Units;
 using LastLine.Game.Core;
 using LastLine.Game.Tests.Hosting;
 using LastLine.Game.Tests.Skills;
 using LastLine.Game.UI;
+using LastLine.Game.UI.Dialogs;
 using LastLine.Platform.Core;
 using static LastLine.Game.Tests.Battle.Flow.BattleFixture;
 

@@ -1,4 +1,5 @@
-using LastLine.Game.Battle;
+using LastLine.Game.Battle.Field;
+using LastLine.Game.Battle.Zombies;
 using LastLine.Game.Core;
 using LastLine.Game.Tests.Hosting;
 using static LastLine.Game.Tests.Battle.Flow.BattleFixture;

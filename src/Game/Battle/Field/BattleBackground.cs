@@ -1,0 +1,25 @@
+using LastLine.Game.Content;
+using LastLine.Game.UI;
+using LastLine.Game.UI.Dialogs;
+using LastLine.Platform.UI;
+
+namespace LastLine.Game.Battle.Field;
+
+/// <summary>
+/// The battle's backdrop: "Background Root" with its own camera, drawn before the battle camera so
+/// the lanes stand on it, and the full-screen picture "BG", which the background controller picks
+/// by level when the battle starts. The camera fills with the plain field colour first, so a
+/// missing picture still leaves a field behind the lanes rather than black.
+/// </summary>
+public static class BattleBackground
+{
+    /// <summary>Behind the battle camera (depth 0).</summary>
+    public const float CameraDepth = -1;
+
+    public static void Build()
+    {
+        var root = SceneRoots.Create(BackgroundController.BackgroundRootName, SceneLayers.Background, CameraDepth, BattleScene.FieldColor);
+        SceneRoots.Child(root, BackgroundController.BGName).AddComponent(new UITexture { Size = DialogParts.FullScreen });
+        root.AddComponent<BackgroundController>();
+    }
+}

@@ -1,6 +1,0 @@
-namespace LastLine.Game.Battle;
-
-/// <summary>The SMG round: a plain projectile under its own kind, so its template can be told apart.</summary>
-public class Bullet06 : BulletController
-{
-}
