@@ -95,10 +95,7 @@ public class EffectController : Component
     }
 
     /// <summary>One step of a fill: moves the amount by <paramref name="valueMinus"/> towards <paramref name="endAmount"/> and schedules the next, or completes.</summary>
-    // Named as the rest of the game calls it, not by the house casing.
-#pragma warning disable IDE1006
     public void doFill(UIBasicSprite textureComponent, float valueMinus, float startAmount, float endAmount, Action? onComplete)
-#pragma warning restore IDE1006
         => RunDueFillSteps(textureComponent, valueMinus, startAmount, endAmount, onComplete, Engine.Time.Time);
 
     /// <summary>Spawns the effect template "Prefabs/Effects/" + name under the effect root and removes it after a while.</summary>

@@ -47,10 +47,7 @@ public class Master : Component
     /// <summary>The maker's listing of games on iOS (a scene setting).</summary>
     public string linkAppsStoreDeveloperStore = "";
 
-    // Named as the rest of the game calls it, not by the house casing.
-#pragma warning disable IDE1006
     public static Master? instance { get; private set; }
-#pragma warning restore IDE1006
 
     public static AudioController? Audio { get; set; }
 

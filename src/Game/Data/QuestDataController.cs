@@ -60,10 +60,7 @@ public class QuestDataController : Component
     public void SetStep(string questID, int value) => StoreInt(StepKey + questID, value);
 
     /// <summary>Whether any quest of the registered controller can be collected now; reloads it first so that the answer is fresh.</summary>
-    // Named as the rest of the game calls it, not by the house casing.
-#pragma warning disable IDE1006
     public bool isHaveQuestComplete()
-#pragma warning restore IDE1006
     {
         var registered = Master.QuestData.IfExists() ?? this;
         registered.LoadQuestData();

@@ -109,10 +109,7 @@ public class SkillDataController : Component
     }
 
     /// <summary>Raises the skill one level and pays for it from the wallet; false, with a log line, when the upgrade cannot be made.</summary>
-    // Named as the rest of the game calls it, not by the house casing.
-#pragma warning disable IDE1006
     public bool doUpgradeSkill(string skillID)
-#pragma warning restore IDE1006
     {
         if (UpgradeRefusal(skillID) is { } refusal)
         {

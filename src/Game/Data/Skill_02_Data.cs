@@ -1,10 +1,7 @@
 namespace LastLine.Game.Data;
 
 /// <summary>The freeze's effect values at the player's upgrade level of skill "02".</summary>
-// Named as the rest of the game calls it, not by the house casing.
-#pragma warning disable IDE1006
 public class Skill_02_Data : SkillData
-#pragma warning restore IDE1006
 {
     public const float BaseFreezeTime = 2;
     public const float BaseRaridus = 25;

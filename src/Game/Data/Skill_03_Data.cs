@@ -1,10 +1,7 @@
 namespace LastLine.Game.Data;
 
 /// <summary>The air strike's effect values at the player's upgrade level of skill "03".</summary>
-// Named as the rest of the game calls it, not by the house casing.
-#pragma warning disable IDE1006
 public class Skill_03_Data : SkillData
-#pragma warning restore IDE1006
 {
     public const float BaseRange = 40;
     public const float BaseDamage = 40;

@@ -177,8 +177,6 @@ public class UnitDataController : Component
         return (int)price;
     }
 
-    // Named as the rest of the game calls it, not by the house casing.
-#pragma warning disable IDE1006
     /// <summary>Buys one permanent upgrade: stores the new level at once, pays the price of the level before it, and returns the kind's new record.</summary>
     public UnitData? doUpgradeUnitData(string unitID, string upgradeType)
     {
@@ -193,7 +191,6 @@ public class UnitDataController : Component
         LoadUnitUpgradeData();
         return GetUnitDataWithUpgradeByID(unitID);
     }
-#pragma warning restore IDE1006
 
     /// <summary>The kinds that unlock exactly at <paramref name="level"/>, in table order; none rather than an empty array.</summary>
     public UnitData[]? GetUnlockUnitAtLevel(int level)

@@ -125,10 +125,7 @@ public sealed class StatsController : Component
     public int GemPerEnergy => (int)Master.IncreaseValues(firstGemPerEnergy, LastLevel, increasePercentGemPerEnergyPerLevel);
 
     /// <summary>Minutes of real time per energy point; it grows with the highest level won.</summary>
-    // Named as the rest of the game calls it, not by the house casing.
-#pragma warning disable IDE1006
     public int minuteFillPerEnergy => MinutesPerEnergyAt(LastLevel);
-#pragma warning restore IDE1006
 
     /// <summary>Minutes of real time per energy point once <paramref name="lastLevel"/> levels are won.</summary>
     public static int MinutesPerEnergyAt(int lastLevel) => (int)Master.IncreaseValues(FirstMinutesPerEnergy, lastLevel, IncreasePercentPerLevel);

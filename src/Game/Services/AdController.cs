@@ -17,11 +17,8 @@ public static class AdController
     /// <summary>Game-clock seconds between two full-screen ads, and from launch to the first.</summary>
     public const float TimeBetweenAds = 90;
 
-    // Named as the policy calls it, not by the house casing.
-#pragma warning disable IDE1006
     /// <summary>Game-clock time the next interstitial waits its 90 s from: launch, the last attempt or the last rewarded video.</summary>
     public static float lastAdTime { get; private set; }
-#pragma warning restore IDE1006
 
     public static void CheckAndShowAd()
     {

@@ -14,11 +14,8 @@ public class AdNetworkController : Component
 {
     public const string NotReadyMessage = "Reward based video ad is not ready yet";
 
-    // Named as the rest of the game calls them, not by the house casing.
-#pragma warning disable IDE1006
     /// <summary>The adapter of the running game, set when it is created.</summary>
     public static AdNetworkController? instance { get; private set; }
-#pragma warning restore IDE1006
 
     public IBannerView? bannerView;
 

@@ -31,10 +31,7 @@ public class Transition : Component
 
     private float openX;
 
-    // Named as the rest of the game calls it, not by the house casing.
-#pragma warning disable IDE1006
     public void doTransition(Action? onHalfComplete, Action? onComplete, float time, float delay)
-#pragma warning restore IDE1006
     {
         leftDoor = Master.GetChildByName(GameObject, "LeftDoor");
         rightDoor = Master.GetChildByName(GameObject, "RightDoor");

@@ -34,12 +34,9 @@ public sealed class GoldDrop : Component
 
     public float firstY;
 
-    // Named as the rest of the game calls them, not by the house casing.
-#pragma warning disable IDE1006
     public float _waitTimeToCollect;
 
     public bool _isBeTouch;
-#pragma warning restore IDE1006
 
     protected override void Start()
     {

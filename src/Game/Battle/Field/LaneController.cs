@@ -75,17 +75,11 @@ public sealed class LaneController : Component
     /// <summary>The living objects of the lane tagged <paramref name="tag"/>, in registration order, without copying the lane.</summary>
     public LaneCharacters GetCharactersInLaneByTag(int lane, string tag) => new(listLanes[lane], tag);
 
-    // Named as the rest of the game calls it, not by the house casing.
-#pragma warning disable IDE1006
     public bool isExistCharacterByTagInLane(int lane, string tag)
-#pragma warning restore IDE1006
         => GetCharactersInLaneByTag(lane, tag).Any();
 
     /// <summary>The same test over every lane of the level being played.</summary>
-    // Named as the rest of the game calls it, not by the house casing.
-#pragma warning disable IDE1006
     public bool isExistCharacterByTagInAllLane(string tag)
-#pragma warning restore IDE1006
     {
         var lanes = Master.Level?.currentLevelData?.NumberOfLanes
             ?? throw new InvalidOperationException("No level is being played, so there are no lanes to search.");

@@ -13,10 +13,7 @@ namespace LastLine.Game.Battle.Skills;
 /// its collider goes at once, so it goes off only once, and the position is free again when the
 /// explosion has played and the mine is gone.
 /// </summary>
-// Named as the rest of the game calls it, not by the house casing.
-#pragma warning disable IDE1006
 public sealed class Skill_01 : SkillController
-#pragma warning restore IDE1006
 {
     public const string AnimationFolder = "Textures/Skills/Skill_01/SkillAnimation";
     public const string QuestID = "03";

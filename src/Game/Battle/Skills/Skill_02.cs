@@ -13,10 +13,7 @@ namespace LastLine.Game.Battle.Skills;
 /// nobody. The zombie decides what a freeze does to it (the ice-armoured kind shrugs it off).
 /// The object is scaled by the freeze's size, so its picture grows with the upgrades.
 /// </summary>
-// Named as the rest of the game calls it, not by the house casing.
-#pragma warning disable IDE1006
 public sealed class Skill_02 : SkillController
-#pragma warning restore IDE1006
 {
     public const string QuestID = "04";
     public const string FreezeMessage = "GetFreeze";

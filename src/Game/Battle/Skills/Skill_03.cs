@@ -11,10 +11,7 @@ namespace LastLine.Game.Battle.Skills;
 /// the airplane along its row and turns invisible; the airplane removes it when it has flown off
 /// the right edge. <see cref="Call"/> starts a strike from code, with no finger involved.
 /// </summary>
-// Named as the rest of the game calls it, not by the house casing.
-#pragma warning disable IDE1006
 public sealed class Skill_03 : SkillController
-#pragma warning restore IDE1006
 {
     public const string QuestID = "05";
     public const string AirplaneID = "03_Airplane";

@@ -12,10 +12,7 @@ namespace LastLine.Game.Battle.Skills;
 /// number of rockets nor where they land. Touching the marker beyond the right edge ends the strike:
 /// the target marker goes, then the airplane.
 /// </summary>
-// Named as the rest of the game calls it, not by the house casing.
-#pragma warning disable IDE1006
 public sealed class Skill_03_Ariplane : SkillController
-#pragma warning restore IDE1006
 {
     public const string RocketID = "03_Rocket";
     public const string AirplaneSound = "snd_skill03_airplane";

@@ -11,10 +11,7 @@ namespace LastLine.Game.Battle.Skills;
 /// takes the same number of frames; while the game is paused it hangs still. Where it lands its blast box switches on, and every zombie that
 /// the blast touches is hurt once; several rockets may each hurt the same zombie.
 /// </summary>
-// Named as the rest of the game calls it, not by the house casing.
-#pragma warning disable IDE1006
 public sealed class Skill_03_Rocket : SkillController
-#pragma warning restore IDE1006
 {
     public const string AnimationFolder = "Textures/Skills/Skill_03/SkillAnimation";
 

@@ -508,8 +508,6 @@ public class UnitController : Component
     public virtual void PlayShootSound() =>
         Master.Audio?.PlaySound(status.IsUpgraded ? upgradedShootSound : shootSound, ShootVolume(unitID));
 
-    // Named as the rest of the game calls it, not by the house casing.
-#pragma warning disable IDE1006
     /// <summary>Fills the upgrade bar while the player holds the unit with enough gold; a full bar buys the upgrade.</summary>
     public void doUpgrade()
     {
@@ -538,7 +536,6 @@ public class UnitController : Component
             BuyUpgrade();
         }
     }
-#pragma warning restore IDE1006
 
     /// <summary>The in-battle upgrade's new statistics; the unit is healed to its new full health.</summary>
     public void IncreaseStats()

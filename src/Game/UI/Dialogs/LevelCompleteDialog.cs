@@ -143,11 +143,8 @@ public class LevelCompleteDialog : DialogController
         }
     }
 
-    // Named as the rest of the game calls it, not by the house casing.
-#pragma warning disable IDE1006
     /// <summary>Pops one star in: it grows past its size, then settles, with a shake of the dialog camera.</summary>
     public void doShowStar(int starIndex)
-#pragma warning restore IDE1006
     {
         if (stars[starIndex] is not { } shownStar)
         {

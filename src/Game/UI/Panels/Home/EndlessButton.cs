@@ -63,10 +63,7 @@ public class EndlessButton : Component
         return best.Waves == 0 && best.Kills == 0 ? "No best yet" : EndlessResultDialog.BestPrefix + best.Text("\n");
     }
 
-    // Named as the level pads' handler is.
-#pragma warning disable IDE1006
     public void onClick()
-#pragma warning restore IDE1006
     {
         if (!isActive || UIController.IsTransitionRunning || Master.IsEmpty(Master.UI))
         {

@@ -62,10 +62,7 @@ public class LevelButton : Component
         }
     }
 
-    // Named as the rest of the game calls it, not by the house casing.
-#pragma warning disable IDE1006
     public void onClick()
-#pragma warning restore IDE1006
     {
         Master.PlaySoundButtonClick();
         if (UIController.IsTransitionRunning || Master.IsEmpty(Master.UI))

@@ -5,10 +5,7 @@ using LastLine.Platform.UI;
 namespace LastLine.Game.UI.Panels.Skills;
 
 /// <summary>The widgets of one skill's block on the skill upgrade panel, found by name below the block "Skill_0" + n.</summary>
-// Named as the rest of the game calls it, not by the house casing.
-#pragma warning disable IDE1006
 public class Skill_Assign
-#pragma warning restore IDE1006
 {
     public GameObject? skillPanel;
 
