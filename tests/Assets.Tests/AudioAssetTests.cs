@@ -29,7 +29,7 @@ public class AudioAssetTests
 
     [Theory]
     [MemberData(nameof(AudioPaths))]
-    public void Is_a_mono_16_bit_wav_at_its_rate_peaking_in_range_without_clipping(string path)
+    public void IsAMono16BitWavAtItsRatePeakingInRangeWithoutClipping(string path)
     {
         var entry = AssetManifest.All.Single(e => e.Path == path);
         var (rate, samples) = ReadWav(path);
@@ -43,7 +43,7 @@ public class AudioAssetTests
 
     [Theory]
     [MemberData(nameof(OneShotPaths))]
-    public void One_shot_starts_and_ends_in_silence(string path)
+    public void OneShotStartsAndEndsInSilence(string path)
     {
         var (_, samples) = ReadWav(path);
 
@@ -53,7 +53,7 @@ public class AudioAssetTests
 
     [Theory]
     [MemberData(nameof(LoopPaths))]
-    public void Loop_end_runs_into_its_start_without_a_click_or_a_level_jump(string path)
+    public void LoopEndRunsIntoItsStartWithoutAClickOrALevelJump(string path)
     {
         var (rate, samples) = ReadWav(path);
 
@@ -68,7 +68,7 @@ public class AudioAssetTests
     }
 
     [Fact]
-    public void Every_audio_entry_has_a_recipe_and_every_recipe_an_entry()
+    public void EveryAudioEntryHasARecipeAndEveryRecipeAnEntry()
     {
         Assert.Empty(ForgeRunner.FindMismatches(registry, AudioEntries().ToList()));
     }
@@ -79,7 +79,7 @@ public class AudioAssetTests
     [InlineData("Audios/Sounds/snd_unitUpgrading")]
     [InlineData("Audios/Sounds/UnitShoots/snd_unitShoot_03_upgraded")]
     [InlineData("Audios/Musics/bg_gameplay_1")]
-    public void Resynthesising_gives_the_committed_bytes(string path)
+    public void ResynthesisingGivesTheCommittedBytes(string path)
     {
         var entry = AssetManifest.All.Single(e => e.Path == path);
 
@@ -89,7 +89,7 @@ public class AudioAssetTests
     }
 
     [Fact]
-    public void All_audio_together_stays_small_enough_to_clone()
+    public void AllAudioTogetherStaysSmallEnoughToClone()
     {
         var bytes = AudioEntries().Sum(e => new FileInfo(FileOf(e.Path)).Length);
 

@@ -16,7 +16,7 @@ public sealed class AdInputTests
     private static readonly TimeSpan escape = TimeSpan.FromMilliseconds(50);
 
     [DisplayFact]
-    public void A_press_held_on_the_rewarded_video_while_Escape_closes_it_does_not_press_the_free_reward_below()
+    public void APressHeldOnTheRewardedVideoWhileEscapeClosesItDoesNotPressTheFreeRewardBelow()
     {
         using var folder = new TemporaryFolder();
         var profile = SavedProfile.WithLevelsWon(folder["data"], 1);

@@ -19,7 +19,7 @@ public sealed class AlphaBorderTests
 
     [Theory]
     [MemberData(nameof(Pictures))]
-    public void The_quick_scan_finds_the_rectangle_raylib_finds(string picture, (int X, int Y, byte Alpha)[] visible)
+    public void TheQuickScanFindsTheRectangleRaylibFinds(string picture, (int X, int Y, byte Alpha)[] visible)
     {
         var image = Raylib.GenImageColor(7, 5, new Color(200, 100, 50, 0));
         try
@@ -38,7 +38,7 @@ public sealed class AlphaBorderTests
     }
 
     [Fact]
-    public void An_opaque_picture_is_kept_whole()
+    public void AnOpaquePictureIsKeptWhole()
     {
         var image = Raylib.GenImageColor(640, 360, Color.DarkGreen);
         try

@@ -12,7 +12,7 @@ public sealed class AtlasPictureTests(HiddenWindow window) : IClassFixture<Hidde
     private static readonly string[] folders = ["Textures/Characters/Enemies/Enemy_01", "Textures/UI/HUD", "Textures/Effects/Bars", "Textures/Battle"];
 
     [DisplayFact]
-    public void Every_texel_of_a_packed_picture_is_the_texel_its_own_texture_had_and_clearing_frees_the_page()
+    public void EveryTexelOfAPackedPictureIsTheTexelItsOwnTextureHadAndClearingFreesThePage()
     {
         Assert.NotNull(window);
         var library = new ResourceLibrary(ResourceLocator.Find());
@@ -47,7 +47,7 @@ public sealed class AtlasPictureTests(HiddenWindow window) : IClassFixture<Hidde
     }
 
     [DisplayFact]
-    public void Each_glyph_is_drawn_from_the_page_with_the_texels_and_padding_of_the_font_s_own_texture_until_the_size_is_dropped()
+    public void EachGlyphIsDrawnFromThePageWithTheTexelsAndPaddingOfTheFontsOwnTextureUntilTheSizeIsDropped()
     {
         Assert.NotNull(window);
         var fontFile = Path.Combine(ResourceLocator.Find(), DesktopHost.FontFile);

@@ -7,7 +7,7 @@ public sealed class BrowserLauncherTests
     private const string Link = "https://example.com/game?id=1&x=\"; rm -rf ~";
 
     [Fact]
-    public void On_Linux_and_macOS_the_link_is_one_argument_of_the_opener()
+    public void OnLinuxAndMacOSTheLinkIsOneArgumentOfTheOpener()
     {
         foreach (var (os, opener) in new[] { (OSPlatform.Linux, "xdg-open"), (OSPlatform.OSX, "open") })
         {
@@ -20,7 +20,7 @@ public sealed class BrowserLauncherTests
     }
 
     [Fact]
-    public void On_Windows_the_link_goes_to_its_registered_handler() =>
+    public void OnWindowsTheLinkGoesToItsRegisteredHandler() =>
         Assert.True(BrowserLauncher.StartInfo("http://example.com/", OSPlatform.Windows)!.UseShellExecute);
 
     [Theory]
@@ -29,6 +29,6 @@ public sealed class BrowserLauncherTests
     [InlineData("ftp://example.com/")]
     [InlineData("example.com")]
     [InlineData("")]
-    public void Only_absolute_http_and_https_links_are_opened(string url) =>
+    public void OnlyAbsoluteHttpAndHttpsLinksAreOpened(string url) =>
         Assert.Null(BrowserLauncher.StartInfo(url, OSPlatform.Linux));
 }

@@ -31,7 +31,7 @@ public sealed class CommandLineTests
 
     [Theory]
     [MemberData(nameof(Accepted))]
-    public void Options_are_read_in_either_form(string[] args, CommandLine expected) =>
+    public void OptionsAreReadInEitherForm(string[] args, CommandLine expected) =>
         Assert.Equal(expected, CommandLine.Parse(args));
 
     [Theory]
@@ -64,13 +64,13 @@ public sealed class CommandLineTests
     [InlineData(new[] { "shot.png" }, "Unexpected argument \"shot.png\"; every option starts with --.")]
     [InlineData(new[] { "--scene", "Shop" }, "--scene needs one of FirstMenu, Menu, Play, Endless, Menu/Units, Menu/Skills, Menu/Quests, Menu/Statistics, Menu/Library, Settings, not \"Shop\".")]
     [InlineData(new[] { "--scene", "Menu", "--level", "2" }, "--level starts a battle, so it cannot be given with --scene.")]
-    public void Bad_command_lines_say_what_is_wrong(string[] args, string message) =>
+    public void BadCommandLinesSayWhatIsWrong(string[] args, string message) =>
         Assert.Equal(message, Assert.Throws<CommandLineException>(() => CommandLine.Parse(args)).Message);
 
     [Theory]
     [InlineData("1", 1)]
     [InlineData("10", 10)]
-    public void A_level_of_the_table_is_chosen_by_its_number(string text, int level) =>
+    public void ALevelOfTheTableIsChosenByItsNumber(string text, int level) =>
         Assert.Equal(level, CommandLine.LevelNumber(text, 10));
 
     [Theory]
@@ -79,7 +79,7 @@ public sealed class CommandLineTests
     [InlineData("-2")]
     [InlineData("two")]
     [InlineData("3.5")]
-    public void A_level_outside_the_table_or_not_a_number_names_the_valid_range(string text) =>
+    public void ALevelOutsideTheTableOrNotANumberNamesTheValidRange(string text) =>
         Assert.Equal(
             $"--level needs a level from 1 to 10, not \"{text}\".",
             Assert.Throws<CommandLineException>(() => CommandLine.LevelNumber(text, 10)).Message);
@@ -90,6 +90,6 @@ public sealed class CommandLineTests
     [InlineData(false, "1", false)]
     [InlineData(false, " TRUE ", false)]
     [InlineData(true, null, false)]
-    public void Analytics_are_on_unless_the_option_or_the_variable_turns_them_off(bool option, string? variable, bool on) =>
+    public void AnalyticsAreOnUnlessTheOptionOrTheVariableTurnsThemOff(bool option, string? variable, bool on) =>
         Assert.Equal(on, (CommandLine.Default with { NoAnalytics = option }).AnalyticsOn(name => name == CommandLine.NoAnalyticsVariable ? variable : null));
 }

@@ -18,7 +18,7 @@ public sealed class DamagedResourceRunTests
     }
 
     [DisplayFact]
-    public void The_title_plays_on_with_a_damaged_logo_background_and_font_and_shows_stand_ins()
+    public void TheTitlePlaysOnWithADamagedLogoBackgroundAndFontAndShowsStandIns()
     {
         using var folder = new TemporaryFolder();
         var resources = DamagedCopy(folder, new()
@@ -47,7 +47,7 @@ public sealed class DamagedResourceRunTests
     }
 
     [DisplayFact]
-    public void A_battle_plays_on_with_damaged_field_pictures_zombie_frames_music_and_shot_sound()
+    public void ABattlePlaysOnWithDamagedFieldPicturesZombieFramesMusicAndShotSound()
     {
         using var folder = new TemporaryFolder();
         var resources = DamagedCopy(folder, new()

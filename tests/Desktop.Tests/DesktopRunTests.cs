@@ -13,7 +13,7 @@ namespace LastLine.Desktop.Tests;
 public sealed class DesktopRunTests
 {
     [DisplayFact]
-    public void A_screenshot_run_shows_the_lanes_of_the_first_battle_on_its_background()
+    public void AScreenshotRunShowsTheLanesOfTheFirstBattleOnItsBackground()
     {
         using var folder = new TemporaryFolder();
         var shot = folder["shots/shot.png"];
@@ -40,7 +40,7 @@ public sealed class DesktopRunTests
     }
 
     [DisplayFact]
-    public void The_program_opens_on_the_title_with_the_logo_and_the_play_button_on_its_picture()
+    public void TheProgramOpensOnTheTitleWithTheLogoAndThePlayButtonOnItsPicture()
     {
         var image = Screenshot([], out var resources);
 
@@ -53,7 +53,7 @@ public sealed class DesktopRunTests
     }
 
     [DisplayFact]
-    public void The_menu_shows_the_level_map_under_its_top_bar_with_the_first_level_on_its_pad()
+    public void TheMenuShowsTheLevelMapUnderItsTopBarWithTheFirstLevelOnItsPad()
     {
         var image = Screenshot(["--scene", "Menu"], out var resources);
 
@@ -66,7 +66,7 @@ public sealed class DesktopRunTests
     }
 
     [DisplayFact]
-    public void The_menu_opened_on_the_unit_panel_shows_its_rows_of_statistics_over_the_panel_picture()
+    public void TheMenuOpenedOnTheUnitPanelShowsItsRowsOfStatisticsOverThePanelPicture()
     {
         var image = Screenshot(["--scene", "Menu/Units"], out var resources);
 
@@ -83,7 +83,7 @@ public sealed class DesktopRunTests
     }
 
     [DisplayFact]
-    public void A_run_writes_its_analytics_events_to_the_data_folder_unless_told_not_to()
+    public void ARunWritesItsAnalyticsEventsToTheDataFolderUnlessToldNotTo()
     {
         using var folder = new TemporaryFolder();
 
@@ -98,7 +98,7 @@ public sealed class DesktopRunTests
     }
 
     [DisplayFact]
-    public void Frame_stats_at_exit_give_every_figure_of_the_run()
+    public void FrameStatsAtExitGiveEveryFigureOfTheRun()
     {
         using var folder = new TemporaryFolder();
 
@@ -119,7 +119,7 @@ public sealed class DesktopRunTests
     }
 
     [DisplayFact]
-    public void The_busy_battle_fills_the_field_with_units_and_zombies()
+    public void TheBusyBattleFillsTheFieldWithUnitsAndZombies()
     {
         using var folder = new TemporaryFolder();
 
@@ -133,7 +133,7 @@ public sealed class DesktopRunTests
     }
 
     [DisplayFact]
-    public void The_scripted_player_plays_the_first_battle_in_the_window()
+    public void TheScriptedPlayerPlaysTheFirstBattleInTheWindow()
     {
         using var folder = new TemporaryFolder();
         var played = Shot(folder, "played", 900, "--autoplay");
@@ -163,7 +163,7 @@ public sealed class DesktopRunTests
     }
 
     [DisplayFact]
-    public void The_scripted_player_calls_an_air_strike_whose_rockets_fall_through_the_sky()
+    public void TheScriptedPlayerCallsAnAirStrikeWhoseRocketsFallThroughTheSky()
     {
         using var folder = new TemporaryFolder();
         // Level 18 unlocks the air strike; a capture plays the same battle on every run, and the
@@ -184,7 +184,7 @@ public sealed class DesktopRunTests
     }
 
     [DisplayFact]
-    public void The_endless_battle_opens_by_name_and_the_scripted_player_holds_its_five_lanes_wave_after_wave()
+    public void TheEndlessBattleOpensByNameAndTheScriptedPlayerHoldsItsFiveLanesWaveAfterWave()
     {
         using var folder = new TemporaryFolder();
         var firstWave = EndlessShot(folder, "first-wave", 190);
@@ -227,7 +227,7 @@ public sealed class DesktopRunTests
     [DisplayTheory]
     [InlineData("a file where its folder should be")]
     [InlineData("a folder in its place")]
-    public void A_screenshot_that_cannot_be_written_fails_the_run_and_says_why_in_one_line(string obstacle)
+    public void AScreenshotThatCannotBeWrittenFailsTheRunAndSaysWhyInOneLine(string obstacle)
     {
         using var folder = new TemporaryFolder();
         string shot, why;
@@ -254,7 +254,7 @@ public sealed class DesktopRunTests
     [InlineData("/dev/null")]
     [InlineData("under a file")]
     [InlineData("under a folder no one may write in")]
-    public void A_data_folder_that_cannot_be_used_is_named_with_why_and_what_to_do(string kind)
+    public void ADataFolderThatCannotBeUsedIsNamedWithWhyAndWhatToDo(string kind)
     {
         using var folder = new TemporaryFolder();
         File.WriteAllText(folder["taken"], "a file");
@@ -276,7 +276,7 @@ public sealed class DesktopRunTests
     }
 
     [DisplayFact]
-    public void A_level_table_without_levels_is_refused_as_such_before_the_level_number()
+    public void ALevelTableWithoutLevelsIsRefusedAsSuchBeforeTheLevelNumber()
     {
         using var folder = new TemporaryFolder();
         var resources = ResourceCopy.Make(folder["resources"]);
@@ -289,7 +289,7 @@ public sealed class DesktopRunTests
     }
 
     [DisplayFact]
-    public void A_level_outside_the_table_exits_with_code_1_naming_the_valid_range()
+    public void ALevelOutsideTheTableExitsWithCode1NamingTheValidRange()
     {
         using var folder = new TemporaryFolder();
         var levels = ContentTableReader.Read<LevelDataCollection>(new ResourceLibrary(ResourceLocator.Find()), LevelDataController.ResourcePath).ListLevelData.Count;
@@ -302,7 +302,7 @@ public sealed class DesktopRunTests
     }
 
     [DisplayFact]
-    public void A_run_prints_nothing_but_one_line_when_it_has_no_sound()
+    public void ARunPrintsNothingButOneLineWhenItHasNoSound()
     {
         using var folder = new TemporaryFolder();
         // Two seconds on the map: the map has placed its pads and every ad has loaded.
@@ -323,7 +323,7 @@ public sealed class DesktopRunTests
     [Theory]
     [InlineData(null)]
     [InlineData(":77")] // set, but no X server answers there
-    public void Without_a_display_it_exits_with_code_2_and_says_why_in_one_line(string? display)
+    public void WithoutADisplayItExitsWithCode2AndSaysWhyInOneLine(string? display)
     {
         using var folder = new TemporaryFolder();
         var environment = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null };

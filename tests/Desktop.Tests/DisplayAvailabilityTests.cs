@@ -8,7 +8,7 @@ public sealed class DisplayAvailabilityTests
     [InlineData(":99", null, true, true)]
     [InlineData(null, "wayland-0", true, true)]
     [InlineData(null, null, false, true)] // Windows and macOS always have their own display
-    public void A_window_is_tried_only_where_a_display_may_be(string? display, string? wayland, bool usesXOrWayland, bool expected)
+    public void AWindowIsTriedOnlyWhereADisplayMayBe(string? display, string? wayland, bool usesXOrWayland, bool expected)
     {
         var environment = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland };
 

@@ -15,11 +15,11 @@ public sealed class FrameStatsTests
 
     [Theory]
     [MemberData(nameof(Percentiles))]
-    public void Percentiles_are_by_nearest_rank_of_the_unsorted_values(double[] values, double percent, double expected) =>
+    public void PercentilesAreByNearestRankOfTheUnsortedValues(double[] values, double percent, double expected) =>
         Assert.Equal(expected, FrameStats.Percentile(values, percent));
 
     [Fact]
-    public void The_report_gives_update_draw_and_whole_frame_times_apart_and_the_last_frame_counts()
+    public void TheReportGivesUpdateDrawAndWholeFrameTimesApartAndTheLastFrameCounts()
     {
         var stats = new FrameStats(100);
         var millisecond = Stopwatch.Frequency / 1000;

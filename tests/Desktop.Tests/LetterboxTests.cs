@@ -12,7 +12,7 @@ public sealed class LetterboxTests
     [InlineData(1920, 720, 1.0, 320, 0)] // wider: bars left and right
     [InlineData(1280, 1000, 1.0, 0, 140)] // taller: bars above and below
     [InlineData(1001, 720, 0.78203125, 0, 78)] // offsets are whole pixels
-    public void The_picture_is_as_large_as_fits_and_centred(int width, int height, double scale, float offsetX, float offsetY)
+    public void ThePictureIsAsLargeAsFitsAndCentred(int width, int height, double scale, float offsetX, float offsetY)
     {
         var box = new Letterbox(width, height);
 
@@ -27,7 +27,7 @@ public sealed class LetterboxTests
     [InlineData(1920, 720, 100, 360, -220, 360)] // in the left bar: left of the screen, hitting nothing
     [InlineData(1280, 1000, 640, 1000, 640, -140)] // in the bottom bar
     [InlineData(2560, 1440, 2560, 0, 1280, 720)] // doubled window: top-right corner
-    public void The_pointer_maps_to_layout_pixels_from_the_bottom_left(int width, int height, float windowX, float windowY, float layoutX, float layoutY)
+    public void ThePointerMapsToLayoutPixelsFromTheBottomLeft(int width, int height, float windowX, float windowY, float layoutX, float layoutY)
     {
         var box = new Letterbox(width, height);
 
@@ -36,7 +36,7 @@ public sealed class LetterboxTests
     }
 
     [Fact]
-    public void A_clip_rectangle_becomes_a_window_rectangle_measured_from_its_top()
+    public void AClipRectangleBecomesAWindowRectangleMeasuredFromItsTop()
     {
         var box = new Letterbox(2560, 1600);
 
@@ -44,7 +44,7 @@ public sealed class LetterboxTests
     }
 
     [Fact]
-    public void A_window_without_area_draws_nothing_and_points_at_the_middle()
+    public void AWindowWithoutAreaDrawsNothingAndPointsAtTheMiddle()
     {
         var box = new Letterbox(0, 0);
 

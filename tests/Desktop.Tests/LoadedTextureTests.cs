@@ -31,7 +31,7 @@ public sealed class LoadedTextureTests
 
     [Theory]
     [MemberData(nameof(Flips))]
-    public void A_trimmed_picture_draws_its_kept_part_where_it_stood_in_the_whole(bool flipX, bool flipY, float texelsPerPixel, RectangleF source, Vector2 size, Vector2 origin)
+    public void ATrimmedPictureDrawsItsKeptPartWhereItStoodInTheWhole(bool flipX, bool flipY, float texelsPerPixel, RectangleF source, Vector2 size, Vector2 origin)
     {
         var texture = trimmed with { TexelsPerPixel = new Vector2(texelsPerPixel) };
 
@@ -43,7 +43,7 @@ public sealed class LoadedTextureTests
     }
 
     [Fact]
-    public void An_untrimmed_picture_draws_the_command_as_it_is()
+    public void AnUntrimmedPictureDrawsTheCommandAsItIs()
     {
         var full = new LoadedTexture(default, whole.Source, Vector2.One);
 
@@ -53,7 +53,7 @@ public sealed class LoadedTextureTests
     }
 
     [Fact]
-    public void A_fill_cropped_source_keeps_only_what_lies_in_both()
+    public void AFillCroppedSourceKeepsOnlyWhatLiesInBoth()
     {
         // The left 40 % of the picture, as a bar filled to 40 % sends it, pivoted at its left edge.
         var bar = whole with { Source = new RectangleF(0, 0, 40, 50), Size = new Vector2(20, 25), Origin = new Vector2(0, 12.5f) };
@@ -66,7 +66,7 @@ public sealed class LoadedTextureTests
     }
 
     [Fact]
-    public void A_picture_packed_on_an_atlas_page_is_read_from_its_place_there_and_drawn_the_same()
+    public void APicturePackedOnAnAtlasPageIsReadFromItsPlaceThereAndDrawnTheSame()
     {
         var packed = trimmed with { TexelsPerPixel = new Vector2(0.5f), Offset = new Vector2(301, 17) };
         var bar = whole with { Source = new RectangleF(0, 0, 40, 50), Size = new Vector2(20, 25), Origin = new Vector2(0, 12.5f) };
@@ -81,11 +81,11 @@ public sealed class LoadedTextureTests
     [Theory]
     [InlineData(85, 0, 15, 50)] // only the cut right margin
     [InlineData(0, 40, 100, 10)] // only the cut bottom margin
-    public void A_source_wholly_in_the_cut_margin_draws_nothing(float x, float y, float width, float height) =>
+    public void ASourceWhollyInTheCutMarginDrawsNothing(float x, float y, float width, float height) =>
         Assert.False(trimmed.TryCrop(whole with { Source = new RectangleF(x, y, width, height) }, out _, out _, out _));
 
     [Fact]
-    public void An_empty_picture_draws_nothing_and_takes_no_memory()
+    public void AnEmptyPictureDrawsNothingAndTakesNoMemory()
     {
         var empty = new LoadedTexture(default, default, Vector2.One);
 
@@ -96,7 +96,7 @@ public sealed class LoadedTextureTests
     [Theory]
     [InlineData(1, 200)]
     [InlineData(4, 266)] // the mip levels below add a third
-    public void A_texture_takes_four_bytes_a_texel_and_a_third_more_with_mipmaps(int mipmaps, long bytes) =>
+    public void ATextureTakesFourBytesATexelAndAThirdMoreWithMipmaps(int mipmaps, long bytes) =>
         Assert.Equal(bytes, (trimmed with { Texture = new Texture2D { Width = 10, Height = 5, Mipmaps = mipmaps } }).Bytes);
 
     [Theory]
@@ -105,7 +105,7 @@ public sealed class LoadedTextureTests
     [InlineData(0.75f, true, false)] // bilinear filtering stays smooth down to two texels a pixel
     [InlineData(0.5f, true, true)]
     [InlineData(0.25f, true, true)]
-    public void Pictures_are_stored_for_the_window_they_are_drawn_in(float windowScale, bool halfResolution, bool mipmaps) =>
+    public void PicturesAreStoredForTheWindowTheyAreDrawnIn(float windowScale, bool halfResolution, bool mipmaps) =>
         Assert.Equal((halfResolution, mipmaps), TextureCache.DetailFor(windowScale));
 
     public static TheoryData<Rectangle, RectangleF> Margins => new()
@@ -117,7 +117,7 @@ public sealed class LoadedTextureTests
 
     [Theory]
     [MemberData(nameof(Margins))]
-    public void The_kept_part_is_the_visible_part_with_a_margin_inside_the_picture(Rectangle visible, RectangleF kept) =>
+    public void TheKeptPartIsTheVisiblePartWithAMarginInsideThePicture(Rectangle visible, RectangleF kept) =>
         Assert.Equal(kept, TextureCache.KeptPart(visible, 100, 50));
 
     private static void AssertClose(Vector2 expected, Vector2 actual)

@@ -6,7 +6,7 @@ namespace LastLine.Desktop.Tests;
 public sealed class PictureSavingTests
 {
     [Fact]
-    public void A_picture_never_takes_the_name_of_a_file_already_there()
+    public void APictureNeverTakesTheNameOfAFileAlreadyThere()
     {
         using var folder = new TemporaryFolder();
         var pictures = folder["Pictures/new"];
@@ -23,7 +23,7 @@ public sealed class PictureSavingTests
     }
 
     [Fact]
-    public void A_pictures_folder_that_cannot_be_made_is_reported_to_the_asker_without_a_crash()
+    public void APicturesFolderThatCannotBeMadeIsReportedToTheAskerWithoutACrash()
     {
         using var folder = new TemporaryFolder();
         File.WriteAllText(folder["taken"], "a file where the pictures folder should be");

@@ -19,7 +19,7 @@ public sealed class PicturesFolderTests
     [InlineData(null, null, "XDG_PICTURES_DIR=$HOME/Unquoted", true, "~/Unquoted")]
     [InlineData(null, null, null, true, "~/Pictures")]
     [InlineData(null, null, null, false, Data)]
-    public void The_pictures_folder_follows_the_xdg_user_directories_then_home_then_the_data_folder(
+    public void ThePicturesFolderFollowsTheXdgUserDirectoriesThenHomeThenTheDataFolder(
         string? variable, string? configHome, string? userDirs, bool picturesExists, string expected)
     {
         using var home = new TemporaryFolder();

@@ -6,7 +6,7 @@ public sealed class RecentlyUsedCacheTests
     private readonly List<int> unloaded = [];
 
     [Fact]
-    public void Past_its_budget_the_cache_unloads_the_values_used_longest_ago()
+    public void PastItsBudgetTheCacheUnloadsTheValuesUsedLongestAgo()
     {
         using var cache = Cache(budget: 10);
 
@@ -22,7 +22,7 @@ public sealed class RecentlyUsedCacheTests
     }
 
     [Fact]
-    public void A_value_over_the_whole_budget_is_still_kept_while_it_is_the_newest()
+    public void AValueOverTheWholeBudgetIsStillKeptWhileItIsTheNewest()
     {
         using var cache = Cache(budget: 10);
         cache.Get(2);
@@ -35,7 +35,7 @@ public sealed class RecentlyUsedCacheTests
     }
 
     [Fact]
-    public void Disposing_unloads_what_is_kept()
+    public void DisposingUnloadsWhatIsKept()
     {
         var cache = Cache(budget: 10);
         cache.Get(1);

@@ -9,7 +9,7 @@ public sealed class ReplayRunTests
     private const int Frames = 1500;
 
     [DisplayFact]
-    public void A_battle_recorded_in_the_window_plays_back_to_the_same_picture_without_touching_the_watchers_progress()
+    public void ABattleRecordedInTheWindowPlaysBackToTheSamePictureWithoutTouchingTheWatchersProgress()
     {
         using var folder = new TemporaryFolder();
         var player = SavedProfile.WithLevelsWon(folder["player"], 4);
@@ -49,7 +49,7 @@ public sealed class ReplayRunTests
 
     /// <summary>An idle player loses level 2 by frame 3000, where the result's watch button stands in the middle of its row.</summary>
     [DisplayFact]
-    public void The_results_watch_button_plays_the_battle_just_fought_from_its_first_frame()
+    public void TheResultsWatchButtonPlaysTheBattleJustFoughtFromItsFirstFrame()
     {
         using var folder = new TemporaryFolder();
         Run("--level", "2", "--frames", "3300", "--click", "3000:640,600", "--screenshot", folder["watched.png"], "--data-dir", SavedProfile.WithLevelsWon(folder["watcher"], 1));
@@ -60,7 +60,7 @@ public sealed class ReplayRunTests
     }
 
     [DisplayFact]
-    public void A_damaged_replay_says_why_in_one_line_and_plays_nothing()
+    public void ADamagedReplaySaysWhyInOneLineAndPlaysNothing()
     {
         using var folder = new TemporaryFolder();
         var damaged = folder["damaged.llreplay"];

@@ -8,7 +8,7 @@ public sealed class SceneResidentCacheTests
     private readonly List<string> unloaded = [];
 
     [Fact]
-    public void A_scene_change_releases_what_only_the_scene_left_drew_and_keeps_the_frame_on_screen()
+    public void ASceneChangeReleasesWhatOnlyTheSceneLeftDrewAndKeepsTheFrameOnScreen()
     {
         using var cache = Cache("Play");
         Frame(cache, "background", "zombie");
@@ -21,7 +21,7 @@ public sealed class SceneResidentCacheTests
     }
 
     [Fact]
-    public void A_replay_keeps_every_texture_the_scene_drew_and_a_later_change_releases_the_unused()
+    public void AReplayKeepsEveryTextureTheSceneDrewAndALaterChangeReleasesTheUnused()
     {
         using var cache = Cache("Play");
         Frame(cache, "background", "zombie");
@@ -39,7 +39,7 @@ public sealed class SceneResidentCacheTests
     }
 
     [Fact]
-    public void A_texture_released_is_loaded_again_when_a_scene_draws_it()
+    public void ATextureReleasedIsLoadedAgainWhenASceneDrawsIt()
     {
         using var cache = Cache("Play");
         Frame(cache, "background");
@@ -54,7 +54,7 @@ public sealed class SceneResidentCacheTests
     }
 
     [Fact]
-    public void Disposing_unloads_what_is_kept()
+    public void DisposingUnloadsWhatIsKept()
     {
         var cache = Cache("Play");
         Frame(cache, "background", Doors);

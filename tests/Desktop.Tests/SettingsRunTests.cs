@@ -16,7 +16,7 @@ public sealed class SettingsRunTests
     private const int DialogInBy = 60;
 
     [DisplayFact]
-    public void A_choice_clicked_in_the_settings_opened_from_the_title_is_shown_again_after_a_restart()
+    public void AChoiceClickedInTheSettingsOpenedFromTheTitleIsShownAgainAfterARestart()
     {
         using var folder = new TemporaryFolder();
         var data = folder["data"];
@@ -35,7 +35,7 @@ public sealed class SettingsRunTests
     }
 
     [DisplayFact]
-    public void F11_fills_the_screen_a_restart_keeps_it_and_Alt_Enter_brings_the_window_back()
+    public void F11FillsTheScreenARestartKeepsItAndAltEnterBringsTheWindowBack()
     {
         using var folder = new TemporaryFolder();
         var data = folder["data"];

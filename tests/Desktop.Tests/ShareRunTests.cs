@@ -18,7 +18,7 @@ public sealed class ShareRunTests
     private const int NoticeAfter = 10;
 
     [DisplayFact]
-    public void The_picture_share_saves_the_result_screen_in_the_pictures_folder_and_says_where()
+    public void ThePictureShareSavesTheResultScreenInThePicturesFolderAndSaysWhere()
     {
         using var folder = new TemporaryFolder();
         var pictures = folder["Pictures of mine"];

@@ -3,7 +3,7 @@ namespace LastLine.Desktop.Tests;
 public sealed class ShelfPackerTests
 {
     [Fact]
-    public void Rectangles_of_mixed_sizes_land_inside_the_page_and_never_on_one_another()
+    public void RectanglesOfMixedSizesLandInsideThePageAndNeverOnOneAnother()
     {
         var packer = new ShelfPacker(512, 256, columns: 2);
         var random = new Random(15);
@@ -33,11 +33,11 @@ public sealed class ShelfPackerTests
     [Theory]
     [InlineData(257, 10)]
     [InlineData(10, 129)]
-    public void A_rectangle_larger_than_a_column_or_the_page_finds_no_place(int w, int h) =>
+    public void ARectangleLargerThanAColumnOrThePageFindsNoPlace(int w, int h) =>
         Assert.False(new ShelfPacker(512, 128, columns: 2).TryPlace(w, h, out _));
 
     [Fact]
-    public void Places_given_back_by_a_scene_leaving_are_taken_again_by_the_next()
+    public void PlacesGivenBackByASceneLeavingAreTakenAgainByTheNext()
     {
         var packer = new ShelfPacker(200, 100, columns: 1);
         var battle = Fill(packer, 50, 50);
@@ -55,7 +55,7 @@ public sealed class ShelfPackerTests
     }
 
     [Fact]
-    public void An_emptied_shelf_above_a_used_one_takes_rectangles_of_its_height_from_its_left_edge()
+    public void AnEmptiedShelfAboveAUsedOneTakesRectanglesOfItsHeightFromItsLeftEdge()
     {
         var packer = new ShelfPacker(100, 100, columns: 1);
         Assert.True(packer.TryPlace(100, 40, out var top));
@@ -69,7 +69,7 @@ public sealed class ShelfPackerTests
     }
 
     [Fact]
-    public void Giving_back_a_place_never_given_is_refused()
+    public void GivingBackAPlaceNeverGivenIsRefused()
     {
         var packer = new ShelfPacker(100, 100, columns: 1);
         Assert.True(packer.TryPlace(10, 10, out var corner));

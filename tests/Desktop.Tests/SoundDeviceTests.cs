@@ -11,7 +11,7 @@ public sealed class SoundDeviceTests
     [InlineData(new[] { "run/pulse/native" }, null, true, true)]
     [InlineData(new string[0], "tcp:sound-host", true, true)]
     [InlineData(new string[0], null, false, true)] // Windows and macOS are always asked
-    public void Sound_is_tried_only_where_a_card_or_a_server_may_play(string[] files, string? pulseServer, bool isLinux, bool expected)
+    public void SoundIsTriedOnlyWhereACardOrAServerMayPlay(string[] files, string? pulseServer, bool isLinux, bool expected)
     {
         using var folder = new TemporaryFolder();
         Directory.CreateDirectory(folder["run"]);

@@ -10,7 +10,7 @@ public sealed class StartupTests
 {
     /// <summary>The tables are checked before the window opens, so a broken one stops the game before any frame is drawn.</summary>
     [DisplayFact]
-    public void A_broken_table_stops_start_up_with_code_1_and_its_problems_before_the_first_frame()
+    public void ABrokenTableStopsStartUpWithCode1AndItsProblemsBeforeTheFirstFrame()
     {
         using var folder = new TemporaryFolder();
         var resources = ResourcesWith(folder, "Data/Quests/QuestData.xml", "<QuestID>10</QuestID>", "<QuestID>03</QuestID>");
@@ -26,7 +26,7 @@ public sealed class StartupTests
     }
 
     [DisplayFact]
-    public void Startup_stats_give_each_phase_once_after_the_first_frame_and_the_work_beside_the_window()
+    public void StartupStatsGiveEachPhaseOnceAfterTheFirstFrameAndTheWorkBesideTheWindow()
     {
         using var folder = new TemporaryFolder();
 

@@ -13,7 +13,7 @@ public sealed class TextWrapperTests
     [InlineData("top\nbottom line", 60, new[] { "top", "bottom", "line" })]
     [InlineData("top\n\nend", 0, new[] { "top", "", "end" })]
     [InlineData("end\n", 0, new[] { "end", "" })]
-    public void Text_breaks_at_line_breaks_and_between_words(string text, float width, string[] lines)
+    public void TextBreaksAtLineBreaksAndBetweenWords(string text, float width, string[] lines)
     {
         var result = new List<string> { "left from the last text" };
 
@@ -23,7 +23,7 @@ public sealed class TextWrapperTests
     }
 
     [Fact]
-    public void A_text_that_fits_is_drawn_as_it_is_without_new_strings()
+    public void ATextThatFitsIsDrawnAsItIsWithoutNewStrings()
     {
         const string text = "Gold 120";
         var result = new List<string>();

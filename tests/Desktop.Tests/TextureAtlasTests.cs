@@ -3,7 +3,7 @@ namespace LastLine.Desktop.Tests;
 public sealed class TextureAtlasTests
 {
     [Fact]
-    public void A_picture_on_a_page_is_ringed_by_copies_of_its_edge_texels_as_clamping_would_read()
+    public void APictureOnAPageIsRingedByCopiesOfItsEdgeTexelsAsClampingWouldRead()
     {
         // A 3 x 2 picture whose texels are numbered 1 to 6 in every channel.
         byte[] picture = [.. Enumerable.Range(1, 6).SelectMany(i => Enumerable.Repeat((byte)i, 4))];

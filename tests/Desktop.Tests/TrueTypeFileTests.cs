@@ -7,7 +7,7 @@ public sealed class TrueTypeFileTests
     private static readonly byte[] shipped = File.ReadAllBytes(Path.Combine(ResourceLocator.Find(), DesktopHost.FontFile));
 
     [Fact]
-    public void The_shipped_font_passes() => Assert.Null(TrueTypeFile.Fault(shipped));
+    public void TheShippedFontPasses() => Assert.Null(TrueTypeFile.Fault(shipped));
 
     /// <summary>The ways a download or a disk spoils a font; cut at half, it used to crash the font library.</summary>
     public static TheoryData<string, string> Damage => new()
@@ -21,7 +21,7 @@ public sealed class TrueTypeFileTests
 
     [Theory]
     [MemberData(nameof(Damage))]
-    public void A_damaged_font_is_refused_before_the_font_library_reads_it(string damage, string fault)
+    public void ADamagedFontIsRefusedBeforeTheFontLibraryReadsIt(string damage, string fault)
     {
         var font = damage switch
         {

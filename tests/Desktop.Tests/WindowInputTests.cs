@@ -24,7 +24,7 @@ public sealed class WindowInputTests
     private static readonly TimeSpan patience = TimeSpan.FromSeconds(6);
 
     [DisplayFact]
-    public void Every_short_tap_on_the_maps_sound_switch_switches_the_sound()
+    public void EveryShortTapOnTheMapsSoundSwitchSwitchesTheSound()
     {
         using var window = SlowWindow.Open(["--scene", "Menu"]);
         window.WaitForLaunches(1);
@@ -40,7 +40,7 @@ public sealed class WindowInputTests
     }
 
     [DisplayFact]
-    public void Short_Escape_presses_and_taps_take_the_player_from_the_map_to_the_title_and_back_every_time()
+    public void ShortEscapePressesAndTapsTakeThePlayerFromTheMapToTheTitleAndBackEveryTime()
     {
         using var window = SlowWindow.Open(["--scene", "Menu"]);
         var launches = 1;
@@ -61,7 +61,7 @@ public sealed class WindowInputTests
     }
 
     [DisplayFact]
-    public void A_quick_drag_in_the_first_battle_places_the_first_soldier()
+    public void AQuickDragInTheFirstBattlePlacesTheFirstSoldier()
     {
         using var window = SlowWindow.Open(["--level", "1"]);
         window.WaitForLaunches(1);
@@ -88,7 +88,7 @@ public sealed class WindowInputTests
     }
 
     [DisplayFact]
-    public void In_the_first_battle_the_key_1_and_a_click_place_the_first_soldier_and_Space_pauses()
+    public void InTheFirstBattleTheKey1AndAClickPlaceTheFirstSoldierAndSpacePauses()
     {
         using var window = SlowWindow.Open(["--level", "1"]);
         window.WaitForLaunches(1);

@@ -13,7 +13,7 @@ namespace LastLine.Game.Tests.Perf;
 public sealed class BusyBattleTests
 {
     [Fact]
-    public void The_busy_battle_fills_every_position_and_its_zombies_and_keeps_them_through_a_real_fight()
+    public void TheBusyBattleFillsEveryPositionAndItsZombiesAndKeepsThemThroughARealFight()
     {
         var host = Staged();
         var lanes = Master.Lane!;

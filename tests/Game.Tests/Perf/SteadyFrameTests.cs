@@ -15,7 +15,7 @@ namespace LastLine.Game.Tests.Perf;
 public sealed class SteadyFrameTests
 {
     [Fact]
-    public void A_battle_frame_of_units_waiting_for_zombies_walking_up_allocates_nothing()
+    public void ABattleFrameOfUnitsWaitingForZombiesWalkingUpAllocatesNothing()
     {
         var field = new UnitField();
         string[] units = ["01", "02", "05", "06"];

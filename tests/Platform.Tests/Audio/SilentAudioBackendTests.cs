@@ -8,7 +8,7 @@ public sealed class SilentAudioBackendTests
     private static readonly AudioClip click = new("Audios/Sounds/snd_click", "snd_click.wav", 0.5f);
 
     [Fact]
-    public void Voices_keep_time_as_if_heard()
+    public void VoicesKeepTimeAsIfHeard()
     {
         var now = 0.0;
         var backend = new SilentAudioBackend(() => now);
@@ -24,7 +24,7 @@ public sealed class SilentAudioBackendTests
     }
 
     [Fact]
-    public void A_voice_the_game_lets_go_of_is_not_kept()
+    public void AVoiceTheGameLetsGoOfIsNotKept()
     {
         var backend = new SilentAudioBackend(() => 0);
 
