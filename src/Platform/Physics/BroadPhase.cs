@@ -36,7 +36,7 @@ internal sealed class BroadPhase
     /// <summary>
     /// Brings the proxies up to this step: colliders that became active join, those gone or inactive
     /// leave, every box is read again (a body's fast mover as the box of its whole move, see
-    /// README.md), and the list is sorted again from last step's order.
+    /// docs/architecture.md), and the list is sorted again from last step's order.
     /// </summary>
     public void Refresh(IReadOnlyList<Collider2D> colliders)
     {

@@ -9,7 +9,7 @@ namespace LastLine.Platform.Physics;
 /// collision layers that meet (<see cref="Layers"/>) and in the same horizontal band, by a
 /// sort-and-sweep on x that stays sorted from step to step (<see cref="BroadPhase"/>), over reused
 /// buffers, so a steady scene costs no allocation per step and the cost follows what can touch.
-/// Fast movers are swept (see README.md): a collider of a body that moved more than half its own
+/// Fast movers are swept (see docs/architecture.md): a collider of a body that moved more than half its own
 /// size since the last step is tested with the box it covered on the way, so nothing passes
 /// through a thin collider at any frame time or time scale.
 /// </summary>

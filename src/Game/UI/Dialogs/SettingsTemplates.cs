@@ -31,7 +31,7 @@ public static class SettingsTemplates
     private static readonly Vector2 choiceSize = new(96, 42);
     private static readonly Vector2 sliderSize = new(170, 22);
 
-    /// <summary>Where each control sits on the board, for the tests that press them and the README.</summary>
+    /// <summary>Where each control sits on the board, for the tests that press them and docs/command-line.md.</summary>
     public static readonly IReadOnlyDictionary<string, Vector2> Controls = new Dictionary<string, Vector2>
     {
         [SettingsDialog.FullScreenSwitchName] = new(LeftColumn + ControlInset, 135),
