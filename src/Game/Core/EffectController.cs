@@ -44,13 +44,7 @@ public class EffectController : Component
 
     protected override void Awake()
     {
-        if (!Master.IsEmpty(Master.Effect))
-        {
-            GameObject.Destroy();
-            return;
-        }
-
-        Master.Effect = this;
+        Registry.Of(Engine).Effect.ClaimOrLeave(this);
     }
 
     protected override void Update()

@@ -90,10 +90,7 @@ public sealed class TouchController : Component
 
     protected override void Awake()
     {
-        if (Master.IsEmpty(Master.Touch))
-        {
-            Master.Touch = this;
-        }
+        Registry.Of(Engine).Touch.Claim(this);
     }
 
     protected override void Update()

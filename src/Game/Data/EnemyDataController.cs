@@ -94,14 +94,7 @@ public class EnemyDataController : Component
 
     protected override void Awake()
     {
-        if (Master.IsEmpty(Master.EnemyData))
-        {
-            Master.EnemyData = this;
-        }
-        else
-        {
-            GameObject.Destroy();
-        }
+        Registry.Of(Engine).EnemyData.ClaimOrLeave(this);
 
         LoadEnemyData();
     }

@@ -82,10 +82,7 @@ public class LevelDataController : Component
 
     protected override void Awake()
     {
-        if (Master.IsEmpty(Master.LevelData))
-        {
-            Master.LevelData = this;
-        }
+        Registry.Of(Engine).LevelData.Claim(this);
 
         levelDataCollection = ContentTableReader.Read<LevelDataCollection>(Engine.Current.Services.Resources, ResourcePath);
         Renumber(levelDataCollection);

@@ -76,10 +76,7 @@ public class QuestDataController : Component
 
     protected override void Awake()
     {
-        if (Master.IsEmpty(Master.QuestData))
-        {
-            Master.QuestData = this;
-        }
+        Registry.Of(Engine).QuestData.Claim(this);
 
         LoadQuestData();
     }

@@ -153,13 +153,7 @@ public class SkillDataController : Component
 
     protected override void Awake()
     {
-        if (!Master.IsEmpty(Master.SkillData))
-        {
-            GameObject.Destroy();
-            return;
-        }
-
-        Master.SkillData = this;
+        Registry.Of(Engine).SkillData.ClaimOrLeave(this);
     }
 
     protected override void Start() => LoadAllSkillData();

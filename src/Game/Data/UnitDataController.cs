@@ -56,10 +56,7 @@ public class UnitDataController : Component
 
     protected override void Awake()
     {
-        if (Master.IsEmpty(Master.UnitData))
-        {
-            Master.UnitData = this;
-        }
+        Registry.Of(Engine).UnitData.Claim(this);
     }
 
     protected override void Start()

@@ -202,10 +202,7 @@ public sealed class StatsController : Component
 
     protected override void Awake()
     {
-        if (Master.IsEmpty(Master.Stats))
-        {
-            Master.Stats = this;
-        }
+        Registry.Of(Engine).Stats.Claim(this);
 
         ReadData();
     }

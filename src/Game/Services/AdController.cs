@@ -20,7 +20,11 @@ public static class AdController
     // Named as the policy calls it, not by the house casing.
 #pragma warning disable IDE1006
     /// <summary>Game-clock time the next interstitial waits its 90 s from: launch, the last attempt or the last rewarded video.</summary>
-    public static float lastAdTime { get; private set; }
+    public static float lastAdTime
+    {
+        get => Pacing.LastAdTime;
+        private set => Pacing.LastAdTime = value;
+    }
 #pragma warning restore IDE1006
 
     public static void CheckAndShowAd()
@@ -69,6 +73,5 @@ public static class AdController
 
     public static void HideBanner() => AdNetworkController.instance?.HideBanner();
 
-    /// <summary>Counts from now, as a new run of the application starts counting from its launch.</summary>
-    public static void Reset() => lastAdTime = 0;
+    private static AdPacing Pacing => Engine.Current.State<AdPacing>();
 }

@@ -28,10 +28,7 @@ public class BackgroundController : Component
 
     protected override void Awake()
     {
-        if (Master.IsEmpty(Master.Background))
-        {
-            Master.Background = this;
-        }
+        Registry.Of(Engine).Background.Claim(this);
 
         backgroudRoot = SceneSearch.FindObject(BackgroundRootName);
         myCamera = SceneSearch.CameraBelow(backgroudRoot);

@@ -7,7 +7,6 @@ using LastLine.Platform.Rendering;
 
 namespace LastLine.Game.Tests.Battle;
 
-[Collection(GameCollection.Name)]
 public sealed class BattlefieldTests
 {
     [Fact]

@@ -12,7 +12,6 @@ using LastLine.Platform.Storage;
 
 namespace LastLine.Game.Tests.Setup;
 
-[Collection(GameCollection.Name)]
 public sealed class GameSetupTests
 {
     [Fact]

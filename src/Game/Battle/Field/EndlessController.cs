@@ -55,10 +55,7 @@ public sealed class EndlessController : Component
 
     protected override void Awake()
     {
-        if (Master.IsEmpty(Master.Endless))
-        {
-            Master.Endless = this;
-        }
+        Registry.Of(Engine).Endless.Claim(this);
 
         data = ContentTableReader.Read<EndlessData>(Engine.Services.Resources, ResourcePath);
         kindsMet = KindsMet();

@@ -96,10 +96,7 @@ public class GameplayController : Component
 
     protected override void Awake()
     {
-        if (Master.IsEmpty(Master.Gameplay))
-        {
-            Master.Gameplay = this;
-        }
+        Registry.Of(Engine).Gameplay.Claim(this);
 
         gameplayRoot = SceneSearch.FindObject(GameplayRootName);
         myCamera = SceneSearch.CameraBelow(gameplayRoot);

@@ -94,10 +94,7 @@ public class LevelController : Component
 
     protected override void Start()
     {
-        if (Master.IsEmpty(Master.Level))
-        {
-            Master.Level = this;
-        }
+        Registry.Of(Engine).Level.Claim(this);
 
         SetLevelInfo();
     }

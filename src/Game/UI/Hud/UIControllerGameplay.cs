@@ -73,8 +73,9 @@ public class UIControllerGameplay : UIController
     protected override void Register()
     {
         base.Register();
-        Master.UIGameplay = this;
-        Master.UIMenu = null;
+        var registry = Registry.Of(Engine);
+        registry.UIGameplay.Take(this);
+        registry.UIMenu.Clear();
     }
 
     protected override void OnAwake()
