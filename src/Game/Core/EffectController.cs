@@ -215,8 +215,8 @@ public class EffectController : Component
     /// <summary>The cameras of the current selection; HUD and menu only where their controller lives, the others where their camera does.</summary>
     private IEnumerable<Camera> ShakenCameras()
     {
-        var hud = Master.UIGameplay.IfExists()?.myCamera;
-        var menu = Master.UIMenu.IfExists()?.myCamera;
+        var hud = Master.UIGameplay?.myCamera;
+        var menu = Master.UIMenu?.myCamera;
         var battle = Master.Gameplay?.myCamera;
         var background = Master.Background?.myCamera;
         var dialog = Dialog.camera;

@@ -104,9 +104,6 @@ public class Master : Component
 
     public static UIControllerMenu? UIMenu => Registry.Current.UIMenu.Value;
 
-    /// <summary>True when a slot names nothing, or an object that has been destroyed since.</summary>
-    public static bool IsEmpty(Component? slot) => !slot.Exists();
-
     /// <summary>
     /// Runs <paramref name="onComplete"/> once, <paramref name="time"/> seconds from now, in scaled
     /// time or, when <paramref name="isRunWithoutTimeScale"/>, in real time. The task belongs to
@@ -196,10 +193,7 @@ public class Master : Component
     /// <summary>The click every button handler plays first.</summary>
     public static void PlaySoundButtonClick()
     {
-        if (!IsEmpty(Audio))
-        {
-            Audio!.PlaySound("snd_click", 0.3f);
-        }
+        Audio?.PlaySound("snd_click", 0.3f);
     }
 
     protected override void Awake()
@@ -226,7 +220,7 @@ public class Master : Component
 
     /// <summary>Who runs a wait or an animation: the host while it lives, else the registry's own object, else nobody.</summary>
     internal static Component? LivingHost(Component? host) =>
-        host.IfExists() ?? instance.IfExists();
+        host.IfExists() ?? instance;
 
     private static IEnumerator WaitAndDoSteps(float time, Action? onComplete, Component? host, bool isRunWithoutTimeScale)
     {
@@ -251,7 +245,7 @@ public class Master : Component
     {
         var stats = Stats;
         var interval = Math.Max(1, timesLevelCompleteToShowRatingDialog);
-        if (!IsEmpty(stats) && !IsEmpty(UI) && !stats!.isClickedRating && stats.TimesLevelComplete % interval == 0)
+        if (stats is not null && UI is not null && !stats.isClickedRating && stats.TimesLevelComplete % interval == 0)
         {
             UI!.ShowDialog(ListDialogs.RatingDialog, 0.3f, null, null, actionAfterClose, ShowDialogType.FromTop, true, false, true);
             return;

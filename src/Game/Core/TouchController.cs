@@ -152,7 +152,7 @@ public sealed class TouchController : Component
     }
 
     /// <summary>The camera of a registered controller, or none when the controller or its camera is gone.</summary>
-    private static Camera? LivingCamera(Component? owner, Camera? camera) => !Master.IsEmpty(owner) && camera.Exists() ? camera : null;
+    private static Camera? LivingCamera(Component? owner, Camera? camera) => owner is not null && camera.Exists() ? camera : null;
 
     private void AddObjectsSeenBy(Camera? camera)
     {

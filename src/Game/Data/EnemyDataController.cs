@@ -109,5 +109,5 @@ public class EnemyDataController : Component
         _ => 0f,
     };
 
-    private static int CurrentLevel() => Master.Endless.IfExists()?.ZombieLevel ?? Master.LevelData.IfExists()?.currentLevel ?? 1;
+    private static int CurrentLevel() => Master.Endless?.ZombieLevel ?? Master.LevelData?.currentLevel ?? 1;
 }

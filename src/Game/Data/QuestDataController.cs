@@ -65,7 +65,7 @@ public class QuestDataController : Component
     public bool isHaveQuestComplete()
 #pragma warning restore IDE1006
     {
-        var registered = Master.QuestData.IfExists() ?? this;
+        var registered = Master.QuestData ?? this;
         registered.LoadQuestData();
         return registered.questDataCollection.ListQuestData.Exists(quest => quest.CurrentProgressValue >= quest.RequireValue.Value);
     }
@@ -83,7 +83,7 @@ public class QuestDataController : Component
 
     protected override void Start()
     {
-        if (!Master.IsEmpty(Master.LevelData))
+        if (Master.LevelData is not null)
         {
             SetProgressValue(TotalStarsQuestID, Master.LevelData!.GetTotalStarAtLevelsGot());
         }

@@ -141,7 +141,7 @@ public class SkillDataController : Component
     public void CheckSkillUnlock(Action? actionAfterClose)
     {
         var unlocked = GetUnlockSkillAtLevel(LevelDataController.LastLevelWon + 1);
-        if (unlocked is null || Master.IsEmpty(Master.UI))
+        if (unlocked is null || Master.UI is null)
         {
             actionAfterClose?.Invoke();
             return;
@@ -179,7 +179,7 @@ public class SkillDataController : Component
             return $"it is at level {level}, the highest";
         }
 
-        if (Master.IsEmpty(Master.Stats))
+        if (Master.Stats is null)
         {
             return "there is no wallet to pay from";
         }

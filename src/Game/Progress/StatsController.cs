@@ -256,7 +256,7 @@ public sealed class StatsController : Component
 
     private static void FeedQuest(string questID, int amount)
     {
-        if (!Master.IsEmpty(Master.QuestData))
+        if (Master.QuestData is not null)
         {
             Master.QuestData!.IncreaseProgressValue(questID, amount, true);
         }

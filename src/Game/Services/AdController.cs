@@ -53,7 +53,7 @@ public static class AdController
     /// </summary>
     public static bool MayCoverTheGame()
     {
-        if (Master.LevelData.IfExists() is not { lastLevel: >= 1 })
+        if (Master.LevelData is not { lastLevel: >= 1 })
         {
             return false;
         }

@@ -123,7 +123,7 @@ public sealed class BusyBattle : Component
         }
 
         placed.Clear();
-        if (staged || !Master.isGameStart || Master.IsEmpty(Master.Lane) || Master.IsEmpty(Master.Gameplay) || Master.Level?.currentLevelData is not { } level)
+        if (staged || !Master.isGameStart || Master.Lane is null || Master.Gameplay is null || Master.Level?.currentLevelData is not { } level)
         {
             return;
         }

@@ -44,7 +44,7 @@ public class BackgroundController : Component
         }
 
         // The endless battle is fought past the last level, on its ground.
-        var level = Master.IsEmpty(Master.Endless) ? Master.LevelData?.currentLevel ?? 1 : Master.LevelData?.totalLevel ?? 1;
+        var level = Master.Endless is null ? Master.LevelData?.currentLevel ?? 1 : Master.LevelData?.totalLevel ?? 1;
         backgroundTexture.Texture = Engine.Current.Services.Resources.LoadTexture(StageTexturePrefix + StageOf(level));
     }
 

@@ -19,14 +19,14 @@ public sealed class RegistryTests
     {
         var host = new GameTestHost().Start(SceneNames.Play);
         var persistent = PersistentSlots();
-        Assert.All(persistent, slot => Assert.False(Master.IsEmpty(slot)));
+        Assert.All(persistent, slot => Assert.NotNull(slot));
 
         host.LoadScene(SceneNames.Menu);
 
-        Assert.True(Master.IsEmpty(Master.Gameplay));
-        Assert.True(Master.IsEmpty(Master.Lane));
-        Assert.True(Master.IsEmpty(Master.Level));
-        Assert.True(Master.IsEmpty(Master.UIGameplay));
+        Assert.Null(Master.Gameplay);
+        Assert.Null(Master.Lane);
+        Assert.Null(Master.Level);
+        Assert.Null(Master.UIGameplay);
         var menu = host.Find("UIControllerMenu").GetComponent<UIControllerMenu>();
         Assert.Same(menu, Master.UIMenu);
         Assert.Same(menu, Master.UI);

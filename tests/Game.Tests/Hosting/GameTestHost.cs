@@ -265,7 +265,7 @@ public sealed class GameTestHost
     }
 
     private static Camera? PointerCamera() =>
-        Master.Gameplay.Exists() && Master.Gameplay!.myCamera.Exists() ? Master.Gameplay.myCamera
-        : Master.UI.Exists() ? Master.UI!.myCamera
+        Master.Gameplay is not null && Master.Gameplay!.myCamera.Exists() ? Master.Gameplay.myCamera
+        : Master.UI is not null ? Master.UI!.myCamera
         : null;
 }

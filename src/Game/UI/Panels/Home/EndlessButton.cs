@@ -68,7 +68,7 @@ public class EndlessButton : Component
     public void onClick()
 #pragma warning restore IDE1006
     {
-        if (!isActive || UIController.IsTransitionRunning || Master.IsEmpty(Master.UI))
+        if (!isActive || UIController.IsTransitionRunning || Master.UI is null)
         {
             return;
         }

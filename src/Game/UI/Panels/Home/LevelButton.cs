@@ -68,7 +68,7 @@ public class LevelButton : Component
 #pragma warning restore IDE1006
     {
         Master.PlaySoundButtonClick();
-        if (UIController.IsTransitionRunning || Master.IsEmpty(Master.UI))
+        if (UIController.IsTransitionRunning || Master.UI is null)
         {
             return;
         }
