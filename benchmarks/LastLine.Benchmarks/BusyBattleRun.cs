@@ -34,7 +34,6 @@ public sealed class BusyBattleRun
     /// <summary>A battle staged and running, at <paramref name="population"/> times the busy battle's units and zombies.</summary>
     public static BusyBattleRun Start(int population = 1)
     {
-        Master.ClearRegistry();
         var log = new MemoryLogSink();
         Engine? engine = null;
         engine = new Engine(new EngineServices(

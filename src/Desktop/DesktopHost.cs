@@ -332,7 +332,6 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
     /// <summary>The engine with the game installed and its battles recorded, no scene built: nothing of it calls the window library.</summary>
     private Engine CreateGameEngine(IAudioBackend audio, IApplicationHost host, PlayerStores stores)
     {
-        Master.ClearRegistry();
         var seed = IsCapture ? FixedSeed : Environment.TickCount;
         engine = new Engine(new EngineServices(log, clock, stores, audio, new ResourceLibrary(resourcesRoot, log), host, seed)
         {
@@ -365,7 +364,6 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
     /// </summary>
     private Engine CreatePlaybackEngine(IAudioBackend audio, Replay replay)
     {
-        Master.ClearRegistry();
         engine = new Engine(new EngineServices(log, ReplayPlayback.Clock(replay), ReplayPlayback.Stores(replay, log), audio, new ResourceLibrary(resourcesRoot, log), new HeadlessApplicationHost(), FixedSeed)
         {
             Ads = ReplayPlayback.Ads(),

@@ -8,6 +8,15 @@ using System.Diagnostics.CodeAnalysis;
     Justification = "The running game's one Master, which the game's code and tests reach as Master.instance.",
     Scope = "member", Target = "~P:LastLine.Game.Core.Master.instance")]
 [assembly: SuppressMessage("Style", "IDE1006:Naming Styles",
+    Justification = "The scene-wide battle flag, named as the rest of the game reads it (Master.isGameStart), now kept per engine.",
+    Scope = "member", Target = "~P:LastLine.Game.Core.Master.isGameStart")]
+[assembly: SuppressMessage("Style", "IDE1006:Naming Styles",
+    Justification = "The scene-wide end-of-battle flag, named as the rest of the game reads it (Master.isLevelComplete), now kept per engine.",
+    Scope = "member", Target = "~P:LastLine.Game.Core.Master.isLevelComplete")]
+[assembly: SuppressMessage("Style", "IDE1006:Naming Styles",
+    Justification = "The menu's opening panel, named as the rest of the game reads it (Master.defaultPanelMenu), now kept per engine.",
+    Scope = "member", Target = "~P:LastLine.Game.Core.Master.defaultPanelMenu")]
+[assembly: SuppressMessage("Style", "IDE1006:Naming Styles",
     Justification = "The running game's ad adapter, reached as instance like Master.instance.",
     Scope = "member", Target = "~P:LastLine.Game.Services.AdNetworkController.instance")]
 [assembly: SuppressMessage("Style", "IDE1006:Naming Styles",

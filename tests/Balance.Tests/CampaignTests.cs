@@ -9,7 +9,7 @@ using LastLine.Platform.Services;
 
 namespace LastLine.Balance.Tests;
 
-/// <summary>The tool's own player on the shipped game: the one test here that runs the game, whose registry is static.</summary>
+/// <summary>The tool's own player on the shipped game: the one test here that runs the game.</summary>
 public sealed class CampaignTests
 {
     [Fact]
@@ -52,7 +52,6 @@ public sealed class CampaignTests
 
     private static (bool Won, int UnitsDead) PlayBack(string file)
     {
-        Master.ClearRegistry();
         var log = new MemoryLogSink();
         var replay = ReplayPlayback.Load(file, ResourceLocator.Find());
         Engine? engine = null;

@@ -36,7 +36,6 @@ public sealed class HeadlessGame
 
     public HeadlessGame(int seed, string resources)
     {
-        Master.ClearRegistry();
         Log = new WarningLog();
         Clock = new SettableClock(start);
         var stores = PlayerStores.InMemory(Log, GameSetup.StoreSettings());

@@ -24,7 +24,7 @@ public static class BattleView
 
     /// <summary>A battle is on screen and under way, with no dialog or door over it.</summary>
     public static bool IsRunning =>
-        Master.Gameplay.Exists() && Master.Lane.Exists() && Master.Level.Exists() && Master.Level!.currentLevelData is not null
+        Master.Gameplay is not null && Master.Lane is not null && Master.Level is not null && Master.Level!.currentLevelData is not null
         && Master.isGameStart && !Master.isLevelComplete && !UIController.IsDialogOpen && !UIController.IsTransitionRunning;
 
     /// <summary>
@@ -32,8 +32,8 @@ public static class BattleView
     /// first unit's guide asks for: the guide shows the card to press or the drag.
     /// </summary>
     public static bool IsHeldByGuide =>
-        Master.Gameplay.Exists() && !Master.isGameStart && !Master.isLevelComplete && !UIController.IsDialogOpen && !UIController.IsTransitionRunning
-        && Master.Tutorial.Exists() && Master.Tutorial is { isDoingTutorial: true, currentTutorialIndex: TutorialsIndex.BuildUnitInGameplay, currentStepIndex: >= TutorialController.BuildUnitPressCardStep };
+        Master.Gameplay is not null && !Master.isGameStart && !Master.isLevelComplete && !UIController.IsDialogOpen && !UIController.IsTransitionRunning
+        && Master.Tutorial is { isDoingTutorial: true, currentTutorialIndex: TutorialsIndex.BuildUnitInGameplay, currentStepIndex: >= TutorialController.BuildUnitPressCardStep };
 
     public static int Gold => Master.Gameplay!.gold;
 
@@ -140,7 +140,7 @@ public static class BattleView
     /// <summary>Coins that have come to rest and are not yet on their way to the counter.</summary>
     public static IEnumerable<GoldDrop> RestingCoins()
     {
-        var hudRoot = Master.UIGameplay.Exists() ? Master.UIGameplay!.uiRoot : null;
+        var hudRoot = Master.UIGameplay?.uiRoot;
         foreach (var child in hudRoot?.Children ?? [])
         {
             if (child.GetComponent<GoldDrop>() is { _isBeTouch: false, rgBody2d: null } coin)
@@ -204,7 +204,7 @@ public static class BattleView
 
     private static Camera CameraOf(GameObject target)
     {
-        Camera?[] cameras = [Master.Gameplay?.myCamera, Master.UIGameplay.Exists() ? Master.UIGameplay!.myCamera : null];
+        Camera?[] cameras = [Master.Gameplay?.myCamera, Master.UIGameplay?.myCamera];
         foreach (var camera in cameras)
         {
             if (camera.Exists() && camera!.Draws(target))

@@ -22,7 +22,7 @@ public sealed class FollowGuideMove : IPlayerMove
             return DragFromHandToTarget();
         }
 
-        if (!BattleView.IsRunning || Master.Tutorial.IfExists() is not { isDoingTutorial: true } guide)
+        if (!BattleView.IsRunning || Master.Tutorial is not { isDoingTutorial: true } guide)
         {
             return null;
         }

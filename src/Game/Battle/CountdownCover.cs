@@ -13,7 +13,7 @@ public static class CountdownCover
     public static void Run(UIBasicSprite? cover, float time, Action onEnd)
     {
         cover?.GameObject.SetActive(true);
-        if (Master.IsEmpty(Master.Effect))
+        if (Master.Effect is null)
         {
             End(cover, onEnd);
             return;

@@ -19,7 +19,7 @@ public static class PersistentServices
     /// <summary>Builds the services unless a registry already lives (they came with an earlier scene).</summary>
     public static void EnsureBuilt()
     {
-        if (Master.IsEmpty(Master.instance))
+        if (Master.instance is null)
         {
             Build();
         }

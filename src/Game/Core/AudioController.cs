@@ -85,10 +85,7 @@ public sealed class AudioController : Component
 
     protected override void Awake()
     {
-        if (Master.IsEmpty(Master.Audio))
-        {
-            Master.Audio = this;
-        }
+        Registry.Of(Engine).Audio.Claim(this);
 
         TakeOwnSources();
         // The music follows the music volume, whatever else the object's sources play.

@@ -44,13 +44,7 @@ public class EffectController : Component
 
     protected override void Awake()
     {
-        if (!Master.IsEmpty(Master.Effect))
-        {
-            GameObject.Destroy();
-            return;
-        }
-
-        Master.Effect = this;
+        Registry.Of(Engine).Effect.ClaimOrLeave(this);
     }
 
     protected override void Update()
@@ -218,8 +212,8 @@ public class EffectController : Component
     /// <summary>The cameras of the current selection; HUD and menu only where their controller lives, the others where their camera does.</summary>
     private IEnumerable<Camera> ShakenCameras()
     {
-        var hud = Master.UIGameplay.IfExists()?.myCamera;
-        var menu = Master.UIMenu.IfExists()?.myCamera;
+        var hud = Master.UIGameplay?.myCamera;
+        var menu = Master.UIMenu?.myCamera;
         var battle = Master.Gameplay?.myCamera;
         var background = Master.Background?.myCamera;
         var dialog = Dialog.camera;

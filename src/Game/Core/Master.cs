@@ -12,23 +12,15 @@ using LastLine.Platform.Rendering;
 namespace LastLine.Game.Core;
 
 /// <summary>
-/// The registry every controller reaches the others through, and the small operations the whole
-/// game shares. It lives on a persistent object; the first instance wins and later ones destroy
-/// themselves. Controllers fill their own slot when they are created; a slot naming an object
-/// destroyed with the previous scene counts as empty, so the new scene's controller takes it.
+/// The names every controller reaches the others through, read from the running engine's
+/// <see cref="Registry"/>, and the small operations the whole game shares. It lives on a persistent
+/// object; the first instance wins and later ones destroy themselves. Controllers claim their own
+/// slot when they are created; a slot naming an object destroyed with the previous scene reads as
+/// empty, so the new scene's controller takes it.
 /// </summary>
 public class Master : Component
 {
     public const string TemplateRoot = "Prefabs/";
-
-    /// <summary>A battle is running: zombies are released, gold accrues, units may be placed.</summary>
-    public static bool isGameStart;
-
-    /// <summary>The running battle has ended, won or lost.</summary>
-    public static bool isLevelComplete;
-
-    /// <summary>Index of the panel the menu scene opens when it starts; the menu resets it to 0.</summary>
-    public static int defaultPanelMenu;
 
     /// <summary>Interval, in completed levels, at which the rating dialog is offered; must stay positive.</summary>
     public int timesLevelCompleteToShowRatingDialog = 5;
@@ -47,82 +39,67 @@ public class Master : Component
     /// <summary>The maker's listing of games on iOS (a scene setting).</summary>
     public string linkAppsStoreDeveloperStore = "";
 
-    public static Master? instance { get; private set; }
+    /// <summary>A battle is running: zombies are released, gold accrues, units may be placed.</summary>
+    public static bool isGameStart
+    {
+        get => Registry.Current.IsGameStart;
+        set => Registry.Current.IsGameStart = value;
+    }
 
-    public static AudioController? Audio { get; set; }
+    /// <summary>The running battle has ended, won or lost.</summary>
+    public static bool isLevelComplete
+    {
+        get => Registry.Current.IsLevelComplete;
+        set => Registry.Current.IsLevelComplete = value;
+    }
 
-    public static TouchController? Touch { get; set; }
+    /// <summary>Index of the panel the menu scene opens when it starts; the menu resets it to 0.</summary>
+    public static int defaultPanelMenu
+    {
+        get => Registry.Current.DefaultPanelMenu;
+        set => Registry.Current.DefaultPanelMenu = value;
+    }
 
-    public static EffectController? Effect { get; set; }
+    public static Master? instance => Registry.Current.Master.Value;
 
-    public static SettingsController? Settings { get; set; }
+    public static AudioController? Audio => Registry.Current.Audio.Value;
 
-    public static UnitDataController? UnitData { get; set; }
+    public static TouchController? Touch => Registry.Current.Touch.Value;
 
-    public static EnemyDataController? EnemyData { get; set; }
+    public static EffectController? Effect => Registry.Current.Effect.Value;
 
-    public static SkillDataController? SkillData { get; set; }
+    public static SettingsController? Settings => Registry.Current.Settings.Value;
 
-    public static QuestDataController? QuestData { get; set; }
+    public static UnitDataController? UnitData => Registry.Current.UnitData.Value;
 
-    public static StatsController? Stats { get; set; }
+    public static EnemyDataController? EnemyData => Registry.Current.EnemyData.Value;
 
-    public static LevelDataController? LevelData { get; set; }
+    public static SkillDataController? SkillData => Registry.Current.SkillData.Value;
 
-    public static GameplayController? Gameplay { get; set; }
+    public static QuestDataController? QuestData => Registry.Current.QuestData.Value;
 
-    public static LaneController? Lane { get; set; }
+    public static StatsController? Stats => Registry.Current.Stats.Value;
 
-    public static LevelController? Level { get; set; }
+    public static LevelDataController? LevelData => Registry.Current.LevelData.Value;
+
+    public static GameplayController? Gameplay => Registry.Current.Gameplay.Value;
+
+    public static LaneController? Lane => Registry.Current.Lane.Value;
+
+    public static LevelController? Level => Registry.Current.Level.Value;
 
     /// <summary>The endless battle's waves, present only in the "Endless" scene.</summary>
-    public static EndlessController? Endless { get; set; }
+    public static EndlessController? Endless => Registry.Current.Endless.Value;
 
-    public static TutorialController? Tutorial { get; set; }
+    public static TutorialController? Tutorial => Registry.Current.Tutorial.Value;
 
-    public static BackgroundController? Background { get; set; }
+    public static BackgroundController? Background => Registry.Current.Background.Value;
 
-    public static UIController? UI { get; set; }
+    public static UIController? UI => Registry.Current.UI.Value;
 
-    public static UIControllerGameplay? UIGameplay { get; set; }
+    public static UIControllerGameplay? UIGameplay => Registry.Current.UIGameplay.Value;
 
-    public static UIControllerMenu? UIMenu { get; set; }
-
-    /// <summary>True when a slot names nothing, or an object that has been destroyed since.</summary>
-    public static bool IsEmpty(Component? slot) => !slot.Exists();
-
-    /// <summary>
-    /// Forgets every registered controller and the scene-wide state, as at the launch of the game.
-    /// The registry is static, so a new engine in the same process (a test, a restart) starts here.
-    /// </summary>
-    public static void ClearRegistry()
-    {
-        instance = null;
-        Audio = null;
-        Touch = null;
-        Effect = null;
-        Settings = null;
-        UnitData = null;
-        EnemyData = null;
-        SkillData = null;
-        QuestData = null;
-        Stats = null;
-        LevelData = null;
-        Gameplay = null;
-        Lane = null;
-        Level = null;
-        Endless = null;
-        Tutorial = null;
-        Background = null;
-        UI = null;
-        UIGameplay = null;
-        UIMenu = null;
-        isGameStart = false;
-        isLevelComplete = false;
-        defaultPanelMenu = 0;
-        AdController.Reset();
-        AdNetworkController.ClearInstance();
-    }
+    public static UIControllerMenu? UIMenu => Registry.Current.UIMenu.Value;
 
     /// <summary>
     /// Runs <paramref name="onComplete"/> once, <paramref name="time"/> seconds from now, in scaled
@@ -213,22 +190,15 @@ public class Master : Component
     /// <summary>The click every button handler plays first.</summary>
     public static void PlaySoundButtonClick()
     {
-        if (!IsEmpty(Audio))
-        {
-            Audio!.PlaySound("snd_click", 0.3f);
-        }
+        Audio?.PlaySound("snd_click", 0.3f);
     }
 
     protected override void Awake()
     {
-        if (!IsEmpty(instance))
+        if (Registry.Of(Engine).Master.ClaimOrLeave(this))
         {
-            GameObject.Destroy();
-            return;
+            KeepObjectAcrossScenes(GameObject);
         }
-
-        instance = this;
-        KeepObjectAcrossScenes(GameObject);
     }
 
     protected override void Start() => platform = Platform.Android;
@@ -247,7 +217,7 @@ public class Master : Component
 
     /// <summary>Who runs a wait or an animation: the host while it lives, else the registry's own object, else nobody.</summary>
     internal static Component? LivingHost(Component? host) =>
-        host.IfExists() ?? instance.IfExists();
+        host.IfExists() ?? instance;
 
     private static IEnumerator WaitAndDoSteps(float time, Action? onComplete, Component? host, bool isRunWithoutTimeScale)
     {
@@ -272,7 +242,7 @@ public class Master : Component
     {
         var stats = Stats;
         var interval = Math.Max(1, timesLevelCompleteToShowRatingDialog);
-        if (!IsEmpty(stats) && !IsEmpty(UI) && !stats!.isClickedRating && stats.TimesLevelComplete % interval == 0)
+        if (stats is not null && UI is not null && !stats.isClickedRating && stats.TimesLevelComplete % interval == 0)
         {
             UI!.ShowDialog(ListDialogs.RatingDialog, 0.3f, null, null, actionAfterClose, ShowDialogType.FromTop, true, false, true);
             return;

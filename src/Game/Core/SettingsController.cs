@@ -110,15 +110,11 @@ public sealed class SettingsController : Component
 
     protected override void Awake()
     {
-        if (!Master.IsEmpty(Master.Settings))
+        if (Registry.Of(Engine).Settings.ClaimOrLeave(this))
         {
-            GameObject.Destroy();
-            return;
+            Read();
+            Apply();
         }
-
-        Master.Settings = this;
-        Read();
-        Apply();
     }
 
     /// <summary>Full screen toggled by the keyboard is saved as if chosen in the dialog.</summary>

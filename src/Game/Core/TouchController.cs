@@ -90,10 +90,7 @@ public sealed class TouchController : Component
 
     protected override void Awake()
     {
-        if (Master.IsEmpty(Master.Touch))
-        {
-            Master.Touch = this;
-        }
+        Registry.Of(Engine).Touch.Claim(this);
     }
 
     protected override void Update()
@@ -155,7 +152,7 @@ public sealed class TouchController : Component
     }
 
     /// <summary>The camera of a registered controller, or none when the controller or its camera is gone.</summary>
-    private static Camera? LivingCamera(Component? owner, Camera? camera) => !Master.IsEmpty(owner) && camera.Exists() ? camera : null;
+    private static Camera? LivingCamera(Component? owner, Camera? camera) => owner is not null && camera.Exists() ? camera : null;
 
     private void AddObjectsSeenBy(Camera? camera)
     {

@@ -94,14 +94,7 @@ public class EnemyDataController : Component
 
     protected override void Awake()
     {
-        if (Master.IsEmpty(Master.EnemyData))
-        {
-            Master.EnemyData = this;
-        }
-        else
-        {
-            GameObject.Destroy();
-        }
+        Registry.Of(Engine).EnemyData.ClaimOrLeave(this);
 
         LoadEnemyData();
     }
@@ -116,5 +109,5 @@ public class EnemyDataController : Component
         _ => 0f,
     };
 
-    private static int CurrentLevel() => Master.Endless.IfExists()?.ZombieLevel ?? Master.LevelData.IfExists()?.currentLevel ?? 1;
+    private static int CurrentLevel() => Master.Endless?.ZombieLevel ?? Master.LevelData?.currentLevel ?? 1;
 }

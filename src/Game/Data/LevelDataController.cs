@@ -32,7 +32,7 @@ public class LevelDataController : Component
     public int currentLevel = 1;
 
     /// <summary>The registered controller's <see cref="lastLevel"/>, or 0 while none is registered.</summary>
-    public static int LastLevelWon => Master.LevelData.IfExists()?.lastLevel ?? 0;
+    public static int LastLevelWon => Master.LevelData?.lastLevel ?? 0;
 
     /// <summary>The level with 1-based number <paramref name="levelIndex"/>; a number outside the table is an index error.</summary>
     public LevelData GetLevelDataByIndex(int levelIndex) => levelDataCollection.ListLevelData[levelIndex - 1];
@@ -82,10 +82,7 @@ public class LevelDataController : Component
 
     protected override void Awake()
     {
-        if (Master.IsEmpty(Master.LevelData))
-        {
-            Master.LevelData = this;
-        }
+        Registry.Of(Engine).LevelData.Claim(this);
 
         levelDataCollection = ContentTableReader.Read<LevelDataCollection>(Engine.Current.Services.Resources, ResourcePath);
         Renumber(levelDataCollection);
@@ -95,7 +92,7 @@ public class LevelDataController : Component
 
     private static void ReportToQuest(string questID, int value)
     {
-        if (Master.IsEmpty(Master.QuestData))
+        if (Master.QuestData is null)
         {
             Application.LogWarning("No quest controller to report " + value + " to quest " + questID + ".");
             return;

@@ -62,7 +62,7 @@ public class QuestDataController : Component
     /// <summary>Whether any quest of the registered controller can be collected now; reloads it first so that the answer is fresh.</summary>
     public bool isHaveQuestComplete()
     {
-        var registered = Master.QuestData.IfExists() ?? this;
+        var registered = Master.QuestData ?? this;
         registered.LoadQuestData();
         return registered.questDataCollection.ListQuestData.Exists(quest => quest.CurrentProgressValue >= quest.RequireValue.Value);
     }
@@ -73,17 +73,14 @@ public class QuestDataController : Component
 
     protected override void Awake()
     {
-        if (Master.IsEmpty(Master.QuestData))
-        {
-            Master.QuestData = this;
-        }
+        Registry.Of(Engine).QuestData.Claim(this);
 
         LoadQuestData();
     }
 
     protected override void Start()
     {
-        if (!Master.IsEmpty(Master.LevelData))
+        if (Master.LevelData is not null)
         {
             SetProgressValue(TotalStarsQuestID, Master.LevelData!.GetTotalStarAtLevelsGot());
         }

@@ -138,7 +138,7 @@ public class SkillDataController : Component
     public void CheckSkillUnlock(Action? actionAfterClose)
     {
         var unlocked = GetUnlockSkillAtLevel(LevelDataController.LastLevelWon + 1);
-        if (unlocked is null || Master.IsEmpty(Master.UI))
+        if (unlocked is null || Master.UI is null)
         {
             actionAfterClose?.Invoke();
             return;
@@ -150,13 +150,7 @@ public class SkillDataController : Component
 
     protected override void Awake()
     {
-        if (!Master.IsEmpty(Master.SkillData))
-        {
-            GameObject.Destroy();
-            return;
-        }
-
-        Master.SkillData = this;
+        Registry.Of(Engine).SkillData.ClaimOrLeave(this);
     }
 
     protected override void Start() => LoadAllSkillData();
@@ -182,7 +176,7 @@ public class SkillDataController : Component
             return $"it is at level {level}, the highest";
         }
 
-        if (Master.IsEmpty(Master.Stats))
+        if (Master.Stats is null)
         {
             return "there is no wallet to pay from";
         }

@@ -56,10 +56,7 @@ public class UnitDataController : Component
 
     protected override void Awake()
     {
-        if (Master.IsEmpty(Master.UnitData))
-        {
-            Master.UnitData = this;
-        }
+        Registry.Of(Engine).UnitData.Claim(this);
     }
 
     protected override void Start()
@@ -183,7 +180,7 @@ public class UnitDataController : Component
         var level = GetCurrentUpgradedStats(unitID, upgradeType);
         Application.Prefs.SetInt(UpgradeKey(unitID, upgradeType), level + 1);
         Application.Prefs.Save();
-        if (!Master.IsEmpty(Master.Stats))
+        if (Master.Stats is not null)
         {
             Master.Stats!.Star -= GetStarRequireUpgrade(unitID, upgradeType);
         }
@@ -207,7 +204,7 @@ public class UnitDataController : Component
     public void CheckUnitUnlock(Action? actionAfterClose)
     {
         var units = GetUnlockUnitAtLevel(LevelDataController.LastLevelWon + 1);
-        if (units is null || Master.IsEmpty(Master.UI))
+        if (units is null || Master.UI is null)
         {
             actionAfterClose?.Invoke();
             return;

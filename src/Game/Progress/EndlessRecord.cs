@@ -15,10 +15,10 @@ public static class EndlessRecord
     public const string BestKillsKey = "EndlessBestKills";
 
     /// <summary>The levels won open the endless battle once they include the last level of the table.</summary>
-    public static bool IsUnlocked => Master.LevelData.IfExists() is { } levels && levels.lastLevel >= levels.totalLevel;
+    public static bool IsUnlocked => Master.LevelData is { } levels && levels.lastLevel >= levels.totalLevel;
 
     /// <summary>The level whose win opens the endless battle.</summary>
-    public static int UnlockLevel => Master.LevelData.IfExists()?.totalLevel ?? 40;
+    public static int UnlockLevel => Master.LevelData?.totalLevel ?? 40;
 
     public static EndlessScore Best =>
         new(Application.ProtectedPrefs.GetInt(BestWavesKey, 0), Application.ProtectedPrefs.GetInt(BestKillsKey, 0));

@@ -60,8 +60,8 @@ public sealed class EveryLaneGuide : Component
 
     public void CheckLanes()
     {
-        var guide = Master.Tutorial.IfExists();
-        if (guide is null || !Master.isGameStart || Master.isLevelComplete || Master.IsEmpty(Master.Lane) || Master.LevelData?.currentLevel != GameplayController.GuidedLevel)
+        var guide = Master.Tutorial;
+        if (guide is null || !Master.isGameStart || Master.isLevelComplete || Master.Lane is null || Master.LevelData?.currentLevel != GameplayController.GuidedLevel)
         {
             return;
         }

@@ -31,7 +31,7 @@ public sealed class MineGuide : Component
     /// <summary>The mine's button of the skill bar while it can be pressed; none while locked or counting down.</summary>
     public static SkillSelect? ReadyMine()
     {
-        var buttons = Master.GetChildByName(Master.Gameplay.IfExists()?.gameplayRoot, GameplayController.SkillSelectGridName)?.Children;
+        var buttons = Master.GetChildByName(Master.Gameplay?.gameplayRoot, GameplayController.SkillSelectGridName)?.Children;
         for (var i = 0; buttons is not null && i < buttons.Count; i++)
         {
             if (buttons[i].GetComponent<SkillSelect>() is { isLock: false, isCountingdown: false, isCanSelect: true } skill && skill.skillData.SkillID == SkillSelect.MineID)
@@ -65,8 +65,8 @@ public sealed class MineGuide : Component
 
     public void CheckField()
     {
-        var guide = Master.Tutorial.IfExists();
-        if (guide is null || !Master.isGameStart || Master.isLevelComplete || Master.IsEmpty(Master.Lane))
+        var guide = Master.Tutorial;
+        if (guide is null || !Master.isGameStart || Master.isLevelComplete || Master.Lane is null)
         {
             return;
         }

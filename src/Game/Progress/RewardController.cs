@@ -51,5 +51,5 @@ public static class RewardController
     }
 
     private static StatsController Wallet() =>
-        Master.Stats.IfExists() ?? throw new InvalidOperationException("A level reward cannot be paid: there is no wallet.");
+        Master.Stats ?? throw new InvalidOperationException("A level reward cannot be paid: there is no wallet.");
 }

@@ -199,10 +199,7 @@ public sealed class StatsController : Component
 
     protected override void Awake()
     {
-        if (Master.IsEmpty(Master.Stats))
-        {
-            Master.Stats = this;
-        }
+        Registry.Of(Engine).Stats.Claim(this);
 
         ReadData();
     }
@@ -256,7 +253,7 @@ public sealed class StatsController : Component
 
     private static void FeedQuest(string questID, int amount)
     {
-        if (!Master.IsEmpty(Master.QuestData))
+        if (Master.QuestData is not null)
         {
             Master.QuestData!.IncreaseProgressValue(questID, amount, true);
         }

@@ -244,10 +244,7 @@ public class TutorialController : Component
 
     protected override void Awake()
     {
-        if (Master.IsEmpty(Master.Tutorial))
-        {
-            Master.Tutorial = this;
-        }
+        Registry.Of(Engine).Tutorial.Claim(this);
 
         pf_tutorialRoot = Master.LoadTemplate(TutorialRootTemplate);
     }

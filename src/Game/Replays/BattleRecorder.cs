@@ -73,7 +73,7 @@ public sealed class BattleRecorder
         var stores = engine.Services.Stores;
         header = new ReplayHeader(
             scene,
-            Master.LevelData.IfExists()?.currentLevel ?? 1,
+            Master.LevelData?.currentLevel ?? 1,
             engine.Random.Seed,
             engine.Random.Samples,
             ContentTablesChecksum.Of(engine.Services.Resources.Root),
@@ -91,9 +91,9 @@ public sealed class BattleRecorder
     /// <summary>The level is read at the end: a battle opened from the command line is told its level only after its scene is built.</summary>
     private static ReplayHeader Ended(ReplayHeader started)
     {
-        var level = Master.Level.IfExists()?.currentLevelData;
-        var battle = Master.Gameplay.IfExists();
-        var judged = started with { Level = Master.IsEmpty(Master.Endless) ? level?.LevelIndex ?? started.Level : started.Level };
+        var level = Master.Level?.currentLevelData;
+        var battle = Master.Gameplay;
+        var judged = started with { Level = Master.Endless is null ? level?.LevelIndex ?? started.Level : started.Level };
         if (!Master.isLevelComplete || battle is null || level is null)
         {
             return judged;

@@ -18,7 +18,11 @@ public static class AdController
     public const float TimeBetweenAds = 90;
 
     /// <summary>Game-clock time the next interstitial waits its 90 s from: launch, the last attempt or the last rewarded video.</summary>
-    public static float lastAdTime { get; private set; }
+    public static float lastAdTime
+    {
+        get => Pacing.LastAdTime;
+        private set => Pacing.LastAdTime = value;
+    }
 
     public static void CheckAndShowAd()
     {
@@ -46,7 +50,7 @@ public static class AdController
     /// </summary>
     public static bool MayCoverTheGame()
     {
-        if (Master.LevelData.IfExists() is not { lastLevel: >= 1 })
+        if (Master.LevelData is not { lastLevel: >= 1 })
         {
             return false;
         }
@@ -66,6 +70,5 @@ public static class AdController
 
     public static void HideBanner() => AdNetworkController.instance?.HideBanner();
 
-    /// <summary>Counts from now, as a new run of the application starts counting from its launch.</summary>
-    public static void Reset() => lastAdTime = 0;
+    private static AdPacing Pacing => Engine.Current.State<AdPacing>();
 }

@@ -1,3 +1,4 @@
+using LastLine.Game.Core;
 using LastLine.Platform.Ads;
 using LastLine.Platform.Core;
 
@@ -15,7 +16,7 @@ public class AdNetworkController : Component
     public const string NotReadyMessage = "Reward based video ad is not ready yet";
 
     /// <summary>The adapter of the running game, set when it is created.</summary>
-    public static AdNetworkController? instance { get; private set; }
+    public static AdNetworkController? instance => Registry.Current.AdNetwork.Value;
 
     public IBannerView? bannerView;
 
@@ -37,9 +38,6 @@ public class AdNetworkController : Component
     public string iosBanner = "";
 
     private static IAdNetwork Network => Engine.Current.Services.Ads;
-
-    /// <summary>Forgets the adapter of an earlier run (a test host starting afresh).</summary>
-    public static void ClearInstance() => instance = null;
 
     public void RequestBanner()
     {
@@ -185,7 +183,7 @@ public class AdNetworkController : Component
     public void HandleRewardBasedVideoLeftApplication(object? sender, EventArgs args) =>
         Application.LogDebug("HandleRewardBasedVideoLeftApplication event received");
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => Registry.Of(Engine).AdNetwork.Take(this);
 
     protected override void Start()
     {
@@ -205,10 +203,7 @@ public class AdNetworkController : Component
         bannerView = null;
         DetachInterstitial();
         DetachRewardedVideo();
-        if (instance == this)
-        {
-            instance = null;
-        }
+        Registry.Of(Engine).AdNetwork.Release(this);
     }
 
     private void DetachInterstitial()

@@ -101,7 +101,7 @@ public sealed class BusyBattle : Component
         // A measured battle teaches nothing: no guide may hold its start or cover its field, and none
         // may be marked done in the profile it runs on.
         Master.Tutorial?.DestroyComponent();
-        Master.Tutorial = null;
+        Registry.Current.Tutorial.Clear();
         var battle = new GameObject(nameof(BusyBattle)).AddComponent<BusyBattle>();
         battle.Population = population;
         return battle;
@@ -123,7 +123,7 @@ public sealed class BusyBattle : Component
         }
 
         placed.Clear();
-        if (staged || !Master.isGameStart || Master.IsEmpty(Master.Lane) || Master.IsEmpty(Master.Gameplay) || Master.Level?.currentLevelData is not { } level)
+        if (staged || !Master.isGameStart || Master.Lane is null || Master.Gameplay is null || Master.Level?.currentLevelData is not { } level)
         {
             return;
         }

@@ -28,10 +28,7 @@ public class BackgroundController : Component
 
     protected override void Awake()
     {
-        if (Master.IsEmpty(Master.Background))
-        {
-            Master.Background = this;
-        }
+        Registry.Of(Engine).Background.Claim(this);
 
         backgroudRoot = SceneSearch.FindObject(BackgroundRootName);
         myCamera = SceneSearch.CameraBelow(backgroudRoot);
@@ -47,7 +44,7 @@ public class BackgroundController : Component
         }
 
         // The endless battle is fought past the last level, on its ground.
-        var level = Master.IsEmpty(Master.Endless) ? Master.LevelData?.currentLevel ?? 1 : Master.LevelData?.totalLevel ?? 1;
+        var level = Master.Endless is null ? Master.LevelData?.currentLevel ?? 1 : Master.LevelData?.totalLevel ?? 1;
         backgroundTexture.Texture = Engine.Current.Services.Resources.LoadTexture(StageTexturePrefix + StageOf(level));
     }
 

@@ -100,10 +100,7 @@ public abstract class UIController : Component
     /// <summary>Fills the registry slots of this controller; the base takes the shared slot when it is empty.</summary>
     protected virtual void Register()
     {
-        if (Master.IsEmpty(Master.UI))
-        {
-            Master.UI = this;
-        }
+        Registry.Of(Engine).UI.Claim(this);
     }
 
     protected virtual void OnAwake()

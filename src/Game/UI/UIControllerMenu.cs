@@ -146,8 +146,9 @@ public class UIControllerMenu : UIController
     protected override void Register()
     {
         base.Register();
-        Master.UIMenu = this;
-        Master.UIGameplay = null;
+        var registry = Registry.Of(Engine);
+        registry.UIMenu.Take(this);
+        registry.UIGameplay.Clear();
     }
 
     protected override void AssignObject()

@@ -1,8 +1,9 @@
 namespace LastLine.Platform.Core;
 
 /// <summary>
-/// "Absent" in one word: no reference, or a reference to something destroyed. Registries and lanes
-/// hold references across frames, so every such read goes through <c>Exists()</c>.
+/// "Absent" in one word: no reference, or a reference to something destroyed. Whatever holds
+/// references across frames reads them through <c>Exists()</c>, or hands them out through
+/// <c>IfExists()</c> so that its readers meet only living objects.
 /// </summary>
 public static class Alive
 {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using LastLine.Platform.Physics;
 using LastLine.Platform.Rendering;
 
@@ -27,6 +28,7 @@ public sealed class Engine
     private readonly Queue<Action<Component>> applicationSignals = new();
     private readonly InputSteps inputSteps = new();
     private readonly List<ApplicationSignal> signalsForNextStep = [];
+    private object?[] states = [];
     private int constructionDepth;
     private int nextCreationIndex;
     private bool hasDestroyedEntries;
@@ -75,6 +77,32 @@ public sealed class Engine
     public bool IsConstructing => constructionDepth > 0;
 
     public void MakeCurrent() => current = this;
+
+    /// <summary>
+    /// This engine's one <typeparamref name="T"/>, made on first use: what the layers above keep for
+    /// the running game lives here, not in statics, so engines side by side share none of it.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public T State<T>()
+        where T : class, new()
+    {
+        // Inlined where T is known, this is an index and a type check: slots are read many times a frame.
+        var index = EngineStateKey<T>.Index;
+        return index < states.Length && states[index] is T state ? state : MakeState<T>(index);
+    }
+
+    private T MakeState<T>(int index)
+        where T : class, new()
+    {
+        if (index >= states.Length)
+        {
+            Array.Resize(ref states, index + 1);
+        }
+
+        var made = new T();
+        states[index] = made;
+        return made;
+    }
 
     /// <summary>Adds a stage that advances with the animation step (animators, tweens, particles).</summary>
     public void AddAnimationStage(IFrameStage stage) => animationStages.Add(stage);

@@ -6,7 +6,6 @@ using LastLine.Game.Tests.Hosting;
 
 namespace LastLine.Game.Tests.Autoplay;
 
-[Collection(GameCollection.Name)]
 public sealed class ScriptedPlayerTests
 {
     [Fact]

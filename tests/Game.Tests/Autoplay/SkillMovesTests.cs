@@ -6,7 +6,6 @@ using LastLine.Game.Tests.Hosting;
 
 namespace LastLine.Game.Tests.Autoplay;
 
-[Collection(GameCollection.Name)]
 public sealed class SkillMovesTests
 {
     /// <summary>A file of walkers down the middle lane of a level where every skill is unlocked: a crowd for the strike, zombies past the middle for the freeze, free positions ahead of them for mines.</summary>

@@ -20,7 +20,6 @@ namespace LastLine.Game.Tests.Battle;
 /// The battle's guides played as a player plays them: the pointer goes down where the guide's hand
 /// or arrow shows, on the real cards, units, notice and buttons.
 /// </summary>
-[Collection(GameCollection.Name)]
 public sealed class BattleGuideTests
 {
     private static TutorialController Guide => Master.Tutorial!;

@@ -11,7 +11,6 @@ using LastLine.Platform.UI;
 namespace LastLine.Game.Tests.Battle;
 
 /// <summary>The battle screen as a player sees it: the bars' row, the HUD and the lanes under them, in layout units.</summary>
-[Collection(GameCollection.Name)]
 public sealed class BattleLayoutTests
 {
     private static readonly string[] hudButtons = ["SpeedButton", "PauseButton", "NewEnemy", "LevelPanel", "GoldPanel", "DeadUnitsPanel", "ZombieProgressSlider"];

@@ -7,7 +7,6 @@ using LastLine.Platform.Rendering;
 
 namespace LastLine.Game.Tests.Battle;
 
-[Collection(GameCollection.Name)]
 public sealed class BattlefieldTests
 {
     [Fact]
@@ -92,7 +91,7 @@ public sealed class BattlefieldTests
         host.Press(position.Transform.Position);
 
         Assert.Contains(position, Master.Touch!.listObjectsAtMousePosition);
-        Assert.False(Master.IsEmpty(Master.Tutorial));
+        Assert.NotNull(Master.Tutorial);
         Assert.IsType<LaneController>(Master.Lane);
     }
 }

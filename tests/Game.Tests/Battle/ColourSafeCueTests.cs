@@ -10,7 +10,6 @@ using static LastLine.Game.Tests.Battle.Flow.BattleFixture;
 namespace LastLine.Game.Tests.Battle;
 
 /// <summary>The second, colour-free sign of the cues told by red and green, shown only with the colour-safe cues on.</summary>
-[Collection(GameCollection.Name)]
 public sealed class ColourSafeCueTests
 {
     [Fact]

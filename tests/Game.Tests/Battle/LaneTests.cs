@@ -9,7 +9,6 @@ using LastLine.Platform.UI;
 
 namespace LastLine.Game.Tests.Battle;
 
-[Collection(GameCollection.Name)]
 public sealed class LaneTests
 {
     private readonly GameTestHost host = new();

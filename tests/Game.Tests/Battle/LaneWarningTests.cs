@@ -11,7 +11,6 @@ using LastLine.Platform.Core;
 namespace LastLine.Game.Tests.Battle;
 
 /// <summary>A lane's warnings, and the defeat that says why, seen in battles where nobody plays.</summary>
-[Collection(GameCollection.Name)]
 public sealed class LaneWarningTests
 {
     private static LaneWatch Watch => Master.Gameplay!.GetComponent<LaneWatch>()!;

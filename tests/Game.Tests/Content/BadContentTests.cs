@@ -302,7 +302,6 @@ public sealed class BadContentTests
 }
 
 /// <summary>The controllers read their tables as they are created, so a broken table stops them there, not later.</summary>
-[Collection(GameCollection.Name)]
 public sealed class BadContentControllerTests
 {
     public static TheoryData<string, Func<Component>> Controllers => new()

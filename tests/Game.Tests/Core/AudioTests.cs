@@ -5,7 +5,6 @@ using LastLine.Platform.Storage;
 
 namespace LastLine.Game.Tests.Core;
 
-[Collection(GameCollection.Name)]
 public sealed class AudioTests
 {
     [Theory]

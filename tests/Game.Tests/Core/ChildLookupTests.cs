@@ -4,7 +4,6 @@ using LastLine.Platform.Core;
 
 namespace LastLine.Game.Tests.Core;
 
-[Collection(GameCollection.Name)]
 public sealed class ChildLookupTests
 {
     private readonly GameTestHost host = new();

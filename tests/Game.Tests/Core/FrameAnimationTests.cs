@@ -11,7 +11,6 @@ namespace LastLine.Game.Tests.Core;
 /// Frame animations over a throw-away resources folder of frame folders: each step's frame is
 /// recorded, so a test reads the sequence the player would see.
 /// </summary>
-[Collection(GameCollection.Name)]
 public sealed class FrameAnimationTests : IDisposable
 {
     private const string Folder = "Textures/Test/Frames";

@@ -3,14 +3,15 @@ using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.Data;
 using LastLine.Game.Progress;
+using LastLine.Game.Services;
 using LastLine.Game.Tests.Hosting;
 using LastLine.Game.UI;
+using LastLine.Game.UI.Dialogs;
 using LastLine.Platform.Audio;
 using LastLine.Platform.Core;
 
 namespace LastLine.Game.Tests.Core;
 
-[Collection(GameCollection.Name)]
 public sealed class RegistryTests
 {
     [Fact]
@@ -18,14 +19,14 @@ public sealed class RegistryTests
     {
         var host = new GameTestHost().Start(SceneNames.Play);
         var persistent = PersistentSlots();
-        Assert.All(persistent, slot => Assert.False(Master.IsEmpty(slot)));
+        Assert.All(persistent, slot => Assert.NotNull(slot));
 
         host.LoadScene(SceneNames.Menu);
 
-        Assert.True(Master.IsEmpty(Master.Gameplay));
-        Assert.True(Master.IsEmpty(Master.Lane));
-        Assert.True(Master.IsEmpty(Master.Level));
-        Assert.True(Master.IsEmpty(Master.UIGameplay));
+        Assert.Null(Master.Gameplay);
+        Assert.Null(Master.Lane);
+        Assert.Null(Master.Level);
+        Assert.Null(Master.UIGameplay);
         var menu = host.Find("UIControllerMenu").GetComponent<UIControllerMenu>();
         Assert.Same(menu, Master.UIMenu);
         Assert.Same(menu, Master.UI);
@@ -106,6 +107,47 @@ public sealed class RegistryTests
         Assert.Same(registered, SlotOf(kind));
         Assert.NotSame(component, SlotOf(kind));
         Assert.Equal(destroysItself, !newcomer.IsAlive);
+    }
+
+    [Fact]
+    public void TwoGamesInOneProcessKeepTheirOwnControllersFlagsDialogsAndAdClock()
+    {
+        var battle = new GameTestHost().Start(SceneNames.Play);
+        var gameplay = Master.Gameplay;
+        Master.isLevelComplete = true;
+        Master.UI!.ShowDialog(ListDialogs.EnemyInfoDialog, 0.4f, ["03"]);
+        battle.RunSeconds(1);
+        AdController.RewardedVideoShown();
+        var adTime = AdController.lastAdTime;
+
+        new GameTestHost().Start(SceneNames.Menu);
+        Assert.Null(Master.Gameplay);
+        Assert.NotNull(Master.UIMenu);
+        Assert.False(Master.isLevelComplete);
+        Assert.Empty(Dialog.listDialogShowing);
+        Assert.Equal(0, AdController.lastAdTime);
+
+        battle.Step();
+        Assert.Same(gameplay, Master.Gameplay);
+        Assert.Null(Master.UIMenu);
+        Assert.True(Master.isLevelComplete);
+        Assert.Single(Dialog.listDialogShowing);
+        Assert.Equal(adTime, AdController.lastAdTime);
+    }
+
+    [Fact]
+    public void ASlotWhoseHolderWasDestroyedReadsAsNothingAndTheNextClaimantTakesIt()
+    {
+        var host = new GameTestHost().Start(SceneNames.Play);
+        var lane = Master.Lane!;
+
+        lane.DestroyComponent();
+        host.Step();
+        Assert.Null(Master.Lane);
+
+        var next = new GameObject("Lanes").AddComponent<LaneController>();
+        host.Step();
+        Assert.Same(next, Master.Lane);
     }
 
     [Fact]

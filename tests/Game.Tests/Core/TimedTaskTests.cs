@@ -5,7 +5,6 @@ using LastLine.Platform.Core;
 
 namespace LastLine.Game.Tests.Core;
 
-[Collection(GameCollection.Name)]
 public sealed class TimedTaskTests
 {
     private readonly GameTestHost host = new GameTestHost().Start(SceneNames.Play);

@@ -8,7 +8,6 @@ using LastLine.Platform.Physics;
 
 namespace LastLine.Game.Tests.Core;
 
-[Collection(GameCollection.Name)]
 public sealed class TouchTests
 {
     private static readonly Vector3 coinSpot = new(0.5f, 0.2f, 0);

@@ -6,7 +6,6 @@ using LastLine.Platform.Resources;
 namespace LastLine.Game.Tests.Data;
 
 /// <summary>An edited table saved by the authoring operation is the shipped layout: copied back, it reads the same.</summary>
-[Collection(GameCollection.Name)]
 public sealed class AuthoringSaveTests : IDisposable
 {
     private readonly string dataDirectory = Path.Combine(Path.GetTempPath(), "lastline-authoring-" + Guid.NewGuid().ToString("N"));

@@ -5,7 +5,6 @@ using LastLine.Platform.Core;
 
 namespace LastLine.Game.Tests.Data;
 
-[Collection(GameCollection.Name)]
 public sealed class EnemyDataControllerTests
 {
     [Fact]

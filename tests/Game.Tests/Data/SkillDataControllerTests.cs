@@ -9,7 +9,6 @@ using static LastLine.Game.Tests.UI.DialogDriver;
 namespace LastLine.Game.Tests.Data;
 
 /// <summary>The shipped skill table in the menu scene, with upgrade levels set in the plain store as a player's file holds them.</summary>
-[Collection(GameCollection.Name)]
 public sealed class SkillDataControllerTests
 {
     private readonly GameTestHost host = new GameTestHost().Start(SceneNames.Menu);

@@ -9,7 +9,6 @@ using LastLine.Platform.UI;
 
 namespace LastLine.Game.Tests.Effects;
 
-[Collection(GameCollection.Name)]
 public sealed class EffectTests
 {
     private readonly GameTestHost host = new GameTestHost().Start(SceneNames.Play);

@@ -12,7 +12,6 @@ using LastLine.Game.UI.Dialogs;
 namespace LastLine.Game.Tests.Endless;
 
 /// <summary>The endless battle is the real battle scene playing the endless table's waves.</summary>
-[Collection(GameCollection.Name)]
 public sealed class EndlessBattleTests
 {
     /// <summary>Far longer than the scripted player lasts, in seconds of game time.</summary>

@@ -13,7 +13,6 @@ using static LastLine.Game.Tests.Menu.MenuDriver;
 namespace LastLine.Game.Tests.Endless;
 
 /// <summary>The endless battle's pad at the end of the level map.</summary>
-[Collection(GameCollection.Name)]
 public sealed class EndlessPadTests
 {
     private static EndlessButton Pad => SceneSearch.FindObject(HomePanelController.EndlessPadName)!.GetComponentInChildren<EndlessButton>()!;

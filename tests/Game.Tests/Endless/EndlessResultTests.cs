@@ -10,7 +10,6 @@ using static LastLine.Game.Tests.Menu.MenuDriver;
 namespace LastLine.Game.Tests.Endless;
 
 /// <summary>The endless battle's result: its score, the best score kept, and the reward by waves survived.</summary>
-[Collection(GameCollection.Name)]
 public sealed class EndlessResultTests
 {
     [Theory]

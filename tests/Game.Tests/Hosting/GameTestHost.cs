@@ -14,8 +14,8 @@ namespace LastLine.Game.Tests.Hosting;
 
 /// <summary>
 /// The game without a window: a fresh engine over the real resources, in-memory stores, a settable
-/// clock, a recording audio device, a recording display, the local ad network, a recording analytics client and a seeded random source, with the game installed and the
-/// registry cleared. Frames run with a fixed frame time; the pointer can be pressed, held, moved
+/// clock, a recording audio device, a recording display, the local ad network, a recording analytics client and a seeded random source, with the game installed and a
+/// registry of its own. Frames run with a fixed frame time; the pointer can be pressed, held, moved
 /// and released at world positions of the battlefield.
 /// </summary>
 public sealed class GameTestHost
@@ -36,7 +36,6 @@ public sealed class GameTestHost
     /// <param name="display">The window to play in; a fresh recording display by default.</param>
     public GameTestHost(PlayerStores? stores = null, DateTime? now = null, string? resourcesRoot = null, int seed = DefaultSeed, IAdNetwork? adNetwork = null, RecordingDisplay? display = null)
     {
-        Master.ClearRegistry();
         Log = new MemoryLogSink();
         Clock = new SettableClock(now ?? DefaultStart);
         Host = new HeadlessApplicationHost();
@@ -266,7 +265,7 @@ public sealed class GameTestHost
     }
 
     private static Camera? PointerCamera() =>
-        Master.Gameplay.Exists() && Master.Gameplay!.myCamera.Exists() ? Master.Gameplay.myCamera
-        : Master.UI.Exists() ? Master.UI!.myCamera
+        Master.Gameplay is not null && Master.Gameplay!.myCamera.Exists() ? Master.Gameplay.myCamera
+        : Master.UI is not null ? Master.UI!.myCamera
         : null;
 }

@@ -6,7 +6,6 @@ using LastLine.Platform.UI;
 
 namespace LastLine.Game.Tests.Menu;
 
-[Collection(GameCollection.Name)]
 public sealed class EndingTests
 {
     private static EndingController Ending => SceneSearch.FindObject("Ending")!.GetComponent<EndingController>()!;

@@ -12,7 +12,6 @@ using static LastLine.Game.Tests.Menu.MenuDriver;
 namespace LastLine.Game.Tests.Menu;
 
 /// <summary>A new player's first session, played with the pointer alone: what the guides show, then what the first battle needs.</summary>
-[Collection(GameCollection.Name)]
 public sealed class FirstSessionTests
 {
     [Fact]

@@ -12,7 +12,6 @@ using LastLine.Platform.Core;
 
 namespace LastLine.Game.Tests.Menu;
 
-[Collection(GameCollection.Name)]
 public sealed class FreeRewardTests
 {
     private const string TimeKey = HomePanelController.RewardedVideoAction + HomePanelController.TimeKeySuffix;

@@ -14,7 +14,6 @@ using static LastLine.Game.Tests.Menu.MenuDriver;
 
 namespace LastLine.Game.Tests.Menu;
 
-[Collection(GameCollection.Name)]
 public sealed class LevelMapTests
 {
     private static GameObject Map => SceneSearch.FindObject("LevelSelect")!;

@@ -8,7 +8,6 @@ using static LastLine.Game.Tests.Menu.PanelDriver;
 
 namespace LastLine.Game.Tests.Menu;
 
-[Collection(GameCollection.Name)]
 public sealed class LibraryPanelTests
 {
     [Fact]

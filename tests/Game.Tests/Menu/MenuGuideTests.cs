@@ -9,7 +9,6 @@ using LastLine.Platform.UI;
 namespace LastLine.Game.Tests.Menu;
 
 /// <summary>The menu's guides played with the pointer on the real buttons they point at.</summary>
-[Collection(GameCollection.Name)]
 public sealed class MenuGuideTests
 {
     private static TutorialController Guide => Master.Tutorial!;

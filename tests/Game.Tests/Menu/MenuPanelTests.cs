@@ -9,7 +9,6 @@ using static LastLine.Game.Tests.Menu.MenuDriver;
 
 namespace LastLine.Game.Tests.Menu;
 
-[Collection(GameCollection.Name)]
 public sealed class MenuPanelTests
 {
     /// <summary>Counts the openings a panel hears, beside the panel's own controller.</summary>

@@ -6,7 +6,6 @@ using LastLine.Platform.Core;
 
 namespace LastLine.Game.Tests.Menu;
 
-[Collection(GameCollection.Name)]
 public sealed class MoveObjectTests
 {
     private static (GameTestHost Host, MoveObject Move) Started(MoveObject move)

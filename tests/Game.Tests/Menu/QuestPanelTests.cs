@@ -13,7 +13,6 @@ using static LastLine.Game.Tests.Menu.PanelDriver;
 namespace LastLine.Game.Tests.Menu;
 
 /// <summary>The shipped quest "01" asks for 50 kills and 50 % more per step and pays 60 stars and 3 gems, 20 % more per step.</summary>
-[Collection(GameCollection.Name)]
 public sealed class QuestPanelTests
 {
     private const string Kills = "01";

@@ -10,7 +10,6 @@ using LastLine.Platform.UI;
 namespace LastLine.Game.Tests.Menu;
 
 /// <summary>The statistics panel's last section lists the replays folder and plays a row's battle on its button.</summary>
-[Collection(GameCollection.Name)]
 public sealed class RecentBattlesTests : IDisposable
 {
     private static readonly DateTime first = new(2026, 12, 24, 9, 5, 0);

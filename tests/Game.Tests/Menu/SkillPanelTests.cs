@@ -9,7 +9,6 @@ using static LastLine.Game.Tests.Menu.PanelDriver;
 namespace LastLine.Game.Tests.Menu;
 
 /// <summary>The shipped mine ("01") unlocks at level 4; its damage grows from 30 by 20 % a level and an upgrade costs 20 gems, then 1.9 times the last price.</summary>
-[Collection(GameCollection.Name)]
 public sealed class SkillPanelTests
 {
     private const string Mine = "01";

@@ -12,7 +12,6 @@ using static LastLine.Game.Tests.Menu.MenuDriver;
 
 namespace LastLine.Game.Tests.Menu;
 
-[Collection(GameCollection.Name)]
 public sealed class TitleTests
 {
     [Fact]

@@ -15,7 +15,6 @@ namespace LastLine.Game.Tests.Menu;
 /// The shipped units "01" (Rifleman) and "02" (Firefighter) are playable from level 1, "03" from
 /// level 3; a statistic's first upgrade costs 150 stars and each one after it twice the last.
 /// </summary>
-[Collection(GameCollection.Name)]
 public sealed class UnitPanelTests
 {
     private const string Damage = UnitUpgradeType.Damage;

@@ -5,7 +5,6 @@ using LastLine.Platform.UI;
 
 namespace LastLine.Game.Tests.Menu;
 
-[Collection(GameCollection.Name)]
 public sealed class VersionTests
 {
     [Fact]

@@ -9,7 +9,6 @@ using LastLine.Platform.Core;
 
 namespace LastLine.Game.Tests.Perf;
 
-[Collection(GameCollection.Name)]
 public sealed class BusyBattleTests
 {
     [Fact]

@@ -11,7 +11,6 @@ namespace LastLine.Game.Tests.Perf;
 /// Frames in which nothing is made, fired, hit or killed allocate nothing: the ticks of units and
 /// zombies, their lane queries, their animation and the HUD run on every frame of every battle.
 /// </summary>
-[Collection(GameCollection.Name)]
 public sealed class SteadyFrameTests
 {
     [Fact]

@@ -7,7 +7,6 @@ using LastLine.Platform.Core;
 
 namespace LastLine.Game.Tests.Progress;
 
-[Collection(GameCollection.Name)]
 public sealed class EnergyTests
 {
     private static readonly DateTime leftAt = new(2026, 12, 20, 21, 15, 0);

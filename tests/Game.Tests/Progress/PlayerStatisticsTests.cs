@@ -10,7 +10,6 @@ using LastLine.Platform.Storage;
 
 namespace LastLine.Game.Tests.Progress;
 
-[Collection(GameCollection.Name)]
 public sealed class PlayerStatisticsTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using LastLine.Game.Tests.Hosting;
 
 namespace LastLine.Game.Tests.Progress;
 
-[Collection(GameCollection.Name)]
 public sealed class RewardTests
 {
     [Theory]

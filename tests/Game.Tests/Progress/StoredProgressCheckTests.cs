@@ -6,7 +6,6 @@ using LastLine.Platform.Storage;
 
 namespace LastLine.Game.Tests.Progress;
 
-[Collection(GameCollection.Name)]
 public sealed class StoredProgressCheckTests
 {
     /// <summary>Stands for "as many levels as the table has" in the table of cases.</summary>

@@ -12,7 +12,6 @@ namespace LastLine.Game.Tests.Progress;
 /// The guide controller's rules on the shipped overlay, in the title scene, where nothing else asks
 /// for a guide: one guide at a time, done for good once finished, steps only for the running guide.
 /// </summary>
-[Collection(GameCollection.Name)]
 public sealed class TutorialControllerTests
 {
     private readonly GameTestHost host = new GameTestHost().Start(SceneNames.FirstMenu);

@@ -5,7 +5,6 @@ using LastLine.Game.Tests.Hosting;
 
 namespace LastLine.Game.Tests.Progress;
 
-[Collection(GameCollection.Name)]
 public sealed class WalletTests
 {
     private readonly GameTestHost host = new GameTestHost().Start(SceneNames.Menu);

@@ -35,7 +35,7 @@ public static class BattleState
             text.Append('\n');
         }
 
-        if (Master.Gameplay.IfExists() is { } battle)
+        if (Master.Gameplay is { } battle)
         {
             text.Append(CultureInfo.InvariantCulture, $"gold {battle.gold} dead {battle.unitsDead} escaped {battle.zombiesEscaped} kills {Master.QuestData?.GetCurrentProgressValue(EnemyController.KilledQuestID)}\n");
         }

@@ -8,7 +8,6 @@ using LastLine.Platform.Services;
 
 namespace LastLine.Game.Tests.Replays;
 
-[Collection(GameCollection.Name)]
 public sealed class ReplayPlaybackTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("lastline-replays-").FullName;

@@ -10,7 +10,6 @@ using LastLine.Platform.UI;
 
 namespace LastLine.Game.Tests.Result;
 
-[Collection(GameCollection.Name)]
 public sealed class LevelCompleteDialogTests
 {
     /// <summary>How the battle flow opens the result.</summary>

@@ -12,7 +12,6 @@ using LastLine.Platform.UI;
 
 namespace LastLine.Game.Tests.Services;
 
-[Collection(GameCollection.Name)]
 public sealed class AdPolicyTests
 {
     /// <summary>Past the scene start's attempt at 0.7 s, with every first load done.</summary>

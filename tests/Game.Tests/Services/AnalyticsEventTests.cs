@@ -7,7 +7,6 @@ using static LastLine.Game.Tests.Battle.Flow.BattleFixture;
 
 namespace LastLine.Game.Tests.Services;
 
-[Collection(GameCollection.Name)]
 public sealed class AnalyticsEventTests
 {
     private static readonly (string, string, string, long) launch = ("Google Analytics", "Auto Instrumentation", "Game Launch", 0);

@@ -12,7 +12,6 @@ using LastLine.Platform.Storage;
 
 namespace LastLine.Game.Tests.Setup;
 
-[Collection(GameCollection.Name)]
 public sealed class GameSetupTests
 {
     [Fact]
@@ -80,10 +79,10 @@ public sealed class GameSetupTests
         var host = new GameTestHost().Start(scene);
 
         Assert.Equal(scene, host.ActiveScene);
-        Assert.True(Master.UI.Exists());
+        Assert.NotNull(Master.UI);
         Assert.True(Master.UI!.myCamera.Exists());
-        Assert.True(Master.instance.Exists());
-        Assert.True(Master.Stats.Exists());
-        Assert.True(Master.Audio.Exists());
+        Assert.NotNull(Master.instance);
+        Assert.NotNull(Master.Stats);
+        Assert.NotNull(Master.Audio);
     }
 }

@@ -6,7 +6,6 @@ using LastLine.Game.Tests.Zombies;
 
 namespace LastLine.Game.Tests.Skills;
 
-[Collection(GameCollection.Name)]
 public sealed class FreezeTests
 {
     /// <summary>Half a zombie body's width, in world units: a body reaches this far either side of the zombie's x.</summary>

@@ -9,7 +9,6 @@ using LastLine.Platform.Rendering;
 
 namespace LastLine.Game.Tests.Skills;
 
-[Collection(GameCollection.Name)]
 public sealed class MineTests
 {
     [Fact]

@@ -8,7 +8,6 @@ using LastLine.Game.Tests.Zombies;
 
 namespace LastLine.Game.Tests.Skills;
 
-[Collection(GameCollection.Name)]
 public sealed class SkillBarTests
 {
     [Fact]

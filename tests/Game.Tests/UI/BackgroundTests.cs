@@ -7,7 +7,6 @@ using LastLine.Platform.UI;
 
 namespace LastLine.Game.Tests.UI;
 
-[Collection(GameCollection.Name)]
 public sealed class BackgroundTests
 {
     [Fact]

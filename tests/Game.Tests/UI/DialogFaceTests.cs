@@ -9,7 +9,6 @@ using static LastLine.Game.Tests.UI.DialogDriver;
 namespace LastLine.Game.Tests.UI;
 
 /// <summary>Buttons, pictures and bars of a dialog stay on the cream face of its board, inside the wooden frame the art draws around it.</summary>
-[Collection(GameCollection.Name)]
 public sealed class DialogFaceTests
 {
     /// <summary>The frame's width in layout units, measured off each board's art.</summary>

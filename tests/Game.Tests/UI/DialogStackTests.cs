@@ -11,7 +11,6 @@ using LastLine.Platform.UI;
 
 namespace LastLine.Game.Tests.UI;
 
-[Collection(GameCollection.Name)]
 public sealed class DialogStackTests
 {
     private const float Duration = 0.4f;

@@ -8,7 +8,6 @@ using static LastLine.Game.Tests.UI.DialogDriver;
 
 namespace LastLine.Game.Tests.UI;
 
-[Collection(GameCollection.Name)]
 public sealed class EnemyInfoDialogTests
 {
     [Theory]

@@ -15,7 +15,6 @@ using static LastLine.Game.Tests.Menu.MenuDriver;
 
 namespace LastLine.Game.Tests.UI;
 
-[Collection(GameCollection.Name)]
 public sealed class SettingsDialogTests
 {
     [Theory]

@@ -9,7 +9,6 @@ using static LastLine.Game.Tests.UI.DialogDriver;
 
 namespace LastLine.Game.Tests.UI;
 
-[Collection(GameCollection.Name)]
 public sealed class SmallDialogTests
 {
     private static StatsController Stats => Master.Stats!;

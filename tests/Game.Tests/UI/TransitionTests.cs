@@ -6,7 +6,6 @@ using LastLine.Platform.UI;
 
 namespace LastLine.Game.Tests.UI;
 
-[Collection(GameCollection.Name)]
 public sealed class TransitionTests
 {
     private const float Time = 0.6f;

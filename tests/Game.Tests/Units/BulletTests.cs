@@ -11,7 +11,6 @@ using LastLine.Platform.Physics;
 namespace LastLine.Game.Tests.Units;
 
 /// <summary>Projectiles flying along a lane and hurting the first zombie they meet.</summary>
-[Collection(GameCollection.Name)]
 public sealed class BulletTests
 {
     [Fact]

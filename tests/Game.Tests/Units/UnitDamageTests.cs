@@ -6,7 +6,6 @@ using LastLine.Platform.Rendering;
 namespace LastLine.Game.Tests.Units;
 
 /// <summary>Zombie weapons hurting and freezing a unit, and its death.</summary>
-[Collection(GameCollection.Name)]
 public sealed class UnitDamageTests
 {
     [Theory]

@@ -5,7 +5,6 @@ using LastLine.Game.Tests.Hosting;
 namespace LastLine.Game.Tests.Units;
 
 /// <summary>The statistics a unit brings into battle, its upgrades and their prices, and which kinds are unlocked.</summary>
-[Collection(GameCollection.Name)]
 public sealed class UnitDataControllerTests
 {
     private readonly GameTestHost host = new GameTestHost().Start();

@@ -5,7 +5,6 @@ using LastLine.Game.Tests.Hosting;
 namespace LastLine.Game.Tests.Units;
 
 /// <summary>How each kind's shot differs: projectiles per shot (each one plays the shot sound), their timing and damage.</summary>
-[Collection(GameCollection.Name)]
 public sealed class UnitKindTests
 {
     [Fact]

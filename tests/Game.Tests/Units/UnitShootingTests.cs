@@ -3,7 +3,6 @@ using LastLine.Game.Tests.Hosting;
 namespace LastLine.Game.Tests.Units;
 
 /// <summary>Targeting, cadence and ammunition of a placed unit.</summary>
-[Collection(GameCollection.Name)]
 public sealed class UnitShootingTests
 {
     [Fact]

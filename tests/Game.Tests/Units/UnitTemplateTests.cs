@@ -10,7 +10,6 @@ using LastLine.Platform.UI;
 namespace LastLine.Game.Tests.Units;
 
 /// <summary>The unit and projectile templates carry the names, tags and parts the behaviour looks up.</summary>
-[Collection(GameCollection.Name)]
 public sealed class UnitTemplateTests
 {
     public static TheoryData<string> Kinds => [.. UnitTemplates.Kinds];

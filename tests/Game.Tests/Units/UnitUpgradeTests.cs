@@ -6,7 +6,6 @@ using LastLine.Platform.Core;
 namespace LastLine.Game.Tests.Units;
 
 /// <summary>The in-battle upgrade, bought by holding a unit that has fired enough shots while the player has twice its price.</summary>
-[Collection(GameCollection.Name)]
 public sealed class UnitUpgradeTests
 {
     private static readonly Color red = Color.FromHex("#E8413C");

@@ -4,7 +4,6 @@ using LastLine.Game.Tests.Hosting;
 
 namespace LastLine.Game.Tests.Zombies;
 
-[Collection(GameCollection.Name)]
 public sealed class BurstingCorpseTests
 {
     [Fact]

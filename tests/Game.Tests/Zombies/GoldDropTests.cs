@@ -10,7 +10,6 @@ using LastLine.Platform.UI;
 
 namespace LastLine.Game.Tests.Zombies;
 
-[Collection(GameCollection.Name)]
 public sealed class GoldDropTests
 {
     private readonly ZombieField field = new();

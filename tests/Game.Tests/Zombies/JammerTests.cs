@@ -6,7 +6,6 @@ using LastLine.Platform.Rendering;
 
 namespace LastLine.Game.Tests.Zombies;
 
-[Collection(GameCollection.Name)]
 public sealed class JammerTests
 {
     /// <summary>A jammer this far (layout units) from the battlefield's centre, where its jamming line is measured from.</summary>

@@ -4,7 +4,6 @@ using LastLine.Platform.Rendering;
 
 namespace LastLine.Game.Tests.Zombies;
 
-[Collection(GameCollection.Name)]
 public sealed class RockThrowerTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using LastLine.Platform.Rendering;
 
 namespace LastLine.Game.Tests.Zombies;
 
-[Collection(GameCollection.Name)]
 public sealed class WalkingBombTests
 {
     [Fact]

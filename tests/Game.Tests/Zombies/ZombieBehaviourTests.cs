@@ -6,7 +6,6 @@ using LastLine.Platform.Physics;
 
 namespace LastLine.Game.Tests.Zombies;
 
-[Collection(GameCollection.Name)]
 public sealed class ZombieBehaviourTests
 {
     [Theory]

@@ -2,7 +2,6 @@ using LastLine.Game.Tests.Hosting;
 
 namespace LastLine.Game.Tests.Zombies;
 
-[Collection(GameCollection.Name)]
 public sealed class ZombieCrowdTests
 {
     /// <summary>Zombies ignore each other, so a crowd standing on one spot must not cost the contact search a pair per two zombies.</summary>

@@ -13,7 +13,6 @@ using LastLine.Platform.UI;
 namespace LastLine.Game.Tests.Zombies;
 
 /// <summary>Each template holds the names, tags and components the zombie and coin code look up when they are created.</summary>
-[Collection(GameCollection.Name)]
 public sealed class ZombieTemplateTests
 {
     public static TheoryData<string, Type> Kinds => new()

@@ -42,7 +42,7 @@ public sealed class EndlessController : Component
             AddWave();
         }
 
-        Master.UIGameplay.IfExists()?.ShowWaveBanner(currentWave);
+        Master.UIGameplay?.ShowWaveBanner(currentWave);
     }
 
     /// <summary>The zombies on the field and wave <paramref name="waveIndex"/> together would be more than a level may send.</summary>
@@ -55,10 +55,7 @@ public sealed class EndlessController : Component
 
     protected override void Awake()
     {
-        if (Master.IsEmpty(Master.Endless))
-        {
-            Master.Endless = this;
-        }
+        Registry.Of(Engine).Endless.Claim(this);
 
         data = ContentTableReader.Read<EndlessData>(Engine.Services.Resources, ResourcePath);
         kindsMet = KindsMet();
@@ -78,7 +75,7 @@ public sealed class EndlessController : Component
     /// <summary>The kinds the levels won have sent (the first level's for a player who has won none).</summary>
     private static HashSet<string> KindsMet()
     {
-        var levels = Master.LevelData.IfExists();
+        var levels = Master.LevelData;
         var won = Math.Max(1, levels?.lastLevel ?? 0);
         return levels?.levelDataCollection.ListLevelData.Take(won)
             .SelectMany(record => record.ListWaves)

@@ -96,10 +96,7 @@ public class GameplayController : Component
 
     protected override void Awake()
     {
-        if (Master.IsEmpty(Master.Gameplay))
-        {
-            Master.Gameplay = this;
-        }
+        Registry.Of(Engine).Gameplay.Claim(this);
 
         gameplayRoot = SceneSearch.FindObject(GameplayRootName);
         myCamera = SceneSearch.CameraBelow(gameplayRoot);
@@ -107,8 +104,8 @@ public class GameplayController : Component
         enemiesRoot = Master.GetChildByName(gameplayRoot, "Enemies");
         skillsRoot = Master.GetChildByName(gameplayRoot, "Skills");
         GetOutOfScreenPos();
-        var units = Master.UnitData.IfExists();
-        var skills = Master.SkillData.IfExists();
+        var units = Master.UnitData;
+        var skills = Master.SkillData;
         units?.LoadUnitData();
         skills?.LoadSkillData();
         units?.LoadUnitAvaiable();
@@ -152,7 +149,7 @@ public class GameplayController : Component
     public void SetUnitSelect()
     {
         unitCards.Clear();
-        FillBar(UnitSelectGridName, UnitSelectTemplate, "unit", Master.UnitData.IfExists()?.listUnitData, unit => unit.UnlockAtLevel, (card, unit, locked) =>
+        FillBar(UnitSelectGridName, UnitSelectTemplate, "unit", Master.UnitData?.listUnitData, unit => unit.UnlockAtLevel, (card, unit, locked) =>
         {
             var select = card.GetComponent<UnitSelect>()
                 ?? throw new InvalidOperationException($"The template \"{Master.TemplateRoot}{UnitSelectTemplate}\" has no unit card.");
@@ -167,7 +164,7 @@ public class GameplayController : Component
     public void SetSkillSelect()
     {
         skillButtons.Clear();
-        FillBar(SkillSelectGridName, SkillSelectTemplate, "skill", Master.SkillData.IfExists()?.listSkillsData, skill => skill.UnlockAtLevel, (button, skill, locked) =>
+        FillBar(SkillSelectGridName, SkillSelectTemplate, "skill", Master.SkillData?.listSkillsData, skill => skill.UnlockAtLevel, (button, skill, locked) =>
         {
             var select = button.GetComponent<SkillSelect>()
                 ?? throw new InvalidOperationException($"The template \"{Master.TemplateRoot}{SkillSelectTemplate}\" has no skill button.");
@@ -193,7 +190,7 @@ public class GameplayController : Component
     /// <summary>Plays the level title; the battle starts when it ends, unless the building tutorial holds it.</summary>
     public void FirstLoadLevel()
     {
-        if (Master.IsEmpty(Master.UIGameplay))
+        if (Master.UIGameplay is null)
         {
             StartBattle();
             return;
@@ -349,7 +346,7 @@ public class GameplayController : Component
         // The first unit's guide begins on the menu's map, but each scene has its own guide overlay, so
         // the first level's battle takes the guide up itself while it is not done (reached by any way).
         // Its pointers are laid out on that level's lanes, so no other level takes it up.
-        var tutorial = Master.Endless.IfExists() is null ? Master.Tutorial.IfExists() : null;
+        var tutorial = Master.Endless is null ? Master.Tutorial : null;
         if (Master.LevelData?.currentLevel == GuidedLevel)
         {
             tutorial?.CheckAndStartTutorial(TutorialsIndex.BuildUnitInGameplay);
@@ -372,7 +369,7 @@ public class GameplayController : Component
     private void EndAction()
     {
         var levels = Master.LevelData;
-        if (!Master.IsEmpty(Master.Endless))
+        if (Master.Endless is not null)
         {
             Master.UI?.ShowDialog(ListDialogs.EndlessResultDialog, 0.6f);
             return;
@@ -433,7 +430,7 @@ public class GameplayController : Component
 
     private void ChargeAttempt()
     {
-        if (Master.IsEmpty(Master.Stats))
+        if (Master.Stats is null)
         {
             return;
         }

@@ -87,7 +87,7 @@ public sealed class GoldDrop : Component
 
     private void Arrive()
     {
-        if (!Master.IsEmpty(Master.Gameplay))
+        if (Master.Gameplay is not null)
         {
             Master.Gameplay!.gold += StatsController.GoldPerCoin;
             PlayerStatistics.Count(StatisticsKeys.CoinsCollected);
@@ -99,14 +99,14 @@ public sealed class GoldDrop : Component
     /// <summary>Where the gold counter is, or where the coin is when the HUD has none.</summary>
     private Vector3 CounterPosition()
     {
-        var label = Master.UIGameplay.IfExists()?.totalGoldLabel;
+        var label = Master.UIGameplay?.totalGoldLabel;
         return label.Exists() ? label!.Transform.Position : Transform.Position;
     }
 
     /// <summary>Through the screen: the spot under the battle camera becomes the same spot under the HUD camera, even while one of them shakes.</summary>
     private void MoveUnderHud()
     {
-        if (Master.IsEmpty(Master.UIGameplay) || Master.UIGameplay!.uiRoot is not { } hudRoot)
+        if (Master.UIGameplay is null || Master.UIGameplay!.uiRoot is not { } hudRoot)
         {
             return;
         }

@@ -144,10 +144,7 @@ public sealed class LaneController : Component
 
     protected override void Awake()
     {
-        if (Master.IsEmpty(Master.Lane))
-        {
-            Master.Lane = this;
-        }
+        Registry.Of(Engine).Lane.Claim(this);
     }
 
     private static Template RequireTemplate(string path) =>

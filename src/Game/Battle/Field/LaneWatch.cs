@@ -53,7 +53,7 @@ public sealed class LaneWatch : Component
     /// <summary>Shows each lane's signs that its state calls for and hides the others.</summary>
     public void CheckLanes()
     {
-        var running = Master.isGameStart && !Master.isLevelComplete && Master.Lane.Exists();
+        var running = Master.isGameStart && !Master.isLevelComplete && Master.Lane is not null;
         foreach (var (lane, (warning, danger)) in signs)
         {
             warning.SetActive(running && IsUnguarded(lane));
@@ -63,10 +63,10 @@ public sealed class LaneWatch : Component
 
     private void BuildSigns()
     {
-        var root = Master.Gameplay.IfExists()?.gameplayRoot;
+        var root = Master.Gameplay?.gameplayRoot;
         var warning = Master.LoadTemplate(LaneSignTemplates.EmptyLaneWarningPath);
         var danger = Master.LoadTemplate(LaneSignTemplates.WallDangerPath);
-        if (root is null || warning is null || danger is null || Master.IsEmpty(Master.Lane))
+        if (root is null || warning is null || danger is null || Master.Lane is null)
         {
             Application.LogWarning("The battle shows no lane warnings: its gameplay root, the lanes or the sign templates are missing.");
             return;

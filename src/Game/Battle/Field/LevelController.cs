@@ -45,7 +45,7 @@ public class LevelController : Component
     public void SetLevelInfo()
     {
         var levels = Require(Master.LevelData, "level table");
-        currentLevelData = Master.Endless.IfExists()?.level ?? levels.GetLevelDataByIndex(levels.currentLevel);
+        currentLevelData = Master.Endless?.level ?? levels.GetLevelDataByIndex(levels.currentLevel);
         CountWaves();
         totalSequenceIndex = 0;
         var lanes = Require(Master.Lane, "lane controller");
@@ -62,7 +62,7 @@ public class LevelController : Component
     /// <summary>Schedules one sequence after its delay; indices past the level's end release nothing.</summary>
     public void InitEnemy(int waveIndex, int sequenceIndexOfWave)
     {
-        if (sequenceIndexOfWave == 0 && Master.Endless.IfExists() is { } endless)
+        if (sequenceIndexOfWave == 0 && Master.Endless is { } endless)
         {
             endless.StartWave(waveIndex);
             CountWaves();
@@ -94,10 +94,7 @@ public class LevelController : Component
 
     protected override void Start()
     {
-        if (Master.IsEmpty(Master.Level))
-        {
-            Master.Level = this;
-        }
+        Registry.Of(Engine).Level.Claim(this);
 
         SetLevelInfo();
     }
@@ -171,13 +168,13 @@ public class LevelController : Component
     /// each of its waves is bound here by the zombies it would join.
     /// </summary>
     private static bool IsFieldFullFor(int waveIndex) =>
-        Master.Endless.IfExists()?.IsFieldFullFor(waveIndex, CountZombies()) == true;
+        Master.Endless?.IsFieldFullFor(waveIndex, CountZombies()) == true;
 
     private static int CountZombies() => Master.Lane!.listLanes.Keys.Sum(lane => Master.Lane.GetCharactersInLaneByTag(lane, EnemyTag).Count);
 
     private static T Require<T>(T? slot, string what)
         where T : Component =>
-        Master.IsEmpty(slot) ? throw new InvalidOperationException($"The battle cannot be set up: the scene has no {what}.") : slot!;
+        slot ?? throw new InvalidOperationException($"The battle cannot be set up: the scene has no {what}.");
 
     // Added for hosts that stage a battle of their own (the busy battle that speed is measured on).
 

@@ -33,7 +33,7 @@ public class SkillController : Component
     /// <summary>The template's top object, which moves and goes when the skill is done.</summary>
     public GameObject Root => GameObject.Parent is { } parent && parent != Master.Gameplay?.skillsRoot ? parent : GameObject;
 
-    protected static SkillDataController? Skills => Master.SkillData.IfExists();
+    protected static SkillDataController? Skills => Master.SkillData;
 
     protected override void Awake() => OnAwake();
 

@@ -63,7 +63,7 @@ public sealed class SkillSelect : Component
     /// <summary>An unlocked button follows the drag and the release of its own skill.</summary>
     public void AddEvent()
     {
-        if (isLock || Master.IsEmpty(Master.Touch))
+        if (isLock || Master.Touch is null)
         {
             return;
         }
@@ -104,7 +104,7 @@ public sealed class SkillSelect : Component
         skill.Transform.Position = gameplay.myCamera!.ScreenToWorldPoint(Input.PointerPosition) with { Z = 0 };
         if (IsMine)
         {
-            Master.Tutorial.IfExists()?.CheckAndContinueNextStepTutorial(TutorialsIndex.LayMine, MineGuide.DropStep);
+            Master.Tutorial?.CheckAndContinueNextStepTutorial(TutorialsIndex.LayMine, MineGuide.DropStep);
         }
 
         return true;
@@ -143,7 +143,7 @@ public sealed class SkillSelect : Component
     /// <summary>A skill picked up by its key follows the pointer while the button is up; held, the drag moves it.</summary>
     protected override void Update()
     {
-        if (isSelected && !Input.PointerHeld && !Master.IsEmpty(Master.Touch))
+        if (isSelected && !Input.PointerHeld && Master.Touch is not null)
         {
             Master.Touch!.GetObjectsAtMousePosition();
             DragSkill();
@@ -153,7 +153,7 @@ public sealed class SkillSelect : Component
     protected override void OnDestroy()
     {
         StopAllTasks();
-        if (dragAction is not null && dropAction is not null && !Master.IsEmpty(Master.Touch))
+        if (dragAction is not null && dropAction is not null && Master.Touch is not null)
         {
             Master.Touch!.RemoveDragEvents(dragAction, dropAction);
         }
@@ -188,7 +188,7 @@ public sealed class SkillSelect : Component
         if (IsMine)
         {
             // A mine laid ends its guide; one let go anywhere else sends the guide back to the button.
-            var guide = Master.Tutorial.IfExists();
+            var guide = Master.Tutorial;
             if (used)
             {
                 guide?.CheckAndFinishTutorial(TutorialsIndex.LayMine);

@@ -44,7 +44,7 @@ public sealed class Skill_01 : SkillController
     public override void OnChoosingPosition()
     {
         FollowPointer();
-        if (!Master.IsEmpty(Master.Touch))
+        if (Master.Touch is not null)
         {
             Master.Lane?.ChangeColorPosition(Master.Touch!.listObjectsAtMousePosition);
         }
@@ -52,7 +52,7 @@ public sealed class Skill_01 : SkillController
 
     public override bool Set()
     {
-        var position = Master.IsEmpty(Master.Touch) ? null : Master.Lane?.FreePositionAmong(Master.Touch!.listObjectsAtMousePosition);
+        var position = Master.Touch is null ? null : Master.Lane?.FreePositionAmong(Master.Touch!.listObjectsAtMousePosition);
         Master.Lane?.HideUnitPosition();
         if (position is null)
         {

@@ -137,7 +137,7 @@ public class UnitController : Component
         Idle();
         OnStart();
         touchUpListener ??= OnTouchUp;
-        Master.Touch.IfExists()?.AddTouchEvent(TouchType.TouchUp, touchUpListener);
+        Master.Touch?.AddTouchEvent(TouchType.TouchUp, touchUpListener);
     }
 
     protected override void Update()
@@ -161,7 +161,7 @@ public class UnitController : Component
     {
         if (touchUpListener is not null)
         {
-            Master.Touch.IfExists()?.RemoveTouchEvent(TouchType.TouchUp, touchUpListener);
+            Master.Touch?.RemoveTouchEvent(TouchType.TouchUp, touchUpListener);
         }
     }
 
@@ -336,7 +336,7 @@ public class UnitController : Component
             reloadAlert?.SetActive(true);
             if (!isPlaySoundReload)
             {
-                Master.Tutorial.IfExists()?.CheckAndStartTutorial(TutorialsIndex.ReloadUnit, TutorialArrowPosition(), false, -1);
+                Master.Tutorial?.CheckAndStartTutorial(TutorialsIndex.ReloadUnit, TutorialArrowPosition(), false, -1);
                 Master.Audio?.PlaySound("snd_unitNeedReload", -1);
                 isPlaySoundReload = true;
             }
@@ -377,7 +377,7 @@ public class UnitController : Component
         }
 
         var price = 2 * data.Price;
-        isEnoughGoldToUpgarde = Master.Gameplay.Exists() && Master.Gameplay!.gold >= price;
+        isEnoughGoldToUpgarde = Master.Gameplay is not null && Master.Gameplay!.gold >= price;
         if (priceUpgrade is not null)
         {
             priceUpgrade.Color = isEnoughGoldToUpgarde ? affordableColor : unaffordableColor;
@@ -393,7 +393,7 @@ public class UnitController : Component
             return;
         }
 
-        if (Master.Tutorial.Exists() && Master.Tutorial!.CheckAndFinishTutorial(TutorialsIndex.ReloadUnit))
+        if (Master.Tutorial is not null && Master.Tutorial!.CheckAndFinishTutorial(TutorialsIndex.ReloadUnit))
         {
             // Hosted by the tutorial, not this unit: a unit that dies meanwhile must not take the next guide with it.
             Master.WaitAndDo(AllowedDeadGuideTime, ExplainUnitsAllowedDead, Master.Tutorial, false);
@@ -474,19 +474,19 @@ public class UnitController : Component
         SetStatus(nameof(UnitAction.Dead));
         SetAnimationSpeed(1);
         general?.SetActive(false);
-        if (Master.Lane.Exists() && Master.Lane!.listLanes.ContainsKey(status.CurrentLane))
+        if (Master.Lane is not null && Master.Lane!.listLanes.ContainsKey(status.CurrentLane))
         {
             Master.Lane.RemoveCharacterAtLane(status.CurrentLane, GameObject);
         }
 
-        if (Master.Gameplay.Exists())
+        if (Master.Gameplay is not null)
         {
             Master.Gameplay!.unitsDead += 1;
             Master.Gameplay.CheckLevelComplete();
         }
 
         Master.Audio?.PlaySound("snd_unitDead", -1);
-        Master.UIGameplay.IfExists()?.HightlightUnitDeadLabel();
+        Master.UIGameplay?.HightlightUnitDeadLabel();
 
         PlayAnimation(nameof(UnitAction.Dead), FadeOutAndDestroy);
     }
@@ -497,7 +497,7 @@ public class UnitController : Component
         Master.Audio?.PlaySound("snd_freeze", 0.7f);
         freezeEffect?.GameObject.SetActive(true);
         status.IsFreezing = true;
-        Master.Effect.IfExists()?.Fill(freezeEffect, 0.6f, 0, 1, null);
+        Master.Effect?.Fill(freezeEffect, 0.6f, 0, 1, null);
 
         Master.WaitAndDo(timeFreeze, Thaw, this, false);
     }
@@ -575,7 +575,7 @@ public class UnitController : Component
         PlayShootSound();
         var unit = data!;
         var template = (status.IsUpgraded ? Master.LoadTemplate(upgradedBulletPath) : null) ?? Master.LoadTemplate(bulletPath);
-        if (template is null || !Master.Gameplay.Exists())
+        if (template is null || Master.Gameplay is null)
         {
             return;
         }
@@ -691,7 +691,7 @@ public class UnitController : Component
 
     private bool HasTargetInReach()
     {
-        if (!Master.Lane.Exists() || !Master.Lane!.listLanes.ContainsKey(status.CurrentLane))
+        if (Master.Lane is null || !Master.Lane!.listLanes.ContainsKey(status.CurrentLane))
         {
             return false;
         }
@@ -727,7 +727,7 @@ public class UnitController : Component
 
         upgradeAlert?.SetActive(true);
         shootBar?.GameObject.SetActive(false);
-        if (Master.Tutorial.Exists() && !Master.Tutorial!.isDoingTutorial)
+        if (Master.Tutorial is not null && !Master.Tutorial!.isDoingTutorial)
         {
             Master.Tutorial.CheckAndStartTutorial(TutorialsIndex.UpgradeUnitInGameplay, TutorialArrowPosition(), true, 5);
         }
@@ -772,12 +772,12 @@ public class UnitController : Component
         }
 
         Master.Audio?.PlaySound("snd_buy", -1);
-        if (Master.Gameplay.Exists())
+        if (Master.Gameplay is not null)
         {
             Master.Gameplay!.gold -= 2 * data!.Price;
         }
 
-        Master.Tutorial.IfExists()?.CheckAndFinishTutorial(TutorialsIndex.UpgradeUnitInGameplay);
+        Master.Tutorial?.CheckAndFinishTutorial(TutorialsIndex.UpgradeUnitInGameplay);
         IncreaseStats();
     }
 
@@ -790,7 +790,7 @@ public class UnitController : Component
 
     /// <summary>The guide finishes itself through the tutorial's own timer, so it ends even when this unit has died meanwhile.</summary>
     private static void ExplainUnitsAllowedDead() =>
-        Master.Tutorial.IfExists()?.CheckAndStartTutorial(TutorialsIndex.UnitAllowedDead, Vector3.Zero, true, AllowedDeadGuideTime);
+        Master.Tutorial?.CheckAndStartTutorial(TutorialsIndex.UnitAllowedDead, Vector3.Zero, true, AllowedDeadGuideTime);
 
     private void FadeOutAndDestroy()
     {

@@ -87,7 +87,7 @@ public sealed class UnitSelect : Component
 
         countdown?.GameObject.SetActive(false);
         InvokeRepeating(nameof(CheckCanSelect), CheckInterval, CheckInterval);
-        if (!isLock && !Master.IsEmpty(Master.Touch))
+        if (!isLock && Master.Touch is not null)
         {
             dragAction ??= DragUnit;
             dropAction ??= DropUnit;
@@ -164,7 +164,7 @@ public sealed class UnitSelect : Component
     /// </summary>
     private void DragUnit()
     {
-        if (!isSelected || !unit.Exists() || Master.IsEmpty(Master.Touch))
+        if (!isSelected || !unit.Exists() || Master.Touch is null)
         {
             return;
         }
@@ -211,7 +211,7 @@ public sealed class UnitSelect : Component
     /// <summary>A unit picked up by its key follows the pointer while the button is up; held, the drag moves it.</summary>
     protected override void Update()
     {
-        if (isSelected && !Input.PointerHeld && !Master.IsEmpty(Master.Touch))
+        if (isSelected && !Input.PointerHeld && Master.Touch is not null)
         {
             Master.Touch!.GetObjectsAtMousePosition();
             DragUnit();
@@ -239,7 +239,7 @@ public sealed class UnitSelect : Component
     /// cards have started.
     /// </remarks>
     private static bool IsGuidedBuild() =>
-        Master.Tutorial.Exists() && Master.Tutorial is { isDoingTutorial: true, currentTutorialIndex: TutorialsIndex.BuildUnitInGameplay };
+        Master.Tutorial is { isDoingTutorial: true, currentTutorialIndex: TutorialsIndex.BuildUnitInGameplay };
 
     /// <summary>The guide shows the drag, and once the finger has stayed down a moment, where to let go.</summary>
     private void GuideDrag()
@@ -258,7 +258,7 @@ public sealed class UnitSelect : Component
     {
         StopAllTasks();
         CancelInvoke();
-        if (dragAction is not null && dropAction is not null && !Master.IsEmpty(Master.Touch))
+        if (dragAction is not null && dropAction is not null && Master.Touch is not null)
         {
             Master.Touch!.RemoveDragEvents(dragAction, dropAction);
         }
@@ -326,7 +326,7 @@ public sealed class UnitSelect : Component
     }
 
     private static GameObject? PositionUnderPointer() =>
-        Master.IsEmpty(Master.Touch) ? null : Master.Lane?.FreePositionAmong(Master.Touch!.GetObjectsAtMousePosition());
+        Master.Touch is null ? null : Master.Lane?.FreePositionAmong(Master.Touch!.GetObjectsAtMousePosition());
 
     /// <summary>The lane number after the first "_" of the position's parent, a lane object "Lane_" + number.</summary>
     private static int? LaneOf(GameObject position)

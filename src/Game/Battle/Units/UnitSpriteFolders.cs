@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace LastLine.Game.Battle.Units;
 
 /// <summary>
@@ -7,17 +9,9 @@ namespace LastLine.Game.Battle.Units;
 /// </summary>
 public static class UnitSpriteFolders
 {
-    private static readonly Dictionary<(string Kind, bool Upgraded, string Action), string> folders = [];
+    // Shared by every engine of the process, which may run on several threads at once.
+    private static readonly ConcurrentDictionary<(string Kind, bool Upgraded, string Action), string> folders = new();
 
-    public static string Of(string unitID, bool upgraded, string actionName)
-    {
-        var key = (unitID, upgraded, actionName);
-        if (!folders.TryGetValue(key, out var folder))
-        {
-            folder = $"{CharacterAnimations.UnitTextureRoot}{unitID}/{(upgraded ? "Upgrade" : "Normal")}/{actionName}";
-            folders[key] = folder;
-        }
-
-        return folder;
-    }
+    public static string Of(string unitID, bool upgraded, string actionName) =>
+        folders.GetOrAdd((unitID, upgraded, actionName), static key => $"{CharacterAnimations.UnitTextureRoot}{key.Kind}/{(key.Upgraded ? "Upgrade" : "Normal")}/{key.Action}");
 }

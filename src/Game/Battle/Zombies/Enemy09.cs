@@ -126,7 +126,7 @@ public sealed class Enemy09 : EnemyController
 
     private void UpdateBlock()
     {
-        if (!Master.IsEmpty(Master.Gameplay))
+        if (Master.Gameplay is not null)
         {
             Master.Gameplay!.isBlockUnitSelectByEnemy = isJamming || AnotherJammerJams();
         }
@@ -134,7 +134,7 @@ public sealed class Enemy09 : EnemyController
 
     private bool AnotherJammerJams()
     {
-        if (Master.IsEmpty(Master.Lane))
+        if (Master.Lane is null)
         {
             return false;
         }

@@ -312,7 +312,7 @@ public class EnemyController : Component
     /// <summary>Drops one of the counts listed in the kind's CoinDrop, each equally likely; an entry that is not a whole number drops nothing.</summary>
     public virtual void DropGoldController()
     {
-        if (data is null || Master.IsEmpty(Master.Gameplay) || Master.LoadTemplate(GoldDropTemplate) is not { } coin)
+        if (data is null || Master.Gameplay is null || Master.LoadTemplate(GoldDropTemplate) is not { } coin)
         {
             return;
         }
@@ -366,7 +366,7 @@ public class EnemyController : Component
     public void CheckIsCanAttack()
     {
         status.IsCanAttack = false;
-        if (data is null || Master.IsEmpty(Master.Lane))
+        if (data is null || Master.Lane is null)
         {
             return;
         }
@@ -392,7 +392,7 @@ public class EnemyController : Component
         }
 
         stopAllAction = true;
-        if (!Master.IsEmpty(Master.Gameplay))
+        if (Master.Gameplay is not null)
         {
             Master.Gameplay!.ZombieEscaped(status.CurrentLane);
         }
@@ -462,9 +462,9 @@ public class EnemyController : Component
     /// <summary>Out of the lane, so units stop aiming at it, then the end test.</summary>
     protected void LeaveLane()
     {
-        Master.Lane.IfExists()?.RemoveCharacterAtLane(status.CurrentLane, GameObject);
+        Master.Lane?.RemoveCharacterAtLane(status.CurrentLane, GameObject);
 
-        Master.Gameplay.IfExists()?.CheckLevelComplete();
+        Master.Gameplay?.CheckLevelComplete();
     }
 
     protected void RemoveCollider() => GetComponent<BoxCollider2D>()?.DestroyComponent();
@@ -500,7 +500,7 @@ public class EnemyController : Component
         // Counted first, so the kill quest's save, which follows at once, carries it: one save per kill.
         PlayerStatistics.Add(StatisticsKeys.Kills(enemyID), 1);
         Master.QuestData?.IncreaseProgressValue(KilledQuestID, 0, true);
-        if (Master.Gameplay.IfExists() is { } battle)
+        if (Master.Gameplay is { } battle)
         {
             battle.zombiesKilled++;
         }
@@ -558,7 +558,7 @@ public class EnemyController : Component
 
     private void AnnounceIfFirstMeeting()
     {
-        if (Master.EnemyData?.CheckAndUnlockEnemy(enemyID) == true && !Master.IsEmpty(Master.UIGameplay))
+        if (Master.EnemyData?.CheckAndUnlockEnemy(enemyID) == true && Master.UIGameplay is not null)
         {
             Master.UIGameplay!.SetNewEnemy(enemyID);
         }

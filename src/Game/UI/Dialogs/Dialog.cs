@@ -3,17 +3,38 @@ using LastLine.Platform.Rendering;
 
 namespace LastLine.Game.UI.Dialogs;
 
-/// <summary>The dialog stack's shared state; it outlives a scene, while each scene's UI controller re-creates the root.</summary>
+/// <summary>The running game's dialog stack, by the names the UI calls it.</summary>
 public static class Dialog
 {
-    public static Camera? camera;
+    // Named as the rest of the game calls them, not by the house casing.
+#pragma warning disable IDE1006
+    public static Camera? camera
+    {
+        get => Stack.Camera;
+        set => Stack.Camera = value;
+    }
 
-    public static GameObject? root;
+    public static GameObject? root
+    {
+        get => Stack.Root;
+        set => Stack.Root = value;
+    }
 
-    public static GameObject? blackPanel;
+    public static GameObject? blackPanel
+    {
+        get => Stack.BlackPanel;
+        set => Stack.BlackPanel = value;
+    }
 
-    public static GameObject? blockTouch;
+    public static GameObject? blockTouch
+    {
+        get => Stack.BlockTouch;
+        set => Stack.BlockTouch = value;
+    }
 
     /// <summary>The open dialogs, oldest first.</summary>
-    public static readonly List<GameObject> listDialogShowing = [];
+    public static List<GameObject> listDialogShowing => Stack.Showing;
+#pragma warning restore IDE1006
+
+    private static DialogStack Stack => Engine.Current.State<DialogStack>();
 }

@@ -31,14 +31,14 @@ public class DialogController : Component
     public virtual bool MayBeCoveredByAd => true;
 
     /// <summary>The running battle's flow, or none outside a battle (a slot left from an earlier battle counts as none).</summary>
-    protected static GameplayController? Battle => Master.Gameplay.IfExists();
+    protected static GameplayController? Battle => Master.Gameplay;
 
     public virtual void OnOpen(string[]? agruments, Action? onCloseComplete) => this.onCloseComplete = onCloseComplete;
 
     /// <summary>Slides the dialog out; <paramref name="onComplete"/>, or else the stored close action, runs once it is gone.</summary>
     public virtual void Close(Action? onComplete)
     {
-        if (isClosing || Master.IsEmpty(Master.UI))
+        if (isClosing || Master.UI is null)
         {
             return;
         }

@@ -45,7 +45,7 @@ public class EndlessResultDialog : DialogController
         base.OnOpen(agruments, onCloseComplete);
         Time.TimeScale = 0;
         Master.Audio?.StopBackgroundMusic();
-        var endless = Master.Endless.IfExists();
+        var endless = Master.Endless;
         score = new EndlessScore(endless?.WavesSurvived ?? 0, Battle?.zombiesKilled ?? 0);
         var best = EndlessRecord.Best;
         isNewBest = EndlessRecord.Offer(score);
@@ -95,7 +95,7 @@ public class EndlessResultDialog : DialogController
 
     private void Pay(EndlessReward? reward)
     {
-        if (reward is null || Master.Stats.IfExists() is not { } stats)
+        if (reward is null || Master.Stats is not { } stats)
         {
             return;
         }

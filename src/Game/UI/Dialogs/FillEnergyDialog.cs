@@ -61,7 +61,7 @@ public class FillEnergyDialog : DialogController
 
     private void ContinueAfterRefill()
     {
-        if (agruments is not { Length: > 0 } || Master.IsEmpty(Master.UI))
+        if (agruments is not { Length: > 0 } || Master.UI is null)
         {
             return;
         }

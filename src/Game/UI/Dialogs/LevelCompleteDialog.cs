@@ -89,12 +89,12 @@ public class LevelCompleteDialog : DialogController
     public override void OnOpen(string[]? agruments, Action? onCloseComplete)
     {
         base.OnOpen(agruments, onCloseComplete);
-        Master.Tutorial.IfExists()?.CheckAndFinishTutorial(-1);
+        Master.Tutorial?.CheckAndFinishTutorial(-1);
         Time.TimeScale = 0;
         SetRewardLabels("--");
         HideButtons();
         var levels = Master.LevelData;
-        var level = Master.Level.IfExists()?.currentLevelData;
+        var level = Master.Level?.currentLevelData;
         var battle = Battle;
 
         // Without a battle to judge there is nothing to score or pay: it shows as a defeat.
@@ -180,7 +180,7 @@ public class LevelCompleteDialog : DialogController
     {
         if (TakeLeavingClick())
         {
-            Master.Tutorial.IfExists()?.CheckAndFinishTutorial(TutorialsIndex.ReturnToMenu);
+            Master.Tutorial?.CheckAndFinishTutorial(TutorialsIndex.ReturnToMenu);
             Close(() => Battle?.GoToMenu());
         }
     }
@@ -295,7 +295,7 @@ public class LevelCompleteDialog : DialogController
     /// <summary>Scores and pays the win; gems first, as their amount depends on the level not yet being recorded.</summary>
     private void SettleVictory(LevelDataController levels, int unitsDead, int numberOfUnitsAllowedDead)
     {
-        if (!Master.IsEmpty(Master.Stats))
+        if (Master.Stats is not null)
         {
             Master.Stats!.TimesLevelComplete++;
         }
@@ -393,7 +393,7 @@ public class LevelCompleteDialog : DialogController
             return;
         }
 
-        if (Master.UnitData.IfExists() is { } units)
+        if (Master.UnitData is { } units)
         {
             units.CheckUnitUnlock(CheckSkills);
             return;
@@ -404,7 +404,7 @@ public class LevelCompleteDialog : DialogController
 
     private void CheckSkills()
     {
-        if (Master.SkillData.IfExists() is { } skills)
+        if (Master.SkillData is { } skills)
         {
             skills.CheckSkillUnlock(CheckRating);
             return;
@@ -415,7 +415,7 @@ public class LevelCompleteDialog : DialogController
 
     private void CheckRating()
     {
-        if (!Master.IsEmpty(Master.instance))
+        if (Master.instance is not null)
         {
             Master.instance!.CheckShowRatingDialog(ShowAllButtons);
             return;
@@ -427,11 +427,11 @@ public class LevelCompleteDialog : DialogController
     private void EnableButtons()
     {
         isCanClick = true;
-        if (Master.Stats.IfExists()?.Star >= TutorialController.StarsForUpgradeGuide && !TutorialController.IsTutorialDone(TutorialsIndex.UpgradeStatsOfUnit))
+        if (Master.Stats?.Star >= TutorialController.StarsForUpgradeGuide && !TutorialController.IsTutorialDone(TutorialsIndex.UpgradeStatsOfUnit))
         {
             // The guide's arrow is put on the menu button itself: the row is centred on the buttons a result offers.
             var menuButton = Master.GetChildByName(buttonsGrid?.GameObject, "MenuButton");
-            Master.Tutorial.IfExists()?.CheckAndStartTutorial(TutorialsIndex.ReturnToMenu, menuButton?.Transform.Position ?? Vector3.Zero, false, -1);
+            Master.Tutorial?.CheckAndStartTutorial(TutorialsIndex.ReturnToMenu, menuButton?.Transform.Position ?? Vector3.Zero, false, -1);
         }
     }
 

@@ -73,8 +73,9 @@ public class UIControllerGameplay : UIController
     protected override void Register()
     {
         base.Register();
-        Master.UIGameplay = this;
-        Master.UIMenu = null;
+        var registry = Registry.Of(Engine);
+        registry.UIGameplay.Take(this);
+        registry.UIMenu.Clear();
     }
 
     protected override void OnAwake()
@@ -107,14 +108,14 @@ public class UIControllerGameplay : UIController
     public void SetUI()
     {
         var gameplay = Master.Gameplay;
-        if (Master.IsEmpty(gameplay))
+        if (gameplay is null)
         {
             return;
         }
 
         goldText.Show(totalGoldLabel, gameplay!.gold);
         deadText.Show(unitsDeadLabel, gameplay.unitsDead, Master.Level?.currentLevelData?.NumberOfUnitsAllowedDead ?? 0);
-        if (Master.Endless.IfExists() is { } endless)
+        if (Master.Endless is { } endless)
         {
             waveText.Show(levelIndexLabel, Math.Max(1, endless.currentWave));
             killsText.Show(killsLabel, gameplay.zombiesKilled);
@@ -155,7 +156,7 @@ public class UIControllerGameplay : UIController
 
         PlaySound("snd_showLevelTitle", 0.7f);
         var title = template.InstantiateAdopting(uiRoot);
-        LabelText.Set(title.GetComponentInChildren<UILabel>(includeInactive: true), Master.IsEmpty(Master.Endless) ? LevelText(LevelNumber) : EndlessTitle);
+        LabelText.Set(title.GetComponentInChildren<UILabel>(includeInactive: true), Master.Endless is null ? LevelText(LevelNumber) : EndlessTitle);
 
         title.Transform.Position = MarkerPosition(Positions.Right);
         var centreX = MarkerPosition(Positions.Center).X;
@@ -188,7 +189,7 @@ public class UIControllerGameplay : UIController
     /// <summary>The back key puts back the card or skill in hand; without one it pauses a battle in play.</summary>
     protected override void OnBackKeyWithoutDialog()
     {
-        if (Master.Gameplay.IfExists()?.DropCarried() != true && CanPause)
+        if (Master.Gameplay?.DropCarried() != true && CanPause)
         {
             Pause();
         }
@@ -202,7 +203,7 @@ public class UIControllerGameplay : UIController
     /// </summary>
     private void AnswerShortcuts()
     {
-        var battle = Master.Gameplay.IfExists();
+        var battle = Master.Gameplay;
         if (battle is null || IsTransitionRunning)
         {
             return;
@@ -258,7 +259,7 @@ public class UIControllerGameplay : UIController
     /// <summary>Nothing stays in hand over the pause dialog, where a click on its buttons would drop it.</summary>
     private void Pause()
     {
-        Master.Gameplay.IfExists()?.DropCarried();
+        Master.Gameplay?.DropCarried();
         Time.TimeScale = 0;
         ShowDialog(ListDialogs.PauseGame, 0.4f);
     }

@@ -6,7 +6,6 @@ using static LastLine.Game.Tests.Battle.Flow.BattleFixture;
 
 namespace LastLine.Game.Tests.Battle.Flow;
 
-[Collection(GameCollection.Name)]
 public sealed class BattleFlowTests
 {
     [Fact]

@@ -8,7 +8,6 @@ using static LastLine.Game.Tests.Battle.Flow.BattleFixture;
 
 namespace LastLine.Game.Tests.Battle.Flow;
 
-[Collection(GameCollection.Name)]
 public sealed class BattleHudTests
 {
     private static UIControllerGameplay Hud => Master.UIGameplay!;

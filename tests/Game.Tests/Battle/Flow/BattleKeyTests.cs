@@ -10,7 +10,6 @@ using static LastLine.Game.Tests.Battle.Flow.BattleFixture;
 namespace LastLine.Game.Tests.Battle.Flow;
 
 /// <summary>The battle's keys, pressed as the window reports them, do what the HUD's buttons and a drag from the bars do.</summary>
-[Collection(GameCollection.Name)]
 public sealed class BattleKeyTests
 {
     /// <summary>Real seconds a dialog takes to slide in or out, with a little to spare.</summary>

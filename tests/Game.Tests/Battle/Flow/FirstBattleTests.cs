@@ -5,7 +5,6 @@ using LastLine.Game.Tests.Hosting;
 
 namespace LastLine.Game.Tests.Battle.Flow;
 
-[Collection(GameCollection.Name)]
 public sealed class FirstBattleTests
 {
     [Theory]

@@ -7,7 +7,6 @@ using static LastLine.Game.Tests.Battle.Flow.BattleFixture;
 namespace LastLine.Game.Tests.Battle.Flow;
 
 /// <summary>The unit bar against a real jammer released by the level, walking in from the right edge.</summary>
-[Collection(GameCollection.Name)]
 public sealed class JammedBarTests
 {
     [Fact]

@@ -7,7 +7,6 @@ using static LastLine.Game.Tests.Battle.Flow.BattleFixture;
 
 namespace LastLine.Game.Tests.Battle.Flow;
 
-[Collection(GameCollection.Name)]
 public sealed class UnitBarTests
 {
     [Fact]

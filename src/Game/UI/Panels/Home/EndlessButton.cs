@@ -65,7 +65,7 @@ public class EndlessButton : Component
 
     public void onClick()
     {
-        if (!isActive || UIController.IsTransitionRunning || Master.IsEmpty(Master.UI))
+        if (!isActive || UIController.IsTransitionRunning || Master.UI is null)
         {
             return;
         }

@@ -65,7 +65,7 @@ public class LevelButton : Component
     public void onClick()
     {
         Master.PlaySoundButtonClick();
-        if (UIController.IsTransitionRunning || Master.IsEmpty(Master.UI))
+        if (UIController.IsTransitionRunning || Master.UI is null)
         {
             return;
         }

@@ -39,7 +39,7 @@ public class LibraryPanelController : Component
 
     public void SetListEnemyCard()
     {
-        if (enemyCardGrid is null || pf_enemyCard is null || Master.IsEmpty(Master.EnemyData))
+        if (enemyCardGrid is null || pf_enemyCard is null || Master.EnemyData is null)
         {
             return;
         }

@@ -98,7 +98,7 @@ public class QuestItemController : Component
     /// <summary>The click on a complete quest: pays, advances, announces and rebuilds.</summary>
     public void OnTouchIn()
     {
-        if (!isComplete || questData is null || Master.IsEmpty(Master.Stats) || Master.IsEmpty(Master.QuestData))
+        if (!isComplete || questData is null || Master.Stats is null || Master.QuestData is null)
         {
             return;
         }

@@ -26,7 +26,7 @@ public class QuestPanelController : Component
 
     public void SetListQuest()
     {
-        if (questGrid is null || pf_questItem is null || Master.IsEmpty(Master.QuestData))
+        if (questGrid is null || pf_questItem is null || Master.QuestData is null)
         {
             return;
         }

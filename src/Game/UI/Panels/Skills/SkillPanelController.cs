@@ -57,7 +57,7 @@ public class SkillPanelController : Component
 
     public void SetInfo()
     {
-        if (Master.IsEmpty(Master.SkillData))
+        if (Master.SkillData is null)
         {
             return;
         }
@@ -93,7 +93,7 @@ public class SkillPanelController : Component
     public bool UpgardeSkillButton_OnClick(GameObject button)
     {
         var parts = button.Parent?.Parent?.Name.Split('_');
-        if (parts is not { Length: >= 2 } || Master.IsEmpty(Master.SkillData))
+        if (parts is not { Length: >= 2 } || Master.SkillData is null)
         {
             return false;
         }
@@ -119,7 +119,7 @@ public class SkillPanelController : Component
 
     protected override void Awake() => AssignObject();
 
-    private static int Gems => Master.Stats.IfExists()?.Gem ?? 0;
+    private static int Gems => Master.Stats?.Gem ?? 0;
 
     private static void ShowEffect(Skill_Assign assign, string labelName, SkillDataController skills, float baseValue, int level)
     {

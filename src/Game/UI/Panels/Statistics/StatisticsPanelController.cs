@@ -126,9 +126,9 @@ public class StatisticsPanelController : Component
             shown.Add(caption + " " + value);
         }
 
-        shown.Add(FillKinds(UnitsSection, "Units placed", Master.UnitData.IfExists()?.listUnitData.Select(unit => (unit.UnitID, CharacterAnimations.UnitTextureRoot + unit.UnitID + "/Icon")), StatisticsKeys.Placed));
-        shown.Add(FillKinds(SkillsSection, "Skills used", Master.SkillData.IfExists()?.listSkillsData.Select(skill => (skill.SkillID, SkillTableCheck.IconOf(skill.SkillID))), StatisticsKeys.SkillUsed));
-        shown.Add(FillKinds(ZombiesSection, "Zombies killed", Master.EnemyData.IfExists()?.listEnemyData.Select(enemy => (enemy.EnemyID, ZombieCard(enemy.EnemyID))), StatisticsKeys.Kills));
+        shown.Add(FillKinds(UnitsSection, "Units placed", Master.UnitData?.listUnitData.Select(unit => (unit.UnitID, CharacterAnimations.UnitTextureRoot + unit.UnitID + "/Icon")), StatisticsKeys.Placed));
+        shown.Add(FillKinds(SkillsSection, "Skills used", Master.SkillData?.listSkillsData.Select(skill => (skill.SkillID, SkillTableCheck.IconOf(skill.SkillID))), StatisticsKeys.SkillUsed));
+        shown.Add(FillKinds(ZombiesSection, "Zombies killed", Master.EnemyData?.listEnemyData.Select(enemy => (enemy.EnemyID, ZombieCard(enemy.EnemyID))), StatisticsKeys.Kills));
         shown.Add(FillFastestWins());
         shown.Add(FillRecentBattles());
         StackSections();

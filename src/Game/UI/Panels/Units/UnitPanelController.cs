@@ -62,7 +62,7 @@ public class UnitPanelController : Component
     /// <summary>The panel's line for what a click could not do; empty until one is refused.</summary>
     public UILabel? noticeLabel;
 
-    private static int Stars => Master.Stats.IfExists()?.Star ?? 0;
+    private static int Stars => Master.Stats?.Star ?? 0;
 
     public void AssignObject()
     {
@@ -96,7 +96,7 @@ public class UnitPanelController : Component
 
     public void SetListUnit()
     {
-        if (isSetListUnit || unitSelectPanel is null || pf_unitSelectButton is null || Master.IsEmpty(Master.UnitData))
+        if (isSetListUnit || unitSelectPanel is null || pf_unitSelectButton is null || Master.UnitData is null)
         {
             return;
         }
@@ -137,7 +137,7 @@ public class UnitPanelController : Component
             unitSelectedID = parts[1];
             SetInfo();
         }
-        else if (parts is { Length: >= 2 } && Master.UnitData.IfExists()?.GetUnitDataByID(parts[1]) is { } locked)
+        else if (parts is { Length: >= 2 } && Master.UnitData?.GetUnitDataByID(parts[1]) is { } locked)
         {
             LabelText.Set(noticeLabel, $"The {locked.UnitName} unlocks at level {LabelText.Number(locked.UnlockAtLevel)}");
         }
@@ -149,7 +149,7 @@ public class UnitPanelController : Component
     {
         unitShow?.Destroy();
         unitShow = null;
-        if (Master.IsEmpty(Master.UnitData))
+        if (Master.UnitData is null)
         {
             return;
         }
@@ -182,7 +182,7 @@ public class UnitPanelController : Component
 
     public void SetStatsAndUpgradeInfo()
     {
-        if (unitData is null || Master.IsEmpty(Master.UnitData))
+        if (unitData is null || Master.UnitData is null)
         {
             return;
         }
@@ -227,7 +227,7 @@ public class UnitPanelController : Component
     /// <summary>The statistic is the name of the row three levels above the button. True when the upgrade was bought; an unpaid one says in the notice what it needs.</summary>
     public bool UpgradeButton_OnClick(GameObject button)
     {
-        Master.Tutorial.IfExists()?.CheckAndFinishTutorial(TutorialsIndex.UpgradeStatsOfUnit);
+        Master.Tutorial?.CheckAndFinishTutorial(TutorialsIndex.UpgradeStatsOfUnit);
 
         var stat = button.Parent?.Parent?.Parent?.Name ?? "";
         if (UpgradeRefusal(stat) is { } refusal)
@@ -271,7 +271,7 @@ public class UnitPanelController : Component
     /// <summary>Why <paramref name="stat"/> cannot be bought now, for the log, and what the player is told; none when it can.</summary>
     private (string Reason, string Notice)? UpgradeRefusal(string stat)
     {
-        var table = Master.UnitData.IfExists();
+        var table = Master.UnitData;
         if (table is null || !table.listStatsItem.Contains(stat))
         {
             return ("no such statistic", "");
