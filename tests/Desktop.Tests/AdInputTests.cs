@@ -1,3 +1,4 @@
+using LastLine.Game.Core;
 using System.Numerics;
 using LastLine.Desktop.Tests.Support;
 using LastLine.Game.Content;

@@ -23,55 +23,8 @@ namespace LastLine.Game.Content;
 /// </summary>
 public static class BattleScene
 {
-    /// <summary>A plain field colour behind the lanes.</summary>
-    public static readonly Color FieldColor = Color.FromHex("#5B7A43");
-
-    /// <summary>Centre of each lane's first build position, in layout units: near the left edge, the side the units defend, clear of the wall drawn there.</summary>
-    public const float LanesLeft = -470f;
-
-    /// <summary>Lanes come no closer than this: what a zombie hurts with then still misses the units of the lanes beside.</summary>
-    public const float MinLaneSpacing = 94f;
-
-    /// <summary>Fewer lanes spread out to at most this: wider, and the bare ground between the strips reads as paths of their own.</summary>
-    private const float MaxLaneSpacing = 120f;
-
-    /// <summary>
-    /// What the tallest combatant needs above its lane's line: a unit's upgrade bar ends 131.5 over its feet,
-    /// and the brute, walking 30 below the line, carries the top of its health bar to 130.5.
-    /// </summary>
-    private const float CombatantHeadroom = 132f;
-
     /// <summary>The band above the lanes: the HUD row along the top edge, the unit and skill bars under it.</summary>
     public const float HudRowY = 326f;
-
-    /// <summary>Height of the unit and skill bars' middle, in layout units: the cards' tops just clear the HUD's round buttons (down to 294).</summary>
-    public const float TopBandY = 240f;
-
-    /// <summary>The bars' cards and buttons are drawn at this share of their template size, so one slim row leaves the first lane free.</summary>
-    public const float BarScale = 0.8f;
-
-    /// <summary>Lower edge of the unit and skill bars.</summary>
-    public const float BarsBottom = TopBandY - (UnitSelectTemplates.CardHeight * BarScale / 2);
-
-    /// <summary>
-    /// Where the lanes lie: from the first lane, whose combatants and their bars stay under the unit bar,
-    /// down to a last lane whose build tiles end on the bottom edge.
-    /// </summary>
-    public static readonly LaneBand Lanes = new(
-        BarsBottom - CombatantHeadroom,
-        (-Screen.Height / 2f) + (UnitPositionTemplates.PositionSize.Y / 2),
-        MinLaneSpacing,
-        MaxLaneSpacing);
-
-    /// <summary>The most lanes a level may have: as many as the band holds at the closest spacing. Five with this layout.</summary>
-    public static readonly int MaxLanes = Lanes.MaxLanes;
-
-    /// <summary>
-    /// The most build positions a lane shows whole: they step right from <see cref="LanesLeft"/>, and the last
-    /// tile must end inside the right edge, where the zombies come in. Eleven with this layout.
-    /// </summary>
-    public static readonly int MaxPositionsInLane =
-        1 + (int)((Screen.Width / 2f - UnitPositionTemplates.PositionSize.X / 2 - LanesLeft) / UnitPositionTemplates.PositionSpacing);
 
     /// <summary>Off-screen markers just outside each edge, in layout units.</summary>
     private const float MarkerX = 700f;
@@ -97,7 +50,7 @@ public static class BattleScene
     private static readonly Vector2 roundButtonSize = new(64, 64);
 
     /// <summary>The new-zombie notice keeps to the bars' row, as tall as a skill button.</summary>
-    private static readonly Vector2 newEnemySize = new(SkillSelectTemplates.ButtonSize * BarScale, SkillSelectTemplates.ButtonSize * BarScale);
+    private static readonly Vector2 newEnemySize = new(SkillSelectTemplates.ButtonSize * BattleLayout.BarScale, SkillSelectTemplates.ButtonSize * BattleLayout.BarScale);
 
     /// <summary>The dead-unit counter pulses red and grows while it flashes.</summary>
     private static readonly Color deadFlashColor = Color.FromHex("#FF4A3D");
@@ -125,8 +78,8 @@ public static class BattleScene
         SceneRoots.Child(gameplayRoot, "OutOfScreenRight", MarkerX, 0).AddComponent(new BoxCollider2D { Size = new Vector2(40, 2 * MarkerY), CollisionLayer = CollisionLayers.EdgeMarkers });
         SceneRoots.Child(gameplayRoot, "OutOfScreenBottom", 0, -MarkerY);
         // The lane controller moves the root and sets the grid's spacing once it knows the level's number of lanes.
-        var unitsPositionRoot = SceneRoots.Child(gameplayRoot, "UnitsPositionRoot", LanesLeft, Lanes.Top);
-        unitsPositionRoot.AddComponent(new UIGrid { Arrangement = UIGridArrangement.Vertical, CellWidth = 1200, CellHeight = MinLaneSpacing });
+        var unitsPositionRoot = SceneRoots.Child(gameplayRoot, "UnitsPositionRoot", BattleLayout.LanesLeft, BattleLayout.Lanes.Top);
+        unitsPositionRoot.AddComponent(new UIGrid { Arrangement = UIGridArrangement.Vertical, CellWidth = 1200, CellHeight = BattleLayout.MinLaneSpacing });
         Bar(gameplayRoot, GameplayController.UnitSelectGridName, UnitBarLeft, UnitSelectTemplates.CardWidth + CardGap, UnitSelectTemplates.CardHeight);
         Bar(gameplayRoot, GameplayController.SkillSelectGridName, SkillBarLeft, SkillSelectTemplates.ButtonSize + CardGap, SkillSelectTemplates.ButtonSize);
         var uiRoot = SceneRoots.Create(UIController.UIRootName, SceneLayers.UI, 1, null);
@@ -140,7 +93,7 @@ public static class BattleScene
 
         controllers.AddComponent<LevelController>();
         var gameplay = controllers.AddComponent<GameplayController>();
-        controllers.AddComponent(new LaneController { unitsPositionRoot = unitsPositionRoot, laneBand = Lanes });
+        controllers.AddComponent(new LaneController { unitsPositionRoot = unitsPositionRoot, laneBand = BattleLayout.Lanes });
         controllers.AddComponent<LaneWatch>();
         controllers.AddComponent<EveryLaneGuide>();
         controllers.AddComponent<MineGuide>();
@@ -176,14 +129,14 @@ public static class BattleScene
         gameplay.speedButtonMain = WidgetParts.Button(uiRoot, "SpeedButton", HudFolder + "Button_Speed_Normal", SpeedX, HudRowY, 0, gameplay, nameof(GameplayController.OnSpeedButtonClicked));
         gameplay.speedButtonMain.Size = roundButtonSize;
         WidgetParts.Button(uiRoot, "PauseButton", HudFolder + "Button_Pause", PauseX, HudRowY, 0, hud, nameof(UIControllerGameplay.PauseButton_OnClick)).Size = roundButtonSize;
-        WidgetParts.Button(uiRoot, "NewEnemy", HudFolder + "NewEnemyButton", PauseX, TopBandY, 0, hud, nameof(UIControllerGameplay.NewEnemyButton_OnClick)).Size = newEnemySize;
+        WidgetParts.Button(uiRoot, "NewEnemy", HudFolder + "NewEnemyButton", PauseX, BattleLayout.TopBandY, 0, hud, nameof(UIControllerGameplay.NewEnemyButton_OnClick)).Size = newEnemySize;
     }
 
     /// <summary>A row of cards or buttons along the bars' middle, scaled down as a whole so that their parts keep their proportions.</summary>
     private static void Bar(GameObject gameplayRoot, string name, float x, float cellWidth, float cellHeight)
     {
-        var bar = SceneRoots.Child(gameplayRoot, name, x, TopBandY);
-        bar.Transform.LocalScale = new Vector3(BarScale, BarScale, 1);
+        var bar = SceneRoots.Child(gameplayRoot, name, x, BattleLayout.TopBandY);
+        bar.Transform.LocalScale = new Vector3(BattleLayout.BarScale, BattleLayout.BarScale, 1);
         bar.AddComponent(new UIGrid { Arrangement = UIGridArrangement.Horizontal, CellWidth = cellWidth, CellHeight = cellHeight });
     }
 

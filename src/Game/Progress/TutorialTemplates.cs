@@ -1,3 +1,4 @@
+using LastLine.Game.Battle.Field;
 using System.Numerics;
 using LastLine.Game.Content;
 using LastLine.Game.Core;
@@ -59,17 +60,17 @@ public static class TutorialTemplates
     public const float PressBelowMiddle = 32;
 
     /// <summary>The first unit card of the battle's bar, and the first skill button (the mine) of its skill bar.</summary>
-    private static readonly Vector2 firstCard = new(BattleScene.UnitBarLeft, BattleScene.TopBandY);
-    private static readonly Vector2 firstSkillButton = new(BattleScene.SkillBarLeft, BattleScene.TopBandY);
+    private static readonly Vector2 firstCard = new(BattleScene.UnitBarLeft, BattleLayout.TopBandY);
+    private static readonly Vector2 firstSkillButton = new(BattleScene.SkillBarLeft, BattleLayout.TopBandY);
 
     /// <summary>The first level's lanes, which the battle guides point into.</summary>
     private const int FirstLevelLanes = 3;
 
     /// <summary>The first build position of the middle lane of the first level.</summary>
-    private static readonly Vector2 guidedBuildPosition = new(BattleScene.LanesLeft, BattleScene.Lanes.LaneY(2, FirstLevelLanes));
+    private static readonly Vector2 guidedBuildPosition = new(BattleLayout.LanesLeft, BattleLayout.Lanes.LaneY(2, FirstLevelLanes));
 
     /// <summary>Between the bars and the first level's lanes, where the drag's texts hide no tile, to the right of the dragged card.</summary>
-    private static readonly Vector2 aboveTheLanes = new(-300, (BattleScene.BarsBottom + BattleScene.Lanes.LaneY(1, FirstLevelLanes)) / 2);
+    private static readonly Vector2 aboveTheLanes = new(-300, (BattleLayout.BarsBottom + BattleLayout.Lanes.LaneY(1, FirstLevelLanes)) / 2);
 
     /// <summary>The level 1 pad of the menu's map, with the map at its start, as a new player sees it.</summary>
     private static readonly Vector2 firstLevelPad = MenuScene.LevelSlot(1);
@@ -82,7 +83,7 @@ public static class TutorialTemplates
     private static readonly Vector2 freeRewardButton = MenuScene.FreeRewardAt;
 
     /// <summary>The new-zombie notice at the right end of the battle's top band, right of the skill bar; its arrow comes from below.</summary>
-    private static readonly Vector2 newZombieNotice = new(BattleScene.PauseX, BattleScene.TopBandY);
+    private static readonly Vector2 newZombieNotice = new(BattleScene.PauseX, BattleLayout.TopBandY);
 
     /// <summary>The dead-unit counter of the battle's top row.</summary>
     private static readonly Vector2 deadUnitsCounter = new(BattleScene.DeadUnitsX, BattleScene.HudRowY);
