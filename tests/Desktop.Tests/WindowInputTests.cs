@@ -4,7 +4,6 @@ using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
 using LastLine.Desktop.Tests.Support;
-using LastLine.Game.Content;
 using LastLine.Game.Progress;
 using LastLine.Game.UI.Dialogs;
 using LastLine.Platform.Core;
@@ -68,7 +67,7 @@ public sealed class WindowInputTests
         window.WaitForLaunches(1);
         // The doors open and the level's title plays (slower than in real time at this frame rate) before the guide asks for the drag.
         Thread.Sleep(TimeSpan.FromSeconds(8));
-        var card = ScreenPixel(new Vector2(BattleScene.UnitBarLeft, BattleLayout.TopBandY));
+        var card = ScreenPixel(new Vector2(BattleLayout.UnitBarLeft, BattleLayout.TopBandY));
         // The tile the guide points at: the first of the middle one of the first level's three lanes.
         var tile = ScreenPixel(new Vector2(BattleLayout.LanesLeft, BattleLayout.Lanes.LaneY(2, 3)));
 

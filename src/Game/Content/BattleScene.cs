@@ -23,26 +23,9 @@ namespace LastLine.Game.Content;
 /// </summary>
 public static class BattleScene
 {
-    /// <summary>The band above the lanes: the HUD row along the top edge, the unit and skill bars under it.</summary>
-    public const float HudRowY = 326f;
-
     /// <summary>Off-screen markers just outside each edge, in layout units.</summary>
     private const float MarkerX = 700f;
     private const float MarkerY = 420f;
-
-    /// <summary>Centre of the unit bar's first card, near the left edge, and the gap between cards (template units, scaled with the bar).</summary>
-    public const float UnitBarLeft = -592f;
-    private const float CardGap = 8f;
-
-    /// <summary>Centre of the skill bar's first button: a little right of the eighth unit card, far from the new-zombie notice at the right edge.</summary>
-    public const float SkillBarLeft = 110f;
-
-    private const float GoldX = -540f;
-    public const float DeadUnitsX = -365f;
-    private const float LevelX = -180f;
-    private const float ProgressX = 130f;
-    private const float SpeedX = 520f;
-    public const float PauseX = 596f;
 
     /// <summary>Half the counter and level panels' pictures: they are drawn at a quarter of their pixels so the top row stays slim.</summary>
     private static readonly Vector2 panelSize = new(160, 48);
@@ -80,8 +63,8 @@ public static class BattleScene
         // The lane controller moves the root and sets the grid's spacing once it knows the level's number of lanes.
         var unitsPositionRoot = SceneRoots.Child(gameplayRoot, "UnitsPositionRoot", BattleLayout.LanesLeft, BattleLayout.Lanes.Top);
         unitsPositionRoot.AddComponent(new UIGrid { Arrangement = UIGridArrangement.Vertical, CellWidth = 1200, CellHeight = BattleLayout.MinLaneSpacing });
-        Bar(gameplayRoot, GameplayController.UnitSelectGridName, UnitBarLeft, UnitSelectTemplates.CardWidth + CardGap, UnitSelectTemplates.CardHeight);
-        Bar(gameplayRoot, GameplayController.SkillSelectGridName, SkillBarLeft, SkillSelectTemplates.ButtonSize + CardGap, SkillSelectTemplates.ButtonSize);
+        Bar(gameplayRoot, GameplayController.UnitSelectGridName, BattleLayout.UnitBarLeft, UnitSelectTemplates.CardWidth + BattleLayout.CardGap, UnitSelectTemplates.CardHeight);
+        Bar(gameplayRoot, GameplayController.SkillSelectGridName, BattleLayout.SkillBarLeft, SkillSelectTemplates.ButtonSize + BattleLayout.CardGap, SkillSelectTemplates.ButtonSize);
         var uiRoot = SceneRoots.Create(UIController.UIRootName, SceneLayers.UI, 1, null);
 
         // Start hooks run in creation order, and the battle flow reads the level record when it starts.
@@ -109,15 +92,15 @@ public static class BattleScene
     /// </summary>
     private static void BuildHud(GameObject uiRoot, GameplayController gameplay, UIControllerGameplay hud, bool isEndless)
     {
-        Counter(uiRoot, "Gold", "Icon_Gold", "TotalGoldValue", GoldX);
-        var dead = Counter(uiRoot, "DeadUnits", "Icon_DeadUnits", "UnitsDeadValue", DeadUnitsX);
+        Counter(uiRoot, "Gold", "Icon_Gold", "TotalGoldValue", BattleLayout.GoldX);
+        var dead = Counter(uiRoot, "DeadUnits", "Icon_DeadUnits", "UnitsDeadValue", BattleLayout.DeadUnitsX);
         dead.GameObject.AddComponent(new TweenColor { From = Color.White, To = deadFlashColor, Duration = FlashPeriod, Style = TweenStyle.PingPong, Enabled = false });
         dead.GameObject.AddComponent(new TweenScale { From = Vector3.One, To = new Vector3(DeadFlashScale, DeadFlashScale, 1), Duration = FlashPeriod, Style = TweenStyle.PingPong, Enabled = false });
-        WidgetParts.Texture(uiRoot, "LevelPanel", HudFolder + "LevelPanel", LevelX, HudRowY, 0, panelSize);
-        WidgetParts.Label(uiRoot, "LevelIndexLabel", LevelX, HudRowY, 1, 26);
+        WidgetParts.Texture(uiRoot, "LevelPanel", HudFolder + "LevelPanel", BattleLayout.LevelX, BattleLayout.HudRowY, 0, panelSize);
+        WidgetParts.Label(uiRoot, "LevelIndexLabel", BattleLayout.LevelX, BattleLayout.HudRowY, 1, 26);
         if (isEndless)
         {
-            Counter(uiRoot, "Kills", "ZombieProgressHead", "KillsValue", ProgressX);
+            Counter(uiRoot, "Kills", "ZombieProgressHead", "KillsValue", BattleLayout.ProgressX);
         }
         else
         {
@@ -126,10 +109,10 @@ public static class BattleScene
 
         gameplay.speedButtonDisable = Resources.LoadTexture(HudFolder + "Button_Speed_Normal");
         gameplay.speedButtonEnable = Resources.LoadTexture(HudFolder + "Button_Speed_Double");
-        gameplay.speedButtonMain = WidgetParts.Button(uiRoot, "SpeedButton", HudFolder + "Button_Speed_Normal", SpeedX, HudRowY, 0, gameplay, nameof(GameplayController.OnSpeedButtonClicked));
+        gameplay.speedButtonMain = WidgetParts.Button(uiRoot, "SpeedButton", HudFolder + "Button_Speed_Normal", BattleLayout.SpeedX, BattleLayout.HudRowY, 0, gameplay, nameof(GameplayController.OnSpeedButtonClicked));
         gameplay.speedButtonMain.Size = roundButtonSize;
-        WidgetParts.Button(uiRoot, "PauseButton", HudFolder + "Button_Pause", PauseX, HudRowY, 0, hud, nameof(UIControllerGameplay.PauseButton_OnClick)).Size = roundButtonSize;
-        WidgetParts.Button(uiRoot, "NewEnemy", HudFolder + "NewEnemyButton", PauseX, BattleLayout.TopBandY, 0, hud, nameof(UIControllerGameplay.NewEnemyButton_OnClick)).Size = newEnemySize;
+        WidgetParts.Button(uiRoot, "PauseButton", HudFolder + "Button_Pause", BattleLayout.PauseX, BattleLayout.HudRowY, 0, hud, nameof(UIControllerGameplay.PauseButton_OnClick)).Size = roundButtonSize;
+        WidgetParts.Button(uiRoot, "NewEnemy", HudFolder + "NewEnemyButton", BattleLayout.PauseX, BattleLayout.TopBandY, 0, hud, nameof(UIControllerGameplay.NewEnemyButton_OnClick)).Size = newEnemySize;
     }
 
     /// <summary>A row of cards or buttons along the bars' middle, scaled down as a whole so that their parts keep their proportions.</summary>
@@ -143,15 +126,15 @@ public static class BattleScene
     /// <summary>A dark slot with its icon at the left end and its value beside it.</summary>
     private static UILabel Counter(GameObject uiRoot, string name, string icon, string valueName, float x)
     {
-        WidgetParts.Texture(uiRoot, name + "Panel", HudFolder + "CounterPanel", x, HudRowY, 0, panelSize);
-        WidgetParts.Texture(uiRoot, name + "Icon", HudFolder + icon, x - (panelSize.X / 2) + 12, HudRowY, 1, iconSize);
-        return WidgetParts.Label(uiRoot, valueName, x + 14, HudRowY, 1, 26);
+        WidgetParts.Texture(uiRoot, name + "Panel", HudFolder + "CounterPanel", x, BattleLayout.HudRowY, 0, panelSize);
+        WidgetParts.Texture(uiRoot, name + "Icon", HudFolder + icon, x - (panelSize.X / 2) + 12, BattleLayout.HudRowY, 1, iconSize);
+        return WidgetParts.Label(uiRoot, valueName, x + 14, BattleLayout.HudRowY, 1, 26);
     }
 
     /// <summary>The bar fills from the right, the side the zombies come from, with the head riding its edge.</summary>
     private static void ZombieProgress(GameObject uiRoot)
     {
-        var back = WidgetParts.Texture(uiRoot, "ZombieProgressSlider", HudFolder + "ZombieProgressBar_Back", ProgressX, HudRowY, 0).GameObject;
+        var back = WidgetParts.Texture(uiRoot, "ZombieProgressSlider", HudFolder + "ZombieProgressBar_Back", BattleLayout.ProgressX, BattleLayout.HudRowY, 0).GameObject;
         var fill = WidgetParts.Texture(back, "Foreground", HudFolder + "ZombieProgressBar_Fill", 0, 0, 1);
         fill.InvertFill = true;
         back.AddComponent(new UISlider { Foreground = fill, Value = 0 });

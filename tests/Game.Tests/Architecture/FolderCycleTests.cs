@@ -11,7 +11,6 @@ public sealed class FolderCycleTests
         ["Battle<->Data"] = "the battle reads its tables; the table checks hold the tables to the battle's templates, animations and endless waves",
         ["Battle<->Progress"] = "the battle counts statistics and asks the tutorial; the battle's guides watch units, zombies and lanes",
         ["Battle<->UI"] = "the battle drives the HUD and opens dialogs; the HUD and the result dialog read the battle",
-        ["Content<->Progress"] = "the scenes assemble the tutorial; its guides point at the HUD's and the map's places, laid out by the scenes",
         ["Core<->Data"] = "the registry's slots name the data controllers, which reach each other through them",
         ["Core<->Progress"] = "the registry's slots name the statistics and the tutorial, which reach the rest through them",
         ["Core<->Services"] = "the registry's slots name the ad controllers, which reach the rest through them",

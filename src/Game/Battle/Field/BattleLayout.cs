@@ -4,8 +4,9 @@ using LastLine.Platform.Core;
 namespace LastLine.Game.Battle.Field;
 
 /// <summary>
-/// The battlefield's geometry in layout units: where the lanes lie under the unit and skill bars, and so
-/// how many lanes and build positions a level may have. The data tables check their levels against it.
+/// The battle screen's geometry in layout units: the HUD row along the top edge, the unit and skill bars
+/// under it, and where the lanes lie beneath them, and so how many lanes and build positions a level may
+/// have. The data tables check their levels against it; the tutorial's guides point at its places.
 /// </summary>
 public static class BattleLayout
 {
@@ -23,6 +24,24 @@ public static class BattleLayout
     /// and the brute, walking 30 below the line, carries the top of its health bar to 130.5.
     /// </summary>
     private const float CombatantHeadroom = 132f;
+
+    /// <summary>The band above the lanes: the HUD row along the top edge, the unit and skill bars under it.</summary>
+    public const float HudRowY = 326f;
+
+    /// <summary>Centre of the unit bar's first card, near the left edge, and the gap between cards (template units, scaled with the bar).</summary>
+    public const float UnitBarLeft = -592f;
+    public const float CardGap = 8f;
+
+    /// <summary>Centre of the skill bar's first button: a little right of the eighth unit card, far from the new-zombie notice at the right edge.</summary>
+    public const float SkillBarLeft = 110f;
+
+    /// <summary>Centres along the HUD row, left to right: gold, dead units, level, zombie progress, speed, pause.</summary>
+    public const float GoldX = -540f;
+    public const float DeadUnitsX = -365f;
+    public const float LevelX = -180f;
+    public const float ProgressX = 130f;
+    public const float SpeedX = 520f;
+    public const float PauseX = 596f;
 
     /// <summary>Height of the unit and skill bars' middle, in layout units: the cards' tops just clear the HUD's round buttons (down to 294).</summary>
     public const float TopBandY = 240f;
