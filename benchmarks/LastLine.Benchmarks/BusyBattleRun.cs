@@ -3,7 +3,6 @@ using LastLine.Game.Battle.Field;
 using LastLine.Game.Battle.Projectiles;
 using LastLine.Game.Battle.Units;
 using LastLine.Game.Battle.Zombies;
-using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.Staging;
 using LastLine.Platform.Audio;

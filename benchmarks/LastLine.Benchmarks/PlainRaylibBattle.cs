@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Screen = LastLine.Platform.Core.Screen;
+using LastLine.Platform.Ads;
 using LastLine.Platform.Rendering;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
@@ -26,7 +27,7 @@ public static class PlainRaylibBattle
             run.Step();
         }
 
-        var list = new DrawList();
+        var list = new DrawList(AdOverlay.Instance);
         list.Build(run.Engine);
         var sprites = list.Commands.Where(c => c.Kind == DrawKind.Sprite && c.Texture is not null).ToArray();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using LastLine.Game;
 using LastLine.Game.Autoplay;
-using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.Replays;
 using LastLine.Game.Services;
@@ -155,7 +154,7 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
     /// <summary>The textures <paramref name="game"/> would draw now.</summary>
     private static IEnumerable<Platform.Resources.Texture> PicturesShown(Engine game)
     {
-        var drawList = new DrawList();
+        var drawList = new DrawList(AdOverlay.Instance);
         drawList.Build(game);
         return drawList.Commands.Select(command => command.Texture).OfType<Platform.Resources.Texture>();
     }
@@ -190,7 +189,7 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
         textures.Follow(game.Scenes);
         using var fonts = new FontCache(Path.Combine(resourcesRoot, FontFile), log, textures.Atlas);
         var renderer = new RaylibRenderer(textures, fonts);
-        var drawList = new DrawList();
+        var drawList = new DrawList(AdOverlay.Instance);
         var stats = options.FrameStats ? new FrameStats(options.Frames ?? 60 * 60) : null;
         for (var frame = 1; !Raylib.WindowShouldClose(); frame++)
         {

@@ -1,7 +1,7 @@
 using LastLine.Game;
+using LastLine.Game.Battle.Field;
 using LastLine.Game.Core;
 using LastLine.Game.Replays;
-using LastLine.Game.UI.Dialogs;
 using LastLine.Platform.Audio;
 using LastLine.Platform.Core;
 using LastLine.Platform.Resources;
@@ -68,6 +68,6 @@ public sealed class CampaignTests
 
         var battle = Master.Gameplay!;
         var allowed = Master.Level!.currentLevelData!.NumberOfUnitsAllowedDead;
-        return (Master.isLevelComplete && LevelCompleteDialog.IsWon(battle.unitsDead, battle.zombiesEscaped, allowed), battle.unitsDead);
+        return (Master.isLevelComplete && BattleVerdict.IsWon(battle.unitsDead, battle.zombiesEscaped, allowed), battle.unitsDead);
     }
 }

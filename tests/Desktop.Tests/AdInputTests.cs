@@ -1,6 +1,7 @@
+using LastLine.Game.Core;
+using LastLine.Game.UI.Panels.Home;
 using System.Numerics;
 using LastLine.Desktop.Tests.Support;
-using LastLine.Game.Content;
 using LastLine.Game.Services;
 using LastLine.Platform.Core;
 using LastLine.Platform.Services;
@@ -26,7 +27,7 @@ public sealed class AdInputTests
         game.WaitFor(Debug("HandleRewardBasedVideoLoaded event received"), wait);
         // The home panel looks for a loaded video every two seconds before it offers the gift.
         Thread.Sleep(4500);
-        var gift = new Vector2(Screen.Width / 2f, Screen.Height / 2f) + MenuScene.FreeRewardAt;
+        var gift = new Vector2(Screen.Width / 2f, Screen.Height / 2f) + HomeLayout.FreeRewardAt;
 
         input.Tap(gift, tap);
         game.WaitFor(Debug("HandleRewardBasedVideoOpened event received"), wait);

@@ -1,7 +1,7 @@
+using LastLine.Game.Core;
 using System.Globalization;
 using LastLine.Desktop.Tests.Support;
 using LastLine.Game.Battle.Field;
-using LastLine.Game.Content;
 using LastLine.Game.Data;
 using LastLine.Platform.Core;
 using LastLine.Platform.Resources;
@@ -28,7 +28,7 @@ public sealed class DesktopRunTests
         var firstLaneRow = LaneRow(1);
         var background = PngImage.Read(Path.Combine(ResourceLocator.Find(), "Textures/Background/bg_stage_1.png"));
         // The strip of scenery the HUD leaves free: under the unit and skill bars, above the first lane's build tiles.
-        var barsBottomRow = (Screen.Height / 2) - (int)BattleScene.BarsBottom;
+        var barsBottomRow = (Screen.Height / 2) - (int)BattleLayout.BarsBottom;
         var tilesTopRow = firstLaneRow - (int)(UnitPositionTemplates.PositionSize.Y / 2);
         var sceneryRows = Enumerable.Range(barsBottomRow, tilesTopRow - barsBottomRow).Where(row => row % 2 == 0);
         Assert.True(
@@ -150,7 +150,7 @@ public sealed class DesktopRunTests
         // The player puts its units on the first build position of a lane and keeps the second for later:
         // the first column holds what the second, bare lane does not.
         var firstLaneRow = LaneRow(1);
-        var firstColumn = (Screen.Width / 2) + (int)BattleScene.LanesLeft;
+        var firstColumn = (Screen.Width / 2) + (int)BattleLayout.LanesLeft;
         var lastLaneRow = LaneRow(FirstLevelLanes());
         var positions = (firstColumn - 30, firstLaneRow - 30, firstColumn + 30, lastLaneRow);
         var unitsDrawn = ShareDiffering(played, positions, (x, y) => played[x + (int)UnitPositionTemplates.PositionSpacing, y]);
@@ -195,8 +195,8 @@ public sealed class DesktopRunTests
         Assert.True(banner > 0.3, $"No wave banner over the field at the first wave ({banner:P0} differs from later).");
 
         // The field has five lanes, and by then a unit stands on the first build position of the fifth.
-        var fifthLaneRow = (Screen.Height / 2) - (int)BattleScene.Lanes.LaneY(5, 5);
-        var firstColumn = (Screen.Width / 2) + (int)BattleScene.LanesLeft;
+        var fifthLaneRow = (Screen.Height / 2) - (int)BattleLayout.Lanes.LaneY(5, 5);
+        var firstColumn = (Screen.Width / 2) + (int)BattleLayout.LanesLeft;
         var unit = ShareDiffering(later, (firstColumn - 30, fifthLaneRow - 30, firstColumn + 30, fifthLaneRow + 30), (x, y) => firstWave[x, y]);
         Assert.True(unit > 0.2, $"No unit holds the fifth lane ({unit:P0} of its first position changed).");
     }
@@ -340,7 +340,7 @@ public sealed class DesktopRunTests
 
     /// <summary>A run of one second with a fresh profile; the screenshot, checked to be a full and varied frame.</summary>
     /// <summary>The image row of a lane of the first level: rows count down from the top, layout units up from the middle.</summary>
-    private static int LaneRow(int lane) => (Screen.Height / 2) - (int)BattleScene.Lanes.LaneY(lane, FirstLevelLanes());
+    private static int LaneRow(int lane) => (Screen.Height / 2) - (int)BattleLayout.Lanes.LaneY(lane, FirstLevelLanes());
 
     private static int FirstLevelLanes() =>
         ContentTableReader.Read<LevelDataCollection>(new ResourceLibrary(ResourceLocator.Find()), LevelDataController.ResourcePath).ListLevelData[0].NumberOfLanes;

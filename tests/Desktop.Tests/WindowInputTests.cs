@@ -1,9 +1,9 @@
+using LastLine.Game.Battle.Field;
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
 using LastLine.Desktop.Tests.Support;
-using LastLine.Game.Content;
 using LastLine.Game.Progress;
 using LastLine.Game.UI.Dialogs;
 using LastLine.Platform.Core;
@@ -67,9 +67,9 @@ public sealed class WindowInputTests
         window.WaitForLaunches(1);
         // The doors open and the level's title plays (slower than in real time at this frame rate) before the guide asks for the drag.
         Thread.Sleep(TimeSpan.FromSeconds(8));
-        var card = ScreenPixel(new Vector2(BattleScene.UnitBarLeft, BattleScene.TopBandY));
+        var card = ScreenPixel(new Vector2(BattleLayout.UnitBarLeft, BattleLayout.TopBandY));
         // The tile the guide points at: the first of the middle one of the first level's three lanes.
-        var tile = ScreenPixel(new Vector2(BattleScene.LanesLeft, BattleScene.Lanes.LaneY(2, 3)));
+        var tile = ScreenPixel(new Vector2(BattleLayout.LanesLeft, BattleLayout.Lanes.LaneY(2, 3)));
 
         // A drag of a few milliseconds, whose press and release nearly always fall between two frames.
         window.Input.MoveTo(card.X, card.Y);
@@ -93,7 +93,7 @@ public sealed class WindowInputTests
         using var window = SlowWindow.Open(["--level", "1"]);
         window.WaitForLaunches(1);
         Thread.Sleep(TimeSpan.FromSeconds(8));
-        var tile = ScreenPixel(new Vector2(BattleScene.LanesLeft, BattleScene.Lanes.LaneY(2, 3)));
+        var tile = ScreenPixel(new Vector2(BattleLayout.LanesLeft, BattleLayout.Lanes.LaneY(2, 3)));
 
         window.Input.PressKey('1', shortPress);
         window.Input.Tap(tile.X, tile.Y, shortPress);

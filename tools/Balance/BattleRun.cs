@@ -1,5 +1,5 @@
 using LastLine.Game.Autoplay;
-using LastLine.Game.Content;
+using LastLine.Game.Battle.Field;
 using LastLine.Game.Core;
 using LastLine.Game.UI.Dialogs;
 using LastLine.Platform.Core;
@@ -76,7 +76,7 @@ public static class BattleRun
     {
         var battle = Master.Gameplay!;
         var allowed = Master.Level!.currentLevelData!.NumberOfUnitsAllowedDead;
-        var won = !timedOut && LevelCompleteDialog.IsWon(battle.unitsDead, battle.zombiesEscaped, allowed);
-        return new BattleRecord(won, won ? LevelCompleteDialog.StarsFor(battle.unitsDead, allowed) : 0, battle.unitsDead, allowed, closest, seconds, timedOut);
+        var won = !timedOut && BattleVerdict.IsWon(battle.unitsDead, battle.zombiesEscaped, allowed);
+        return new BattleRecord(won, won ? BattleVerdict.StarsFor(battle.unitsDead, allowed) : 0, battle.unitsDead, allowed, closest, seconds, timedOut);
     }
 }

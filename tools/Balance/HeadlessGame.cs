@@ -1,5 +1,4 @@
 using LastLine.Game;
-using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.UI;
 using LastLine.Platform.Ads;

@@ -23,73 +23,9 @@ namespace LastLine.Game.Content;
 /// </summary>
 public static class BattleScene
 {
-    /// <summary>A plain field colour behind the lanes.</summary>
-    public static readonly Color FieldColor = Color.FromHex("#5B7A43");
-
-    /// <summary>Centre of each lane's first build position, in layout units: near the left edge, the side the units defend, clear of the wall drawn there.</summary>
-    public const float LanesLeft = -470f;
-
-    /// <summary>Lanes come no closer than this: what a zombie hurts with then still misses the units of the lanes beside.</summary>
-    public const float MinLaneSpacing = 94f;
-
-    /// <summary>Fewer lanes spread out to at most this: wider, and the bare ground between the strips reads as paths of their own.</summary>
-    private const float MaxLaneSpacing = 120f;
-
-    /// <summary>
-    /// What the tallest combatant needs above its lane's line: a unit's upgrade bar ends 131.5 over its feet,
-    /// and the brute, walking 30 below the line, carries the top of its health bar to 130.5.
-    /// </summary>
-    private const float CombatantHeadroom = 132f;
-
-    /// <summary>The band above the lanes: the HUD row along the top edge, the unit and skill bars under it.</summary>
-    public const float HudRowY = 326f;
-
-    /// <summary>Height of the unit and skill bars' middle, in layout units: the cards' tops just clear the HUD's round buttons (down to 294).</summary>
-    public const float TopBandY = 240f;
-
-    /// <summary>The bars' cards and buttons are drawn at this share of their template size, so one slim row leaves the first lane free.</summary>
-    public const float BarScale = 0.8f;
-
-    /// <summary>Lower edge of the unit and skill bars.</summary>
-    public const float BarsBottom = TopBandY - (UnitSelectTemplates.CardHeight * BarScale / 2);
-
-    /// <summary>
-    /// Where the lanes lie: from the first lane, whose combatants and their bars stay under the unit bar,
-    /// down to a last lane whose build tiles end on the bottom edge.
-    /// </summary>
-    public static readonly LaneBand Lanes = new(
-        BarsBottom - CombatantHeadroom,
-        (-Screen.Height / 2f) + (UnitPositionTemplates.PositionSize.Y / 2),
-        MinLaneSpacing,
-        MaxLaneSpacing);
-
-    /// <summary>The most lanes a level may have: as many as the band holds at the closest spacing. Five with this layout.</summary>
-    public static readonly int MaxLanes = Lanes.MaxLanes;
-
-    /// <summary>
-    /// The most build positions a lane shows whole: they step right from <see cref="LanesLeft"/>, and the last
-    /// tile must end inside the right edge, where the zombies come in. Eleven with this layout.
-    /// </summary>
-    public static readonly int MaxPositionsInLane =
-        1 + (int)((Screen.Width / 2f - UnitPositionTemplates.PositionSize.X / 2 - LanesLeft) / UnitPositionTemplates.PositionSpacing);
-
     /// <summary>Off-screen markers just outside each edge, in layout units.</summary>
     private const float MarkerX = 700f;
     private const float MarkerY = 420f;
-
-    /// <summary>Centre of the unit bar's first card, near the left edge, and the gap between cards (template units, scaled with the bar).</summary>
-    public const float UnitBarLeft = -592f;
-    private const float CardGap = 8f;
-
-    /// <summary>Centre of the skill bar's first button: a little right of the eighth unit card, far from the new-zombie notice at the right edge.</summary>
-    public const float SkillBarLeft = 110f;
-
-    private const float GoldX = -540f;
-    public const float DeadUnitsX = -365f;
-    private const float LevelX = -180f;
-    private const float ProgressX = 130f;
-    private const float SpeedX = 520f;
-    public const float PauseX = 596f;
 
     /// <summary>Half the counter and level panels' pictures: they are drawn at a quarter of their pixels so the top row stays slim.</summary>
     private static readonly Vector2 panelSize = new(160, 48);
@@ -97,7 +33,7 @@ public static class BattleScene
     private static readonly Vector2 roundButtonSize = new(64, 64);
 
     /// <summary>The new-zombie notice keeps to the bars' row, as tall as a skill button.</summary>
-    private static readonly Vector2 newEnemySize = new(SkillSelectTemplates.ButtonSize * BarScale, SkillSelectTemplates.ButtonSize * BarScale);
+    private static readonly Vector2 newEnemySize = new(SkillSelectTemplates.ButtonSize * BattleLayout.BarScale, SkillSelectTemplates.ButtonSize * BattleLayout.BarScale);
 
     /// <summary>The dead-unit counter pulses red and grows while it flashes.</summary>
     private static readonly Color deadFlashColor = Color.FromHex("#FF4A3D");
@@ -125,10 +61,10 @@ public static class BattleScene
         SceneRoots.Child(gameplayRoot, "OutOfScreenRight", MarkerX, 0).AddComponent(new BoxCollider2D { Size = new Vector2(40, 2 * MarkerY), CollisionLayer = CollisionLayers.EdgeMarkers });
         SceneRoots.Child(gameplayRoot, "OutOfScreenBottom", 0, -MarkerY);
         // The lane controller moves the root and sets the grid's spacing once it knows the level's number of lanes.
-        var unitsPositionRoot = SceneRoots.Child(gameplayRoot, "UnitsPositionRoot", LanesLeft, Lanes.Top);
-        unitsPositionRoot.AddComponent(new UIGrid { Arrangement = UIGridArrangement.Vertical, CellWidth = 1200, CellHeight = MinLaneSpacing });
-        Bar(gameplayRoot, GameplayController.UnitSelectGridName, UnitBarLeft, UnitSelectTemplates.CardWidth + CardGap, UnitSelectTemplates.CardHeight);
-        Bar(gameplayRoot, GameplayController.SkillSelectGridName, SkillBarLeft, SkillSelectTemplates.ButtonSize + CardGap, SkillSelectTemplates.ButtonSize);
+        var unitsPositionRoot = SceneRoots.Child(gameplayRoot, "UnitsPositionRoot", BattleLayout.LanesLeft, BattleLayout.Lanes.Top);
+        unitsPositionRoot.AddComponent(new UIGrid { Arrangement = UIGridArrangement.Vertical, CellWidth = 1200, CellHeight = BattleLayout.MinLaneSpacing });
+        Bar(gameplayRoot, GameplayController.UnitSelectGridName, BattleLayout.UnitBarLeft, UnitSelectTemplates.CardWidth + BattleLayout.CardGap, UnitSelectTemplates.CardHeight);
+        Bar(gameplayRoot, GameplayController.SkillSelectGridName, BattleLayout.SkillBarLeft, SkillSelectTemplates.ButtonSize + BattleLayout.CardGap, SkillSelectTemplates.ButtonSize);
         var uiRoot = SceneRoots.Create(UIController.UIRootName, SceneLayers.UI, 1, null);
 
         // Start hooks run in creation order, and the battle flow reads the level record when it starts.
@@ -140,7 +76,7 @@ public static class BattleScene
 
         controllers.AddComponent<LevelController>();
         var gameplay = controllers.AddComponent<GameplayController>();
-        controllers.AddComponent(new LaneController { unitsPositionRoot = unitsPositionRoot, laneBand = Lanes });
+        controllers.AddComponent(new LaneController { unitsPositionRoot = unitsPositionRoot, laneBand = BattleLayout.Lanes });
         controllers.AddComponent<LaneWatch>();
         controllers.AddComponent<EveryLaneGuide>();
         controllers.AddComponent<MineGuide>();
@@ -156,15 +92,15 @@ public static class BattleScene
     /// </summary>
     private static void BuildHud(GameObject uiRoot, GameplayController gameplay, UIControllerGameplay hud, bool isEndless)
     {
-        Counter(uiRoot, "Gold", "Icon_Gold", "TotalGoldValue", GoldX);
-        var dead = Counter(uiRoot, "DeadUnits", "Icon_DeadUnits", "UnitsDeadValue", DeadUnitsX);
+        Counter(uiRoot, "Gold", "Icon_Gold", "TotalGoldValue", BattleLayout.GoldX);
+        var dead = Counter(uiRoot, "DeadUnits", "Icon_DeadUnits", "UnitsDeadValue", BattleLayout.DeadUnitsX);
         dead.GameObject.AddComponent(new TweenColor { From = Color.White, To = deadFlashColor, Duration = FlashPeriod, Style = TweenStyle.PingPong, Enabled = false });
         dead.GameObject.AddComponent(new TweenScale { From = Vector3.One, To = new Vector3(DeadFlashScale, DeadFlashScale, 1), Duration = FlashPeriod, Style = TweenStyle.PingPong, Enabled = false });
-        WidgetParts.Texture(uiRoot, "LevelPanel", HudFolder + "LevelPanel", LevelX, HudRowY, 0, panelSize);
-        WidgetParts.Label(uiRoot, "LevelIndexLabel", LevelX, HudRowY, 1, 26);
+        WidgetParts.Texture(uiRoot, "LevelPanel", HudFolder + "LevelPanel", BattleLayout.LevelX, BattleLayout.HudRowY, 0, panelSize);
+        WidgetParts.Label(uiRoot, "LevelIndexLabel", BattleLayout.LevelX, BattleLayout.HudRowY, 1, 26);
         if (isEndless)
         {
-            Counter(uiRoot, "Kills", "ZombieProgressHead", "KillsValue", ProgressX);
+            Counter(uiRoot, "Kills", "ZombieProgressHead", "KillsValue", BattleLayout.ProgressX);
         }
         else
         {
@@ -173,32 +109,32 @@ public static class BattleScene
 
         gameplay.speedButtonDisable = Resources.LoadTexture(HudFolder + "Button_Speed_Normal");
         gameplay.speedButtonEnable = Resources.LoadTexture(HudFolder + "Button_Speed_Double");
-        gameplay.speedButtonMain = WidgetParts.Button(uiRoot, "SpeedButton", HudFolder + "Button_Speed_Normal", SpeedX, HudRowY, 0, gameplay, nameof(GameplayController.OnSpeedButtonClicked));
+        gameplay.speedButtonMain = WidgetParts.Button(uiRoot, "SpeedButton", HudFolder + "Button_Speed_Normal", BattleLayout.SpeedX, BattleLayout.HudRowY, 0, gameplay, nameof(GameplayController.OnSpeedButtonClicked));
         gameplay.speedButtonMain.Size = roundButtonSize;
-        WidgetParts.Button(uiRoot, "PauseButton", HudFolder + "Button_Pause", PauseX, HudRowY, 0, hud, nameof(UIControllerGameplay.PauseButton_OnClick)).Size = roundButtonSize;
-        WidgetParts.Button(uiRoot, "NewEnemy", HudFolder + "NewEnemyButton", PauseX, TopBandY, 0, hud, nameof(UIControllerGameplay.NewEnemyButton_OnClick)).Size = newEnemySize;
+        WidgetParts.Button(uiRoot, "PauseButton", HudFolder + "Button_Pause", BattleLayout.PauseX, BattleLayout.HudRowY, 0, hud, nameof(UIControllerGameplay.PauseButton_OnClick)).Size = roundButtonSize;
+        WidgetParts.Button(uiRoot, "NewEnemy", HudFolder + "NewEnemyButton", BattleLayout.PauseX, BattleLayout.TopBandY, 0, hud, nameof(UIControllerGameplay.NewEnemyButton_OnClick)).Size = newEnemySize;
     }
 
     /// <summary>A row of cards or buttons along the bars' middle, scaled down as a whole so that their parts keep their proportions.</summary>
     private static void Bar(GameObject gameplayRoot, string name, float x, float cellWidth, float cellHeight)
     {
-        var bar = SceneRoots.Child(gameplayRoot, name, x, TopBandY);
-        bar.Transform.LocalScale = new Vector3(BarScale, BarScale, 1);
+        var bar = SceneRoots.Child(gameplayRoot, name, x, BattleLayout.TopBandY);
+        bar.Transform.LocalScale = new Vector3(BattleLayout.BarScale, BattleLayout.BarScale, 1);
         bar.AddComponent(new UIGrid { Arrangement = UIGridArrangement.Horizontal, CellWidth = cellWidth, CellHeight = cellHeight });
     }
 
     /// <summary>A dark slot with its icon at the left end and its value beside it.</summary>
     private static UILabel Counter(GameObject uiRoot, string name, string icon, string valueName, float x)
     {
-        WidgetParts.Texture(uiRoot, name + "Panel", HudFolder + "CounterPanel", x, HudRowY, 0, panelSize);
-        WidgetParts.Texture(uiRoot, name + "Icon", HudFolder + icon, x - (panelSize.X / 2) + 12, HudRowY, 1, iconSize);
-        return WidgetParts.Label(uiRoot, valueName, x + 14, HudRowY, 1, 26);
+        WidgetParts.Texture(uiRoot, name + "Panel", HudFolder + "CounterPanel", x, BattleLayout.HudRowY, 0, panelSize);
+        WidgetParts.Texture(uiRoot, name + "Icon", HudFolder + icon, x - (panelSize.X / 2) + 12, BattleLayout.HudRowY, 1, iconSize);
+        return WidgetParts.Label(uiRoot, valueName, x + 14, BattleLayout.HudRowY, 1, 26);
     }
 
     /// <summary>The bar fills from the right, the side the zombies come from, with the head riding its edge.</summary>
     private static void ZombieProgress(GameObject uiRoot)
     {
-        var back = WidgetParts.Texture(uiRoot, "ZombieProgressSlider", HudFolder + "ZombieProgressBar_Back", ProgressX, HudRowY, 0).GameObject;
+        var back = WidgetParts.Texture(uiRoot, "ZombieProgressSlider", HudFolder + "ZombieProgressBar_Back", BattleLayout.ProgressX, BattleLayout.HudRowY, 0).GameObject;
         var fill = WidgetParts.Texture(back, "Foreground", HudFolder + "ZombieProgressBar_Fill", 0, 0, 1);
         fill.InvertFill = true;
         back.AddComponent(new UISlider { Foreground = fill, Value = 0 });

@@ -15,11 +15,6 @@ namespace LastLine.Game.Content;
 /// </summary>
 public static class FirstMenuScene
 {
-    public const string LogoTexture = "Textures/UI/Logo";
-
-    /// <summary>The logo's height over the screen's centre; the doors show theirs at the same place.</summary>
-    public const float LogoY = 170;
-
     public static readonly Color BackdropColor = Color.FromHex("#1F2A36");
 
     /// <summary>The round buttons' row, low on the grass, and the room between their centres.</summary>
@@ -40,7 +35,7 @@ public static class FirstMenuScene
         var title = controllers.AddComponent<UIControllerFirstMenu>();
         controllers.AddComponent<TouchController>();
         DialogParts.Picture(uiRoot, "TitleBackground", "Textures/UI/Title/TitleBackground", 0, 0, DialogParts.FullScreen, depth: 0);
-        DialogParts.Picture(uiRoot, "Logo", LogoTexture, 0, LogoY);
+        DialogParts.Picture(uiRoot, "Logo", UITemplates.LogoTexture, 0, UITemplates.LogoY);
         var play = DialogParts.Button(uiRoot, UIControllerFirstMenu.PlayButtonName, DialogParts.DialogTextures + "Button_Green", 0, -40, title, nameof(UIControllerFirstMenu.Button_OnClick));
         play.GetComponent<UITexture>()!.Size = playSize;
         DialogParts.Title(play, "Label", "PLAY", 0, 3, 44).Depth = 5;

@@ -13,18 +13,13 @@ namespace LastLine.Game.Content;
 
 /// <summary>
 /// The "Menu" scene: the currency bar across the top, the home panel with the level map filling the
-/// screen beneath it, and the "Panels" holder where the other panels' templates are added. The map
-/// picture has one layout unit per pixel and its pads where <see cref="LevelSlot"/> puts the slots;
-/// the panel buttons sit at the bottom right, the free reward and the audio switches at the left.
+/// screen beneath it, and the "Panels" holder where the other panels' templates are added, all at the
+/// places of <see cref="HomeLayout"/>: the panel buttons at the bottom right, the free reward and the
+/// audio switches at the left.
 /// </summary>
 public static class MenuScene
 {
     public static readonly Color BackdropColor = Color.FromHex("#2E3B4E");
-
-    /// <summary>The map art: 3600 x 720 pixels, with a pad for each of 40 levels.</summary>
-    public const float MapWidth = 3600f;
-    public const float MapHeight = 720f;
-    public const int MapPads = 40;
 
     /// <summary>The top bar's centre line and the currency slots' size.</summary>
     public const float TopBarY = 330f;
@@ -35,33 +30,9 @@ public static class MenuScene
     private const int HomeButtonsDepth = 5;
     private const int TopBarDepth = 40;
 
-    // The pads' row as the map art draws it, in pixels from its top-left corner.
-    private const float FirstPadX = 150f;
-    private const float PadSpacing = 84f;
-    private const float RoadMidY = 430f;
-    private const float RoadSwing = 140f;
-    private const float RoadWave = 0.55f;
-
     private static readonly Vector2 slotSize = new(150, 40);
     private static readonly Vector2 slotIconSize = new(44, 44);
     private static readonly Vector2 panelButtonSize = new(96, 96);
-
-    /// <summary>The free reward's gift on the home panel, in layout units from the screen's centre.</summary>
-    public static readonly Vector2 FreeRewardAt = new(-575, -170);
-
-    /// <summary>The settings button, beside the sound and music switches in the lower left corner.</summary>
-    public static readonly Vector2 SettingsButtonAt = new(-435, -310);
-
-    /// <summary>The home panel's buttons in a row at the bottom right: units, skills, quests, library, statistics.</summary>
-    public static Vector2 PanelButtonAt(int index) => new(140 + (index * 110), -265);
-
-    /// <summary>The local position, in the map's layout units, of the pad of a level (1-based): the map's left edge is the screen's.</summary>
-    public static Vector2 LevelSlot(int level)
-    {
-        var x = FirstPadX + ((level - 1) * PadSpacing);
-        var y = RoadMidY + (RoadSwing * MathF.Sin((x - FirstPadX) / PadSpacing * RoadWave));
-        return new Vector2(x - (DialogParts.FullScreen.X / 2), (MapHeight / 2) - y);
-    }
 
     public static void Build()
     {
@@ -90,7 +61,7 @@ public static class MenuScene
         DialogParts.Picture(quests, "AlertQuestCompleteIcon", MenuTextures + "AlertIcon", 38, 38, new Vector2(34, 34), depth: 6);
         PanelButton(buttons, "LibraryButton", "Library", "LIBRARY", 3, menu);
         StatisticsButton(buttons, menu);
-        var reward = DialogParts.Button(buttons, "FreeReward", MenuTextures + "Buttons/FreeReward", FreeRewardAt.X, FreeRewardAt.Y, controller, nameof(HomePanelController.FreeRewardButton_OnClick));
+        var reward = DialogParts.Button(buttons, "FreeReward", MenuTextures + "Buttons/FreeReward", HomeLayout.FreeRewardAt.X, HomeLayout.FreeRewardAt.Y, controller, nameof(HomePanelController.FreeRewardButton_OnClick));
         reward.GetComponent<UITexture>()!.Size = new Vector2(90, 90);
         var caption = DialogParts.Title(reward, "FreeRewardTitle", "FREE", 0, 50, 24);
         caption.Depth = 6;
@@ -98,7 +69,7 @@ public static class MenuScene
         reward.SetActive(false);
         MenuParts.AudioSwitch(buttons, AudioSwitches.SoundName, "Icon_Sound", -595, -310, controller, nameof(HomePanelController.ToggleAudioSettingButton_OnClick));
         MenuParts.AudioSwitch(buttons, AudioSwitches.MusicName, "Icon_Music", -515, -310, controller, nameof(HomePanelController.ToggleAudioSettingButton_OnClick));
-        MenuParts.RoundButton(buttons, HomePanelController.SettingsButtonName, "Button_Round_Orange", "Icon_Settings", SettingsButtonAt.X, SettingsButtonAt.Y, controller, nameof(HomePanelController.SettingsButton_OnClick));
+        MenuParts.RoundButton(buttons, HomePanelController.SettingsButtonName, "Button_Round_Orange", "Icon_Settings", HomeLayout.SettingsButtonAt.X, HomeLayout.SettingsButtonAt.Y, controller, nameof(HomePanelController.SettingsButton_OnClick));
     }
 
     /// <summary>The scrolled map: its picture takes the pointer, so a drag or the wheel anywhere on it scrolls it.</summary>
@@ -108,23 +79,23 @@ public static class MenuScene
         map.AddComponent(new UIPanel { Depth = MapDepth, ClipSize = DialogParts.FullScreen });
         map.AddComponent(new UIScrollView { Movement = UIScrollMovement.Horizontal });
         map.AddComponent(new SpringPanel { Enabled = false });
-        var picture = DialogParts.Picture(map, "LevelMap", MenuTextures + "Map/LevelMap", (MapWidth - DialogParts.FullScreen.X) / 2, 0, new Vector2(MapWidth, MapHeight), depth: 0);
+        var picture = DialogParts.Picture(map, "LevelMap", MenuTextures + "Map/LevelMap", (HomeLayout.MapWidth - DialogParts.FullScreen.X) / 2, 0, new Vector2(HomeLayout.MapWidth, HomeLayout.MapHeight), depth: 0);
         picture.BlocksInput = true;
         var slots = SceneRoots.Child(map, "LevelButtons");
-        for (var level = 1; level <= MapPads; level++)
+        for (var level = 1; level <= HomeLayout.MapPads; level++)
         {
-            var at = LevelSlot(level);
+            var at = HomeLayout.LevelSlot(level);
             SceneRoots.Child(slots, level.ToString(CultureInfo.InvariantCulture), at.X, at.Y);
         }
 
         // The endless battle's pad stands where the road would take a 41st level.
-        var endless = LevelSlot(MapPads + 1);
+        var endless = HomeLayout.LevelSlot(HomeLayout.MapPads + 1);
         SceneRoots.Child(map, HomePanelController.EndlessPadName, endless.X, endless.Y);
     }
 
     private static GameObject PanelButton(GameObject parent, string name, string art, string caption, int index, UIControllerMenu menu)
     {
-        var at = PanelButtonAt(index);
+        var at = HomeLayout.PanelButtonAt(index);
         var button = DialogParts.Button(parent, name, MenuTextures + "Buttons/" + art, at.X, at.Y, menu, nameof(UIControllerMenu.OpenPanel_OnClick));
         button.GetComponent<UITexture>()!.Size = panelButtonSize;
         DialogParts.Title(button, "Caption", caption, 0, -58, 20).Depth = 6;
@@ -134,7 +105,7 @@ public static class MenuScene
     /// <summary>The statistics' button has no art of its own: a round face with the star, the gem and the gold counter's coin on it.</summary>
     private static void StatisticsButton(GameObject parent, UIControllerMenu menu)
     {
-        var at = PanelButtonAt(4);
+        var at = HomeLayout.PanelButtonAt(4);
         var button = DialogParts.Button(parent, "StatisticsButton", DialogParts.DialogTextures + "Button_Round_Orange", at.X, at.Y, menu, nameof(UIControllerMenu.OpenPanel_OnClick));
         button.GetComponent<UITexture>()!.Size = panelButtonSize;
         DialogParts.Picture(button, "Coin", "Textures/UI/HUD/Icon_Gold", 0, 14, new Vector2(40, 40), depth: 4);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using LastLine.Game.Content;
 using LastLine.Platform.Core;
 using LastLine.Platform.Particles;
 

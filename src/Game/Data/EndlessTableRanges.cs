@@ -1,4 +1,4 @@
-using LastLine.Game.Content;
+using LastLine.Game.Battle.Field;
 
 namespace LastLine.Game.Data;
 
@@ -22,7 +22,7 @@ public static class EndlessTableRanges
     public static readonly IReadOnlyList<FieldRange<EndlessData>> Battle =
     [
         new("NumberOfLanes", endless => endless.NumberOfLanes, LevelTableRanges.Lanes),
-        new("NumberOfPositionsCanBuildUnitInLane", endless => endless.NumberOfPositionsCanBuildUnitInLane, ValueRange.From(1, BattleScene.MaxPositionsInLane)),
+        new("NumberOfPositionsCanBuildUnitInLane", endless => endless.NumberOfPositionsCanBuildUnitInLane, ValueRange.From(1, BattleLayout.MaxPositionsInLane)),
         new("NumberOfUnitsAllowedDead", endless => endless.NumberOfUnitsAllowedDead, ValueRange.From(1, ValueRange.MaxCount)),
         new("InitialGold", endless => endless.InitialGold, ValueRange.From(0, ValueRange.MaxCount)),
         new("FirstWaveZombies", endless => endless.FirstWaveZombies, zombiesPerWave),

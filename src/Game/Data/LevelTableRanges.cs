@@ -1,4 +1,4 @@
-using LastLine.Game.Content;
+using LastLine.Game.Battle.Field;
 
 namespace LastLine.Game.Data;
 
@@ -9,7 +9,7 @@ namespace LastLine.Game.Data;
 public static class LevelTableRanges
 {
     /// <summary>As many lanes as the battlefield shows whole.</summary>
-    public static readonly ValueRange Lanes = ValueRange.From(1, BattleScene.MaxLanes);
+    public static readonly ValueRange Lanes = ValueRange.From(1, BattleLayout.MaxLanes);
 
     /// <summary>A sequence's delay: longer than ten minutes would leave the player watching an empty field.</summary>
     public const double MaxSequenceTime = 600;
@@ -43,7 +43,7 @@ public static class LevelTableRanges
     public static readonly IReadOnlyList<FieldRange<LevelData>> Level =
     [
         new("NumberOfLanes", level => level.NumberOfLanes, Lanes),
-        new("NumberOfPositionsCanBuildUnitInLane", level => level.NumberOfPositionsCanBuildUnitInLane, ValueRange.From(1, BattleScene.MaxPositionsInLane)),
+        new("NumberOfPositionsCanBuildUnitInLane", level => level.NumberOfPositionsCanBuildUnitInLane, ValueRange.From(1, BattleLayout.MaxPositionsInLane)),
         new("NumberOfUnitsAllowedDead", level => level.NumberOfUnitsAllowedDead, ValueRange.From(1, ValueRange.MaxCount)),
         new("InitialGold", level => level.InitialGold, ValueRange.From(0, ValueRange.MaxCount)),
         new("Waves", level => level.ListWaves.Sum(ZombiesOf), ValueRange.From(0, MaxZombiesPerLevel), Zombies),

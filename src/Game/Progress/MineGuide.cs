@@ -2,7 +2,6 @@ using System.Numerics;
 using LastLine.Game.Battle.Field;
 using LastLine.Game.Battle.Skills;
 using LastLine.Game.Battle.Zombies;
-using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Platform.Core;
 

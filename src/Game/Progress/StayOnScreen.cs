@@ -1,5 +1,5 @@
+using LastLine.Game.Core;
 using System.Numerics;
-using LastLine.Game.Content;
 using LastLine.Platform.Core;
 using LastLine.Platform.UI;
 

@@ -1,5 +1,6 @@
+using LastLine.Game.Battle.Field;
+using LastLine.Game.UI.Panels.Home;
 using System.Numerics;
-using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.UI;
 using LastLine.Game.UI.Dialogs;
@@ -59,33 +60,33 @@ public static class TutorialTemplates
     public const float PressBelowMiddle = 32;
 
     /// <summary>The first unit card of the battle's bar, and the first skill button (the mine) of its skill bar.</summary>
-    private static readonly Vector2 firstCard = new(BattleScene.UnitBarLeft, BattleScene.TopBandY);
-    private static readonly Vector2 firstSkillButton = new(BattleScene.SkillBarLeft, BattleScene.TopBandY);
+    private static readonly Vector2 firstCard = new(BattleLayout.UnitBarLeft, BattleLayout.TopBandY);
+    private static readonly Vector2 firstSkillButton = new(BattleLayout.SkillBarLeft, BattleLayout.TopBandY);
 
     /// <summary>The first level's lanes, which the battle guides point into.</summary>
     private const int FirstLevelLanes = 3;
 
     /// <summary>The first build position of the middle lane of the first level.</summary>
-    private static readonly Vector2 guidedBuildPosition = new(BattleScene.LanesLeft, BattleScene.Lanes.LaneY(2, FirstLevelLanes));
+    private static readonly Vector2 guidedBuildPosition = new(BattleLayout.LanesLeft, BattleLayout.Lanes.LaneY(2, FirstLevelLanes));
 
     /// <summary>Between the bars and the first level's lanes, where the drag's texts hide no tile, to the right of the dragged card.</summary>
-    private static readonly Vector2 aboveTheLanes = new(-300, (BattleScene.BarsBottom + BattleScene.Lanes.LaneY(1, FirstLevelLanes)) / 2);
+    private static readonly Vector2 aboveTheLanes = new(-300, (BattleLayout.BarsBottom + BattleLayout.Lanes.LaneY(1, FirstLevelLanes)) / 2);
 
     /// <summary>The level 1 pad of the menu's map, with the map at its start, as a new player sees it.</summary>
-    private static readonly Vector2 firstLevelPad = MenuScene.LevelSlot(1);
+    private static readonly Vector2 firstLevelPad = HomeLayout.LevelSlot(1);
 
     /// <summary>The menu's units button and the first upgrade button of the unit upgrade panel.</summary>
-    private static readonly Vector2 unitsButton = MenuScene.PanelButtonAt(0);
+    private static readonly Vector2 unitsButton = HomeLayout.PanelButtonAt(0);
     private static readonly Vector2 firstStatUpgradeButton = UnitPanelTemplates.FirstUpgradeButton;
 
     /// <summary>The menu's free reward gift.</summary>
-    private static readonly Vector2 freeRewardButton = MenuScene.FreeRewardAt;
+    private static readonly Vector2 freeRewardButton = HomeLayout.FreeRewardAt;
 
     /// <summary>The new-zombie notice at the right end of the battle's top band, right of the skill bar; its arrow comes from below.</summary>
-    private static readonly Vector2 newZombieNotice = new(BattleScene.PauseX, BattleScene.TopBandY);
+    private static readonly Vector2 newZombieNotice = new(BattleLayout.PauseX, BattleLayout.TopBandY);
 
     /// <summary>The dead-unit counter of the battle's top row.</summary>
-    private static readonly Vector2 deadUnitsCounter = new(BattleScene.DeadUnitsX, BattleScene.HudRowY);
+    private static readonly Vector2 deadUnitsCounter = new(BattleLayout.DeadUnitsX, BattleLayout.HudRowY);
 
     /// <summary>The result dialog's menu button: the first of its button row, the dialog at the screen centre.</summary>
     private static readonly Vector2 resultMenuButton = new(LevelCompleteTemplates.MenuButtonX, LevelCompleteDialog.ButtonsShownY);

@@ -1,7 +1,6 @@
 using System.Runtime.CompilerServices;
-using LastLine.Game.Content;
+using LastLine.Game.Battle.Field;
 using LastLine.Game.Core;
-using LastLine.Game.UI.Dialogs;
 using LastLine.Platform.Core;
 
 namespace LastLine.Game.Replays;
@@ -99,9 +98,9 @@ public sealed class BattleRecorder
             return judged;
         }
 
-        var won = judged.Scene == SceneNames.Play && LevelCompleteDialog.IsWon(battle.unitsDead, battle.zombiesEscaped, level.NumberOfUnitsAllowedDead);
+        var won = judged.Scene == SceneNames.Play && BattleVerdict.IsWon(battle.unitsDead, battle.zombiesEscaped, level.NumberOfUnitsAllowedDead);
         return won
-            ? judged with { Result = ReplayResults.Won, Stars = LevelCompleteDialog.StarsFor(battle.unitsDead, level.NumberOfUnitsAllowedDead) }
+            ? judged with { Result = ReplayResults.Won, Stars = BattleVerdict.StarsFor(battle.unitsDead, level.NumberOfUnitsAllowedDead) }
             : judged with { Result = ReplayResults.Lost };
     }
 }

@@ -1,5 +1,5 @@
+using LastLine.Game.Core;
 using System.Globalization;
-using LastLine.Game.Content;
 using LastLine.Platform.Services;
 
 namespace LastLine.Game.Replays;

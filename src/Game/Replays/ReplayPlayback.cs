@@ -1,3 +1,4 @@
+using LastLine.Game.Core;
 using LastLine.Platform.Ads;
 using LastLine.Platform.Core;
 using LastLine.Platform.Services;
@@ -81,7 +82,7 @@ public sealed class ReplayPlayback
         engine.Time.StartAt(header.Time, header.UnscaledTime, header.FrameCount);
         engine.Time.TimeScale = header.TimeScale;
         engine.Random.Resume(header.Seed, header.Samples);
-        GameSetup.OpenFirstScene(engine, header.Scene == Content.SceneNames.Play ? header.Level : null, header.Scene);
+        GameSetup.OpenFirstScene(engine, header.Scene == SceneNames.Play ? header.Level : null, header.Scene);
         return new ReplayPlayback(engine, replay);
     }
 

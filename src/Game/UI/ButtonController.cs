@@ -1,4 +1,4 @@
-using LastLine.Game.Content;
+using LastLine.Game.Core;
 using LastLine.Platform.Core;
 
 namespace LastLine.Game.UI;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.UI.Dialogs;
 using LastLine.Game.UI.Panels.Home;

@@ -1,4 +1,3 @@
-using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.UI.Dialogs;
 using LastLine.Platform.Core;

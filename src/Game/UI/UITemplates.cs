@@ -1,5 +1,4 @@
 using System.Numerics;
-using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.UI.Dialogs;
 using LastLine.Platform.Core;
@@ -23,6 +22,11 @@ public static class UITemplates
     /// <summary>Dialogs draw in front of the scene's UI camera (depth 1), the doors in front of them.</summary>
     public const float DialogCameraDepth = 2;
     public const float TransitionCameraDepth = 3;
+
+    public const string LogoTexture = "Textures/UI/Logo";
+
+    /// <summary>The logo's height over the screen's centre, on the title and on the closed doors alike.</summary>
+    public const float LogoY = 170;
 
     /// <summary>Anchors just past each edge, so a dialog slides in from off screen; the centre one is where dialogs rest.</summary>
     private const float OffScreenX = 1000f;
@@ -76,7 +80,7 @@ public static class UITemplates
         Door(transition, "RightDoor", DialogParts.FullScreen.X / 2, new Vector2(0, 0.5f));
         // Exactly where the title shows the same logo: closing over the title or opening onto it, the two
         // coincide instead of showing twice through the gap between the doors.
-        var logo = DialogParts.Picture(transition, "Logo", FirstMenuScene.LogoTexture, 0, FirstMenuScene.LogoY, depth: 10);
+        var logo = DialogParts.Picture(transition, "Logo", LogoTexture, 0, LogoY, depth: 10);
         logo.Color = Color.White.WithAlpha(0);
         DialogParts.Title(transition, "LoadingLabel", "Loading...", 0, -150, 34).Depth = 11;
         // Nothing behind the doors may be clicked while they move.

@@ -92,7 +92,7 @@ public sealed class Animator : Component
 
     protected internal override void Awake()
     {
-        FrameStages.Of(Engine).Animators.Add(this);
+        FrameStages.Of(Engine, FrameStage.Animators, static _ => new ComponentStage<Animator>(static (animator, time) => animator.Advance(time))).Add(this);
         if (current is null && Controller?.DefaultState is { } start)
         {
             Play(start.Name);

@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using LastLine.Platform.Physics;
-using LastLine.Platform.Rendering;
 
 namespace LastLine.Platform.Core;
 
@@ -24,7 +23,6 @@ public sealed class Engine
     private readonly List<GameObject> destroyQueue = [];
     private readonly List<Component> componentDestroyQueue = [];
     private readonly List<IFrameStage> animationStages = [];
-    private readonly List<Camera> cameras = [];
     private readonly Queue<Action<Component>> applicationSignals = new();
     private readonly InputSteps inputSteps = new();
     private readonly List<ApplicationSignal> signalsForNextStep = [];
@@ -66,9 +64,6 @@ public sealed class Engine
 
     /// <summary>Where each frame is written down as <see cref="Step(float, in InputFrame, IReadOnlyList{InputEvent})"/> receives it, while set.</summary>
     public StepRecording? Recording { get; set; }
-
-    /// <summary>Cameras that exist, in creation order (drawing sorts them by depth).</summary>
-    public IReadOnlyList<Camera> Cameras => cameras;
 
     /// <summary>Every object that has not been destroyed, in creation order.</summary>
     public IReadOnlyList<GameObject> Objects => objects;
@@ -287,10 +282,6 @@ public sealed class Engine
     }
 
     internal void AddObject(GameObject o) => objects.Add(o);
-
-    internal void AddCamera(Camera camera) => cameras.Add(camera);
-
-    internal void RemoveCamera(Camera camera) => cameras.Remove(camera);
 
     internal void AddComponent(Component c)
     {

@@ -15,7 +15,7 @@ namespace LastLine.Platform.Particles;
 /// and can be stepped by hand with <see cref="Simulate"/>, which is how a paused game keeps its effects moving.
 /// Drawn with the sprites, at <see cref="SortingOrder"/>.
 /// </summary>
-public sealed class ParticleSystem : Component
+public sealed class ParticleSystem : Component, ISpriteDrawable
 {
     private Particle[] particles = [];
     private Random random = new(1);
@@ -121,7 +121,7 @@ public sealed class ParticleSystem : Component
     /// <summary>One frame of the animation step, on the clock the system asks for.</summary>
     internal void Advance(FrameTime time) => Simulate(UseUnscaledTime ? time.UnscaledDeltaTime : time.DeltaTime);
 
-    internal void AppendDrawCommands(DrawList list, CameraView view)
+    void ISpriteDrawable.AppendDrawCommands(DrawList list, CameraView view)
     {
         if (Sprite is not { } sprite)
         {
@@ -152,7 +152,7 @@ public sealed class ParticleSystem : Component
     protected internal override void Awake()
     {
         random = new Random(Seed);
-        FrameStages.Of(Engine).Particles.Add(this);
+        FrameStages.Of(Engine, FrameStage.Particles, static _ => new ComponentStage<ParticleSystem>(static (system, time) => system.Advance(time))).Add(this);
         if (PlayOnAwake)
         {
             Play();

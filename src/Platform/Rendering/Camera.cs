@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using LastLine.Platform.Core;
 
 namespace LastLine.Platform.Rendering;
@@ -9,6 +10,8 @@ namespace LastLine.Platform.Rendering;
 /// </summary>
 public sealed class Camera : Component
 {
+    private static readonly ConditionalWeakTable<Engine, List<Camera>> cameras = new();
+
     public float OrthographicSize { get; set; } = 1f;
 
     public float Depth { get; set; }
@@ -45,7 +48,12 @@ public sealed class Camera : Component
 
     public bool Draws(GameObject o) => (CullingMask & (1 << o.Layer)) != 0;
 
-    protected internal override void Awake() => Engine.AddCamera(this);
+    /// <summary>The cameras of <paramref name="engine"/> that exist, in creation order (drawing sorts them by depth).</summary>
+    internal static IReadOnlyList<Camera> AllOf(Engine engine) => ListOf(engine);
 
-    protected internal override void OnDestroy() => Engine.RemoveCamera(this);
+    protected internal override void Awake() => ListOf(Engine).Add(this);
+
+    protected internal override void OnDestroy() => ListOf(Engine).Remove(this);
+
+    private static List<Camera> ListOf(Engine engine) => cameras.GetValue(engine, static _ => []);
 }

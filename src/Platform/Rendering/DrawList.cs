@@ -1,17 +1,15 @@
 using System.Numerics;
-using LastLine.Platform.Ads;
 using LastLine.Platform.Core;
-using LastLine.Platform.Particles;
-using LastLine.Platform.UI;
 
 namespace LastLine.Platform.Rendering;
 
 /// <summary>
 /// The frame's picture as a flat list of commands for the host: for each camera in depth order a
 /// clear (when it has a background colour), its sprites by drawing order, then its widgets by panel
-/// depth and widget depth. <see cref="Build"/> reuses its buffers, so steady-state frames allocate nothing.
+/// depth and widget depth, and over them all the overlay, if any. <see cref="Build"/> reuses its buffers, so
+/// steady-state frames allocate nothing.
 /// </summary>
-public sealed class DrawList
+public sealed class DrawList(IDrawOverlay? overlay = null)
 {
     private readonly List<DrawCommand> commands = [];
     private readonly DrawableCollector collector = new();
@@ -36,8 +34,7 @@ public sealed class DrawList
             AddCamera(engine, cameras[i]);
         }
 
-        // Ads stand over everything the game draws, as an SDK's views stand over the game's.
-        AdScreenDrawing.Append(this, engine.Services.Ads.Screen, engine.Services.Resources, engine.Time.UnscaledTime);
+        overlay?.Append(this, engine);
     }
 
     internal void Add(in DrawCommand command) => commands.Add(command);
@@ -60,8 +57,8 @@ public sealed class DrawList
                 case SpriteRenderer renderer:
                     AddSprite(renderer, view);
                     break;
-                case ParticleSystem particles:
-                    particles.AppendDrawCommands(this, view);
+                case ISpriteDrawable drawable:
+                    drawable.AppendDrawCommands(this, view);
                     break;
             }
         }
@@ -73,7 +70,7 @@ public sealed class DrawList
         {
             var entry = widgets[i];
             var clip = entry.ClipPanel?.ScreenClip(view);
-            ((UIWidget)entry.Item).AppendDrawCommands(this, new WidgetDrawContext(view, entry.Alpha, clip));
+            ((IWidgetDrawable)entry.Item).AppendDrawCommands(this, new WidgetDrawContext(view, entry.Alpha, clip));
         }
     }
 

@@ -1,6 +1,4 @@
 using LastLine.Platform.Core;
-using LastLine.Platform.Particles;
-using LastLine.Platform.UI;
 
 namespace LastLine.Platform.Rendering;
 
@@ -27,9 +25,10 @@ internal sealed class DrawableCollector
     public IReadOnlyList<Camera> SortCameras(Engine engine)
     {
         cameras.Clear();
-        for (var i = 0; i < engine.Cameras.Count; i++)
+        var all = Camera.AllOf(engine);
+        for (var i = 0; i < all.Count; i++)
         {
-            var c = engine.Cameras[i];
+            var c = all[i];
             if (c.IsActiveAndEnabled)
             {
                 cameras.Add(c);
@@ -87,7 +86,7 @@ internal sealed class DrawableCollector
     {
         for (var i = 0; i < o.Components.Count; i++)
         {
-            if (o.Components[i] is not UIPanel panel || !panel.IsAlive)
+            if (o.Components[i] is not IWidgetPanel panel || !panel.IsAlive)
             {
                 continue;
             }
@@ -118,15 +117,15 @@ internal sealed class DrawableCollector
                 case SpriteRenderer { Sprite: not null } renderer:
                     sprites.Add(new DrawableEntry(renderer, renderer.SortingOrder, 0, renderer.CreationIndex, 1f, null));
                     break;
-                case ParticleSystem particles:
-                    sprites.Add(new DrawableEntry(particles, particles.SortingOrder, 0, particles.CreationIndex, 1f, null));
+                case ISpriteDrawable drawable:
+                    sprites.Add(new DrawableEntry(c, drawable.SortingOrder, 0, c.CreationIndex, 1f, null));
                     break;
-                case UIWidget widget:
-                    widgets.Add(new DrawableEntry(widget, scope.Panel?.Depth ?? 0, widget.Depth, hierarchyIndex++, scope.Alpha, scope.ClipPanel));
+                case IWidgetDrawable widget:
+                    widgets.Add(new DrawableEntry(c, scope.Panel?.Depth ?? 0, widget.Depth, hierarchyIndex++, scope.Alpha, scope.ClipPanel));
                     break;
             }
         }
     }
 
-    private readonly record struct PanelScope(UIPanel? Panel, float Alpha, UIPanel? ClipPanel);
+    private readonly record struct PanelScope(IWidgetPanel? Panel, float Alpha, IWidgetPanel? ClipPanel);
 }

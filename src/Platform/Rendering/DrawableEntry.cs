@@ -1,5 +1,4 @@
 using LastLine.Platform.Core;
-using LastLine.Platform.UI;
 
 namespace LastLine.Platform.Rendering;
 
@@ -7,4 +6,4 @@ namespace LastLine.Platform.Rendering;
 /// A sprite-like component or a widget found for one camera, with its sort keys: sprites sort by
 /// drawing order then creation, widgets by panel depth, widget depth, then hierarchy order.
 /// </summary>
-internal readonly record struct DrawableEntry(Component Item, int Order, int Depth, int Sequence, float Alpha, UIPanel? ClipPanel);
+internal readonly record struct DrawableEntry(Component Item, int Order, int Depth, int Sequence, float Alpha, IWidgetPanel? ClipPanel);

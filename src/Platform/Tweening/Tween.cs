@@ -39,7 +39,7 @@ public sealed class Tween
         this.to = to;
         this.duration = duration;
         this.onUpdate = onUpdate;
-        FrameStages.Of(target.Engine).Tweens.Add(this);
+        TweenRunner.Of(target.Engine).Add(this);
     }
 
     public GameObject Target => target;
@@ -88,9 +88,9 @@ public sealed class Tween
         new Tween(host, null, TweenProperty.Value, new Vector4(end, 0, 0, 0), duration, onUpdate).StartingFrom(start);
 
     /// <summary>Stops every tween of <paramref name="target"/> where it is, without completion callbacks.</summary>
-    public static void Kill(GameObject target) => FrameStages.Of(target.Engine).Tweens.Kill(target);
+    public static void Kill(GameObject target) => TweenRunner.Of(target.Engine).Kill(target);
 
-    public static bool IsTweening(GameObject target) => FrameStages.Of(target.Engine).Tweens.IsTweening(target);
+    public static bool IsTweening(GameObject target) => TweenRunner.Of(target.Engine).IsTweening(target);
 
     public Tween SetEase(Ease value)
     {

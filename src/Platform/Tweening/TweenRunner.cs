@@ -1,4 +1,5 @@
 using LastLine.Platform.Core;
+using LastLine.Platform.Rendering;
 
 namespace LastLine.Platform.Tweening;
 
@@ -11,6 +12,9 @@ internal sealed class TweenRunner : IFrameStage
     private readonly List<Tween> running = [];
     private readonly List<Tween> added = [];
     private readonly List<UITweener> tweeners = [];
+
+    /// <summary>The tween stage of <paramref name="engine"/>, added to its animation step on first use.</summary>
+    public static TweenRunner Of(Engine engine) => FrameStages.Of(engine, FrameStage.Tweens, static _ => new TweenRunner());
 
     public void Add(Tween tween) => added.Add(tween);
 

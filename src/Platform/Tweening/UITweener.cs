@@ -1,5 +1,4 @@
 using LastLine.Platform.Core;
-using LastLine.Platform.Rendering;
 
 namespace LastLine.Platform.Tweening;
 
@@ -120,7 +119,7 @@ public abstract class UITweener : Component
         if (!IsRegistered)
         {
             IsRegistered = true;
-            FrameStages.Of(Engine).Tweens.Add(this);
+            TweenRunner.Of(Engine).Add(this);
         }
     }
 

@@ -37,7 +37,7 @@ public sealed class UIInput : IFrameStage
     public UIWidget? PressedWidget { get; private set; }
 
     /// <summary>The input stage of <paramref name="engine"/>, added to its animation step on first use.</summary>
-    public static UIInput For(Engine engine) => FrameStages.Of(engine).Input;
+    public static UIInput For(Engine engine) => FrameStages.Of(engine, FrameStage.Input, static e => new UIInput(e));
 
     /// <summary>The top-most widget that takes input at a screen point, or none.</summary>
     public UIWidget? WidgetAt(Vector2 screenPoint) => WidgetAt(screenPoint, out _);

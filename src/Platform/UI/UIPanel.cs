@@ -10,7 +10,7 @@ namespace LastLine.Platform.UI;
 /// they are cut to the clip rectangle. A scrolled panel moves its object and shifts
 /// <see cref="ClipOffset"/> the other way, so the clip stays where it is on screen while the content moves.
 /// </summary>
-public sealed class UIPanel : Component
+public sealed class UIPanel : Component, IWidgetPanel
 {
     private float alpha = 1f;
 
@@ -57,7 +57,7 @@ public sealed class UIPanel : Component
     }
 
     /// <summary>The clip rectangle on screen through <paramref name="view"/>'s camera (its bounding box if rotated).</summary>
-    internal ScreenRect ScreenClip(CameraView view)
+    ScreenRect IWidgetPanel.ScreenClip(CameraView view)
     {
         var (min, max) = LocalClip;
         var a = view.ToScreen(Transform.TransformPoint(new Vector3(min, 0)));

@@ -10,7 +10,7 @@ namespace LastLine.Platform.UI;
 /// sprites of their camera, ordered by the depth of their panel, then <see cref="Depth"/>, then
 /// hierarchy order. A widget is visible while it is enabled on an active object.
 /// </summary>
-public abstract class UIWidget : Component
+public abstract class UIWidget : Component, IWidgetDrawable
 {
     public float Width { get; set; } = 100;
 
@@ -57,6 +57,8 @@ public abstract class UIWidget : Component
     protected internal override void Awake() => UIInput.For(Engine);
 
     internal abstract void AppendDrawCommands(DrawList list, in WidgetDrawContext context);
+
+    void IWidgetDrawable.AppendDrawCommands(DrawList list, in WidgetDrawContext context) => AppendDrawCommands(list, context);
 
     /// <summary>The tint with the alpha of the panels above.</summary>
     internal Color FinalColor(in WidgetDrawContext context) => Color.WithAlpha(Color.A * context.Alpha);

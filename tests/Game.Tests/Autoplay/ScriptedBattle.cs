@@ -1,6 +1,5 @@
 using LastLine.Game.Autoplay;
 using LastLine.Game.Battle.Zombies;
-using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.Data;
 using LastLine.Game.Progress;

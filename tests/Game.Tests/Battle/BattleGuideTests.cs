@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using LastLine.Game.Battle.Field;
 using LastLine.Game.Battle.Units;
-using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.Progress;
 using LastLine.Game.Tests.Battle.Flow;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using LastLine.Game.Battle.Field;
-using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.Tests.Battle.Flow;
 using LastLine.Game.Tests.Hosting;
@@ -18,7 +17,7 @@ public sealed class BattleLayoutTests
     [Fact]
     public void OnTheMostLanesEveryKindOnTheFirstLaneKeepsItsBarsUnderTheCards()
     {
-        Battle(BattleScene.MaxLanes);
+        Battle(BattleLayout.MaxLanes);
         var line = Master.Lane!.positionOfLane[1].Transform.Position.Y;
         var cardsBottom = BarItems().Min(item => Box(item).Min.Y);
         var units = Master.UnitData!.listUnitData.Select(u => Stand(Master.GetUnitTemplateByID(u.UnitID)!, line));
@@ -34,7 +33,7 @@ public sealed class BattleLayoutTests
     [Fact]
     public void TheBarsRowLiesOnScreenUnderTheHudAndBesideTheNewZombieNotice()
     {
-        var fixture = Battle(BattleScene.MaxLanes);
+        var fixture = Battle(BattleLayout.MaxLanes);
         var hud = hudButtons.Select(name => fixture.Host.Find(name).GetComponent<UIBasicSprite>()!).ToList();
         var items = BarItems().Select(Box).ToList();
 

@@ -1,6 +1,5 @@
 using LastLine.Game.Battle.Units;
 using LastLine.Game.Battle.Zombies;
-using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.Tests.Battle.Flow;
 using LastLine.Game.Tests.Hosting;

@@ -1,5 +1,4 @@
 using LastLine.Game.Battle.Field;
-using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.Tests.Hosting;
 using LastLine.Platform.Core;
@@ -195,14 +194,14 @@ public sealed class LaneTests
     [InlineData(5)]
     public void TheBattlesLanesSitMidwayInTheirBandEvenlySpacedNeverCloserThanTheLeast(int count)
     {
-        var band = BattleScene.Lanes;
+        var band = BattleLayout.Lanes;
         var lanes = Grid(count, 1, band);
 
         var heights = Enumerable.Range(1, count).Select(lane => lanes.positionOfLane[lane].Transform.Position.Y).ToList();
         Assert.Equal(band.Top - heights[0], heights[^1] - band.Bottom, 3);
         Assert.InRange(heights[^1], band.Bottom, band.Top);
         var steps = heights.Zip(heights.Skip(1), (upper, lower) => upper - lower).ToList();
-        Assert.All(steps, step => Assert.InRange(step, BattleScene.MinLaneSpacing, band.MaxSpacing));
+        Assert.All(steps, step => Assert.InRange(step, BattleLayout.MinLaneSpacing, band.MaxSpacing));
         Assert.All(steps, step => Assert.Equal(steps[0], step, 3));
     }
 

@@ -1,5 +1,4 @@
 using LastLine.Game.Battle.Field;
-using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.Progress;
 using LastLine.Game.Tests.Battle.Flow;
@@ -51,7 +50,7 @@ public sealed class LaneWarningTests
         Assert.Equal([false, danger, false], Lanes(lane => Watch.signs[lane].Danger.ActiveSelf));
         Assert.False(Watch.signs[2].Warning.ActiveSelf);
         var sign = Watch.signs[2].Danger.Transform.Position * SceneRoots.LayoutUnitsPerWorldUnit;
-        Assert.True(sign.X < BattleScene.LanesLeft - (UnitPositionTemplates.PositionSize.X / 2), $"The danger sign at {sign.X} is not at the wall, left of the first tiles.");
+        Assert.True(sign.X < BattleLayout.LanesLeft - (UnitPositionTemplates.PositionSize.X / 2), $"The danger sign at {sign.X} is not at the wall, left of the first tiles.");
     }
 
     /// <summary>Nobody plays the first level: its first zombie walks down a bare lane, is warned of at each end of it, and the defeat names that lane.</summary>

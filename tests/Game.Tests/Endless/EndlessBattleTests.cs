@@ -1,7 +1,6 @@
 using LastLine.Game.Autoplay;
 using LastLine.Game.Battle.Field;
 using LastLine.Game.Battle.Zombies;
-using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.Data;
 using LastLine.Game.Progress;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.Tests.Hosting;
 using LastLine.Game.Tests.UI;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.Data;
 using LastLine.Game.Tests.Hosting;
@@ -52,9 +51,9 @@ public sealed class LevelMapTests
         var host = new GameTestHost().Start(SceneNames.Menu);
         var slots = SceneSearch.FindObject("LevelButtons")!.Children;
 
-        Assert.Equal(MenuScene.MapPads, slots.Count);
-        Assert.Equal(new Vector2(-490, -70), MenuScene.LevelSlot(1));
-        Assert.Equal(2786, MenuScene.LevelSlot(40).X);
+        Assert.Equal(HomeLayout.MapPads, slots.Count);
+        Assert.Equal(new Vector2(-490, -70), HomeLayout.LevelSlot(1));
+        Assert.Equal(2786, HomeLayout.LevelSlot(40).X);
         Assert.All(slots, slot => Assert.Equal(int.Parse(slot.Name) <= Master.LevelData!.totalLevel ? 1 : 0, slot.Children.Count));
         Assert.False(host.Log.Contains("pads"));
     }
@@ -66,14 +65,14 @@ public sealed class LevelMapTests
     {
         var host = new GameTestHost().Start(SceneNames.Menu);
         // The shipped table may still be shorter than the map; the map itself has pads for 40 levels.
-        Master.LevelData!.totalLevel = MenuScene.MapPads;
+        Master.LevelData!.totalLevel = HomeLayout.MapPads;
         Master.LevelData.lastLevel = lastLevel;
 
         MenuDriver.MenuUI.OpenPanel(UIControllerMenu.HomePanel, "", false);
         host.RunSeconds(0.5f);
 
-        Assert.Equal(scrolls ? -MenuScene.LevelSlot(lastLevel + 1).X : 0, MapX, 1);
-        Assert.Contains((LogLevel.Debug, $"{lastLevel} | {MenuScene.LevelSlot(lastLevel + 1).X}"), host.Log.Lines);
+        Assert.Equal(scrolls ? -HomeLayout.LevelSlot(lastLevel + 1).X : 0, MapX, 1);
+        Assert.Contains((LogLevel.Debug, $"{lastLevel} | {HomeLayout.LevelSlot(lastLevel + 1).X}"), host.Log.Lines);
     }
 
     [Fact]

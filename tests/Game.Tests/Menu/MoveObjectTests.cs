@@ -1,5 +1,5 @@
+using LastLine.Game.Core;
 using System.Numerics;
-using LastLine.Game.Content;
 using LastLine.Game.Tests.Hosting;
 using LastLine.Game.UI;
 using LastLine.Platform.Core;

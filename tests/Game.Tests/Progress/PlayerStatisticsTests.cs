@@ -1,6 +1,5 @@
 using LastLine.Game.Autoplay;
 using LastLine.Game.Battle.Field;
-using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.Progress;
 using LastLine.Game.Tests.Autoplay;

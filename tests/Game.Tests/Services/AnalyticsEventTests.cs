@@ -1,4 +1,4 @@
-using LastLine.Game.Content;
+using LastLine.Game.Core;
 using LastLine.Game.Services;
 using LastLine.Game.Tests.Battle.Flow;
 using LastLine.Game.Tests.Hosting;

@@ -1,6 +1,6 @@
 using LastLine.Game.Battle.Skills;
 using LastLine.Game.Battle.Zombies;
-using LastLine.Game.Content;
+using LastLine.Game.Core;
 using LastLine.Game.Tests.Hosting;
 using LastLine.Game.Tests.Zombies;
 

@@ -1,5 +1,4 @@
 using LastLine.Game.Battle.Field;
-using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.Tests.Core;
 using LastLine.Game.Tests.Hosting;

@@ -2,7 +2,6 @@ using System.Numerics;
 using LastLine.Game.Battle.Field;
 using LastLine.Game.Battle.Projectiles;
 using LastLine.Game.Battle.Units;
-using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.Data;
 using LastLine.Game.Tests.Hosting;

@@ -1,6 +1,5 @@
 using LastLine.Game.Battle.Projectiles;
 using LastLine.Game.Battle.Units;
-using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.Tests.Hosting;
 using LastLine.Platform.Animation;

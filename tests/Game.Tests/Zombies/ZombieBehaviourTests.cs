@@ -1,5 +1,5 @@
+using LastLine.Game.Battle.Field;
 using LastLine.Game.Battle.Zombies;
-using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.Tests.Hosting;
 using LastLine.Platform.Physics;
@@ -73,8 +73,8 @@ public sealed class ZombieBehaviourTests
     {
         var field = new ZombieField();
         var own = field.PlaceUnit(0);
-        var below = field.PlaceUnit(0, -BattleScene.MinLaneSpacing);
-        var above = field.PlaceUnit(0, BattleScene.MinLaneSpacing);
+        var below = field.PlaceUnit(0, -BattleLayout.MinLaneSpacing);
+        var above = field.PlaceUnit(0, BattleLayout.MinLaneSpacing);
         var zombie = field.Spawn(enemyId, 80);
         if (killed)
         {

@@ -1,7 +1,6 @@
 using System.Numerics;
 using LastLine.Game.Battle.Field;
 using LastLine.Game.Battle.Zombies;
-using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.Tests.Hosting;
 using LastLine.Platform.Core;

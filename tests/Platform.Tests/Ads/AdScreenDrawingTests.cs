@@ -12,7 +12,7 @@ public sealed class AdScreenDrawingTests
     {
         var fixture = new EngineFixture();
         var ads = (LocalAdNetwork)fixture.Engine.Services.Ads;
-        var drawList = new DrawList();
+        var drawList = new DrawList(AdOverlay.Instance);
         var interstitial = ads.CreateInterstitial("unit");
         interstitial.LoadAd(new AdRequest.Builder().AddExtra("color_bg", "9B30FF").Build());
         fixture.RunSeconds(ads.Settings.LoadDelay + 0.1f);

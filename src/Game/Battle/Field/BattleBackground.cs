@@ -1,6 +1,7 @@
-using LastLine.Game.Content;
+using LastLine.Game.Core;
 using LastLine.Game.UI;
 using LastLine.Game.UI.Dialogs;
+using LastLine.Platform.Core;
 using LastLine.Platform.UI;
 
 namespace LastLine.Game.Battle.Field;
@@ -16,9 +17,12 @@ public static class BattleBackground
     /// <summary>Behind the battle camera (depth 0).</summary>
     public const float CameraDepth = -1;
 
+    /// <summary>A plain field colour behind the lanes.</summary>
+    public static readonly Color FieldColor = Color.FromHex("#5B7A43");
+
     public static void Build()
     {
-        var root = SceneRoots.Create(BackgroundController.BackgroundRootName, SceneLayers.Background, CameraDepth, BattleScene.FieldColor);
+        var root = SceneRoots.Create(BackgroundController.BackgroundRootName, SceneLayers.Background, CameraDepth, FieldColor);
         SceneRoots.Child(root, BackgroundController.BGName).AddComponent(new UITexture { Size = DialogParts.FullScreen });
         root.AddComponent<BackgroundController>();
     }

@@ -1,6 +1,5 @@
 using LastLine.Game.Battle.Skills;
 using LastLine.Game.Battle.Units;
-using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.Data;
 using LastLine.Game.Progress;
@@ -389,7 +388,7 @@ public class GameplayController : Component
     {
         var allowed = Master.Level?.currentLevelData?.NumberOfUnitsAllowedDead ?? 1;
         levels.SetLastLevel(levels.currentLevel);
-        levels.SetStarAtLevel(levels.currentLevel, LevelCompleteDialog.StarsFor(unitsDead, allowed));
+        levels.SetStarAtLevel(levels.currentLevel, BattleVerdict.StarsFor(unitsDead, allowed));
     }
 
     /// <summary>
@@ -423,7 +422,7 @@ public class GameplayController : Component
     {
         if (Master.Level?.currentLevelData is { } level)
         {
-            var won = LevelCompleteDialog.IsWon(unitsDead, zombiesEscaped, level.NumberOfUnitsAllowedDead);
+            var won = BattleVerdict.IsWon(unitsDead, zombiesEscaped, level.NumberOfUnitsAllowedDead);
             PlayerStatistics.RecordBattleEnd(CurrentLevel, won, battleSeconds);
         }
     }

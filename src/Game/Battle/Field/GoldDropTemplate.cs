@@ -1,6 +1,5 @@
 using System.Numerics;
 using LastLine.Game.Battle.Zombies;
-using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Platform.Animation;
 using LastLine.Platform.Core;

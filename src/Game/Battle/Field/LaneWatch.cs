@@ -1,7 +1,6 @@
 using System.Numerics;
 using LastLine.Game.Battle.Units;
 using LastLine.Game.Battle.Zombies;
-using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Platform.Core;
 

@@ -1,4 +1,3 @@
-using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Platform.Core;
 using LastLine.Platform.Physics;

@@ -1,6 +1,6 @@
+using LastLine.Game.Core;
 using System.Numerics;
 using LastLine.Game.Battle.Projectiles;
-using LastLine.Game.Content;
 using LastLine.Platform.Animation;
 using LastLine.Platform.Core;
 using LastLine.Platform.Physics;

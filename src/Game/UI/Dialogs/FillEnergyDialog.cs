@@ -1,5 +1,4 @@
 using System.Globalization;
-using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Platform.Core;
 using LastLine.Platform.UI;

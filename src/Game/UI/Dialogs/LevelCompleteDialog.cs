@@ -1,4 +1,5 @@
 using System.Numerics;
+using LastLine.Game.Battle.Field;
 using LastLine.Game.Core;
 using LastLine.Game.Data;
 using LastLine.Game.Progress;
@@ -35,10 +36,6 @@ public class LevelCompleteDialog : DialogController
     public const float FirstStarDelay = 0.1f;
     public const float StarInterval = 0.5f;
     public const float RewardDelay = 0.7f;
-
-    /// <summary>Losses below this share of the allowed number score 3 stars, below the second share 2, otherwise 1.</summary>
-    private const int ThreeStarPercent = 20;
-    private const int TwoStarPercent = 45;
 
     public UITexture? completeStatusTexture;
 
@@ -99,7 +96,7 @@ public class LevelCompleteDialog : DialogController
 
         // Without a battle to judge there is nothing to score or pay: it shows as a defeat.
         isVictory = levels is not null && level is not null && battle is not null
-            && IsWon(battle.unitsDead, battle.zombiesEscaped, level.NumberOfUnitsAllowedDead);
+            && BattleVerdict.IsWon(battle.unitsDead, battle.zombiesEscaped, level.NumberOfUnitsAllowedDead);
         isPlayedThisLevel = levels is not null && levels.currentLevel <= levels.lastLevel;
         Master.Audio?.StopBackgroundMusic();
         if (isVictory)
@@ -278,20 +275,6 @@ public class LevelCompleteDialog : DialogController
         ShowDefeatReason(null);
     }
 
-    /// <summary>One escaped zombie loses the level however few units died; so does reaching the allowed losses.</summary>
-    public static bool IsWon(int unitsDead, int zombiesEscaped, int numberOfUnitsAllowedDead) =>
-        unitsDead < numberOfUnitsAllowedDead && zombiesEscaped <= 0;
-
-    /// <summary>Stars of a won battle by the units lost against the number allowed to die (at least 1).</summary>
-    public static int StarsFor(int unitsDead, int numberOfUnitsAllowedDead)
-    {
-        // Whole-number percentages compared exactly: 2 of 10 is 20 %, never 19.99 %.
-        var lostPercentTimesAllowed = 100 * unitsDead;
-        return lostPercentTimesAllowed < ThreeStarPercent * numberOfUnitsAllowedDead ? 3
-            : lostPercentTimesAllowed < TwoStarPercent * numberOfUnitsAllowedDead ? 2
-            : 1;
-    }
-
     /// <summary>Scores and pays the win; gems first, as their amount depends on the level not yet being recorded.</summary>
     private void SettleVictory(LevelDataController levels, int unitsDead, int numberOfUnitsAllowedDead)
     {
@@ -301,7 +284,7 @@ public class LevelCompleteDialog : DialogController
         }
 
         Master.Audio?.PlaySound("snd_victory_2", 0.8f);
-        star = StarsFor(unitsDead, numberOfUnitsAllowedDead);
+        star = BattleVerdict.StarsFor(unitsDead, numberOfUnitsAllowedDead);
         SetTextures("victory");
         var level = levels.currentLevel;
         gemRewardValue = RewardController.GetGemReward(level, star);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Platform.Core;
 using LastLine.Platform.UI;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.Progress;
 using LastLine.Game.UI.Dialogs;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using LastLine.Game.Battle;
-using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.Data;
 using LastLine.Game.Progress;

@@ -1,4 +1,4 @@
-namespace LastLine.Game.Content;
+namespace LastLine.Game.Core;
 
 public static class SceneNames
 {

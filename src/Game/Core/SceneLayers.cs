@@ -1,5 +1,5 @@
 
-namespace LastLine.Game.Content;
+namespace LastLine.Game.Core;
 
 /// <summary>Object layers; each camera draws the layers of its own part of the screen.</summary>
 public static class SceneLayers

@@ -2,7 +2,7 @@ using System.Numerics;
 using LastLine.Platform.Core;
 using LastLine.Platform.Rendering;
 
-namespace LastLine.Game.Content;
+namespace LastLine.Game.Core;
 
 /// <summary>
 /// The scene roots ("Gameplay Root", "UI Root", ...): scaled by 1/360 so their children are laid out
