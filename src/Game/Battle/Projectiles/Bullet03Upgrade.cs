@@ -35,7 +35,7 @@ public class Bullet03Upgrade : BulletController
         foreach (var hit in hits)
         {
             var target = hit.Collider.GameObject;
-            if (!target.IsAlive || target.Tag != UnitController.EnemyTag || target.GetComponent<EnemyController>() is not { } zombie)
+            if (!target.IsAlive || target.Tag != Tags.Enemy || target.GetComponent<EnemyController>() is not { } zombie)
             {
                 continue;
             }

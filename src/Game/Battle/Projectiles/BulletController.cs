@@ -81,7 +81,7 @@ public class BulletController : Component
     /// <summary>Hurts the zombie it touched, once: the collider goes so nothing else is touched.</summary>
     public virtual void CollisionController(object obj)
     {
-        if (obj is not GameObject other || other.Tag != UnitController.EnemyTag || isHitEnemy)
+        if (obj is not GameObject other || other.Tag != Tags.Enemy || isHitEnemy)
         {
             return;
         }

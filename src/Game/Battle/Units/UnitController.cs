@@ -28,9 +28,6 @@ namespace LastLine.Game.Battle.Units;
 /// </summary>
 public class UnitController : Component
 {
-    public const string UnitTag = "Unit";
-    public const string EnemyTag = "Enemy";
-    public const string WeaponTag = "WeaponEnemy";
     public const string FreezeWeaponName = "WeaponEnemyFreeze";
     public const string GeneralTemplate = "Characters/Units/General";
     public const string BulletTemplatePrefix = "Bullets/Bullet_";
@@ -550,7 +547,7 @@ public class UnitController : Component
     /// <summary>Weapon contacts: a zombie's weapon takes its zombie's damage off the unit, and a freezing one also freezes it.</summary>
     public void CollisionController(object obj)
     {
-        if (obj is not GameObject weapon || weapon.Tag != WeaponTag)
+        if (obj is not GameObject weapon || weapon.Tag != Tags.WeaponEnemy)
         {
             return;
         }
@@ -700,7 +697,7 @@ public class UnitController : Component
         }
 
         var here = Transform.Position;
-        foreach (var enemy in Master.Lane.GetCharactersInLaneByTag(status.CurrentLane, EnemyTag))
+        foreach (var enemy in Master.Lane.GetCharactersInLaneByTag(status.CurrentLane, Tags.Enemy))
         {
             var there = enemy.Transform.Position;
             if (there.X >= here.X && Vector3.Distance(here, there) * 100 < data!.Range)

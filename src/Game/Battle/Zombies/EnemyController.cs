@@ -24,9 +24,6 @@ namespace LastLine.Game.Battle.Zombies;
 /// </summary>
 public class EnemyController : Component
 {
-    public const string EnemyTag = "Enemy";
-    public const string UnitTag = "Unit";
-    public const string WeaponTag = "WeaponEnemy";
     public const string EscapeMarkerName = "OutOfScreenLeft";
     public const string GeneralTemplate = "Characters/Enemies/General";
     public const string CriticalTemplate = "Critical";
@@ -372,7 +369,7 @@ public class EnemyController : Component
         }
 
         var here = Transform.Position;
-        foreach (var unit in Master.Lane!.GetCharactersInLaneByTag(status.CurrentLane, UnitTag))
+        foreach (var unit in Master.Lane!.GetCharactersInLaneByTag(status.CurrentLane, Tags.Unit))
         {
             var there = unit.Transform.Position;
             if (there.X <= here.X && Vector2.Distance(new Vector2(there.X, there.Y), new Vector2(here.X, here.Y)) * 100 < data.Range)
