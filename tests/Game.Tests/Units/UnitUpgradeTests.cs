@@ -18,7 +18,7 @@ public sealed class UnitUpgradeTests
         var unit = OfferingUpgrade(field, gold: 1000);
         var before = unit.data!.Health;
         unit.status.CurrentHealth = 10;
-        Assert.True(unit.upgradeAlert!.ActiveSelf);
+        Assert.True(unit.bars.upgradeAlert!.ActiveSelf);
 
         field.Host.Press(UnitField.BodyOf(unit));
         field.Host.Hold(75);
@@ -27,7 +27,7 @@ public sealed class UnitUpgradeTests
         Assert.Equal(1000 - 2 * unit.data.Price, UnitField.Gameplay.gold);
         Assert.Equal(Master.IncreaseValues(before, 1, 12), unit.data.Health);
         Assert.Equal(unit.data.Health, unit.status.CurrentHealth);
-        Assert.False(unit.upgradeAlert.ActiveSelf);
+        Assert.False(unit.bars.upgradeAlert.ActiveSelf);
     }
 
     [Fact]
@@ -41,8 +41,8 @@ public sealed class UnitUpgradeTests
         field.Host.Hold(120);
 
         Assert.False(unit.status.IsUpgraded);
-        Assert.Equal(0f, unit.upgradeBar!.Value);
-        Assert.Equal(red, unit.priceUpgrade!.Color);
+        Assert.Equal(0f, unit.bars.upgradeBar!.Value);
+        Assert.Equal(red, unit.bars.priceUpgrade!.Color);
         Assert.DoesNotContain(field.Host.Audio.Voices, voice => voice.Clip.Name == "snd_unitUpgrading" && voice.IsPlaying);
 
         UnitField.Gameplay.gold += 1;
@@ -60,14 +60,14 @@ public sealed class UnitUpgradeTests
 
         field.Host.Press(UnitField.BodyOf(unit));
         field.Host.Hold(6 + 54);
-        Assert.InRange(unit.upgradeBar!.Value, 0.8f, 0.95f);
+        Assert.InRange(unit.bars.upgradeBar!.Value, 0.8f, 0.95f);
         field.Host.Release();
         field.Host.Step(3);
 
         Assert.False(unit.status.IsUpgraded);
         Assert.Equal(500, UnitField.Gameplay.gold);
-        Assert.Equal(0f, unit.upgradeBar.Value);
-        Assert.False(unit.upgradeBar.GameObject.ActiveSelf);
+        Assert.Equal(0f, unit.bars.upgradeBar.Value);
+        Assert.False(unit.bars.upgradeBar.GameObject.ActiveSelf);
     }
 
     /// <summary>A placed unit that has fired the shots its upgrade needs.</summary>

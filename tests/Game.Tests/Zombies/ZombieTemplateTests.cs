@@ -61,7 +61,7 @@ public sealed class ZombieTemplateTests
         var first = Animator(Master.GetEnemyTemplateByID("01")!.Instantiate(Master.Gameplay!.enemiesRoot));
         var second = Animator(Master.GetEnemyTemplateByID("01")!.Instantiate(Master.Gameplay!.enemiesRoot));
         var otherKind = Animator(Master.GetEnemyTemplateByID("02")!.Instantiate(Master.Gameplay!.enemiesRoot));
-        var bullet = Master.LoadTemplate(UnitController.BulletTemplatePrefix + "01")!;
+        var bullet = Master.LoadTemplate(UnitShots.BulletTemplatePrefix + "01")!;
 
         host.Step();
         var secondState = second.CurrentStateName;
@@ -71,7 +71,7 @@ public sealed class ZombieTemplateTests
         Assert.Same(first.Controller, second.Controller);
         Assert.NotSame(first.Controller, otherKind.Controller);
         Assert.Same(Animator(bullet.Instantiate()).Controller, Animator(bullet.Instantiate()).Controller);
-        Assert.NotSame(Animator(bullet.Instantiate()).Controller, Animator(Master.LoadTemplate(UnitController.BulletTemplatePrefix + "01" + UnitController.UpgradeSuffix)!.Instantiate()).Controller);
+        Assert.NotSame(Animator(bullet.Instantiate()).Controller, Animator(Master.LoadTemplate(UnitShots.BulletTemplatePrefix + "01" + UnitShots.UpgradeSuffix)!.Instantiate()).Controller);
         Assert.NotEqual("Dead", secondState);
         Assert.Equal(("Dead", secondState), (first.CurrentStateName, second.CurrentStateName));
     }
