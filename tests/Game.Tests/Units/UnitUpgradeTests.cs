@@ -1,7 +1,9 @@
 using LastLine.Game.Battle.Units;
 using LastLine.Game.Core;
 using LastLine.Game.Tests.Hosting;
+using LastLine.Platform.Animation;
 using LastLine.Platform.Core;
+using LastLine.Platform.Rendering;
 
 namespace LastLine.Game.Tests.Units;
 
@@ -68,6 +70,25 @@ public sealed class UnitUpgradeTests
         Assert.Equal(500, UnitField.Gameplay.gold);
         Assert.Equal(0f, unit.bars.upgradeBar.Value);
         Assert.False(unit.bars.upgradeBar.GameObject.ActiveSelf);
+    }
+
+    /// <summary>The shared state machine plays the normal look's frames; the unit shows the same frame of its own look.</summary>
+    [Theory]
+    [InlineData(false, "Textures/Characters/Units/Unit_03/Normal/Idle/")]
+    [InlineData(true, "Textures/Characters/Units/Unit_03/Upgrade/Idle/")]
+    public void AUnitShowsTheAnimatorsFrameInItsOwnLook(bool upgraded, string folder)
+    {
+        var field = new UnitField();
+        var unit = field.Place("03");
+        unit.status.IsUpgraded = upgraded;
+        var animator = unit.GetComponent<Animator>()!;
+        var renderer = Master.GetChildByName(unit.GameObject, "Sprite")!.GetComponent<SpriteRenderer>()!;
+
+        for (var frame = 0; frame < 30; frame += 7)
+        {
+            field.Host.Step(7);
+            Assert.Equal(folder + animator.CurrentFrame!.Name, renderer.Sprite!.Texture.Path);
+        }
     }
 
     /// <summary>A placed unit that has fired the shots its upgrade needs.</summary>
