@@ -3,7 +3,6 @@ using LastLine.Game.Battle;
 using LastLine.Game.Battle.Field;
 using LastLine.Game.Battle.Skills;
 using LastLine.Game.Battle.Units;
-using LastLine.Game.Battle.Zombies;
 using LastLine.Game.Core;
 using LastLine.Game.Data;
 using LastLine.Platform.Core;

@@ -1,4 +1,3 @@
-using LastLine.Game.Battle.Units;
 using LastLine.Game.Battle.Zombies;
 using LastLine.Platform.Core;
 using LastLine.Platform.Physics;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using LastLine.Game.Battle.Projectiles;
 using LastLine.Game.Battle.Zombies;
 using LastLine.Game.Core;
 using LastLine.Game.Data;
