@@ -32,14 +32,11 @@ using System.Diagnostics.CodeAnalysis;
     Justification = "The doors' transition, named as the UI controller calls it.",
     Scope = "member", Target = "~M:LastLine.Game.UI.Transition.doTransition(System.Action,System.Action,System.Single,System.Single)")]
 [assembly: SuppressMessage("Style", "IDE1006:Naming Styles",
-    Justification = "One of the game's do-named animated steps (doShowStar, doFill, doUpgrade), kept with its fellows.",
+    Justification = "One of the game's do-named animated steps (doShowStar, doFill), kept with its fellows.",
     Scope = "member", Target = "~M:LastLine.Game.UI.Dialogs.LevelCompleteDialog.doShowStar(System.Int32)")]
 [assembly: SuppressMessage("Style", "IDE1006:Naming Styles",
-    Justification = "One of the game's do-named animated steps (doShowStar, doFill, doUpgrade), kept with its fellows.",
+    Justification = "One of the game's do-named animated steps (doShowStar, doFill), kept with its fellows.",
     Scope = "member", Target = "~M:LastLine.Game.Core.EffectController.doFill(LastLine.Platform.UI.UIBasicSprite,System.Single,System.Single,System.Single,System.Action)")]
-[assembly: SuppressMessage("Style", "IDE1006:Naming Styles",
-    Justification = "One of the game's do-named animated steps (doShowStar, doFill, doUpgrade), kept with its fellows.",
-    Scope = "member", Target = "~M:LastLine.Game.Battle.Units.UnitController.doUpgrade")]
 [assembly: SuppressMessage("Style", "IDE1006:Naming Styles",
     Justification = "The skill purchase as the skill panel, the balance tool and the tests call it, beside doUpgradeUnitData.",
     Scope = "member", Target = "~M:LastLine.Game.Data.SkillDataController.doUpgradeSkill(System.String)")]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using LastLine.Game.Battle;
 using LastLine.Game.Battle.Field;
 using LastLine.Game.Battle.Skills;
 using LastLine.Game.Battle.Units;
@@ -20,7 +21,6 @@ namespace LastLine.Game.Autoplay;
 /// </summary>
 public static class BattleView
 {
-    private const string EnemyTag = "Enemy";
 
     /// <summary>A battle is on screen and under way, with no dialog or door over it.</summary>
     public static bool IsRunning =>
@@ -39,12 +39,12 @@ public static class BattleView
 
     public static int Lanes => Master.Level!.currentLevelData!.NumberOfLanes;
 
-    public static List<GameObject> Zombies(int lane) => [.. Master.Lane!.GetCharactersInLaneByTag(lane, EnemyTag)];
+    public static List<GameObject> Zombies(int lane) => [.. Master.Lane!.GetCharactersInLaneByTag(lane, Tags.Enemy)];
 
     /// <summary>The placed units of a lane, living and not dying.</summary>
     public static IEnumerable<UnitController> Units(int lane)
     {
-        foreach (var unit in Master.Lane!.GetCharactersInLaneByTag(lane, UnitController.UnitTag))
+        foreach (var unit in Master.Lane!.GetCharactersInLaneByTag(lane, Tags.Unit))
         {
             if (unit.GetComponent<UnitController>() is { status.IsActive: true, action.Dead: false } controller)
             {

@@ -8,7 +8,7 @@ public sealed class ReloadUnitMove : IPlayerMove
     {
         foreach (var unit in BattleView.AllUnits())
         {
-            if (unit.reloadAlert is { ActiveSelf: true })
+            if (unit.bars.reloadAlert is { ActiveSelf: true })
             {
                 return Gesture.Click(BattleView.ScreenPoint(unit.GameObject));
             }

@@ -20,7 +20,7 @@ public sealed class UpgradeUnitMove : IPlayerMove
 
         foreach (var unit in BattleView.AllUnits())
         {
-            if (unit.upgradeAlert is { ActiveSelf: true } && unit.isEnoughGoldToUpgarde)
+            if (unit.bars.upgradeAlert is { ActiveSelf: true } && unit.upgrade.isEnoughGoldToUpgarde)
             {
                 return Gesture.HoldUntil(
                     BattleView.ScreenPoint(unit.GameObject),

@@ -1,3 +1,4 @@
+using LastLine.Game.Battle;
 using LastLine.Game.Battle.Field;
 using LastLine.Game.Battle.Units;
 using LastLine.Game.Battle.Zombies;
@@ -17,7 +18,6 @@ public sealed class EveryLaneGuide : Component
 {
     public const float CheckInterval = 0.2f;
 
-    private const string EnemyTag = "Enemy";
 
     protected override void Start() => InvokeRepeating(nameof(CheckLanes), CheckInterval, CheckInterval);
 
@@ -32,7 +32,7 @@ public sealed class EveryLaneGuide : Component
         var lanes = Master.Lane!;
         foreach (var (lane, laneObject) in lanes.positionOfLane.OrderBy(entry => NearestZombieX(entry.Key)).ThenBy(entry => entry.Key))
         {
-            if (lanes.GetCharactersInLaneByTag(lane, UnitController.UnitTag).Any(unit => unit.GetComponent<UnitController>() is { action.Dead: false }))
+            if (lanes.GetCharactersInLaneByTag(lane, Tags.Unit).Any(unit => unit.GetComponent<UnitController>() is { action.Dead: false }))
             {
                 continue;
             }
@@ -52,7 +52,7 @@ public sealed class EveryLaneGuide : Component
 
     /// <summary>How near the wall the walking zombie of <paramref name="lane"/> nearest to it is (world x); past the right edge without one.</summary>
     private static float NearestZombieX(int lane) =>
-        Master.Lane!.GetCharactersInLaneByTag(lane, EnemyTag)
+        Master.Lane!.GetCharactersInLaneByTag(lane, Tags.Enemy)
             .Where(zombie => zombie.GetComponent<EnemyController>() is { action.Dead: false })
             .Select(zombie => zombie.Transform.Position.X)
             .DefaultIfEmpty(float.MaxValue)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using LastLine.Game.Battle;
 using LastLine.Game.Battle.Field;
 using LastLine.Game.Battle.Skills;
 using LastLine.Game.Battle.Zombies;
@@ -21,7 +22,6 @@ public sealed class MineGuide : Component
     /// <summary>The guide's step that shows where to let go of the dragged mine.</summary>
     public const int DropStep = 1;
 
-    private const string EnemyTag = "Enemy";
 
     protected override void Start() => InvokeRepeating(nameof(CheckField), CheckInterval, CheckInterval);
 
@@ -47,7 +47,7 @@ public sealed class MineGuide : Component
     {
         var lanes = Master.Lane!;
         var foremost = lanes.positionOfLane.Keys
-            .SelectMany(lane => lanes.GetCharactersInLaneByTag(lane, EnemyTag).Where(IsWalking).Select(zombie => (Zombie: zombie, Lane: lane)))
+            .SelectMany(lane => lanes.GetCharactersInLaneByTag(lane, Tags.Enemy).Where(IsWalking).Select(zombie => (Zombie: zombie, Lane: lane)))
             .OrderBy(entry => entry.Zombie.Transform.Position.X)
             .FirstOrDefault();
         if (foremost.Zombie is null)

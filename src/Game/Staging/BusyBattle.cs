@@ -1,8 +1,8 @@
 using System.Numerics;
+using LastLine.Game.Battle;
 using LastLine.Game.Battle.Field;
 using LastLine.Game.Battle.Skills;
 using LastLine.Game.Battle.Units;
-using LastLine.Game.Battle.Zombies;
 using LastLine.Game.Core;
 using LastLine.Game.Data;
 using LastLine.Platform.Core;
@@ -258,7 +258,7 @@ public sealed class BusyBattle : Component
         {
             foreach (var character in lane)
             {
-                if (character.Exists() && character.Tag == EnemyController.EnemyTag && character.Transform.LocalPosition.X < wall)
+                if (character.Exists() && character.Tag == Tags.Enemy && character.Transform.LocalPosition.X < wall)
                 {
                     character.Destroy();
                 }
@@ -273,7 +273,7 @@ public sealed class BusyBattle : Component
         {
             foreach (var character in lane)
             {
-                if (character.Exists() && character.Tag == EnemyController.EnemyTag)
+                if (character.Exists() && character.Tag == Tags.Enemy)
                 {
                     count++;
                 }
@@ -290,7 +290,7 @@ public sealed class BusyBattle : Component
         var lane = 1 + (index % Lanes);
         LevelController.ReleaseZombie(zombieKinds[index / Lanes % zombieKinds.Length], lane);
         var registered = Master.Lane!.listLanes[lane];
-        return registered.Count > 0 && registered[^1].Tag == EnemyController.EnemyTag ? registered[^1] : null;
+        return registered.Count > 0 && registered[^1].Tag == Tags.Enemy ? registered[^1] : null;
     }
 
     /// <summary>The <paramref name="index"/>-th zombie of the first fill stands at its share of the right half of its lane.</summary>

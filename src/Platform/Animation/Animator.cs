@@ -1,3 +1,4 @@
+using System.Collections;
 using LastLine.Platform.Core;
 using LastLine.Platform.Rendering;
 using LastLine.Platform.Resources;
@@ -15,6 +16,12 @@ namespace LastLine.Platform.Animation;
 /// </summary>
 public sealed class Animator : Component
 {
+    /// <summary>
+    /// An end watch starts this long after its play, so it first looks in a later frame than the one
+    /// the state began in.
+    /// </summary>
+    public const float EndWatchDelay = 0.01f;
+
     private AnimationState? current;
     private float normalizedTime;
     private SpriteRenderer? renderer;
@@ -56,6 +63,19 @@ public sealed class Animator : Component
         current = state;
         this.normalizedTime = normalizedTime;
         WriteFrame();
+    }
+
+    /// <summary>
+    /// Plays <paramref name="stateName"/> from its start and calls <paramref name="onComplete"/> once
+    /// it has played through, waiting for as long as <paramref name="hold"/> says so (a frozen
+    /// character whose callback would be refused). The callback is dropped when another state has
+    /// replaced this one meanwhile, unless <paramref name="evenIfReplaced"/>: then it comes once the
+    /// state playing has played through. It goes with the animator's object.
+    /// </summary>
+    public void PlayThen(string stateName, Action onComplete, Func<bool>? hold = null, bool evenIfReplaced = false)
+    {
+        Play(stateName);
+        StartTask(WatchEndAfterDelay(evenIfReplaced ? null : current, onComplete, hold));
     }
 
     public float GetCurrentNormalizedTime(int layer = 0)
@@ -104,6 +124,30 @@ public sealed class Animator : Component
         if (layer != 0)
         {
             throw new ArgumentOutOfRangeException(nameof(layer), layer, "Animators have one layer, layer 0.");
+        }
+    }
+
+    /// <summary>
+    /// The watch is a task of its own, started once the delay is over, so the watches ending in one
+    /// frame call back in the order they began watching, whatever else was started meanwhile.
+    /// </summary>
+    private IEnumerator WatchEndAfterDelay(AnimationState? watched, Action onComplete, Func<bool>? hold)
+    {
+        yield return new WaitForSeconds(EndWatchDelay);
+        StartTask(WatchEnd(watched, onComplete, hold));
+    }
+
+    /// <summary>Without a <paramref name="watched"/> state, whatever state plays is watched.</summary>
+    private IEnumerator WatchEnd(AnimationState? watched, Action onComplete, Func<bool>? hold)
+    {
+        while (normalizedTime <= 1 || (hold?.Invoke() ?? false))
+        {
+            yield return null;
+        }
+
+        if ((watched is null || current == watched) && !IsInTransition())
+        {
+            onComplete();
         }
     }
 

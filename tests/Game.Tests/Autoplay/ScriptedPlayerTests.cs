@@ -1,4 +1,5 @@
 using LastLine.Game.Autoplay;
+using LastLine.Game.Battle;
 using LastLine.Game.Battle.Units;
 using LastLine.Game.Core;
 using LastLine.Game.Progress;
@@ -130,7 +131,7 @@ public sealed class ScriptedPlayerTests
     private static bool BiteFirstUnit()
     {
         var unit = Enumerable.Range(1, Master.Level!.currentLevelData!.NumberOfLanes)
-            .SelectMany(lane => Master.Lane!.GetCharactersInLaneByTag(lane, UnitController.UnitTag))
+            .SelectMany(lane => Master.Lane!.GetCharactersInLaneByTag(lane, Tags.Unit))
             .Select(o => o.GetComponent<UnitController>())
             .FirstOrDefault(u => u is { status.IsActive: true, data: not null });
         if (unit is null)

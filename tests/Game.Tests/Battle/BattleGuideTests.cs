@@ -356,7 +356,7 @@ public sealed class BattleGuideTests
     {
         foreach (var unit in Enumerable.Range(1, 3).SelectMany(lane => Master.Lane!.GetCharactersInLaneByTag(lane, "Unit")).ToList())
         {
-            if (unit.GetComponent<UnitController>()!.reloadAlert is { ActiveSelf: true })
+            if (unit.GetComponent<UnitController>()!.bars.reloadAlert is { ActiveSelf: true })
             {
                 host.Press(UnitField.BodyOf(unit.GetComponent<UnitController>()!));
                 host.Release();

@@ -1,3 +1,4 @@
+using LastLine.Game.Battle;
 using LastLine.Game.Battle.Skills;
 using LastLine.Game.Battle.Units;
 using LastLine.Game.Battle.Zombies;
@@ -105,5 +106,5 @@ public sealed class BusyBattleTests
 
     private static int StandingUnits() => Units().Count();
 
-    private static int Zombies() => Master.Lane!.listLanes.Values.Sum(lane => lane.Count(c => c.Exists() && c.Tag == EnemyController.EnemyTag));
+    private static int Zombies() => Master.Lane!.listLanes.Values.Sum(lane => lane.Count(c => c.Exists() && c.Tag == Tags.Enemy));
 }

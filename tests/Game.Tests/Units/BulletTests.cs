@@ -17,7 +17,7 @@ public sealed class BulletTests
     {
         var field = new UnitField();
         var unit = field.Place("03");
-        var bystander = new GameObject("Bystander", UnitField.Gameplay.unitsRoot) { Tag = UnitController.UnitTag, Layer = SceneLayers.Gameplay };
+        var bystander = new GameObject("Bystander", UnitField.Gameplay.unitsRoot) { Tag = Tags.Unit, Layer = SceneLayers.Gameplay };
         bystander.AddComponent(new BoxCollider2D { Size = new Vector2(60, 200), IsTrigger = true });
         bystander.Transform.Position = unit.Transform.Position + new Vector3(0.5f, 0, 0);
         var front = field.Zombie(unit, 120);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using LastLine.Game.Battle;
 using LastLine.Game.Battle.Field;
 using LastLine.Game.Battle.Projectiles;
 using LastLine.Game.Battle.Units;
@@ -62,7 +63,7 @@ public sealed class UnitField
     {
         var zombie = BuildZombie("Striker", damage, 1);
         zombie.Transform.Position = unit.Transform.Position + new Vector3(5, 0, 0);
-        var weapon = new GameObject(weaponName, zombie.GameObject) { Tag = UnitController.WeaponTag, Layer = SceneLayers.Gameplay };
+        var weapon = new GameObject(weaponName, zombie.GameObject) { Tag = Tags.WeaponEnemy, Layer = SceneLayers.Gameplay };
         weapon.AddComponent(new BoxCollider2D { Size = new Vector2(30, 30), IsTrigger = true });
         weapon.Transform.Position = unit.Transform.Position + new Vector3(0, 40f / SceneRoots.LayoutUnitsPerWorldUnit, 0);
         return weapon;
@@ -87,7 +88,7 @@ public sealed class UnitField
 
     private RecordingZombie BuildZombie(string name, float damage, float width)
     {
-        var body = new GameObject(name, Gameplay.enemiesRoot) { Tag = UnitController.EnemyTag, Layer = SceneLayers.Gameplay };
+        var body = new GameObject(name, Gameplay.enemiesRoot) { Tag = Tags.Enemy, Layer = SceneLayers.Gameplay };
         body.AddComponent(new BoxCollider2D { Size = new Vector2(width, 120), IsTrigger = true });
         var zombie = body.AddComponent(new RecordingZombie { data = new EnemyData { EnemyID = "01", Damage = damage } });
         Host.Engine.MakeCurrent();

@@ -66,14 +66,14 @@ public sealed class UnitShootingTests
         field.Host.RunSeconds(10);
 
         Assert.Equal(5, unit.status.CurrentShoot);
-        Assert.True(unit.reloadAlert!.ActiveSelf);
+        Assert.True(unit.bars.reloadAlert!.ActiveSelf);
         Assert.Single(field.Host.Audio.Voices, voice => voice.Clip.Name == "snd_unitNeedReload");
 
         field.Host.Press(UnitField.BodyOf(unit));
         field.Host.Release();
         field.Host.RunSeconds(1.5f);
 
-        Assert.False(unit.reloadAlert.ActiveSelf);
+        Assert.False(unit.bars.reloadAlert.ActiveSelf);
         Assert.True(unit.status.CurrentShoot > 5);
         field.Host.RunSeconds(10);
         Assert.Equal(10, unit.status.CurrentShoot);
@@ -94,7 +94,7 @@ public sealed class UnitShootingTests
         for (var second = 0; second < 10; second++)
         {
             field.Host.RunSeconds(1);
-            Assert.False(unit.reloadAlert!.ActiveSelf);
+            Assert.False(unit.bars.reloadAlert!.ActiveSelf);
         }
 
         Assert.True(unit.status.CurrentShoot > 6, $"{unit.status.CurrentShoot} shots");

@@ -25,9 +25,9 @@ public sealed class UnitTemplateTests
         Assert.NotNull(unit.GetComponent<BoxCollider2D>());
         Assert.All(["Idle", "Shoot", "Reload", "Dead"], state => Assert.NotNull(unit.GetComponent<Animator>()!.Controller!.Find(state)));
         Assert.All(
-            new object?[] { unit.general, unit.normalSpawnBullet, unit.upgradeSpawnBullet, unit.healthShootBar, unit.healthBar, unit.shootBar, unit.reloadAlert, unit.upgradeAlert, unit.upgradeBar, unit.priceUpgrade, unit.freezeEffect },
+            new object?[] { unit.general, unit.normalSpawnBullet, unit.upgradeSpawnBullet, unit.bars.healthShootBar, unit.bars.healthBar, unit.bars.shootBar, unit.bars.reloadAlert, unit.bars.upgradeAlert, unit.bars.upgradeBar, unit.bars.priceUpgrade, unit.freezeEffect },
             Assert.NotNull);
-        Assert.False(unit.healthShootBar!.ActiveSelf || unit.reloadAlert!.ActiveSelf || unit.upgradeAlert!.ActiveSelf || unit.upgradeBar!.GameObject.ActiveSelf || unit.freezeEffect!.GameObject.ActiveSelf);
+        Assert.False(unit.bars.healthShootBar!.ActiveSelf || unit.bars.reloadAlert!.ActiveSelf || unit.bars.upgradeAlert!.ActiveSelf || unit.bars.upgradeBar!.GameObject.ActiveSelf || unit.freezeEffect!.GameObject.ActiveSelf);
         Assert.True(unit.upgradeSpawnBullet!.Transform.LocalPosition.X > 0);
     }
 

@@ -1,7 +1,9 @@
 using LastLine.Game.Battle.Units;
 using LastLine.Game.Core;
 using LastLine.Game.Tests.Hosting;
+using LastLine.Platform.Animation;
 using LastLine.Platform.Core;
+using LastLine.Platform.Rendering;
 
 namespace LastLine.Game.Tests.Units;
 
@@ -17,7 +19,7 @@ public sealed class UnitUpgradeTests
         var unit = OfferingUpgrade(field, gold: 1000);
         var before = unit.data!.Health;
         unit.status.CurrentHealth = 10;
-        Assert.True(unit.upgradeAlert!.ActiveSelf);
+        Assert.True(unit.bars.upgradeAlert!.ActiveSelf);
 
         field.Host.Press(UnitField.BodyOf(unit));
         field.Host.Hold(75);
@@ -26,7 +28,7 @@ public sealed class UnitUpgradeTests
         Assert.Equal(1000 - 2 * unit.data.Price, UnitField.Gameplay.gold);
         Assert.Equal(Master.IncreaseValues(before, 1, 12), unit.data.Health);
         Assert.Equal(unit.data.Health, unit.status.CurrentHealth);
-        Assert.False(unit.upgradeAlert.ActiveSelf);
+        Assert.False(unit.bars.upgradeAlert.ActiveSelf);
     }
 
     [Fact]
@@ -40,8 +42,8 @@ public sealed class UnitUpgradeTests
         field.Host.Hold(120);
 
         Assert.False(unit.status.IsUpgraded);
-        Assert.Equal(0f, unit.upgradeBar!.Value);
-        Assert.Equal(red, unit.priceUpgrade!.Color);
+        Assert.Equal(0f, unit.bars.upgradeBar!.Value);
+        Assert.Equal(red, unit.bars.priceUpgrade!.Color);
         Assert.DoesNotContain(field.Host.Audio.Voices, voice => voice.Clip.Name == "snd_unitUpgrading" && voice.IsPlaying);
 
         UnitField.Gameplay.gold += 1;
@@ -59,14 +61,33 @@ public sealed class UnitUpgradeTests
 
         field.Host.Press(UnitField.BodyOf(unit));
         field.Host.Hold(6 + 54);
-        Assert.InRange(unit.upgradeBar!.Value, 0.8f, 0.95f);
+        Assert.InRange(unit.bars.upgradeBar!.Value, 0.8f, 0.95f);
         field.Host.Release();
         field.Host.Step(3);
 
         Assert.False(unit.status.IsUpgraded);
         Assert.Equal(500, UnitField.Gameplay.gold);
-        Assert.Equal(0f, unit.upgradeBar.Value);
-        Assert.False(unit.upgradeBar.GameObject.ActiveSelf);
+        Assert.Equal(0f, unit.bars.upgradeBar.Value);
+        Assert.False(unit.bars.upgradeBar.GameObject.ActiveSelf);
+    }
+
+    /// <summary>The shared state machine plays the normal look's frames; the unit shows the same frame of its own look.</summary>
+    [Theory]
+    [InlineData(false, "Textures/Characters/Units/Unit_03/Normal/Idle/")]
+    [InlineData(true, "Textures/Characters/Units/Unit_03/Upgrade/Idle/")]
+    public void AUnitShowsTheAnimatorsFrameInItsOwnLook(bool upgraded, string folder)
+    {
+        var field = new UnitField();
+        var unit = field.Place("03");
+        unit.status.IsUpgraded = upgraded;
+        var animator = unit.GetComponent<Animator>()!;
+        var renderer = Master.GetChildByName(unit.GameObject, "Sprite")!.GetComponent<SpriteRenderer>()!;
+
+        for (var frame = 0; frame < 30; frame += 7)
+        {
+            field.Host.Step(7);
+            Assert.Equal(folder + animator.CurrentFrame!.Name, renderer.Sprite!.Texture.Path);
+        }
     }
 
     /// <summary>A placed unit that has fired the shots its upgrade needs.</summary>

@@ -1,3 +1,4 @@
+using LastLine.Game.Battle;
 using LastLine.Game.Battle.Zombies;
 using LastLine.Platform.Core;
 using LastLine.Platform.Physics;
@@ -14,7 +15,7 @@ public sealed class TestUnit : Component
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (other.GameObject.Tag == EnemyController.WeaponTag)
+        if (other.GameObject.Tag == Tags.WeaponEnemy)
         {
             var zombie = other.GameObject.Parent!.GetComponent<EnemyController>()!;
             WeaponHits.Add((Engine.Time.Time, other.GameObject.Name, zombie.data!.Damage));

@@ -68,4 +68,22 @@ public sealed class WalkingBombTests
         Assert.Empty(unit.WeaponHits);
         Assert.DoesNotContain(field.Host.Audio.Voices, v => v.Clip.Name == "snd_explosion");
     }
+
+    /// <summary>Its fuse's end still comes after the walk that took the place of the fuse, so the bomb bursts where it walked to.</summary>
+    [Fact]
+    public void ABombWhoseTargetGoesWhileItsFuseBurnsStillBurstsOnceItHasWalkedOn()
+    {
+        var field = new ZombieField();
+        var unit = field.PlaceUnit(0);
+        var bomb = field.Spawn("06", 60);
+        field.Host.RunSeconds(0.3f);
+        Assert.True(bomb.action.Attack);
+
+        Master.Lane!.RemoveCharacterAtLane(ZombieField.Lane, unit.GameObject);
+        unit.GameObject.Destroy();
+        field.Host.RunSeconds(3);
+
+        Assert.True(bomb.action.Dead);
+        Assert.Contains(field.Host.Audio.Voices, v => v.Clip.Name == "snd_explosion");
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using LastLine.Game.Battle;
 using LastLine.Game.Battle.Field;
 using LastLine.Game.Battle.Zombies;
 using LastLine.Game.Core;
@@ -42,7 +43,7 @@ public sealed class ZombieField
     /// <summary>A unit on lane 1's line, or <paramref name="y"/> above it (a lane's spacing puts it on a lane beside; it is still registered in lane 1).</summary>
     public TestUnit PlaceUnit(float x, float y = 0)
     {
-        var unit = new GameObject("TestUnit", Gameplay.unitsRoot) { Tag = EnemyController.UnitTag, Layer = SceneLayers.Gameplay };
+        var unit = new GameObject("TestUnit", Gameplay.unitsRoot) { Tag = Tags.Unit, Layer = SceneLayers.Gameplay };
         unit.Transform.Position = At(x, y);
         unit.AddComponent(new BoxCollider2D { Size = new Vector2(60, 100), Offset = new Vector2(0, 50) });
         var controller = unit.AddComponent(new TestUnit());

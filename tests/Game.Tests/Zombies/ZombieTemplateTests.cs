@@ -1,3 +1,4 @@
+using LastLine.Game.Battle;
 using LastLine.Game.Battle.Field;
 using LastLine.Game.Battle.Units;
 using LastLine.Game.Battle.Zombies;
@@ -34,14 +35,14 @@ public sealed class ZombieTemplateTests
         var zombie = Master.GetEnemyTemplateByID(enemyId)!.Instantiate(Master.Gameplay!.enemiesRoot);
         var controller = zombie.GetComponent<EnemyController>()!;
 
-        Assert.Equal(EnemyController.EnemyTag, zombie.Tag);
+        Assert.Equal(Tags.Enemy, zombie.Tag);
         Assert.IsType(kind, controller);
         Assert.Equal(enemyId, controller.enemyID);
         Assert.NotNull(zombie.GetComponent<BoxCollider2D>());
         Assert.NotNull(zombie.GetComponent<Rigidbody2D>());
         Assert.Equal(["Idle", "Walk", "Attack", "Dead"], zombie.GetComponent<Animator>()!.Controller!.States.Select(s => s.Name));
         Assert.NotNull(Master.GetChildByName(zombie, "Sprite")!.GetComponent<SpriteRenderer>());
-        Assert.Equal(EnemyController.WeaponTag, controller.weapon!.Tag);
+        Assert.Equal(Tags.WeaponEnemy, controller.weapon!.Tag);
         Assert.NotNull(controller.weapon.GetComponent<BoxCollider2D>());
         Assert.NotNull(controller.freezeEffect!.Sprite);
         Assert.NotNull(controller.healthBar);
@@ -58,7 +59,7 @@ public sealed class ZombieTemplateTests
         var first = Animator(Master.GetEnemyTemplateByID("01")!.Instantiate(Master.Gameplay!.enemiesRoot));
         var second = Animator(Master.GetEnemyTemplateByID("01")!.Instantiate(Master.Gameplay!.enemiesRoot));
         var otherKind = Animator(Master.GetEnemyTemplateByID("02")!.Instantiate(Master.Gameplay!.enemiesRoot));
-        var bullet = Master.LoadTemplate(UnitController.BulletTemplatePrefix + "01")!;
+        var bullet = Master.LoadTemplate(UnitShots.BulletTemplatePrefix + "01")!;
 
         host.Step();
         var secondState = second.CurrentStateName;
@@ -68,7 +69,7 @@ public sealed class ZombieTemplateTests
         Assert.Same(first.Controller, second.Controller);
         Assert.NotSame(first.Controller, otherKind.Controller);
         Assert.Same(Animator(bullet.Instantiate()).Controller, Animator(bullet.Instantiate()).Controller);
-        Assert.NotSame(Animator(bullet.Instantiate()).Controller, Animator(Master.LoadTemplate(UnitController.BulletTemplatePrefix + "01" + UnitController.UpgradeSuffix)!.Instantiate()).Controller);
+        Assert.NotSame(Animator(bullet.Instantiate()).Controller, Animator(Master.LoadTemplate(UnitShots.BulletTemplatePrefix + "01" + UnitShots.UpgradeSuffix)!.Instantiate()).Controller);
         Assert.NotEqual("Dead", secondState);
         Assert.Equal(("Dead", secondState), (first.CurrentStateName, second.CurrentStateName));
     }
@@ -85,7 +86,7 @@ public sealed class ZombieTemplateTests
 
         // A unit credits a weapon contact to the zombie it is a direct child of.
         Assert.Same(zombie, thrower.weaponCollider!.Parent);
-        Assert.Equal(EnemyController.WeaponTag, thrower.weaponCollider.Tag);
+        Assert.Equal(Tags.WeaponEnemy, thrower.weaponCollider.Tag);
         Assert.NotNull(thrower.weaponCollider.GetComponent<BoxCollider2D>());
         Assert.Same(thrower.weaponCollider, thrower.weapon!.Parent);
         Assert.Null(thrower.weapon.GetComponent<BoxCollider2D>());
@@ -100,11 +101,11 @@ public sealed class ZombieTemplateTests
         var corpse = Master.GetEnemyTemplateByID("07")!.Instantiate(Master.Gameplay!.enemiesRoot).GetComponent<Enemy07>()!;
         var jammer = Master.GetEnemyTemplateByID("09")!.Instantiate(Master.Gameplay!.enemiesRoot).GetComponent<Enemy09>()!;
 
-        Assert.Equal(EnemyController.WeaponTag, corpse.explosion!.Tag);
+        Assert.Equal(Tags.WeaponEnemy, corpse.explosion!.Tag);
         Assert.NotNull(corpse.explosion.GetComponent<BoxCollider2D>());
         Assert.False(corpse.explosion.ActiveSelf);
         Assert.Null(jammer.weapon!.GetComponent<BoxCollider2D>());
-        Assert.NotEqual(EnemyController.WeaponTag, jammer.weapon.Tag);
+        Assert.NotEqual(Tags.WeaponEnemy, jammer.weapon.Tag);
         Assert.Equal(Enemy09.JammingSound, jammer.audioSource!.Clip!.Name);
         Assert.True(jammer.audioSource.Loop);
     }

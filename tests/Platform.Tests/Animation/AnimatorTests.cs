@@ -74,6 +74,53 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
+    public void PlayThenCallsBackOnceWhenThePlayHasEnded()
+    {
+        var animator = Animated("Unit");
+        var ended = 0;
+        animator.PlayThen("Dead", () => ended++);
+
+        fx.Fixture.Step(19);
+        Assert.Equal(0, ended);
+        fx.Fixture.Step(5);
+        Assert.Equal(1, ended);
+        fx.Fixture.Step(40);
+        Assert.Equal(1, ended);
+    }
+
+    [Fact]
+    public void AHoldKeepsTheCallbackPastTheEndUntilItIsReleased()
+    {
+        var animator = Animated("Unit");
+        var frozen = true;
+        var ended = 0;
+        animator.PlayThen("Dead", () => ended++, () => frozen);
+
+        fx.Fixture.Step(60);
+        Assert.Equal(0, ended);
+        frozen = false;
+        fx.Fixture.Step(1);
+        Assert.Equal(1, ended);
+    }
+
+    [Theory]
+    [InlineData(false, false, 0)]
+    [InlineData(true, false, 0)]
+    [InlineData(false, true, 1)]
+    public void ACallbackWhoseStateWasReplacedIsDroppedUnlessAskedFor(bool replacedBeforeTheWatchBegins, bool evenIfReplaced, int strikeEnds)
+    {
+        var animator = Animated("Zombie");
+        var strikeEnded = 0;
+        var walkEnded = 0;
+        animator.PlayThen("Dead", () => strikeEnded++, evenIfReplaced: evenIfReplaced);
+        fx.Fixture.Step(replacedBeforeTheWatchBegins ? 0 : 5);
+
+        animator.PlayThen("Walk", () => walkEnded++);
+        fx.Fixture.Step(60);
+        Assert.Equal((strikeEnds, 1), (strikeEnded, walkEnded));
+    }
+
+    [Fact]
     public void SpeedAndTimeScaleDriveTheClockUnlessItRunsUnscaled()
     {
         var scaled = new GameObject("Scaled").AddComponent(new Animator { Controller = Controller(true), Speed = 2 });
@@ -106,5 +153,12 @@ public sealed class AnimatorTests : IDisposable
         var before = GC.GetAllocatedBytesForCurrentThread();
         fx.Fixture.Step(30);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private Animator Animated(string name)
+    {
+        var character = new GameObject(name);
+        character.AddComponent<SpriteRenderer>();
+        return character.AddComponent(new Animator { Controller = Controller(loop: false) });
     }
 }

@@ -38,7 +38,6 @@ public class GameplayController : Component
     /// <summary>Delay between the end of a battle and its result dialog, in scaled seconds.</summary>
     public const float EndActionDelay = 2f;
 
-    private const string EnemyTag = "Enemy";
 
     /// <summary>Marker names in screen-side order: left, top, right, bottom.</summary>
     public static readonly IReadOnlyList<string> OutOfScreenNames = ["OutOfScreenLeft", "OutOfScreenTop", "OutOfScreenRight", "OutOfScreenBottom"];
@@ -331,7 +330,7 @@ public class GameplayController : Component
         var level = Master.Level;
         return level is not null
             && level.totalSequenceIndex >= level.totalSequences
-            && !Master.Lane!.isExistCharacterByTagInAllLane(EnemyTag);
+            && !Master.Lane!.isExistCharacterByTagInAllLane(Tags.Enemy);
     }
 
     private bool HasEnded()

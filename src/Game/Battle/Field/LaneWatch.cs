@@ -25,7 +25,6 @@ public sealed class LaneWatch : Component
     public static readonly float WarningX = (Screen.Width / 2f) - (LaneSignTemplates.WarningSize.X / 2);
     public static readonly float DangerX = (-Screen.Width / 2f) + (LaneSignTemplates.DangerSize.X / 2);
 
-    private const string EnemyTag = "Enemy";
 
     /// <summary>Each lane's warning and danger sign, by lane number.</summary>
     public readonly Dictionary<int, (GameObject Warning, GameObject Danger)> signs = [];
@@ -89,7 +88,7 @@ public sealed class LaneWatch : Component
     // Plain loops over the lane's own view: the watch runs through every battle, and a query of it allocates nothing.
     private static bool HasWalkingZombieBefore(int lane, float x)
     {
-        foreach (var zombie in Master.Lane!.GetCharactersInLaneByTag(lane, EnemyTag))
+        foreach (var zombie in Master.Lane!.GetCharactersInLaneByTag(lane, Tags.Enemy))
         {
             if (zombie.Transform.Position.X < x && zombie.GetComponent<EnemyController>() is { action.Dead: false })
             {
@@ -102,7 +101,7 @@ public sealed class LaneWatch : Component
 
     private static bool HasStandingUnit(int lane)
     {
-        foreach (var unit in Master.Lane!.GetCharactersInLaneByTag(lane, UnitController.UnitTag))
+        foreach (var unit in Master.Lane!.GetCharactersInLaneByTag(lane, Tags.Unit))
         {
             if (unit.GetComponent<UnitController>() is { action.Dead: false })
             {

@@ -39,7 +39,6 @@ public class LevelController : Component
     /// <summary>The longest a new wave waits for the field to clear, in scaled seconds.</summary>
     public const float MaxTimeWaitingForOneWave = 30f;
 
-    private const string EnemyTag = "Enemy";
 
     /// <summary>Prepares the battle from the level being played.</summary>
     public void SetLevelInfo()
@@ -147,7 +146,7 @@ public class LevelController : Component
     private void CheckWave(int waveIndex, int sequenceIndex)
     {
         _timeWaitingForOneWave += WaveCheckInterval;
-        if (Master.Lane!.isExistCharacterByTagInAllLane(EnemyTag) && (_timeWaitingForOneWave < MaxTimeWaitingForOneWave || IsFieldFullFor(waveIndex + 1)))
+        if (Master.Lane!.isExistCharacterByTagInAllLane(Tags.Enemy) && (_timeWaitingForOneWave < MaxTimeWaitingForOneWave || IsFieldFullFor(waveIndex + 1)))
         {
             CheckEnemyExistAndStartNewWave(waveIndex, sequenceIndex);
             return;
@@ -170,7 +169,7 @@ public class LevelController : Component
     private static bool IsFieldFullFor(int waveIndex) =>
         Master.Endless?.IsFieldFullFor(waveIndex, CountZombies()) == true;
 
-    private static int CountZombies() => Master.Lane!.listLanes.Keys.Sum(lane => Master.Lane.GetCharactersInLaneByTag(lane, EnemyTag).Count);
+    private static int CountZombies() => Master.Lane!.listLanes.Keys.Sum(lane => Master.Lane.GetCharactersInLaneByTag(lane, Tags.Enemy).Count);
 
     private static T Require<T>(T? slot, string what)
         where T : Component =>

@@ -1,4 +1,3 @@
-using LastLine.Game.Battle.Units;
 using LastLine.Game.Battle.Zombies;
 using LastLine.Platform.Core;
 using LastLine.Platform.Physics;
@@ -35,7 +34,7 @@ public class Bullet03Upgrade : BulletController
         foreach (var hit in hits)
         {
             var target = hit.Collider.GameObject;
-            if (!target.IsAlive || target.Tag != UnitController.EnemyTag || target.GetComponent<EnemyController>() is not { } zombie)
+            if (!target.IsAlive || target.Tag != Tags.Enemy || target.GetComponent<EnemyController>() is not { } zombie)
             {
                 continue;
             }

@@ -1,5 +1,3 @@
-using System.Collections;
-using LastLine.Game.Battle.Units;
 using LastLine.Game.Battle.Zombies;
 using LastLine.Game.Core;
 using LastLine.Platform.Animation;
@@ -81,7 +79,7 @@ public class BulletController : Component
     /// <summary>Hurts the zombie it touched, once: the collider goes so nothing else is touched.</summary>
     public virtual void CollisionController(object obj)
     {
-        if (obj is not GameObject other || other.Tag != UnitController.EnemyTag || isHitEnemy)
+        if (obj is not GameObject other || other.Tag != Tags.Enemy || isHitEnemy)
         {
             return;
         }
@@ -132,25 +130,19 @@ public class BulletController : Component
         }
     }
 
-    /// <summary>Plays <paramref name="animationClipName"/> from its start and calls <paramref name="onAnimationComplete"/> once it has played through.</summary>
-    public void PlayAnimation(string animationClipName, Action? onAnimationComplete)
+    /// <summary>
+    /// Plays <paramref name="animationClipName"/> from its start and calls <paramref name="onAnimationComplete"/>
+    /// once it has played through; with no such state the callback comes at once.
+    /// </summary>
+    public void PlayAnimation(string animationClipName, Action onAnimationComplete)
     {
         if (animator?.Controller?.Find(animationClipName) is null)
         {
-            onAnimationComplete?.Invoke();
+            onAnimationComplete();
             return;
         }
 
-        animator.Play(animationClipName, 0, 0);
-        Master.WaitAndDo(0.01f, () => DetectAnimationOnComplete(onAnimationComplete), Master.instance, false);
-    }
-
-    public void DetectAnimationOnComplete(Action? onComplete)
-    {
-        if (IsAlive)
-        {
-            StartTask(WatchAnimation(onComplete));
-        }
+        animator.PlayThen(animationClipName, onAnimationComplete);
     }
 
     /// <summary>Moves right by <paramref name="speed"/> world units per second of scaled time.</summary>
@@ -158,18 +150,5 @@ public class BulletController : Component
     {
         var p = Transform.Position;
         Transform.Position = p with { X = p.X + speed * Time.DeltaTime };
-    }
-
-    private IEnumerator WatchAnimation(Action? onComplete)
-    {
-        while (animator!.GetCurrentNormalizedTime() <= 1)
-        {
-            yield return null;
-        }
-
-        if (!animator.IsInTransition())
-        {
-            onComplete?.Invoke();
-        }
     }
 }

@@ -19,7 +19,7 @@ namespace LastLine.Game.Battle.Projectiles;
 /// </summary>
 public static class BulletTemplates
 {
-    public const string PathPrefix = "Prefabs/" + UnitController.BulletTemplatePrefix;
+    public const string PathPrefix = "Prefabs/" + UnitShots.BulletTemplatePrefix;
     public const string FlyState = "Fly";
     public const string ImpactState = "Impact";
     public const string BeamState = "Beam";
@@ -68,7 +68,7 @@ public static class BulletTemplates
         foreach (var kind in UnitTemplates.Kinds)
         {
             engine.Templates.Register(PathPrefix + kind, () => Build(kind, upgraded: false));
-            engine.Templates.Register(PathPrefix + kind + UnitController.UpgradeSuffix, () => Build(kind, upgraded: true));
+            engine.Templates.Register(PathPrefix + kind + UnitShots.UpgradeSuffix, () => Build(kind, upgraded: true));
         }
     }
 

@@ -17,7 +17,6 @@ namespace LastLine.Game.Battle.Skills;
 /// </summary>
 public class SkillController : Component
 {
-    public const string EnemyTag = "Enemy";
     public const string ExplosionSound = "snd_explosion";
 
     /// <summary>Drawn above the bars and the field while it follows the finger, as a dragged unit is.</summary>
@@ -99,7 +98,7 @@ public class SkillController : Component
     }
 
     /// <summary>The zombie a contact came from, or none when it was anything else.</summary>
-    protected static GameObject? ZombieOf(object obj) => obj is GameObject other && other.Tag == EnemyTag ? other : null;
+    protected static GameObject? ZombieOf(object obj) => obj is GameObject other && other.Tag == Tags.Enemy ? other : null;
 
     protected static void Hit(GameObject zombie, float damage) => zombie.GetComponent<EnemyController>()?.GetHit(damage, false);
 

@@ -19,7 +19,6 @@ namespace LastLine.Game.Battle.Units;
 public static class UnitTemplates
 {
     public const string PathPrefix = "Prefabs/Characters/Units/Unit_";
-    public const string UnitTag = "Unit";
 
     /// <summary>Frame pixels per layout unit (the art is drawn at twice its on-screen size).</summary>
     private const float PixelsPerLayoutUnit = 2f;
@@ -59,7 +58,7 @@ public static class UnitTemplates
 
     private static GameObject BuildUnit(string kind, UnitController behaviour, Vector2 normalMuzzle, Vector2 upgradeMuzzle)
     {
-        var unit = new GameObject("Unit_" + kind) { Tag = UnitTag, Layer = SceneLayers.Gameplay };
+        var unit = new GameObject("Unit_" + kind) { Tag = Tags.Unit, Layer = SceneLayers.Gameplay };
         unit.AddComponent(new Rigidbody2D { IsKinematic = true, GravityScale = 0 });
         unit.AddComponent(new BoxCollider2D { Size = bodySize, Offset = new Vector2(0, bodySize.Y / 2), IsTrigger = true, CollisionLayer = CollisionLayers.Units });
         unit.AddComponent(new Animator { Controller = CharacterAnimations.ForUnit(Resources, kind, upgraded: false) });

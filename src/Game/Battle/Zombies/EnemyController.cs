@@ -1,14 +1,11 @@
-using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using LastLine.Game.Core;
 using LastLine.Game.Data;
 using LastLine.Game.Progress;
-using LastLine.Platform.Animation;
 using LastLine.Platform.Core;
 using LastLine.Platform.Physics;
 using LastLine.Platform.Rendering;
-using LastLine.Platform.Tweening;
 using LastLine.Platform.UI;
 
 namespace LastLine.Game.Battle.Zombies;
@@ -22,11 +19,8 @@ namespace LastLine.Game.Battle.Zombies;
 /// through its weapon child, shown for a short window of each attack; once dead or escaped
 /// (<see cref="stopAllAction"/>) every tick and action does nothing.
 /// </summary>
-public class EnemyController : Component
+public class EnemyController : BattleCharacter
 {
-    public const string EnemyTag = "Enemy";
-    public const string UnitTag = "Unit";
-    public const string WeaponTag = "WeaponEnemy";
     public const string EscapeMarkerName = "OutOfScreenLeft";
     public const string GeneralTemplate = "Characters/Enemies/General";
     public const string CriticalTemplate = "Critical";
@@ -51,8 +45,6 @@ public class EnemyController : Component
     /// <summary>Wind-up before the weapon is out, then how long it stays out.</summary>
     private const float WeaponShowDelay = 0.3f;
     private const float WeaponShowTime = 0.2f;
-
-    private const float DeadFadeTime = 1f;
 
     public string enemyID = "";
 
@@ -85,10 +77,6 @@ public class EnemyController : Component
     public bool isFirstAttack;
 
     public int numberOrderInLayer;
-
-    protected Animator? animator;
-
-    protected SpriteRenderer? spriteRenderer;
 
     /// <summary>Where the "Head" child stands, or the feet in a template without one.</summary>
     private Vector3 headPosition;
@@ -124,16 +112,7 @@ public class EnemyController : Component
             Transform.SetWorldX(Transform.Position.X - data.MoveSpeed * MoveSpeedScale * Time.DeltaTime);
         }
 
-        if (status.IsFreezing)
-        {
-            SetAnimationSpeed(0);
-        }
-
-        if (action.Dead)
-        {
-            SetAnimationSpeed(1);
-        }
-
+        HoldFrozenPose();
         OnUpdate();
     }
 
@@ -146,6 +125,29 @@ public class EnemyController : Component
     protected override void OnTriggerEnter2D(Collider2D other) => CollisionController(other.GameObject);
 
     protected override void OnCollisionEnter2D(Collision2D collision) => CollisionController(collision.GameObject);
+
+    protected override UIBasicSprite? FreezeOverlay => freezeEffect;
+
+    protected override bool IsFreezing
+    {
+        get => status.IsFreezing;
+        set => status.IsFreezing = value;
+    }
+
+    protected override bool IsDead => action.Dead;
+
+    /// <summary>A walk or an idle asked for again goes on where it is.</summary>
+    protected override bool RestartsPlayingState => false;
+
+    /// <summary>A zombie frozen as it dies still falls, and what follows its fall (the fade, a corpse's burst) comes on time.</summary>
+    protected override bool HoldsAnimationEnd() => IsFreezing && !IsDead;
+
+    /// <summary>
+    /// A strike's end comes even when a walk took its place: a walking bomb whose target went during
+    /// the fuse still bursts once the walk has played through, and a rock thrower whose target went
+    /// during the wind-up stands a moment then.
+    /// </summary>
+    protected override bool CallsBackEvenIfReplaced => true;
 
     protected virtual void OnAwake()
     {
@@ -253,16 +255,6 @@ public class EnemyController : Component
         status.CurrentHealth -= damage;
     }
 
-    /// <summary>Each freeze schedules its own thaw: a second freeze does not extend the first, and the earlier end thaws.</summary>
-    public virtual void GetFreeze(float timeFreeze)
-    {
-        Master.Audio?.PlaySound("snd_freeze", 0.7f);
-        freezeEffect?.GameObject.SetActive(true);
-        status.IsFreezing = true;
-        Master.Effect?.Fill(freezeEffect, 0.6f, 0, 1, null);
-        Master.WaitAndDo(timeFreeze, Thaw, this, false);
-    }
-
     public virtual void Idle()
     {
         if (stopAllAction)
@@ -339,8 +331,7 @@ public class EnemyController : Component
         headPosition = Master.GetChildByName(GameObject, HeadName)?.Transform.LocalPosition ?? Vector3.Zero;
         general = Master.LoadTemplate(GeneralTemplate)?.InstantiateAdopting(GameObject);
         general?.Transform.LocalPosition = headPosition;
-        animator = GetComponent<Animator>();
-        spriteRenderer = Master.GetChildByName(GameObject, "Sprite")?.GetComponent<SpriteRenderer>();
+        FindCharacterParts();
         weapon = Master.GetChildByName(GameObject, weaponName);
         freezeEffect = Master.GetChildByName(GameObject, "FreezeEffect")?.GetComponent<UISprite>();
         freezeEffect?.GameObject.SetActive(false);
@@ -372,7 +363,7 @@ public class EnemyController : Component
         }
 
         var here = Transform.Position;
-        foreach (var unit in Master.Lane!.GetCharactersInLaneByTag(status.CurrentLane, UnitTag))
+        foreach (var unit in Master.Lane!.GetCharactersInLaneByTag(status.CurrentLane, Tags.Unit))
         {
             var there = unit.Transform.Position;
             if (there.X <= here.X && Vector2.Distance(new Vector2(there.X, there.Y), new Vector2(here.X, here.Y)) * 100 < data.Range)
@@ -413,50 +404,12 @@ public class EnemyController : Component
             return;
         }
 
-        if (spriteRenderer.Sprite is { } frame && ActionFolder() is { Length: > 0 } folder
-            && KindSprites.For(Engine.Services.Resources, data.EnemyID, folder, frame) is { } sprite)
-        {
-            spriteRenderer.Sprite = sprite;
-        }
-
+        ShowFrameOf(CharacterAnimations.ZombieTextureRoot, data.EnemyID, "", ActionFolder());
         spriteRenderer.SortingOrder = numberOrderInLayer;
-    }
-
-    /// <summary>Plays a state from its start, unless it is the one playing (then no callback comes); the callback runs once it has played through.</summary>
-    public void PlayAnimation(string animationClipName, Action? onAnimationComplete)
-    {
-        if (animator is null || animator.CurrentStateName == animationClipName)
-        {
-            return;
-        }
-
-        animator.Play(animationClipName);
-        WatchAnimation(onAnimationComplete);
-    }
-
-    public IEnumerator DetectAnimationOnComplete(Action? onComplete)
-    {
-        while (animator is not null && animator.GetCurrentNormalizedTime() <= 1)
-        {
-            yield return null;
-        }
-
-        if (animator is not null && !animator.IsInTransition())
-        {
-            onComplete?.Invoke();
-        }
     }
 
     public void OnTouching()
     {
-    }
-
-    protected void SetAnimationSpeed(float speed)
-    {
-        if (animator is not null)
-        {
-            animator.Speed = speed;
-        }
     }
 
     /// <summary>Out of the lane, so units stop aiming at it, then the end test.</summary>
@@ -508,36 +461,6 @@ public class EnemyController : Component
         LeaveLane();
     }
 
-    protected void FadeOutAndDestroy()
-    {
-        if (spriteRenderer is null)
-        {
-            GameObject.Destroy();
-            return;
-        }
-
-        Tween.AlphaTo(spriteRenderer, 0, DeadFadeTime).SetOnComplete(GameObject.Destroy);
-    }
-
-    /// <summary>
-    /// Apart from <see cref="PlayAnimation"/>, so the callback's capture is only made when a state
-    /// really starts; with no callback there is nothing to watch for (a walk or an idle, many a second).
-    /// </summary>
-    private void WatchAnimation(Action? onComplete)
-    {
-        if (onComplete is not null)
-        {
-            Master.WaitAndDo(0.01f, () => StartTask(DetectAnimationOnComplete(onComplete)), this, false);
-        }
-    }
-
-    private void Thaw()
-    {
-        status.IsFreezing = false;
-        SetAnimationSpeed(1);
-        freezeEffect?.GameObject.SetActive(false);
-    }
-
     private void EndStrike()
     {
         status.IsAttacking = false;
@@ -564,10 +487,10 @@ public class EnemyController : Component
         }
     }
 
-    private string ActionFolder() =>
+    private string? ActionFolder() =>
         action.Idle ? nameof(EnemyAction.Idle)
         : action.Walk ? nameof(EnemyAction.Walk)
         : action.Attack ? nameof(EnemyAction.Attack)
         : action.Dead ? nameof(EnemyAction.Dead)
-        : "";
+        : null;
 }

@@ -112,7 +112,7 @@ public static class ZombieTemplates
 
     private static GameObject BuildBody(string enemyId, EnemyController controller, Action<GameObject, string> weapon)
     {
-        var zombie = new GameObject("Enemy_" + enemyId) { Tag = EnemyController.EnemyTag, Layer = SceneLayers.Gameplay };
+        var zombie = new GameObject("Enemy_" + enemyId) { Tag = Tags.Enemy, Layer = SceneLayers.Gameplay };
 
         // Contacts need a body on one side; a kinematic one moves only where the controller puts it.
         zombie.AddComponent(new Rigidbody2D { IsKinematic = true, GravityScale = 0 });
@@ -147,7 +147,7 @@ public static class ZombieTemplates
     private static void AddMeleeWeapon(GameObject zombie, string name)
     {
         var weapon = Child(zombie, name, WeaponPosition);
-        weapon.Tag = EnemyController.WeaponTag;
+        weapon.Tag = Tags.WeaponEnemy;
         weapon.AddComponent(new BoxCollider2D { Size = WeaponSize, IsTrigger = true, CollisionLayer = CollisionLayers.ZombieWeapons });
     }
 
@@ -155,7 +155,7 @@ public static class ZombieTemplates
     private static void AddRock(GameObject zombie, string name)
     {
         var rock = Child(zombie, Enemy05.WeaponColliderName, RockStart);
-        rock.Tag = EnemyController.WeaponTag;
+        rock.Tag = Tags.WeaponEnemy;
         rock.AddComponent(new BoxCollider2D { Size = RockSize, IsTrigger = true, CollisionLayer = CollisionLayers.ZombieWeapons });
         Child(rock, name, Vector3.Zero).AddComponent(new SpriteRenderer { Sprite = FirstFrame(Enemy05.RockFolder), SortingOrder = EffectController.EffectSortingOrder });
     }
@@ -163,7 +163,7 @@ public static class ZombieTemplates
     private static void AddBlast(GameObject zombie, string name)
     {
         var blast = Child(zombie, name, BlastPosition);
-        blast.Tag = EnemyController.WeaponTag;
+        blast.Tag = Tags.WeaponEnemy;
         blast.AddComponent(new BoxCollider2D { Size = BlastSize, IsTrigger = true, CollisionLayer = CollisionLayers.ZombieWeapons });
         AddExplosionPicture(blast);
     }
@@ -171,7 +171,7 @@ public static class ZombieTemplates
     private static void AddDeathExplosion(GameObject zombie)
     {
         var explosion = Child(zombie, Enemy07.ExplosionName, ExplosionPosition);
-        explosion.Tag = EnemyController.WeaponTag;
+        explosion.Tag = Tags.WeaponEnemy;
         explosion.AddComponent(new BoxCollider2D { Size = ExplosionSize, IsTrigger = true, CollisionLayer = CollisionLayers.ZombieWeapons });
         AddExplosionPicture(explosion);
     }
