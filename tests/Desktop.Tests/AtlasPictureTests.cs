@@ -1,3 +1,4 @@
+using LastLine.Atlas;
 using LastLine.Desktop.Tests.Support;
 using LastLine.Platform.Resources;
 using LastLine.Platform.Services;
@@ -62,7 +63,7 @@ public sealed class AtlasPictureTests(HiddenWindow window) : IClassFixture<Hidde
         var page = Raylib.LoadImageFromTexture(font.Texture);
         try
         {
-            var reach = font.GlyphPadding + TextureAtlas.Border;
+            var reach = font.GlyphPadding + PageLayout.Border;
             foreach (var c in "Level 10 96/9999")
             {
                 var (drawn, loaded) = (Rec(font, c), Rec(own, c));
@@ -95,7 +96,7 @@ public sealed class AtlasPictureTests(HiddenWindow window) : IClassFixture<Hidde
     private static Image OwnTexels(string file)
     {
         var image = Raylib.LoadImage(file);
-        var kept = TextureCache.KeptPart(Raylib.GetImageAlphaBorder(image, 0), image.Width, image.Height);
+        var kept = PictureCut.KeptPart(Raylib.GetImageAlphaBorder(image, 0), image.Width, image.Height);
         Raylib.ImageCrop(ref image, new Rectangle(kept.X, kept.Y, kept.Width, kept.Height));
         Raylib.ImageResize(ref image, Math.Max(1, image.Width / 2), Math.Max(1, image.Height / 2));
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
@@ -107,7 +108,7 @@ public sealed class AtlasPictureTests(HiddenWindow window) : IClassFixture<Hidde
     {
         try
         {
-            var border = TextureAtlas.Border;
+            var border = PageLayout.Border;
             for (var y = -border; y < own.Height + border; y++)
             {
                 for (var x = -border; x < own.Width + border; x++)
