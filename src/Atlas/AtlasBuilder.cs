@@ -89,8 +89,9 @@ public static class AtlasBuilder
         {
             var file = $"{scene}-{number - pages[0].Number}{PageExtension}";
             var height = Math.Min(PageLayout.MaxHeight, shelves.UsedHeight + PageLayout.FreeRows);
-            index.Pages[number] = new AtlasPage(file, PageLayout.Width, height, [.. shelves.TakenRows]);
-            Write(texels, shelves.UsedHeight, Path.Combine(folder, file));
+            var path = Path.Combine(folder, file);
+            Write(texels, shelves.UsedHeight, path);
+            index.Pages[number] = new AtlasPage(file, PageLayout.Width, height, new FileInfo(path).Length, [.. shelves.TakenRows]);
         }
     }
 
@@ -108,7 +109,7 @@ public static class AtlasBuilder
 
         var added = (new ShelfPacker(PageLayout.Width, PageLayout.MaxHeight, PageLayout.Columns), new byte[PageLayout.Width * PageLayout.MaxHeight * PageLayout.BytesPerTexel], index.Pages.Count);
         // Its file and height are known once the whole scene is packed.
-        index.Pages.Add(new AtlasPage(string.Empty, PageLayout.Width, PageLayout.MaxHeight, []));
+        index.Pages.Add(new AtlasPage(string.Empty, PageLayout.Width, PageLayout.MaxHeight, 0, []));
         pages.Add(added);
         added.Item1.TryPlace(width, height, out var first);
         return (added, first);

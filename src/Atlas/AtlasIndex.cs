@@ -6,7 +6,7 @@ namespace LastLine.Atlas;
 /// <summary>
 /// The atlas data of one detail (see <see cref="Detail"/>): the pages, which picture lies where on
 /// which, and the pictures that keep files of their own (too big for a shelf). A text file of one
-/// record a line, fields apart by tabs: <c>page FILE WIDTH HEIGHT ROWS...</c>, then the
+/// record a line, fields apart by tabs: <c>page FILE WIDTH HEIGHT BYTES ROWS...</c>, then the
 /// <c>picture PATH KEPT-X KEPT-Y KEPT-WIDTH KEPT-HEIGHT X Y WIDTH HEIGHT</c> lines on that page;
 /// <c>loose PATH</c> anywhere. Paths are resource paths without extension, as textures are named.
 /// </summary>
@@ -60,7 +60,7 @@ public sealed class AtlasIndex
 
         foreach (var (page, number) in Pages.Select((p, i) => (p, i)))
         {
-            writer.WriteLine(Line(["page", page.File, Text(page.Width), Text(page.Height), .. page.TakenRows.Select(r => Text(r))]));
+            writer.WriteLine(Line(["page", page.File, Text(page.Width), Text(page.Height), Text(page.Bytes), .. page.TakenRows.Select(r => Text(r))]));
             foreach (var picture in Pictures.Values.Where(p => p.Page == number).OrderBy(p => p.Path, StringComparer.Ordinal))
             {
                 var (kept, place) = (picture.Kept, picture.Place);
@@ -73,6 +73,8 @@ public sealed class AtlasIndex
 
     private static string Text(float value) => value.ToString(CultureInfo.InvariantCulture);
 
+    private static string Text(long value) => value.ToString(CultureInfo.InvariantCulture);
+
     /// <summary>Takes one record; what is wrong with it, or null.</summary>
     private string? Take(string[] fields) => fields[0] switch
     {
@@ -84,18 +86,19 @@ public sealed class AtlasIndex
 
     private string? TakePage(string[] fields)
     {
-        if (fields.Length != 4 + PageLayout.Columns || !Numbers(fields.AsSpan(2), out var numbers))
+        if (fields.Length != 5 + PageLayout.Columns || !Numbers(fields.AsSpan(2, 2), out var size) || !long.TryParse(fields[4], NumberStyles.None, CultureInfo.InvariantCulture, out var bytes)
+            || !Numbers(fields.AsSpan(5), out var rows))
         {
-            return $"a page needs a file, a width, a height and the rows taken in each of its {PageLayout.Columns} columns";
+            return $"a page needs a file, a width, a height, the file's length and the rows taken in each of its {PageLayout.Columns} columns";
         }
 
-        var (width, height, rows) = (numbers[0], numbers[1], numbers[2..]);
+        var (width, height) = (size[0], size[1]);
         if (width <= 0 || height <= 0 || rows.Any(r => r < 0 || r > height) || Path.GetFileName(fields[1]) != fields[1])
         {
             return $"the page \"{fields[1]}\" of {width} x {height} with rows {string.Join(", ", rows)} taken is no page";
         }
 
-        Pages.Add(new AtlasPage(fields[1], width, height, rows));
+        Pages.Add(new AtlasPage(fields[1], width, height, bytes, rows));
         return null;
     }
 

@@ -42,7 +42,7 @@ public sealed class PackedAtlases(string folder, ILogSink log)
     public Image? Decode(AtlasPage page, bool halfResolution)
     {
         var file = Path.Combine(folder, AtlasIndex.Detail(halfResolution), page.File);
-        var image = RaylibLog.Quietly(() => Raylib.LoadImage(file));
+        var image = new FileInfo(file) is { Exists: true } info && info.Length == page.Bytes ? RaylibLog.Quietly(() => Raylib.LoadImage(file)) : default;
         if (Raylib.IsImageValid(image) && image.Width == page.Width && image.Height <= page.Height && image.Height >= page.TakenRows.Max())
         {
             Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
@@ -50,7 +50,7 @@ public sealed class PackedAtlases(string folder, ILogSink log)
         }
 
         Raylib.UnloadImage(image);
-        Fail($"its page {file} is missing, does not decode or is not {page.Width} texels wide and at least {page.TakenRows.Max()} tall");
+        Fail($"its page {file} is missing, not of its {page.Bytes} bytes, does not decode or is not {page.Width} texels wide and at least {page.TakenRows.Max()} tall");
         return null;
     }
 
