@@ -9,8 +9,9 @@ namespace LastLine.Atlas;
 /// each detail the game draws at without mipmaps (half and full resolution), each picture cut as
 /// <see cref="PictureCut"/> keeps it. Pages are written as QOI files, which decode several times
 /// faster than PNG; only their rows in use are written,
-/// and a page is as tall as those and <see cref="PageLayout.FreeRows"/> more. Pictures too big for a shelf, or with
-/// nothing visible, or that do not decode, are listed as loose: the game loads them from their own files.
+/// and a page is as tall as those and <see cref="PageLayout.FreeRows"/> more. A picture too big for a
+/// shelf gets a page of its own; those with nothing visible, or that do not decode, are listed as
+/// loose: the game loads them from their own files.
 /// </summary>
 public static class AtlasBuilder
 {
@@ -70,9 +71,13 @@ public static class AtlasBuilder
         var pages = new List<(ShelfPacker Shelves, byte[] Texels, int Number)>();
         foreach (var (path, image, kept) in pictures)
         {
-            if (kept.Width <= 0 || !PageLayout.Fits(image.Width, image.Height))
+            if (kept.Width <= 0)
             {
                 index.Loose.Add(path);
+            }
+            else if (!PageLayout.Fits(image.Width, image.Height))
+            {
+                PackAlone(scene, path, image, kept, index, folder);
             }
             else
             {
@@ -87,13 +92,27 @@ public static class AtlasBuilder
 
         foreach (var (shelves, texels, number) in pages)
         {
-            var file = $"{scene}-{number - pages[0].Number}{PageExtension}";
-            var height = Math.Min(PageLayout.MaxHeight, shelves.UsedHeight + PageLayout.FreeRows);
-            var path = Path.Combine(folder, file);
+            var path = Path.Combine(folder, PageFile(scene, number));
             Write(texels, shelves.UsedHeight, path);
-            index.Pages[number] = new AtlasPage(file, PageLayout.Width, height, new FileInfo(path).Length, [.. shelves.TakenRows]);
+            var height = Math.Min(PageLayout.MaxHeight, shelves.UsedHeight + PageLayout.FreeRows);
+            index.Pages[number] = new AtlasPage(Path.GetFileName(path), PageLayout.Width, height, new FileInfo(path).Length, [.. shelves.TakenRows]);
         }
     }
+
+    /// <summary>
+    /// A picture too big for a shelf on a page of its own, the page as big as the picture: drawn
+    /// clamped as its own texture was, it is decoded from a QOI file already cut and halved, which
+    /// for the title's picture is most of the work before the first frame.
+    /// </summary>
+    private static void PackAlone(string scene, string path, Image image, RectangleF kept, AtlasIndex index, string folder)
+    {
+        var file = Path.Combine(folder, PageFile(scene, index.Pages.Count));
+        Export(image, file);
+        index.Pictures.Add(path, new AtlasPicture(path, index.Pages.Count, kept, new AtlasPlace(0, 0, image.Width, image.Height)));
+        index.Pages.Add(new AtlasPage(Path.GetFileName(file), image.Width, image.Height, new FileInfo(file).Length, [.. Enumerable.Repeat(image.Height, PageLayout.Columns)]));
+    }
+
+    private static string PageFile(string scene, int number) => $"{scene}-{number}{PageExtension}";
 
     /// <summary>A place on the first of the scene's pages with room, else on a new one.</summary>
     private static ((ShelfPacker Shelves, byte[] Texels, int Number) Page, (int X, int Y) Corner) Place(
@@ -131,14 +150,19 @@ public static class AtlasBuilder
         try
         {
             texels.AsSpan(0, PageLayout.Width * rows * PageLayout.BytesPerTexel).CopyTo(new Span<byte>(image.Data, PageLayout.Width * rows * PageLayout.BytesPerTexel));
-            if (!Raylib.ExportImage(image, file))
-            {
-                throw new IOException($"{file}: the page could not be written.");
-            }
+            Export(image, file);
         }
         finally
         {
             Raylib.UnloadImage(image);
+        }
+    }
+
+    private static void Export(Image image, string file)
+    {
+        if (!Raylib.ExportImage(image, file))
+        {
+            throw new IOException($"{file}: the page could not be written.");
         }
     }
 }

@@ -100,7 +100,11 @@ public sealed class TextureAtlas(int pageWidth, int pageHeight) : IDisposable
         return page.Texture;
     }
 
-    /// <summary>Gives back the place of the picture at <paramref name="offset"/> on <paramref name="page"/>; false when the page is none of these.</summary>
+    /// <summary>
+    /// Gives back the place of the picture at <paramref name="offset"/> on <paramref name="page"/>; false
+    /// when the page is none of these. A place in a packed page's taken rows is the build's, kept for the
+    /// next time its picture is drawn (a picture alone on its page starts at its corner, with no border).
+    /// </summary>
     public bool Release(Texture2D page, Vector2 offset)
     {
         var index = pages.FindIndex(p => p.Texture.Id == page.Id);
@@ -111,7 +115,7 @@ public sealed class TextureAtlas(int pageWidth, int pageHeight) : IDisposable
 
         var (texture, shelves, packed, takenRows, inUse) = pages[index];
         var corner = ((int)offset.X - PageLayout.Border, (int)offset.Y - PageLayout.Border);
-        if (packed is not null && corner.Item2 < takenRows[corner.Item1 / shelves.ColumnWidth])
+        if (packed is not null && corner.Item2 < takenRows[Math.Clamp(corner.Item1 / Math.Max(1, shelves.ColumnWidth), 0, takenRows.Count - 1)])
         {
             inUse--;
             pages[index] = pages[index] with { InUse = inUse };

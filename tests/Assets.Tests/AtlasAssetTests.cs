@@ -5,9 +5,10 @@ using SkiaSharp;
 namespace LastLine.Assets.Tests;
 
 /// <summary>
-/// The atlas pages the build packs, checked against the pictures they come from: every picture has
-/// one place or a reason to keep its own file, places stay on their page and apart, and the page's
-/// texels are the picture's, read here by another decoder.
+/// The atlas pages the build packs, checked against the pictures they come from: every picture with
+/// anything visible has one place, shared with others when it fits a shelf, alone on a page when it does not;
+/// shared places stay on their page's packed rows and apart; and the page's texels are the picture's,
+/// read here by another decoder.
 /// </summary>
 public sealed class AtlasAssetTests(PackedAtlases atlases) : IClassFixture<PackedAtlases>
 {
@@ -17,7 +18,7 @@ public sealed class AtlasAssetTests(PackedAtlases atlases) : IClassFixture<Packe
 
     [Theory]
     [MemberData(nameof(Details))]
-    public void Every_picture_has_one_place_on_a_page_or_is_loose_because_it_is_too_big_or_blank(bool halfResolution)
+    public void Every_picture_has_one_place_shares_a_page_only_when_it_fits_a_shelf_and_is_loose_only_when_blank(bool halfResolution)
     {
         var index = atlases.Index(halfResolution);
         var problems = new List<string>();
@@ -30,11 +31,15 @@ public sealed class AtlasAssetTests(PackedAtlases atlases) : IClassFixture<Packe
             }
 
             var size = halfResolution ? (Math.Max(1, kept.Width / 2), Math.Max(1, kept.Height / 2)) : (kept.Width, kept.Height);
-            var fits = !kept.IsEmpty && size.Item1 <= PageLayout.MaxPictureWidth && size.Item2 <= PageLayout.MaxPictureHeight;
+            var fits = size.Item1 <= PageLayout.MaxPictureWidth && size.Item2 <= PageLayout.MaxPictureHeight;
             var placed = index.Pictures.TryGetValue(path, out var picture);
-            if (placed == index.Loose.Contains(path) || placed != fits)
+            if (placed == index.Loose.Contains(path) || placed == kept.IsEmpty)
             {
-                problems.Add($"{path}: placed {placed}, loose {index.Loose.Contains(path)}, fits {fits}");
+                problems.Add($"{path}: placed {placed}, loose {index.Loose.Contains(path)}, visible {!kept.IsEmpty}");
+            }
+            else if (picture is not null && IsAlone(index, picture) == fits)
+            {
+                problems.Add($"{path}: of {size} texels, alone on its page {IsAlone(index, picture)}");
             }
             else if (picture is not null && (Kept(picture) != kept || (picture.Place.Width, picture.Place.Height) != size))
             {
@@ -55,7 +60,8 @@ public sealed class AtlasAssetTests(PackedAtlases atlases) : IClassFixture<Packe
         foreach (var (page, number) in index.Pages.Select((p, i) => (p, i)))
         {
             var columnWidth = page.Width / PageLayout.Columns;
-            var cells = index.Pictures.Values.Where(p => p.Page == number).Select(p => (p.Path, Cell: SKRectI.Inflate(Rect(p.Place), PageLayout.Border, PageLayout.Border))).ToList();
+            var cells = index.Pictures.Values.Where(p => p.Page == number && !IsAlone(index, p))
+                .Select(p => (p.Path, Cell: SKRectI.Inflate(Rect(p.Place), PageLayout.Border, PageLayout.Border))).ToList();
             problems.AddRange(cells
                 .Where(c => c.Cell.Left < 0 || c.Cell.Top < 0 || c.Cell.Left / columnWidth != (c.Cell.Right - 1) / columnWidth || c.Cell.Bottom > page.TakenRows[c.Cell.Left / columnWidth])
                 .Select(c => $"{c.Path} at {c.Cell} leaves the packed rows of its column on {page.File}"));
@@ -88,9 +94,10 @@ public sealed class AtlasAssetTests(PackedAtlases atlases) : IClassFixture<Packe
             {
                 using var source = Decode(files[picture.Path]);
                 var (kept, place) = (Kept(picture), picture.Place);
-                for (var y = -PageLayout.Border; y < place.Height + PageLayout.Border && problems.Count < 10; y++)
+                var border = IsAlone(index, picture) ? 0 : PageLayout.Border;
+                for (var y = -border; y < place.Height + border && problems.Count < 10; y++)
                 {
-                    for (var x = -PageLayout.Border; x < place.Width + PageLayout.Border; x++)
+                    for (var x = -border; x < place.Width + border; x++)
                     {
                         var expected = Texel(source, kept.Left + Math.Clamp(x, 0, place.Width - 1), kept.Top + Math.Clamp(y, 0, place.Height - 1));
                         var actual = page(place.X + x, place.Y + y);
@@ -209,6 +216,11 @@ public sealed class AtlasAssetTests(PackedAtlases atlases) : IClassFixture<Packe
         return right < 0 ? SKRectI.Empty
             : new SKRectI(Math.Max(0, left - Margin), Math.Max(0, top - Margin), Math.Min(bitmap.Width, right + 1 + Margin), Math.Min(bitmap.Height, bottom + 1 + Margin));
     }
+
+    /// <summary>A picture too big for a shelf fills a page of its own, clamped at its edges as its own texture was.</summary>
+    private static bool IsAlone(AtlasIndex index, AtlasPicture picture) =>
+        picture.Place == new AtlasPlace(0, 0, index.Pages[picture.Page].Width, index.Pages[picture.Page].Height)
+        && index.Pictures.Values.Count(p => p.Page == picture.Page) == 1;
 
     private static SKRectI Kept(AtlasPicture picture) =>
         new((int)picture.Kept.X, (int)picture.Kept.Y, (int)(picture.Kept.X + picture.Kept.Width), (int)(picture.Kept.Y + picture.Kept.Height));

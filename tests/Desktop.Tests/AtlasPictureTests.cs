@@ -95,7 +95,7 @@ public sealed class AtlasPictureTests(HiddenWindow window) : IClassFixture<Hidde
     public static TheoryData<string, Action<string>> Damages => new()
     {
         { "no atlases were built", folder => Directory.Delete(Path.Combine(folder, "half"), recursive: true) },
-        { "a page is cut short", folder => Truncate(Path.Combine(folder, "half", "battle-0.qoi")) },
+        { "a page is cut short", folder => Truncate(Path.Combine(folder, "half", PageOf(folder, "Textures/Battle/Lane"))) },
         { "a line of the index is garbled", folder => File.AppendAllLines(Path.Combine(folder, "half", AtlasIndex.FileName), ["picture\tTextures/Battle/Lane\t0\t0"]) },
     };
 
@@ -156,6 +156,12 @@ public sealed class AtlasPictureTests(HiddenWindow window) : IClassFixture<Hidde
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
             File.Copy(file, target);
         }
+    }
+
+    private static string PageOf(string folder, string picture)
+    {
+        var index = AtlasIndex.Read(Path.Combine(folder, "half"));
+        return index.Pages[index.Pictures[picture].Page].File;
     }
 
     private static void Truncate(string file)
