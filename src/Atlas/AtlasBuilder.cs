@@ -9,9 +9,10 @@ namespace LastLine.Atlas;
 /// each detail the game draws at without mipmaps (half and full resolution), each picture cut as
 /// <see cref="PictureCut"/> keeps it. Pages are written as QOI files, which decode several times
 /// faster than PNG; only their rows in use are written,
-/// and a page is as tall as those and <see cref="PageLayout.FreeRows"/> more. A picture too big for a
-/// shelf gets a page of its own; those with nothing visible, or that do not decode, are listed as
-/// loose: the game loads them from their own files.
+/// and a page is as tall as those and <see cref="PageLayout.FreeRows"/> more. At half resolution, the
+/// window of the design size, a picture too big for a shelf gets a page of its own; at full
+/// resolution it stays loose, as those with nothing visible or that do not decode: the game loads
+/// them from their own files (full-resolution copies of the big pictures would add a third to the download).
 /// </summary>
 public static class AtlasBuilder
 {
@@ -38,7 +39,7 @@ public static class AtlasBuilder
             var index = new AtlasIndex();
             foreach (var scene in pictures.GroupBy(p => AtlasScenes.Of(p.Path)).OrderBy(g => g.Key, StringComparer.Ordinal))
             {
-                Pack(scene.Key, Cut(scene, halfResolution), index, folder);
+                Pack(scene.Key, Cut(scene, halfResolution), halfResolution, index, folder);
             }
 
             index.Write(folder);
@@ -66,12 +67,12 @@ public static class AtlasBuilder
         return [.. cut.OrderByDescending(c => c.Item2.Height).ThenByDescending(c => c.Item2.Width).ThenBy(c => c.Item1, StringComparer.Ordinal)];
     }
 
-    private static void Pack(string scene, List<(string Path, Image Image, RectangleF Kept)> pictures, AtlasIndex index, string folder)
+    private static void Pack(string scene, List<(string Path, Image Image, RectangleF Kept)> pictures, bool halfResolution, AtlasIndex index, string folder)
     {
         var pages = new List<(ShelfPacker Shelves, byte[] Texels, int Number)>();
         foreach (var (path, image, kept) in pictures)
         {
-            if (kept.Width <= 0)
+            if (kept.Width <= 0 || (!halfResolution && !PageLayout.Fits(image.Width, image.Height)))
             {
                 index.Loose.Add(path);
             }

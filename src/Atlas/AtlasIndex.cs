@@ -5,7 +5,8 @@ namespace LastLine.Atlas;
 
 /// <summary>
 /// The atlas data of one detail (see <see cref="Detail"/>): the pages, which picture lies where on
-/// which, and the pictures that keep files of their own (nothing of them shows, or they do not decode). A text file of one
+/// which, and the pictures that keep files of their own (nothing of them shows, they do not decode,
+/// or at full resolution they are too big for a shelf). A text file of one
 /// record a line, fields apart by tabs: <c>page FILE WIDTH HEIGHT BYTES ROWS...</c>, then the
 /// <c>picture PATH KEPT-X KEPT-Y KEPT-WIDTH KEPT-HEIGHT X Y WIDTH HEIGHT</c> lines on that page;
 /// <c>loose PATH</c> anywhere. Paths are resource paths without extension, as textures are named.

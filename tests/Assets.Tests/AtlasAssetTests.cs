@@ -6,7 +6,8 @@ namespace LastLine.Assets.Tests;
 
 /// <summary>
 /// The atlas pages the build packs, checked against the pictures they come from: every picture with
-/// anything visible has one place, shared with others when it fits a shelf, alone on a page when it does not;
+/// anything visible has one place, shared with others when it fits a shelf, else (at half
+/// resolution; at full it stays loose) alone on a page;
 /// shared places stay on their page's packed rows and apart; and the page's texels are the picture's,
 /// read here by another decoder.
 /// </summary>
@@ -18,7 +19,7 @@ public sealed class AtlasAssetTests(PackedAtlases atlases) : IClassFixture<Packe
 
     [Theory]
     [MemberData(nameof(Details))]
-    public void Every_picture_has_one_place_shares_a_page_only_when_it_fits_a_shelf_and_is_loose_only_when_blank(bool halfResolution)
+    public void Every_visible_picture_has_one_place_on_a_shared_page_when_it_fits_a_shelf_else_alone_at_half_resolution(bool halfResolution)
     {
         var index = atlases.Index(halfResolution);
         var problems = new List<string>();
@@ -33,9 +34,9 @@ public sealed class AtlasAssetTests(PackedAtlases atlases) : IClassFixture<Packe
             var size = halfResolution ? (Math.Max(1, kept.Width / 2), Math.Max(1, kept.Height / 2)) : (kept.Width, kept.Height);
             var fits = size.Item1 <= PageLayout.MaxPictureWidth && size.Item2 <= PageLayout.MaxPictureHeight;
             var placed = index.Pictures.TryGetValue(path, out var picture);
-            if (placed == index.Loose.Contains(path) || placed == kept.IsEmpty)
+            if (placed == index.Loose.Contains(path) || placed != (!kept.IsEmpty && (fits || halfResolution)))
             {
-                problems.Add($"{path}: placed {placed}, loose {index.Loose.Contains(path)}, visible {!kept.IsEmpty}");
+                problems.Add($"{path}: placed {placed}, loose {index.Loose.Contains(path)}, visible {!kept.IsEmpty}, fits a shelf {fits}");
             }
             else if (picture is not null && IsAlone(index, picture) == fits)
             {
