@@ -47,9 +47,9 @@ public static class AtlasBuilder
     }
 
     /// <summary>Every picture decoded and cut, in parallel: decoding is most of the build's work.</summary>
-    private static List<(string Path, Image Image, RectangleF Kept)> Cut(IEnumerable<(string Path, string File)> pictures, bool halfResolution)
+    private static List<(string Path, Image Image, RectangleF Kept, long Bytes)> Cut(IEnumerable<(string Path, string File)> pictures, bool halfResolution)
     {
-        var cut = new ConcurrentBag<(string, Image, RectangleF)>();
+        var cut = new ConcurrentBag<(string, Image, RectangleF, long)>();
         Parallel.ForEach(pictures, picture =>
         {
             // One that does not decode is left loose: the game says so and draws its stand-in.
@@ -60,17 +60,17 @@ public static class AtlasBuilder
                 Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
             }
 
-            cut.Add((picture.Path, image, kept));
+            cut.Add((picture.Path, image, kept, new FileInfo(picture.File).Length));
         });
 
         // Tallest first, so each shelf opens at the height of what fills it.
         return [.. cut.OrderByDescending(c => c.Item2.Height).ThenByDescending(c => c.Item2.Width).ThenBy(c => c.Item1, StringComparer.Ordinal)];
     }
 
-    private static void Pack(string scene, List<(string Path, Image Image, RectangleF Kept)> pictures, bool halfResolution, AtlasIndex index, string folder)
+    private static void Pack(string scene, List<(string Path, Image Image, RectangleF Kept, long Bytes)> pictures, bool halfResolution, AtlasIndex index, string folder)
     {
         var pages = new List<(ShelfPacker Shelves, byte[] Texels, int Number)>();
-        foreach (var (path, image, kept) in pictures)
+        foreach (var (path, image, kept, bytes) in pictures)
         {
             if (kept.Width <= 0 || (!halfResolution && !PageLayout.Fits(image.Width, image.Height)))
             {
@@ -78,14 +78,14 @@ public static class AtlasBuilder
             }
             else if (!PageLayout.Fits(image.Width, image.Height))
             {
-                PackAlone(scene, path, image, kept, index, folder);
+                PackAlone(scene, new AtlasPicture(path, index.Pages.Count, kept, new AtlasPlace(0, 0, image.Width, image.Height), bytes), image, index, folder);
             }
             else
             {
                 var (page, corner) = Place(pages, image.Width + (2 * PageLayout.Border), image.Height + (2 * PageLayout.Border), index);
                 var place = new AtlasPlace(corner.X + PageLayout.Border, corner.Y + PageLayout.Border, image.Width, image.Height);
                 Copy(image, corner, page.Texels);
-                index.Pictures.Add(path, new AtlasPicture(path, page.Number, kept, place));
+                index.Pictures.Add(path, new AtlasPicture(path, page.Number, kept, place, bytes));
             }
 
             Raylib.UnloadImage(image);
@@ -105,11 +105,11 @@ public static class AtlasBuilder
     /// clamped as its own texture was, it is decoded from a QOI file already cut and halved, which
     /// for the title's picture is most of the work before the first frame.
     /// </summary>
-    private static void PackAlone(string scene, string path, Image image, RectangleF kept, AtlasIndex index, string folder)
+    private static void PackAlone(string scene, AtlasPicture picture, Image image, AtlasIndex index, string folder)
     {
-        var file = Path.Combine(folder, PageFile(scene, index.Pages.Count));
+        var file = Path.Combine(folder, PageFile(scene, picture.Page));
         Export(image, file);
-        index.Pictures.Add(path, new AtlasPicture(path, index.Pages.Count, kept, new AtlasPlace(0, 0, image.Width, image.Height)));
+        index.Pictures.Add(picture.Path, picture);
         index.Pages.Add(new AtlasPage(Path.GetFileName(file), image.Width, image.Height, new FileInfo(file).Length, [.. Enumerable.Repeat(image.Height, PageLayout.Columns)]));
     }
 

@@ -8,7 +8,7 @@ namespace LastLine.Atlas;
 /// which, and the pictures that keep files of their own (nothing of them shows, they do not decode,
 /// or at full resolution they are too big for a shelf). A text file of one
 /// record a line, fields apart by tabs: <c>page FILE WIDTH HEIGHT BYTES ROWS...</c>, then the
-/// <c>picture PATH KEPT-X KEPT-Y KEPT-WIDTH KEPT-HEIGHT X Y WIDTH HEIGHT</c> lines on that page;
+/// <c>picture PATH KEPT-X KEPT-Y KEPT-WIDTH KEPT-HEIGHT X Y WIDTH HEIGHT SOURCE-BYTES</c> lines on that page;
 /// <c>loose PATH</c> anywhere. Paths are resource paths without extension, as textures are named.
 /// </summary>
 public sealed class AtlasIndex
@@ -16,7 +16,7 @@ public sealed class AtlasIndex
     public const string FileName = "atlas.txt";
 
     private const char Separator = '\t';
-    private const int PictureFields = 10;
+    private const int PictureFields = 11;
 
     public List<AtlasPage> Pages { get; } = [];
 
@@ -65,7 +65,7 @@ public sealed class AtlasIndex
             foreach (var picture in Pictures.Values.Where(p => p.Page == number).OrderBy(p => p.Path, StringComparer.Ordinal))
             {
                 var (kept, place) = (picture.Kept, picture.Place);
-                writer.WriteLine(Line("picture", picture.Path, Text(kept.X), Text(kept.Y), Text(kept.Width), Text(kept.Height), Text(place.X), Text(place.Y), Text(place.Width), Text(place.Height)));
+                writer.WriteLine(Line("picture", picture.Path, Text(kept.X), Text(kept.Y), Text(kept.Width), Text(kept.Height), Text(place.X), Text(place.Y), Text(place.Width), Text(place.Height), Text(picture.SourceBytes)));
             }
         }
     }
@@ -105,9 +105,10 @@ public sealed class AtlasIndex
 
     private string? TakePicture(string[] fields)
     {
-        if (fields.Length != PictureFields || !Numbers(fields.AsSpan(2), out var n))
+        if (fields.Length != PictureFields || !Numbers(fields.AsSpan(2, PictureFields - 3), out var n)
+            || !long.TryParse(fields[^1], NumberStyles.None, CultureInfo.InvariantCulture, out var sourceBytes))
         {
-            return "a picture needs a path, its kept part (x, y, width, height) and its place on the page (x, y, width, height)";
+            return "a picture needs a path, its kept part (x, y, width, height), its place on the page (x, y, width, height) and its file's length";
         }
 
         var path = fields[1];
@@ -123,7 +124,7 @@ public sealed class AtlasIndex
             return $"the picture \"{path}\" at {place} lies outside its page of {page.Width} x {page.Height}";
         }
 
-        if (Loose.Contains(path) || !Pictures.TryAdd(path, new AtlasPicture(path, Pages.Count - 1, new RectangleF(n[0], n[1], n[2], n[3]), place)))
+        if (Loose.Contains(path) || !Pictures.TryAdd(path, new AtlasPicture(path, Pages.Count - 1, new RectangleF(n[0], n[1], n[2], n[3]), place, sourceBytes)))
         {
             return $"\"{path}\" is named twice";
         }

@@ -20,10 +20,14 @@ public sealed class PackedAtlases(string folder, ILogSink log)
     /// <summary>The atlases beside the program.</summary>
     public static PackedAtlases BesideProgram(ILogSink log) => new(Path.Combine(AppContext.BaseDirectory, FolderName), log);
 
-    /// <summary>Where <paramref name="texture"/> lies on a page of the detail; null when it has no place there (too big, or no usable atlas).</summary>
+    /// <summary>
+    /// Where <paramref name="texture"/> lies on a page of the detail; null when it has no place there
+    /// (nothing of it shows, or no usable atlas), or its file is not the one packed: changed or
+    /// damaged since the build, or another resources folder's.
+    /// </summary>
     public (AtlasPicture Picture, AtlasPage Page)? Find(GameTexture texture, bool halfResolution)
     {
-        if (Index(halfResolution) is not { } index || !index.Pictures.TryGetValue(texture.Path, out var picture))
+        if (Index(halfResolution) is not { } index || !index.Pictures.TryGetValue(texture.Path, out var picture) || !Unchanged(texture, picture))
         {
             return null;
         }
@@ -53,6 +57,9 @@ public sealed class PackedAtlases(string folder, ILogSink log)
         Fail($"its page {file} is missing, not of its {page.Bytes} bytes, does not decode or is not {page.Width} texels wide and at least {page.TakenRows.Max()} tall");
         return null;
     }
+
+    private static bool Unchanged(GameTexture texture, AtlasPicture picture) =>
+        new FileInfo(texture.FilePath) is { Exists: true } file && file.Length == picture.SourceBytes;
 
     /// <summary>Stops drawing from the atlases; said once.</summary>
     public void Fail(string fault)

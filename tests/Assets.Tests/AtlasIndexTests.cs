@@ -6,7 +6,7 @@ namespace LastLine.Assets.Tests;
 public sealed class AtlasIndexTests : IDisposable
 {
     private const string Page = "page\tbattle-0.qoi\t4096\t2048\t1000\t300\t200";
-    private const string Picture = "picture\tTextures/Battle/Lane\t0\t0\t400\t100\t1\t1\t200\t50";
+    private const string Picture = "picture\tTextures/Battle/Lane\t0\t0\t400\t100\t1\t1\t200\t50\t9000";
 
     private readonly string folder = Directory.CreateTempSubdirectory("lastline-atlas-index-").FullName;
 
@@ -15,7 +15,7 @@ public sealed class AtlasIndexTests : IDisposable
         { $"{Picture}", "line 1", "before any page" },
         { $"{Page}\n{Picture}\n{Picture}", "line 3", "named twice" },
         { $"loose\tTextures/Battle/Lane\n{Page}\n{Picture}", "line 3", "named twice" },
-        { $"{Page}\npicture\tTextures/Battle/Lane\t0\t0\t400\t100\t3990\t1\t200\t50", "line 2", "outside its page" },
+        { $"{Page}\npicture\tTextures/Battle/Lane\t0\t0\t400\t100\t3990\t1\t200\t50\t9000", "line 2", "outside its page" },
         { $"{Page}\npicture\tTextures/Battle/Lane\t0\t0\t400", "line 2", "needs a path" },
         { "page\tbattle-0.qoi\t4096\t2048\t1000\t3000\t200", "line 1", "is no page" },
         { "page\t../elsewhere.qoi\t4096\t2048\t1000\t300\t200", "line 1", "is no page" },
@@ -40,7 +40,7 @@ public sealed class AtlasIndexTests : IDisposable
     {
         var index = new AtlasIndex();
         index.Pages.Add(new AtlasPage("battle-0.qoi", 4096, 2560, 123456, [2048, 1990]));
-        index.Pictures.Add("Textures/Battle/Lane", new AtlasPicture("Textures/Battle/Lane", 0, new(2, 0, 401, 98), new(1, 1, 200, 49)));
+        index.Pictures.Add("Textures/Battle/Lane", new AtlasPicture("Textures/Battle/Lane", 0, new(2, 0, 401, 98), new(1, 1, 200, 49), 9000));
         index.Loose.Add("Textures/Background/bg_stage_1");
 
         index.Write(folder);
