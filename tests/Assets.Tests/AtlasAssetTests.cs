@@ -11,7 +11,7 @@ namespace LastLine.Assets.Tests;
 /// shared places stay on their page's packed rows and apart; and the page's texels are the picture's,
 /// read here by another decoder.
 /// </summary>
-public sealed class AtlasAssetTests(PackedAtlases atlases) : IClassFixture<PackedAtlases>
+public sealed class AtlasAssetTests(PackedAtlasFolder atlases) : IClassFixture<PackedAtlasFolder>
 {
     private const int Margin = 2;
 

@@ -4,9 +4,9 @@ using Raylib_cs;
 namespace LastLine.Assets.Tests;
 
 /// <summary>The committed pictures packed once, as the desktop build packs them, into a folder of the tests' own.</summary>
-public sealed class PackedAtlases : IDisposable
+public sealed class PackedAtlasFolder : IDisposable
 {
-    public PackedAtlases()
+    public PackedAtlasFolder()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         AtlasBuilder.Build(ResourceFolder.Root, Folder);
