@@ -125,8 +125,9 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
 
             Startup.Mark(StartupPhases.FirstScene);
             var shown = PicturesShown(game).ToList();
-            var pictures = Task.Run(() => Startup.Measure(StartupPhases.Pictures, () => TextureCache.CutAhead(shown, 1, log)));
-            return RunGame(game, host, pictures);
+            var atlases = PackedAtlases.BesideProgram(log);
+            var pictures = Task.Run(() => Startup.Measure(StartupPhases.Pictures, () => TextureCache.CutAhead(shown, 1, log, atlases)));
+            return RunGame(game, host, pictures, atlases);
         }
         finally
         {
@@ -183,9 +184,9 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
         }
     }
 
-    private int RunGame(Engine game, DesktopApplicationHost host, Task<IReadOnlyDictionary<Platform.Resources.Texture, CutPicture?>> pictures)
+    private int RunGame(Engine game, DesktopApplicationHost host, Task<CutAheadPictures> pictures, PackedAtlases atlases)
     {
-        using var textures = new TextureCache(log, pictures);
+        using var textures = new TextureCache(log, pictures, atlases);
         textures.Follow(game.Scenes);
         using var fonts = new FontCache(Path.Combine(resourcesRoot, FontFile), log, textures.Atlas);
         var renderer = new RaylibRenderer(textures, fonts);

@@ -1,47 +1,27 @@
 using System.Numerics;
+using LastLine.Atlas;
 using Raylib_cs;
 
 namespace LastLine.Desktop;
 
 /// <summary>
-/// Pages of video memory that the pictures of a scene (and the glyphs of its texts) are packed into as they are loaded, so that
-/// sprites drawn one after the other share a texture and Raylib's batch does not break between them:
-/// a battle frame draws a few hundred sprites, which from textures of their own cost a draw call each.
-/// Each picture keeps a <see cref="Border"/> of copies of its edge texels around it, so bilinear
-/// filtering at its edge reads what clamping its own texture read, never a neighbour. A page is
-/// released when the last picture on it is.
+/// Pages of video memory that the pictures of a scene (and the glyphs of its texts) are drawn from,
+/// so that sprites drawn one after the other share a texture and Raylib's batch does not break between
+/// them: a battle frame draws a few hundred sprites, which from textures of their own cost a draw
+/// call each. A page is either packed by the build (<see cref="UsePacked"/>), taken whole when its
+/// first picture is drawn, or filled here as pictures load (<see cref="TryAdd"/>); glyphs and pictures
+/// loaded here also take the free rows below a packed page's pictures (see <see cref="PageLayout"/>).
+/// A page is released when the last picture or glyph on it is.
 /// </summary>
 public sealed class TextureAtlas(int pageWidth, int pageHeight) : IDisposable
 {
-    /// <summary>Texels copied out from each edge: bilinear filtering reads half a texel past a quad's edge, so one texel.</summary>
-    public const int Border = 1;
-
-    /// <summary>A page's width: room for every small picture of the busiest battle on one page, in a window of the design size.</summary>
-    public const int DefaultPageWidth = 4096;
-
-    /// <summary>A page's height, see <see cref="DefaultPageWidth"/>.</summary>
-    public const int DefaultPageHeight = 2048;
-
-    /// <summary>Shelves stand in two columns: the battle's lanes, the widest of its pictures, take a column's width.</summary>
-    public const int Columns = 2;
-
-    private const int BytesPerTexel = 4;
-
-    private readonly List<(Texture2D Texture, ShelfPacker Shelves)> pages = [];
-
-    /// <summary>
-    /// Pictures taller than this get textures of their own: backgrounds and panels are drawn once a
-    /// frame, first or alone, and would leave most of a shelf empty beside them.
-    /// </summary>
-    public int MaxPictureHeight => pageHeight / 8;
-
-    /// <summary>Pictures wider than a column get textures of their own.</summary>
-    public int MaxPictureWidth => (pageWidth / Columns) - (2 * Border);
+    /// <summary>Pages filled here; <see cref="Packed"/> names a page the build packed, whose top <see cref="TakenRows"/> hold <see cref="InUse"/> pictures drawn.</summary>
+    private readonly List<(Texture2D Texture, ShelfPacker Shelves, string? Packed, IReadOnlyList<int> TakenRows, int InUse)> pages = [];
 
     public int Pages => pages.Count;
 
     /// <summary>Video memory of the pages: each is allocated whole.</summary>
-    public long Bytes => (long)pages.Count * pageWidth * pageHeight * BytesPerTexel;
+    public long Bytes => pages.Sum(p => (long)p.Texture.Width * p.Texture.Height * PageLayout.BytesPerTexel);
 
     public bool Holds(Texture2D texture) => pages.Exists(p => p.Texture.Id == texture.Id);
 
@@ -54,33 +34,77 @@ public sealed class TextureAtlas(int pageWidth, int pageHeight) : IDisposable
     {
         page = default;
         offset = default;
-        if (width > MaxPictureWidth || height > MaxPictureHeight)
+        if (!PageLayout.Fits(width, height))
         {
             return false;
         }
 
-        var cellWidth = width + (2 * Border);
-        var cellHeight = height + (2 * Border);
+        var cellWidth = width + (2 * PageLayout.Border);
+        var cellHeight = height + (2 * PageLayout.Border);
         (int X, int Y) corner = default;
         var index = pages.FindIndex(p => p.Shelves.TryPlace(cellWidth, cellHeight, out corner));
         if (index < 0)
         {
-            if (!TryAddPage())
+            if (NewPage(pageWidth, pageHeight) is not { } texture)
             {
                 return false;
             }
 
+            pages.Add((texture, new ShelfPacker(pageWidth, pageHeight, PageLayout.Columns), null, new int[PageLayout.Columns], 0));
             index = pages.Count - 1;
             pages[index].Shelves.TryPlace(cellWidth, cellHeight, out corner);
         }
 
         page = pages[index].Texture;
-        offset = new Vector2(corner.X + Border, corner.Y + Border);
-        Raylib.UpdateTextureRec(page, new Rectangle(corner.X, corner.Y, cellWidth, cellHeight), WithBorder(rgba, width, height));
+        offset = new Vector2(corner.X + PageLayout.Border, corner.Y + PageLayout.Border);
+        Raylib.UpdateTextureRec(page, new Rectangle(corner.X, corner.Y, cellWidth, cellHeight), PageLayout.WithBorder(rgba, width, height));
         return true;
     }
 
-    /// <summary>Gives back the place of the picture at <paramref name="offset"/> on <paramref name="page"/>; false when the page is none of these.</summary>
+    /// <summary>
+    /// The texture of the page the build packed as <paramref name="key"/>, made from the texels
+    /// <paramref name="decode"/> gives (its top rows) when it is not in video memory yet; null when
+    /// they cannot be had or no texture that big can. Each picture drawn from it is released as one added.
+    /// </summary>
+    public unsafe Texture2D? UsePacked(string key, AtlasPage packed, Func<Image?> decode)
+    {
+        var index = pages.FindIndex(p => p.Packed == key);
+        if (index < 0)
+        {
+            if (decode() is not { } image)
+            {
+                return null;
+            }
+
+            try
+            {
+                if (NewPage(packed.Width, packed.Height) is not { } texture)
+                {
+                    return null;
+                }
+
+                Raylib.UpdateTextureRec(texture, new Rectangle(0, 0, image.Width, image.Height), new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * PageLayout.BytesPerTexel));
+                var shelves = new ShelfPacker(packed.Width, packed.Height, PageLayout.Columns);
+                shelves.Take(packed.TakenRows);
+                pages.Add((texture, shelves, key, packed.TakenRows, 0));
+                index = pages.Count - 1;
+            }
+            finally
+            {
+                Raylib.UnloadImage(image);
+            }
+        }
+
+        var page = pages[index];
+        pages[index] = page with { InUse = page.InUse + 1 };
+        return page.Texture;
+    }
+
+    /// <summary>
+    /// Gives back the place of the picture at <paramref name="offset"/> on <paramref name="page"/>; false
+    /// when the page is none of these. A place in a packed page's taken rows is the build's, kept for the
+    /// next time its picture is drawn (a picture alone on its page starts at its corner, with no border).
+    /// </summary>
     public bool Release(Texture2D page, Vector2 offset)
     {
         var index = pages.FindIndex(p => p.Texture.Id == page.Id);
@@ -89,70 +113,55 @@ public sealed class TextureAtlas(int pageWidth, int pageHeight) : IDisposable
             return false;
         }
 
-        var shelves = pages[index].Shelves;
-        shelves.Release(((int)offset.X - Border, (int)offset.Y - Border));
-        if (shelves.Live == 0)
+        var (texture, shelves, packed, takenRows, inUse) = pages[index];
+        var corner = ((int)offset.X - PageLayout.Border, (int)offset.Y - PageLayout.Border);
+        if (packed is not null && corner.Item2 < takenRows[Math.Clamp(corner.Item1 / Math.Max(1, shelves.ColumnWidth), 0, takenRows.Count - 1)])
         {
-            Raylib.UnloadTexture(page);
+            inUse--;
+            pages[index] = pages[index] with { InUse = inUse };
+        }
+        else
+        {
+            shelves.Release(corner);
+        }
+
+        if (shelves.Live == 0 && inUse == 0)
+        {
+            Raylib.UnloadTexture(texture);
             pages.RemoveAt(index);
         }
 
         return true;
     }
 
-    /// <summary>
-    /// The texels of a <paramref name="width"/> x <paramref name="height"/> picture with
-    /// <see cref="Border"/> texels around it, each a copy of the nearest edge texel.
-    /// </summary>
-    public static byte[] WithBorder(ReadOnlySpan<byte> rgba, int width, int height)
-    {
-        var outWidth = width + (2 * Border);
-        var outHeight = height + (2 * Border);
-        var bordered = new byte[outWidth * outHeight * BytesPerTexel];
-        for (var y = 0; y < outHeight; y++)
-        {
-            var sourceRow = Math.Clamp(y - Border, 0, height - 1) * width * BytesPerTexel;
-            var row = bordered.AsSpan(y * outWidth * BytesPerTexel, outWidth * BytesPerTexel);
-            rgba.Slice(sourceRow, width * BytesPerTexel).CopyTo(row[(Border * BytesPerTexel)..]);
-            for (var x = 0; x < Border; x++)
-            {
-                rgba.Slice(sourceRow, BytesPerTexel).CopyTo(row[(x * BytesPerTexel)..]);
-                rgba.Slice(sourceRow + ((width - 1) * BytesPerTexel), BytesPerTexel).CopyTo(row[((Border + width + x) * BytesPerTexel)..]);
-            }
-        }
-
-        return bordered;
-    }
-
     public void Dispose()
     {
-        foreach (var (texture, _) in pages)
+        foreach (var page in pages)
         {
-            Raylib.UnloadTexture(texture);
+            Raylib.UnloadTexture(page.Texture);
         }
 
         pages.Clear();
     }
 
     /// <summary>A page filtered and clamped as a picture's own texture is; its texels are never read before a picture is copied on them.</summary>
-    private unsafe bool TryAddPage()
+    private static unsafe Texture2D? NewPage(int width, int height)
     {
         var texture = new Texture2D
         {
-            Id = Rlgl.LoadTexture(null, pageWidth, pageHeight, PixelFormat.UncompressedR8G8B8A8, 1),
-            Width = pageWidth,
-            Height = pageHeight,
+            Id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1),
+            Width = width,
+            Height = height,
             Mipmaps = 1,
             Format = PixelFormat.UncompressedR8G8B8A8,
         };
         if (!Raylib.IsTextureValid(texture))
         {
-            return false;
+            return null;
         }
 
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        pages.Add((texture, new ShelfPacker(pageWidth, pageHeight, Columns)));
-        return true;
+        return texture;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using LastLine.Atlas;
 using LastLine.Platform.Core;
 using LastLine.Platform.Resources;
 using LastLine.Platform.Services;
@@ -17,7 +18,8 @@ namespace LastLine.Desktop;
 /// filtering is smooth down to two texels a pixel; only a window under half the design size needs
 /// mipmaps, whose trilinear filtering costs a software renderer several times the drawing time.
 /// A window resized across either bound loads its pictures again. Without mipmaps, pictures are
-/// packed on the pages of a <see cref="TextureAtlas"/> texel for texel, so that a frame's sprites
+/// drawn from the pages the build packed (<see cref="PackedAtlases"/>), or packed on the pages of the
+/// <see cref="TextureAtlas"/> as they load when they have no place on those, so that a frame's sprites
 /// share a few textures; mipmaps of a page would blend neighbours, so with mipmaps each picture
 /// keeps a texture of its own. A picture whose file is damaged is drawn as a magenta and black
 /// checkerboard of its size, said once in the log, and not tried again. Pictures may be
@@ -26,9 +28,6 @@ namespace LastLine.Desktop;
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
-    /// <summary>Transparent pixels kept around the visible part, so filtering fades its edge out as before the cut.</summary>
-    public const int Margin = 2;
-
     /// <summary>Window pixels per layout unit up to which half-resolution pictures lose nothing.</summary>
     public const float HalfResolutionMaxScale = 1f;
 
@@ -39,20 +38,24 @@ public sealed class TextureCache : IDisposable
     public const int StandInSquare = 16;
 
     private readonly ILogSink log;
+    private readonly PackedAtlases? packedAtlases;
     private readonly SceneResidentCache<GameTexture, LoadedTexture?> textures;
     private readonly HashSet<string> damagedFiles = new(StringComparer.Ordinal);
     private readonly Dictionary<GameTexture, CutPicture> cutAhead = [];
-    private Task<IReadOnlyDictionary<GameTexture, CutPicture?>>? cutting;
+    private readonly Dictionary<string, Image?> pagesAhead = [];
+    private Task<CutAheadPictures>? cutting;
     private int packed;
     private Texture2D checkerboard;
     private (bool HalfResolution, bool Mipmaps) detail = DetailFor(1);
 
     /// <param name="cutting">Pictures being <see cref="CutAhead">cut ahead</see>, waited for when a picture is first loaded, handed to the video driver when first drawn.</param>
-    public TextureCache(ILogSink log, Task<IReadOnlyDictionary<GameTexture, CutPicture?>>? cutting = null)
+    /// <param name="packedAtlases">The pages the build packed; none packs every picture here.</param>
+    public TextureCache(ILogSink log, Task<CutAheadPictures>? cutting = null, PackedAtlases? packedAtlases = null)
     {
         this.log = log;
         this.cutting = cutting;
-        Atlas = new TextureAtlas(TextureAtlas.DefaultPageWidth, TextureAtlas.DefaultPageHeight);
+        this.packedAtlases = packedAtlases;
+        Atlas = new TextureAtlas(PageLayout.Width, PageLayout.Height);
         textures = new SceneResidentCache<GameTexture, LoadedTexture?>(Load, OwnBytes, Unload);
     }
 
@@ -98,7 +101,13 @@ public sealed class TextureCache : IDisposable
             picture.Unload();
         }
 
+        foreach (var page in pagesAhead.Values.OfType<Image>())
+        {
+            Raylib.UnloadImage(page);
+        }
+
         cutAhead.Clear();
+        pagesAhead.Clear();
         Atlas.Dispose();
         if (Raylib.IsTextureValid(checkerboard))
         {
@@ -124,21 +133,6 @@ public sealed class TextureCache : IDisposable
         return new LoadedTexture(checkerboard, new RectangleF(0, 0, texture.Width, texture.Height), new Vector2(1f / StandInSquare));
     }
 
-    /// <summary>The visible part of a picture grown by <see cref="Margin"/>; empty when nothing of it shows.</summary>
-    public static RectangleF KeptPart(Rectangle visible, int width, int height)
-    {
-        if (visible.Width <= 0 || visible.Height <= 0)
-        {
-            return default;
-        }
-
-        var left = Math.Max(0, (int)visible.X - Margin);
-        var top = Math.Max(0, (int)visible.Y - Margin);
-        var right = Math.Min(width, (int)(visible.X + visible.Width) + Margin);
-        var bottom = Math.Min(height, (int)(visible.Y + visible.Height) + Margin);
-        return new RectangleF(left, top, right - left, bottom - top);
-    }
-
     /// <summary>Video memory of a picture's own texture; one on an atlas page is counted with the page.</summary>
     private long OwnBytes(LoadedTexture? texture) => texture is { IsEmpty: false } t && !Atlas.Holds(t.Texture) ? t.Bytes : 0;
 
@@ -161,32 +155,48 @@ public sealed class TextureCache : IDisposable
 
     /// <summary>
     /// Decodes and cuts <paramref name="textures"/> as a window of <paramref name="windowScale"/> keeps
-    /// them, on any thread: all but handing them to the video driver, which the cache given them does
-    /// when a frame first draws one. A picture whose file does not load is said in the log here and
-    /// kept as null, so that the cache draws its stand-in without trying the file again.
+    /// them, on any thread, or decodes the packed pages they lie on: all but handing them to the video
+    /// driver, which the cache given them does when a frame first draws one. A picture whose file does
+    /// not load is said in the log here and kept as null, so that the cache draws its stand-in without
+    /// trying the file again.
     /// </summary>
     /// <remarks>Only Raylib's image functions, which decode and reshape memory and touch no window or video state.</remarks>
-    public static IReadOnlyDictionary<GameTexture, CutPicture?> CutAhead(IEnumerable<GameTexture> textures, float windowScale, ILogSink log)
+    public static CutAheadPictures CutAhead(IEnumerable<GameTexture> textures, float windowScale, ILogSink log, PackedAtlases? packedAtlases = null)
     {
         var detail = DetailFor(windowScale);
         var cut = new Dictionary<GameTexture, CutPicture?>();
-        foreach (var texture in textures.Distinct())
+        var pages = new Dictionary<string, Image?>();
+        foreach (var texture in textures.Distinct().Where(t => !t.IsStandIn))
         {
-            if (!texture.IsStandIn)
+            if (!detail.Mipmaps && packedAtlases?.Find(texture, detail.HalfResolution) is var (_, page))
+            {
+                var key = PageKey(page, detail.HalfResolution);
+                if (!pages.ContainsKey(key))
+                {
+                    pages[key] = packedAtlases.Decode(page, detail.HalfResolution);
+                }
+            }
+            else
             {
                 cut[texture] = Cut(texture, detail, log);
             }
         }
 
-        return cut;
+        return new CutAheadPictures(cut, pages);
     }
 
     /// <summary>The picture in video memory, or null for the stand-in: the engine found its file damaged, or its pixels do not decode.</summary>
     private LoadedTexture? Load(GameTexture texture)
     {
+        TakeCutPictures();
         if (texture.IsStandIn || damagedFiles.Contains(texture.FilePath))
         {
             return null;
+        }
+
+        if (!detail.Mipmaps && FromPackedPage(texture) is { } onPage)
+        {
+            return onPage;
         }
 
         if ((CutAheadFor(texture) ?? CutHere(texture)) is not { } picture)
@@ -238,7 +248,12 @@ public sealed class TextureCache : IDisposable
         ((IAsyncResult)cutting).AsyncWaitHandle.WaitOne();
         if (cutting.IsCompletedSuccessfully)
         {
-            foreach (var (texture, picture) in cutting.Result)
+            foreach (var (key, page) in cutting.Result.Pages)
+            {
+                pagesAhead[key] = page;
+            }
+
+            foreach (var (texture, picture) in cutting.Result.Pictures)
             {
                 if (picture is { } cut)
                 {
@@ -265,17 +280,7 @@ public sealed class TextureCache : IDisposable
             return null;
         }
 
-        var kept = KeptPart(AlphaBorder.Of(image), image.Width, image.Height);
-        if (kept.Width > 0 && (kept.Width < image.Width || kept.Height < image.Height))
-        {
-            Raylib.ImageCrop(ref image, new Rectangle(kept.X, kept.Y, kept.Width, kept.Height));
-        }
-
-        if (kept.Width > 0 && detail.HalfResolution)
-        {
-            Raylib.ImageResize(ref image, Math.Max(1, image.Width / 2), Math.Max(1, image.Height / 2));
-        }
-
+        var kept = PictureCut.Cut(ref image, detail.HalfResolution);
         return new CutPicture(image, kept, detail);
     }
 
@@ -306,7 +311,7 @@ public sealed class TextureCache : IDisposable
     /// <summary>The picture copied onto an atlas page in the page's format; null when it has to have a texture of its own.</summary>
     private unsafe LoadedTexture? TryPack(ref Image image, RectangleF kept)
     {
-        if (image.Width > Atlas.MaxPictureWidth || image.Height > Atlas.MaxPictureHeight)
+        if (!PageLayout.Fits(image.Width, image.Height))
         {
             return null;
         }
@@ -321,4 +326,29 @@ public sealed class TextureCache : IDisposable
         packed++;
         return new LoadedTexture(page, kept, new Vector2(image.Width / kept.Width, image.Height / kept.Height), offset);
     }
+
+    /// <summary>The picture drawn from the page the build packed it on; null when it has no place on one, or the page cannot be had (said once).</summary>
+    private LoadedTexture? FromPackedPage(GameTexture texture)
+    {
+        if (packedAtlases?.Find(texture, detail.HalfResolution) is not var (picture, page))
+        {
+            return null;
+        }
+
+        var key = PageKey(page, detail.HalfResolution);
+        if (Atlas.UsePacked(key, page, () => DecodedAhead(key) ?? packedAtlases.Decode(page, detail.HalfResolution)) is not { } texels)
+        {
+            packedAtlases.Fail($"a page of {page.Width} x {page.Height} texels cannot be had in video memory");
+            return null;
+        }
+
+        packed++;
+        var (kept, place) = (picture.Kept, picture.Place);
+        return new LoadedTexture(texels, kept, new Vector2(place.Width / kept.Width, place.Height / kept.Height), new Vector2(place.X, place.Y));
+    }
+
+    /// <summary>The page decoded ahead, taken from the cache of those (the atlas keeps it in video memory from now on).</summary>
+    private Image? DecodedAhead(string key) => pagesAhead.Remove(key, out var image) ? image : null;
+
+    private static string PageKey(AtlasPage page, bool halfResolution) => $"{AtlasIndex.Detail(halfResolution)}/{page.File}";
 }

@@ -1,3 +1,4 @@
+using LastLine.Atlas;
 using Raylib_cs;
 
 namespace LastLine.Desktop.Tests;

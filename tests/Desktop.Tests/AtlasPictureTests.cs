@@ -1,3 +1,4 @@
+using LastLine.Atlas;
 using LastLine.Desktop.Tests.Support;
 using LastLine.Platform.Resources;
 using LastLine.Platform.Services;
@@ -11,20 +12,22 @@ public sealed class AtlasPictureTests(HiddenWindow window) : IClassFixture<Hidde
     /// <summary>What a battle draws side by side: a zombie's frames of every size, the HUD, the bars, and the lanes as wide as a column.</summary>
     private static readonly string[] folders = ["Textures/Characters/Enemies/Enemy_01", "Textures/UI/HUD", "Textures/Effects/Bars", "Textures/Battle"];
 
-    [DisplayFact]
-    public void EveryTexelOfAPackedPictureIsTheTexelItsOwnTextureHadAndClearingFreesThePage()
+    /// <param name="packedByBuild">Drawn from the pages the build packed beside the program, else packed as they load.</param>
+    [DisplayTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void EveryTexelOfAPackedPictureIsTheTexelItsOwnTextureHadAndClearingFreesThePage(bool packedByBuild)
     {
         Assert.NotNull(window);
-        var library = new ResourceLibrary(ResourceLocator.Find());
-        var pictures = folders.SelectMany(f => Directory.GetFiles(Path.Combine(library.Root, f), "*.png", SearchOption.AllDirectories))
-            .Select(file => library.LoadTexture(Path.ChangeExtension(Path.GetRelativePath(library.Root, file), null).Replace('\\', '/'))!)
-            .ToList();
-        using var cache = new TextureCache(new MemoryLogSink());
+        var pictures = BattlePictures();
+        var log = new MemoryLogSink();
+        using var cache = new TextureCache(log, packedAtlases: packedByBuild ? PackedAtlases.BesideProgram(log) : null);
         cache.BeginFrame(windowScale: 1);
 
         var loaded = pictures.Select(cache.Get).ToList();
 
         Assert.Equal((1, pictures.Count), (cache.Usage.AtlasPages, cache.Usage.Packed));
+        Assert.Empty(log.Lines);
         var pages = loaded.Select(l => l.Texture).DistinctBy(t => t.Id).ToDictionary(t => t.Id, Raylib.LoadImageFromTexture);
         try
         {
@@ -62,7 +65,7 @@ public sealed class AtlasPictureTests(HiddenWindow window) : IClassFixture<Hidde
         var page = Raylib.LoadImageFromTexture(font.Texture);
         try
         {
-            var reach = font.GlyphPadding + TextureAtlas.Border;
+            var reach = font.GlyphPadding + PageLayout.Border;
             foreach (var c in "Level 10 96/9999")
             {
                 var (drawn, loaded) = (Rec(font, c), Rec(own, c));
@@ -89,13 +92,91 @@ public sealed class AtlasPictureTests(HiddenWindow window) : IClassFixture<Hidde
         Assert.Equal(0, textures.Atlas.Pages);
     }
 
+    public static TheoryData<string, Action<string>> Damages => new()
+    {
+        { "no atlases were built", folder => Directory.Delete(Path.Combine(folder, "half"), recursive: true) },
+        { "a page is cut short", folder => Truncate(Path.Combine(folder, "half", PageOf(folder, "Textures/Battle/Lane"))) },
+        { "a line of the index is garbled", folder => File.AppendAllLines(Path.Combine(folder, "half", AtlasIndex.FileName), ["picture\tTextures/Battle/Lane\t0\t0"]) },
+    };
+
+    [DisplayTheory]
+    [MemberData(nameof(Damages))]
+    public void AMissingOrDamagedAtlasIsSaidOnceAndThePicturesLoadFromTheirOwnFiles(string damage, Action<string> spoil)
+    {
+        Assert.NotNull(window);
+        using var copy = new TemporaryFolder();
+        CopyTree(Path.Combine(AppContext.BaseDirectory, PackedAtlases.FolderName), copy.Path);
+        spoil(copy.Path);
+        var log = new MemoryLogSink();
+        var pictures = BattlePictures();
+        using var cache = new TextureCache(log, packedAtlases: new PackedAtlases(copy.Path, log));
+        cache.BeginFrame(windowScale: 1);
+
+        var loaded = pictures.Select(cache.Get).ToList();
+
+        Assert.True(log.Lines.Count == 1 && log.Contains("atlas"), $"{damage}: {string.Join(" | ", log.Lines)}");
+        Assert.All(loaded, l => Assert.True(cache.Atlas.Holds(l.Texture), $"{damage}: a picture was not packed as it loaded."));
+        Assert.Equal(pictures.Count, cache.Usage.Packed);
+    }
+
+    [DisplayFact]
+    public void APagePackedByTheBuildStaysWhileAPictureOrAGlyphOnItIsInUse()
+    {
+        Assert.NotNull(window);
+        var log = new MemoryLogSink();
+        var pictures = BattlePictures();
+        using var cache = new TextureCache(log, packedAtlases: PackedAtlases.BesideProgram(log));
+        cache.BeginFrame(windowScale: 1);
+        var first = cache.Get(pictures[0]);
+        var glyph = new byte[12 * 20 * 4];
+
+        Assert.True(cache.Atlas.TryAdd(glyph, 12, 20, out var page, out var place));
+
+        Assert.Equal(first.Texture.Id, page.Id);
+        Assert.True(place.Y > first.Offset.Y, "The glyph took a place among the packed pictures.");
+        cache.Atlas.Release(first.Texture, first.Offset);
+        Assert.Equal(1, cache.Atlas.Pages);
+        cache.Atlas.Release(page, place);
+        Assert.Equal(0, cache.Atlas.Pages);
+    }
+
+    private static List<Platform.Resources.Texture> BattlePictures()
+    {
+        var library = new ResourceLibrary(ResourceLocator.Find());
+        return folders.SelectMany(f => Directory.GetFiles(Path.Combine(library.Root, f), "*.png", SearchOption.AllDirectories))
+            .Select(file => library.LoadTexture(Path.ChangeExtension(Path.GetRelativePath(library.Root, file), null).Replace('\\', '/'))!)
+            .ToList();
+    }
+
+    private static void CopyTree(string from, string to)
+    {
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+    }
+
+    private static string PageOf(string folder, string picture)
+    {
+        var index = AtlasIndex.Read(Path.Combine(folder, "half"));
+        return index.Pages[index.Pictures[picture].Page].File;
+    }
+
+    private static void Truncate(string file)
+    {
+        using var stream = File.OpenWrite(file);
+        stream.SetLength(stream.Length / 3);
+    }
+
     private static unsafe Rectangle Rec(Font font, char c) => font.Recs[Raylib.GetGlyphIndex(font, c)];
 
     /// <summary>The picture as it was stored in a texture of its own: cut to its visible part and its margin, at half resolution.</summary>
     private static Image OwnTexels(string file)
     {
         var image = Raylib.LoadImage(file);
-        var kept = TextureCache.KeptPart(Raylib.GetImageAlphaBorder(image, 0), image.Width, image.Height);
+        var kept = PictureCut.KeptPart(Raylib.GetImageAlphaBorder(image, 0), image.Width, image.Height);
         Raylib.ImageCrop(ref image, new Rectangle(kept.X, kept.Y, kept.Width, kept.Height));
         Raylib.ImageResize(ref image, Math.Max(1, image.Width / 2), Math.Max(1, image.Height / 2));
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
@@ -107,7 +188,7 @@ public sealed class AtlasPictureTests(HiddenWindow window) : IClassFixture<Hidde
     {
         try
         {
-            var border = TextureAtlas.Border;
+            var border = PageLayout.Border;
             for (var y = -border; y < own.Height + border; y++)
             {
                 for (var x = -border; x < own.Width + border; x++)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using LastLine.Atlas;
 using LastLine.Platform.Rendering;
 using LastLine.Platform.Resources;
 using Raylib_cs;
@@ -118,7 +119,7 @@ public sealed class LoadedTextureTests
     [Theory]
     [MemberData(nameof(Margins))]
     public void TheKeptPartIsTheVisiblePartWithAMarginInsideThePicture(Rectangle visible, RectangleF kept) =>
-        Assert.Equal(kept, TextureCache.KeptPart(visible, 100, 50));
+        Assert.Equal(kept, PictureCut.KeptPart(visible, 100, 50));
 
     private static void AssertClose(Vector2 expected, Vector2 actual)
     {

@@ -1,3 +1,5 @@
+using LastLine.Atlas;
+
 namespace LastLine.Desktop.Tests;
 
 public sealed class ShelfPackerTests

@@ -1,4 +1,4 @@
-namespace LastLine.Desktop;
+namespace LastLine.Atlas;
 
 /// <summary>
 /// Places rectangles on one atlas page in shelves: rows as tall as the rectangle that opened them,
@@ -29,6 +29,18 @@ public sealed class ShelfPacker(int width, int height, int columns)
 
     /// <summary>Rows from the top taken by shelves in the fullest column.</summary>
     public int UsedHeight => stacked.Max();
+
+    /// <summary>Rows from the top taken by shelves in each column.</summary>
+    public IReadOnlyList<int> TakenRows => stacked;
+
+    /// <summary>Keeps the top <paramref name="rows"/> of each column, filled elsewhere (a page packed by the build), out of every shelf.</summary>
+    public void Take(IReadOnlyList<int> rows)
+    {
+        for (var column = 0; column < stacked.Length; column++)
+        {
+            stacked[column] = Math.Max(stacked[column], rows[column]);
+        }
+    }
 
     /// <summary>The top-left corner of a free <paramref name="w"/> x <paramref name="h"/> place; false when the page has none.</summary>
     public bool TryPlace(int w, int h, out (int X, int Y) corner)

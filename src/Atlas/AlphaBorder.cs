@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace LastLine.Desktop;
+namespace LastLine.Atlas;
 
 /// <summary>
 /// The rectangle of a picture's pixels that are not fully transparent, as Raylib's
