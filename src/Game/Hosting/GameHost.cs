@@ -21,13 +21,12 @@ public sealed class GameHost
     public GameHost(GameHostSettings? settings = null)
     {
         settings ??= new GameHostSettings();
-        Log = settings.Log;
+        var log = settings.Log;
         Clock = settings.Clock;
-        ResourcesRoot = settings.Resources ?? ResourceLocator.Find();
-        Stores = settings.Stores ?? PlayerStores.InMemory(Log, GameSetup.StoreSettings());
+        Stores = settings.Stores ?? PlayerStores.InMemory(log, GameSetup.StoreSettings());
         var audio = settings.Audio(() => Engine!.Time.UnscaledTime);
         Engine = CreateEngine(
-            new EngineServices(Log, Clock, Stores, audio, new ResourceLibrary(ResourcesRoot, Log), settings.Host, settings.Seed)
+            new EngineServices(log, Clock, Stores, audio, new ResourceLibrary(settings.Resources ?? ResourceLocator.Find(), log), settings.Host, settings.Seed)
             {
                 Ads = settings.Ads,
                 Analytics = settings.Analytics,
@@ -38,15 +37,11 @@ public sealed class GameHost
 
     public Engine Engine { get; }
 
-    public ILogSink Log { get; }
-
     public SettableClock Clock { get; }
 
     public PlayerStores Stores { get; }
 
     public IAudioBackend Audio => Engine.Services.Audio;
-
-    public string ResourcesRoot { get; }
 
     public string ActiveScene => Engine.Scenes.ActiveScene;
 
