@@ -1,15 +1,12 @@
 using System.Diagnostics;
 using System.Numerics;
-using LastLine.Game;
 using LastLine.Game.Battle.Field;
 using LastLine.Game.Battle.Skills;
 using LastLine.Game.Battle.Zombies;
 using LastLine.Game.Core;
+using LastLine.Game.Hosting;
 using LastLine.Platform.Audio;
 using LastLine.Platform.Core;
-using LastLine.Platform.Resources;
-using LastLine.Platform.Services;
-using LastLine.Platform.Storage;
 
 namespace LastLine.Benchmarks;
 
@@ -22,7 +19,6 @@ namespace LastLine.Benchmarks;
 /// </summary>
 public static class AirStrikeFrames
 {
-    private const float FrameTime = 1f / 60f;
     private const int ZombiesPerLane = 8;
     private const int Strikes = 30;
     private const int WarmUpStrikes = 5;
@@ -32,47 +28,31 @@ public static class AirStrikeFrames
 
     public static void Run()
     {
-        var engine = CreateEngine();
-        engine.MakeCurrent();
-        GameSetup.OpenFirstScene(engine, 1);
-        Step(engine, 180);
+        var game = new GameHost(new GameHostSettings { Audio = realTime => new RecordingAudioBackend(realTime) });
+        game.OpenFirstScene(1);
+        game.Run(180);
         HoldTheBattle();
         var lanes = Master.Level!.currentLevelData!.NumberOfLanes;
         FillLanes(lanes);
 
-        var first = Measure(engine, FramesPerStrike, () => CallStrike(1));
+        var first = Measure(game, FramesPerStrike, () => CallStrike(1));
         for (var i = 0; i < WarmUpStrikes; i++)
         {
-            Measure(engine, FramesPerStrike, () => CallStrike((i % lanes) + 1));
+            Measure(game, FramesPerStrike, () => CallStrike((i % lanes) + 1));
         }
 
         // As many frames without a strike as with, so the two slowest frames compare like with like.
-        var quiet = Measure(engine, Strikes * FramesPerStrike);
+        var quiet = Measure(game, Strikes * FramesPerStrike);
         var strikes = new List<double>();
         for (var i = 0; i < Strikes; i++)
         {
-            strikes.AddRange(Measure(engine, FramesPerStrike, () => CallStrike((i % lanes) + 1)));
+            strikes.AddRange(Measure(game, FramesPerStrike, () => CallStrike((i % lanes) + 1)));
         }
 
         Console.WriteLine($"air strike frames: level 1, {lanes} lanes of {ZombiesPerLane} standing zombies, {Strikes} strikes measured, {FramesPerStrike} frames each");
         Console.WriteLine($"without a strike: median {Percentiles.Median(quiet):F3} ms, 99th percentile {Percentiles.Of(quiet, 0.99):F3} ms, slowest {quiet.Max():F3} ms");
         Console.WriteLine($"during strikes:   median {Percentiles.Median(strikes):F3} ms, 99th percentile {Percentiles.Of(strikes, 0.99):F3} ms, slowest {strikes.Max():F3} ms");
         Console.WriteLine($"first strike (cold): slowest frame {first.Max():F3} ms");
-    }
-
-    private static Engine CreateEngine()
-    {
-        var log = new MemoryLogSink();
-        Engine? engine = null;
-        engine = new Engine(new EngineServices(
-            log,
-            new SettableClock(new DateTime(2026, 1, 1)),
-            PlayerStores.InMemory(log, GameSetup.StoreSettings()),
-            new RecordingAudioBackend(() => engine!.Time.UnscaledTime),
-            new ResourceLibrary(ResourceLocator.Find()),
-            new HeadlessApplicationHost()));
-        GameSetup.Install(engine);
-        return engine;
     }
 
     /// <summary>No more releases and no end test: only the crowd and the strikes act.</summary>
@@ -114,7 +94,7 @@ public static class AirStrikeFrames
         _ = Skill_03.Call(target) ?? throw new InvalidOperationException("The air strike could not be called.");
     }
 
-    private static List<double> Measure(Engine engine, int frames, Action? before = null)
+    private static List<double> Measure(GameHost game, int frames, Action? before = null)
     {
         before?.Invoke();
         var times = new List<double>(frames);
@@ -122,18 +102,10 @@ public static class AirStrikeFrames
         for (var i = 0; i < frames; i++)
         {
             clock.Restart();
-            engine.Step(FrameTime, InputFrame.Idle);
+            game.Step(InputFrame.Idle);
             times.Add(clock.Elapsed.TotalMilliseconds);
         }
 
         return times;
-    }
-
-    private static void Step(Engine engine, int frames)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            engine.Step(FrameTime, InputFrame.Idle);
-        }
     }
 }

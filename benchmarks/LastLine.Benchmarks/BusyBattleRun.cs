@@ -1,15 +1,12 @@
-using LastLine.Game;
 using LastLine.Game.Battle.Field;
 using LastLine.Game.Battle.Projectiles;
 using LastLine.Game.Battle.Units;
 using LastLine.Game.Battle.Zombies;
 using LastLine.Game.Core;
+using LastLine.Game.Hosting;
 using LastLine.Game.Staging;
-using LastLine.Platform.Audio;
 using LastLine.Platform.Core;
-using LastLine.Platform.Resources;
 using LastLine.Platform.Services;
-using LastLine.Platform.Storage;
 
 namespace LastLine.Benchmarks;
 
@@ -20,33 +17,23 @@ namespace LastLine.Benchmarks;
 /// </summary>
 public sealed class BusyBattleRun
 {
-    public const float FrameTime = 1f / 60f;
+    public const float FrameTime = GameHost.FrameTime;
     public const int FramesPerMinute = 60 * 60;
 
     /// <summary>The level title and the doors take a few seconds before the battle starts.</summary>
     private const int MaxFramesToStart = 60 * 30;
 
-    private BusyBattleRun(Engine engine) => Engine = engine;
+    private readonly GameHost game;
 
-    public Engine Engine { get; }
+    private BusyBattleRun(GameHost game) => this.game = game;
+
+    public Engine Engine => game.Engine;
 
     /// <summary>A battle staged and running, at <paramref name="population"/> times the busy battle's units and zombies.</summary>
     public static BusyBattleRun Start(int population = 1)
     {
-        var log = new MemoryLogSink();
-        Engine? engine = null;
-        engine = new Engine(new EngineServices(
-            log,
-            new SettableClock(new DateTime(2026, 1, 1, 12, 0, 0)),
-            PlayerStores.InMemory(log, GameSetup.StoreSettings()),
-            new SilentAudioBackend(() => engine!.Time.UnscaledTime),
-            new ResourceLibrary(ResourceLocator.Find()),
-            new HeadlessApplicationHost(),
-            1));
-        GameSetup.Install(engine);
-        var run = new BusyBattleRun(engine);
-        engine.MakeCurrent();
-        GameSetup.OpenFirstScene(engine, null, SceneNames.Play);
+        var run = new BusyBattleRun(new GameHost(new GameHostSettings { Clock = new SettableClock(new DateTime(2026, 1, 1, 12, 0, 0)) }));
+        run.game.OpenFirstScene(null, SceneNames.Play);
         BusyBattle.Stage(population);
         for (var i = 0; !Master.isGameStart; i++)
         {
@@ -64,7 +51,7 @@ public sealed class BusyBattleRun
     /// <summary>The busy battle uses no skill but the air strike, so anything under the skills' root is a strike's airplane, rocket or blast.</summary>
     public bool StrikeUnderWay => Master.Gameplay?.skillsRoot?.Children.Count > 0;
 
-    public void Step() => Engine.Step(FrameTime, InputFrame.Idle);
+    public void Step() => game.Step(InputFrame.Idle);
 
     /// <summary>What is on the field now, for the report.</summary>
     public string Census()

@@ -1,11 +1,9 @@
 using System.Collections;
 using System.Numerics;
+using LastLine.Game.Hosting;
 using LastLine.Platform.Audio;
 using LastLine.Platform.Core;
 using LastLine.Platform.Physics;
-using LastLine.Platform.Resources;
-using LastLine.Platform.Services;
-using LastLine.Platform.Storage;
 
 namespace LastLine.Benchmarks;
 
@@ -27,17 +25,9 @@ public sealed class BusyScene
 
     public static BusyScene Create()
     {
-        var log = new MemoryLogSink();
         // The scene loads no resources, so the library's folder need not exist (nor be left behind in temp).
         var root = Path.Combine(AppContext.BaseDirectory, "no-resources");
-        Engine? engine = null;
-        engine = new Engine(new EngineServices(
-            log,
-            new SettableClock(new DateTime(2026, 1, 1)),
-            PlayerStores.InMemory(log, new StoreSettings()),
-            new RecordingAudioBackend(() => engine!.Time.UnscaledTime),
-            new ResourceLibrary(root),
-            new HeadlessApplicationHost()));
+        var engine = new GameHost(new GameHostSettings { Resources = root, Audio = realTime => new RecordingAudioBackend(realTime), Content = GameContent.None }).Engine;
         var scene = new BusyScene(engine);
         scene.Populate();
         return scene;

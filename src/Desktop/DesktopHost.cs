@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using LastLine.Game;
 using LastLine.Game.Autoplay;
+using LastLine.Game.Content;
 using LastLine.Game.Core;
+using LastLine.Game.Hosting;
 using LastLine.Game.Replays;
 using LastLine.Game.Services;
 using LastLine.Game.Staging;
@@ -38,7 +40,7 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
 {
     public const string Title = "Last Line";
 
-    public const float FixedFrameTime = 1f / 60f;
+    public const float FixedFrameTime = GameHost.FrameTime;
 
     public const string FontFile = "Fonts/Quicksand-Bold.ttf";
 
@@ -333,16 +335,17 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
     private Engine CreateGameEngine(IAudioBackend audio, IApplicationHost host, PlayerStores stores)
     {
         var seed = IsCapture ? FixedSeed : Environment.TickCount;
-        engine = new Engine(new EngineServices(log, clock, stores, audio, new ResourceLibrary(resourcesRoot, log), host, seed)
-        {
-            Ads = new LocalAdNetwork(LocalAdSettings.FromEnvironment(AdCreatives.Local)),
-            Analytics = options.AnalyticsOn(Environment.GetEnvironmentVariable)
-                ? new AnalyticsFile(dataFolder, clock, log)
-                : NoAnalyticsClient.Instance,
-            Display = display!,
-        });
         // The content was checked before the window opened (Program).
-        GameSetup.Register(engine);
+        engine = GameHost.CreateEngine(
+            new EngineServices(log, clock, stores, audio, new ResourceLibrary(resourcesRoot, log), host, seed)
+            {
+                Ads = new LocalAdNetwork(LocalAdSettings.FromEnvironment(AdCreatives.Local)),
+                Analytics = options.AnalyticsOn(Environment.GetEnvironmentVariable)
+                    ? new AnalyticsFile(dataFolder, clock, log)
+                    : NoAnalyticsClient.Instance,
+                Display = display!,
+            },
+            GameContent.Unchecked);
         // The busy battle is staged by hand, not played, so there is nothing to replay.
         recorder = options.BusyBattle ? null : BattleRecorder.Attach(engine, ReplayFolder.In(dataFolder));
         return engine;
@@ -364,11 +367,12 @@ public sealed class DesktopHost(CommandLine options, string dataFolder, string r
     /// </summary>
     private Engine CreatePlaybackEngine(IAudioBackend audio, Replay replay)
     {
-        engine = new Engine(new EngineServices(log, ReplayPlayback.Clock(replay), ReplayPlayback.Stores(replay, log), audio, new ResourceLibrary(resourcesRoot, log), new HeadlessApplicationHost(), FixedSeed)
-        {
-            Ads = ReplayPlayback.Ads(),
-        });
-        GameSetup.Register(engine);
+        engine = GameHost.CreateEngine(
+            new EngineServices(log, ReplayPlayback.Clock(replay), ReplayPlayback.Stores(replay, log), audio, new ResourceLibrary(resourcesRoot, log), new HeadlessApplicationHost(), FixedSeed)
+            {
+                Ads = ReplayPlayback.Ads(),
+            },
+            GameContent.Unchecked);
         playback = ReplayPlayback.Begin(engine, replay);
         return engine;
     }

@@ -1,7 +1,9 @@
-using LastLine.Game;
 using LastLine.Game.Battle.Field;
+using LastLine.Game;
 using LastLine.Game.Core;
+using LastLine.Game.Hosting;
 using LastLine.Game.Replays;
+using LastLine.Game.UI.Dialogs;
 using LastLine.Platform.Audio;
 using LastLine.Platform.Core;
 using LastLine.Platform.Resources;
@@ -54,13 +56,15 @@ public sealed class CampaignTests
     {
         var log = new MemoryLogSink();
         var replay = ReplayPlayback.Load(file, ResourceLocator.Find());
-        Engine? engine = null;
-        engine = new Engine(new EngineServices(log, ReplayPlayback.Clock(replay), ReplayPlayback.Stores(replay, log), new SilentAudioBackend(() => engine!.Time.UnscaledTime), new ResourceLibrary(ResourceLocator.Find(), log), new HeadlessApplicationHost())
+        var game = new GameHost(new GameHostSettings
         {
+            Log = log,
+            Clock = ReplayPlayback.Clock(replay),
+            Stores = ReplayPlayback.Stores(replay, log),
             Ads = ReplayPlayback.Ads(),
+            Content = GameContent.Unchecked,
         });
-        GameSetup.Register(engine);
-        var playback = ReplayPlayback.Begin(engine, replay);
+        var playback = ReplayPlayback.Begin(game.Engine, replay);
         while (!playback.IsDone)
         {
             playback.StepNext();

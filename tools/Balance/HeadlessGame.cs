@@ -1,25 +1,23 @@
+using LastLine.Game.Content;
 using LastLine.Game;
 using LastLine.Game.Core;
+using LastLine.Game.Hosting;
 using LastLine.Game.UI;
 using LastLine.Platform.Ads;
-using LastLine.Platform.Audio;
 using LastLine.Platform.Core;
-using LastLine.Platform.Resources;
 using LastLine.Platform.Services;
-using LastLine.Platform.Storage;
 
 namespace LastLine.Balance;
 
 /// <summary>
-/// The whole game without a window for one player: a fresh profile in memory, silent sound, the
-/// engine's source of chance seeded, and a clock that moves with the frames, so energy refills as
-/// it would for a person playing, and the local ad network, whose interstitials it closes as a
-/// person does. Frames are a fixed 1/60 s, run as fast as the machine allows.
-/// The game's registry is static, so a process holds one such game at a time.
+/// The game's headless host (<see cref="GameHost"/>) for one player: a fresh profile in memory, silent
+/// sound, the engine's source of chance seeded, and a clock that moves with the frames, so energy
+/// refills as it would for a person playing, and the local ad network, whose interstitials it closes
+/// as a person does. Frames are a fixed 1/60 s, run as fast as the machine allows.
 /// </summary>
 public sealed class HeadlessGame
 {
-    public const float FrameTime = 1f / 60f;
+    public const float FrameTime = GameHost.FrameTime;
 
     /// <summary>The doors' timing, as every button that changes scene uses it.</summary>
     private const float DoorsClosing = 0.6f;
@@ -31,24 +29,20 @@ public sealed class HeadlessGame
     private static readonly DateTime start = new(2026, 12, 24, 9, 0, 0);
 
     private readonly LocalAdNetwork ads = new(new LocalAdSettings());
+    private readonly GameHost host;
     private long frames;
 
     public HeadlessGame(int seed, string resources)
     {
         Log = new WarningLog();
-        Clock = new SettableClock(start);
-        var stores = PlayerStores.InMemory(Log, GameSetup.StoreSettings());
-        var audio = new SilentAudioBackend(() => Engine!.Time.UnscaledTime);
-        Engine = new Engine(new EngineServices(Log, Clock, stores, audio, new ResourceLibrary(resources, Log), new HeadlessApplicationHost(), seed) { Ads = ads });
-        GameSetup.Install(Engine);
-        Engine.MakeCurrent();
-        Engine.Scenes.LoadSceneNow(SceneNames.Menu);
+        host = new GameHost(new GameHostSettings { Log = Log, Clock = new SettableClock(start), Resources = resources, Seed = seed, Ads = ads });
+        host.Load(SceneNames.Menu);
         Step(InputFrame.Idle);
     }
 
-    public Engine Engine { get; }
+    public Engine Engine => host.Engine;
 
-    public SettableClock Clock { get; }
+    public SettableClock Clock => host.Clock;
 
     public WarningLog Log { get; }
 
@@ -66,7 +60,7 @@ public sealed class HeadlessGame
 
         frames++;
         Clock.Now = start.AddSeconds(frames * (double)FrameTime);
-        Engine.Step(FrameTime, input);
+        host.Step(input);
     }
 
     /// <summary>

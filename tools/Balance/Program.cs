@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Text.Json;
 using LastLine.Balance;
 using LastLine.Game.Data;
 using LastLine.Platform.Resources;
@@ -17,37 +16,20 @@ catch (ArgumentException problem)
 }
 
 var resources = ResourceLocator.Find();
-if (options.Player is { } seed)
-{
-    try
-    {
-        Campaign.Play(
-            seed,
-            resources,
-            options.Levels,
-            run => Console.WriteLine(JsonSerializer.Serialize(new PlayerLine(run, null))),
-            endless => Console.WriteLine(JsonSerializer.Serialize(new PlayerLine(null, endless))),
-            options.Replays);
-        return 0;
-    }
-    catch (ContentException problem)
-    {
-        Console.Error.WriteLine(problem.Message);
-        return 1;
-    }
-}
-
 var clock = Stopwatch.StartNew();
 var folder = options.OutFolder ?? Path.Combine(Path.GetDirectoryName(Path.GetFullPath(resources))!, "docs");
 Directory.CreateDirectory(folder);
 var seeds = Enumerable.Range(1, options.Seeds).ToList();
-var players = await Task.WhenAll(seeds.Select(s => PlayerProcess.Run(s, options.Levels, BalanceOptions.ReplaysOf(folder, s))));
-if (players.Any(runs => runs is null))
+IReadOnlyList<PlayerRuns> played;
+try
 {
+    played = Players.PlayAll(seeds, Players.AtOnce, seed => Players.Play(seed, resources, options.Levels, BalanceOptions.ReplaysOf(folder, seed)));
+}
+catch (ContentException problem)
+{
+    Console.Error.WriteLine(problem.Message);
     return 1;
 }
-
-var played = players.Select(runs => runs!).ToList();
 
 var table = ContentTableReader.Read<LevelDataCollection>(new ResourceLibrary(resources), LevelDataController.ResourcePath).ListLevelData;
 var levels = played[0].Levels

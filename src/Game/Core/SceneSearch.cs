@@ -8,9 +8,12 @@ public static class SceneSearch
 {
     /// <summary>The first living object named <paramref name="name"/>, in creation order, or none.</summary>
     /// <remarks>By index: some callers ask on every frame, and a foreach over the list's interface would box its enumerator each time.</remarks>
-    public static GameObject? FindObject(string name)
+    public static GameObject? FindObject(string name) => FindObject(Engine.Current, name);
+
+    /// <summary>The first living object named <paramref name="name"/> in <paramref name="engine"/>, in creation order, or none.</summary>
+    public static GameObject? FindObject(Engine engine, string name)
     {
-        var objects = Engine.Current.Objects;
+        var objects = engine.Objects;
         for (var i = 0; i < objects.Count; i++)
         {
             if (objects[i].Name == name && objects[i].IsAlive)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using LastLine.Game.Core;
+using LastLine.Game.Hosting;
 using LastLine.Platform.Ads;
 using LastLine.Platform.Analytics;
 using LastLine.Platform.Audio;
@@ -13,14 +14,15 @@ using LastLine.Platform.Storage;
 namespace LastLine.Game.Tests.Hosting;
 
 /// <summary>
-/// The game without a window: a fresh engine over the real resources, in-memory stores, a settable
-/// clock, a recording audio device, a recording display, the local ad network, a recording analytics client and a seeded random source, with the game installed and a
-/// registry of its own. Frames run with a fixed frame time; the pointer can be pressed, held, moved
+/// The game's headless host (<see cref="GameHost"/>) as the tests play it: a fresh engine over the real
+/// resources, in-memory stores, a settable clock, a recording audio device, a recording display, the
+/// local ad network, a recording analytics client and a seeded random source, with the game installed
+/// and a registry of its own. Frames run with a fixed frame time; the pointer can be pressed, held, moved
 /// and released at world positions of the battlefield.
 /// </summary>
 public sealed class GameTestHost
 {
-    public const float FrameTime = 1f / 60f;
+    public const float FrameTime = GameHost.FrameTime;
     public const int DefaultSeed = 12345;
 
     public static readonly DateTime DefaultStart = new(2026, 12, 23, 12, 0, 0);
@@ -39,24 +41,28 @@ public sealed class GameTestHost
         Log = new MemoryLogSink();
         Clock = new SettableClock(now ?? DefaultStart);
         Host = new HeadlessApplicationHost();
-        Stores = stores ?? PlayerStores.InMemory(Log, GameSetup.StoreSettings());
-        Audio = new RecordingAudioBackend(() => Engine!.Time.UnscaledTime);
-        Resources = new ResourceLibrary(resourcesRoot ?? ResourceLocator.Find(), Log);
         Ads = new LocalAdNetwork(new LocalAdSettings());
         Analytics = new RecordingAnalyticsClient(Clock);
         Display = display ?? new RecordingDisplay();
-        Engine = new Engine(new EngineServices(Log, Clock, Stores, Audio, Resources, Host, seed) { Ads = adNetwork ?? Ads, Analytics = Analytics, Display = Display });
-        if (resourcesRoot is null)
+        Game = new GameHost(new GameHostSettings
         {
-            GameSetup.Install(Engine);
-        }
-        else
-        {
-            GameSetup.Register(Engine);
-        }
+            Log = Log,
+            Clock = Clock,
+            Resources = resourcesRoot,
+            Stores = stores,
+            Seed = seed,
+            Audio = realTime => new RecordingAudioBackend(realTime),
+            Host = Host,
+            Ads = adNetwork ?? Ads,
+            Analytics = Analytics,
+            Display = Display,
+            Content = resourcesRoot is null ? GameContent.Checked : GameContent.Unchecked,
+        });
     }
 
-    public Engine Engine { get; }
+    public GameHost Game { get; }
+
+    public Engine Engine => Game.Engine;
 
     public MemoryLogSink Log { get; }
 
@@ -64,11 +70,11 @@ public sealed class GameTestHost
 
     public HeadlessApplicationHost Host { get; }
 
-    public PlayerStores Stores { get; }
+    public PlayerStores Stores => Game.Stores;
 
-    public RecordingAudioBackend Audio { get; }
+    public RecordingAudioBackend Audio => (RecordingAudioBackend)Game.Audio;
 
-    public ResourceLibrary Resources { get; }
+    public ResourceLibrary Resources => Engine.Services.Resources;
 
     /// <summary>The local ad network; <see cref="LocalAdNetwork.FailLoads"/> is the switch that makes its loads fail.</summary>
     public LocalAdNetwork Ads { get; }
@@ -77,13 +83,12 @@ public sealed class GameTestHost
 
     public RecordingDisplay Display { get; }
 
-    public string ActiveScene => Engine.Scenes.ActiveScene;
+    public string ActiveScene => Game.ActiveScene;
 
     /// <summary>Loads <paramref name="scene"/> (the game's first scene by default) and runs its first frame, so every start hook has run.</summary>
     public GameTestHost Start(string scene = GameSetup.FirstScene)
     {
-        Engine.MakeCurrent();
-        Engine.Scenes.LoadSceneNow(scene);
+        Game.Load(scene);
         Step();
         return this;
     }
@@ -100,7 +105,7 @@ public sealed class GameTestHost
     {
         for (var i = 0; i < frames; i++)
         {
-            Engine.Step(FrameTime, new InputFrame(pointer, pointerHeld));
+            Game.Step(new InputFrame(pointer, pointerHeld));
         }
     }
 
@@ -121,7 +126,7 @@ public sealed class GameTestHost
     }
 
     /// <summary>Runs one frame that lasted <paramref name="seconds"/> of real time (a hitch, a dragged window).</summary>
-    public void StepLong(float seconds) => Engine.Step(seconds, new InputFrame(pointer, pointerHeld));
+    public void StepLong(float seconds) => Game.StepLong(seconds, new InputFrame(pointer, pointerHeld));
 
     /// <summary>Runs <paramref name="seconds"/> of real time while the game is frozen (time scale 0), then restores the scale.</summary>
     public void RunRealSeconds(float seconds)
@@ -195,7 +200,7 @@ public sealed class GameTestHost
         Engine.MakeCurrent();
         pointer = ToScreen(to);
         pointerHeld = false;
-        Engine.Step(FrameTime, new InputFrame(pointer, false), [InputEvent.Press(ToScreen(from)), InputEvent.Move(ToScreen(Vector3.Lerp(from, to, 0.5f))), InputEvent.Release(pointer)]);
+        Game.Step(new InputFrame(pointer, false), [InputEvent.Press(ToScreen(from)), InputEvent.Move(ToScreen(Vector3.Lerp(from, to, 0.5f))), InputEvent.Release(pointer)]);
     }
 
     /// <summary>Moves the pointer to a screen point (layout pixels, origin bottom-left) without running a frame.</summary>
@@ -205,7 +210,7 @@ public sealed class GameTestHost
     public void PressBack()
     {
         Engine.MakeCurrent();
-        Engine.Step(FrameTime, new InputFrame(pointer, pointerHeld, BackPressed: true));
+        Game.Step(new InputFrame(pointer, pointerHeld, BackPressed: true));
     }
 
     /// <summary>Presses a key for one frame, as the window reports it: an input event of the frame.</summary>
@@ -244,13 +249,12 @@ public sealed class GameTestHost
     public void GainFocus() => Engine.SignalFocus(true);
 
     /// <summary>The first living object of that name in the scene, or a failure naming it.</summary>
-    public GameObject Find(string name) =>
-        SceneSearch.FindObject(name) ?? throw new InvalidOperationException($"No object named \"{name}\" is in the scene \"{ActiveScene}\".");
+    public GameObject Find(string name) => Game.Find(name);
 
     private void StepWith(InputEvent e)
     {
         Engine.MakeCurrent();
-        Engine.Step(FrameTime, new InputFrame(pointer, pointerHeld), [e]);
+        Game.Step(new InputFrame(pointer, pointerHeld), [e]);
     }
 
     private static int FramesFor(float seconds) => (int)MathF.Round(seconds / FrameTime);

@@ -1,13 +1,10 @@
 using LastLine.Game.Battle.Field;
 using LastLine.Game.Core;
 using LastLine.Game.Data;
+using LastLine.Game.Hosting;
 using LastLine.Game.Tests.Hosting;
-using LastLine.Platform.Audio;
 using LastLine.Platform.Core;
 using LastLine.Platform.Rendering;
-using LastLine.Platform.Resources;
-using LastLine.Platform.Services;
-using LastLine.Platform.Storage;
 
 namespace LastLine.Game.Tests.Setup;
 
@@ -49,14 +46,7 @@ public sealed class GameSetupTests
         Directory.CreateDirectory(Path.Combine(root.FullName, "Data"));
         try
         {
-            var log = new MemoryLogSink();
-            var engine = new Engine(new EngineServices(
-                log,
-                new SettableClock(GameTestHost.DefaultStart),
-                PlayerStores.InMemory(log, new StoreSettings()),
-                new RecordingAudioBackend(() => 0),
-                new ResourceLibrary(root.FullName),
-                new HeadlessApplicationHost()));
+            var engine = new GameHost(new GameHostSettings { Resources = root.FullName, Content = GameContent.None }).Engine;
 
             var error = Assert.Throws<ContentException>(() => GameSetup.Install(engine));
 
