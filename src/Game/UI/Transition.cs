@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using LastLine.Game.Core;
 using LastLine.Platform.Core;
 using LastLine.Platform.Tweening;
@@ -17,6 +18,10 @@ public class Transition : Component
 {
     public const string Sound = "snd_transition";
 
+    // The doors of each engine, in creation order, so that asking whether they are up (every frame,
+    // from the UI) is no search through everything on the field.
+    private static readonly ConditionalWeakTable<Engine, List<Transition>> byEngine = [];
+
     public Action? tempOnHalfComplete;
 
     public Action? tempOnComplete;
@@ -30,6 +35,14 @@ public class Transition : Component
     public GameObject? logo;
 
     private float openX;
+
+    /// <summary>The doors of the current engine's scene change while they exist, or none.</summary>
+    public static Transition? Running =>
+        Engine.CurrentOrNone is { } engine && byEngine.TryGetValue(engine, out var doors) && doors.Count > 0 ? doors[0] : null;
+
+    protected override void Awake() => byEngine.GetOrCreateValue(Engine).Add(this);
+
+    protected override void OnDestroy() => byEngine.GetOrCreateValue(Engine).Remove(this);
 
     // Named as the rest of the game calls it, not by the house casing.
 #pragma warning disable IDE1006

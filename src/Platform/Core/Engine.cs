@@ -19,6 +19,7 @@ public sealed class Engine
     private readonly List<Component> updaters = [];
     private readonly List<Component> lateUpdaters = [];
     private readonly List<Component> awaitingStart = [];
+    private readonly List<Component> reactivatedDuringStarts = [];
     private readonly List<Component> awaitingAwake = [];
     private readonly List<GameObject> destroyQueue = [];
     private readonly List<Component> componentDestroyQueue = [];
@@ -29,7 +30,9 @@ public sealed class Engine
     private readonly List<ApplicationSignal> signalsForNextStep = [];
     private int constructionDepth;
     private int nextCreationIndex;
-    private bool hasDestroyedEntries;
+    private int destroyedObjects;
+    private int destroyedComponents;
+    private bool runningStarts;
 
     public Engine(EngineServices services)
     {
@@ -69,7 +72,18 @@ public sealed class Engine
     public IReadOnlyList<Camera> Cameras => cameras;
 
     /// <summary>Every object that has not been destroyed, in creation order.</summary>
-    public IReadOnlyList<GameObject> Objects => objects;
+    public IReadOnlyList<GameObject> Objects
+    {
+        get
+        {
+            if (destroyedObjects > 0)
+            {
+                CompactObjects();
+            }
+
+            return objects;
+        }
+    }
 
     /// <summary>True while a template or scene is being built: creation hooks wait until it is complete.</summary>
     public bool IsConstructing => constructionDepth > 0;
@@ -298,8 +312,43 @@ public sealed class Engine
     {
         if (HearsActivation(c))
         {
+            c.Engine.AwaitStartAgain(c);
             c.OnEnable();
         }
+    }
+
+    /// <summary>
+    /// A component set aside while inactive before its first frame has become active or enabled:
+    /// it waits for its start again, in creation order among the others. One woken by a start hook
+    /// waits for the next frame's starts.
+    /// </summary>
+    internal void AwaitStartAgain(Component c)
+    {
+        if (!c.IsSetAsideForStart)
+        {
+            return;
+        }
+
+        c.IsSetAsideForStart = false;
+        if (runningStarts)
+        {
+            reactivatedDuringStarts.Add(c);
+        }
+        else
+        {
+            InsertByCreation(awaitingStart, c);
+        }
+    }
+
+    private static void InsertByCreation(List<Component> list, Component c)
+    {
+        var at = list.Count;
+        while (at > 0 && list[at - 1].CreationIndex > c.CreationIndex)
+        {
+            at--;
+        }
+
+        list.Insert(at, c);
     }
 
     private static void Deactivated(Component c)
@@ -351,10 +400,16 @@ public sealed class Engine
         }
     }
 
+    /// <remarks>
+    /// An awake component that is inactive or disabled is set aside rather than looked at again every
+    /// frame (pooled and hidden objects would make every frame walk them all); becoming active and
+    /// enabled brings it back (<see cref="AwaitStartAgain"/>).
+    /// </remarks>
     private void RunStarts()
     {
         var count = awaitingStart.Count;
         var kept = 0;
+        runningStarts = true;
         for (var i = 0; i < count; i++)
         {
             var c = awaitingStart[i];
@@ -363,17 +418,22 @@ public sealed class Engine
                 continue;
             }
 
-            if (c.IsAwake && c.IsActiveAndEnabled)
+            if (!c.IsAwake)
+            {
+                awaitingStart[kept++] = c;
+            }
+            else if (c.IsActiveAndEnabled)
             {
                 c.IsStarted = true;
                 c.Start();
             }
             else
             {
-                awaitingStart[kept++] = c;
+                c.IsSetAsideForStart = true;
             }
         }
 
+        runningStarts = false;
         // Components created by start hooks were appended past count; keep them for the next frame.
         for (var i = count; i < awaitingStart.Count; i++)
         {
@@ -381,6 +441,12 @@ public sealed class Engine
         }
 
         awaitingStart.RemoveRange(kept, awaitingStart.Count - kept);
+        foreach (var c in reactivatedDuringStarts)
+        {
+            InsertByCreation(awaitingStart, c);
+        }
+
+        reactivatedDuringStarts.Clear();
     }
 
     private static void RunHooks(List<Component> list, Action<Component> hook)
@@ -436,7 +502,9 @@ public sealed class Engine
             destroyQueue.Clear();
         }
 
-        if (hasDestroyedEntries)
+        // A destroyed entry is skipped wherever the lists are walked, so they are compacted only once
+        // a quarter of them is gone: compacting after every destruction walks the whole field each time.
+        if (destroyedObjects > objects.Count / 4 || destroyedComponents > components.Count / 4)
         {
             CompactLists();
         }
@@ -457,6 +525,7 @@ public sealed class Engine
     private void MarkDestroyed(GameObject o, bool wasActive)
     {
         o.State = ObjectState.Destroyed;
+        destroyedObjects++;
         for (var i = 0; i < o.Components.Count; i++)
         {
             EndComponent(o.Components[i], wasActive);
@@ -467,8 +536,6 @@ public sealed class Engine
             var child = o.Children[i];
             MarkDestroyed(child, wasActive && child.ActiveSelf);
         }
-
-        hasDestroyedEntries = true;
     }
 
     private void DestroyComponentNow(Component c)
@@ -501,17 +568,23 @@ public sealed class Engine
         }
 
         c.IsDestroyed = true;
-        hasDestroyedEntries = true;
+        destroyedComponents++;
         Physics.Forget(c);
     }
 
     private void CompactLists()
     {
-        objects.RemoveAll(static o => o.State == ObjectState.Destroyed);
+        CompactObjects();
         components.RemoveAll(static c => c.IsDestroyed);
         updaters.RemoveAll(static c => c.IsDestroyed);
         lateUpdaters.RemoveAll(static c => c.IsDestroyed);
         awaitingStart.RemoveAll(static c => c.IsDestroyed);
-        hasDestroyedEntries = false;
+        destroyedComponents = 0;
+    }
+
+    private void CompactObjects()
+    {
+        objects.RemoveAll(static o => o.State == ObjectState.Destroyed);
+        destroyedObjects = 0;
     }
 }
