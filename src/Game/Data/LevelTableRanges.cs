@@ -16,26 +16,29 @@ public static class LevelTableRanges
 
     /// <summary>
     /// How many zombies a table may send is bound by what the battle carries at 60 frames a second in
-    /// the window today. Measured in Dec 2026 on the shared build machine (software OpenGL under Xvfb,
-    /// 1280 x 720, Release; the 99th percentile of update plus drawing over 1200 frames): zombies that
-    /// enter together stand on one spot, where the battle's cost grows with the square of their
-    /// number: 100 of them take 10 to 11 ms a frame, 150 take 17 to 20 ms, 200 take 28 ms. Spread along
-    /// five lanes against 35 units (the busy battle with more zombies), 240 take 15 ms and 320 take 24 ms.
+    /// the window. The contact search visits only what can touch, so a crowd no longer costs the
+    /// square of its number; what grows is the drawing. Measured on 25 Dec 2026 on the shared build
+    /// machine (software OpenGL under Xvfb, 1280 x 720, Release, level 10's field played by the
+    /// scripted player with its waves replaced; median whole frame, swap included, each beside the
+    /// unchanged level 10 in the same round, under a load of 40 to 98 on 15 cores that moved every
+    /// figure): 200 zombies entering on one spot take 1.1 to 1.4 times the unchanged level, 250 over
+    /// the five lanes 1.5 times, 500 1.6 to 1.7 times, 1000 2.4 times. At a low load the busy battle
+    /// (35 units, 80 zombies, more than the unchanged level) took 9.3 to 11.5 ms (README, Benchmark);
+    /// 16.7 ms is 1.8 times 9.3 ms, so the bounds keep within 1.8 times the unchanged level.
     /// </summary>
     /// <remarks>
-    /// A sequence's zombies are made in one frame and enter on one spot of their lane: half of the 100
-    /// that one spot carries. A wave's sequences may follow each other on delays of 0 s, so a whole
-    /// wave can stand as one crowd: well below those 100. The next wave comes after 30 s even when the
-    /// last is not cleared, so a level's zombies can all be on the field, by then spread along the
-    /// lanes or held at the units: half of the 240 that a spread field carries.
+    /// A sequence's zombies are made in one frame and enter on one spot of their lane. A wave's
+    /// sequences may follow each other on delays of 0 s, so a whole wave can stand as one crowd. The
+    /// next wave comes after 30 s even when the last is not cleared, so a level's zombies can all be
+    /// on the field at once: 500 of them stay below 1.8 times, 1000 would not.
     /// </remarks>
-    public const int MaxZombiesPerSequence = 50;
+    public const int MaxZombiesPerSequence = 200;
 
     /// <inheritdoc cref="MaxZombiesPerSequence"/>
-    public const int MaxZombiesPerWave = 80;
+    public const int MaxZombiesPerWave = 250;
 
     /// <inheritdoc cref="MaxZombiesPerSequence"/>
-    public const int MaxZombiesPerLevel = 120;
+    public const int MaxZombiesPerLevel = 500;
 
     /// <summary>What the zombie bounds count: every entry of a sequence is one zombie released.</summary>
     private const string Zombies = "zombies";
