@@ -11,6 +11,9 @@ namespace LastLine.Platform.Core;
 /// </summary>
 public sealed class Engine
 {
+    /// <summary>The lists are compacted once one entry in this many is destroyed.</summary>
+    private const int CompactionShare = 64;
+
     [ThreadStatic]
     private static Engine? current;
 
@@ -503,8 +506,10 @@ public sealed class Engine
         }
 
         // A destroyed entry is skipped wherever the lists are walked, so they are compacted only once
-        // a quarter of them is gone: compacting after every destruction walks the whole field each time.
-        if (destroyedObjects > objects.Count / 4 || destroyedComponents > components.Count / 4)
+        // a share of them is gone: compacting after every destruction walks the whole field each time.
+        // The share is small, so that what was destroyed is not held long enough to outlive a
+        // collection of the young generation and burden the older ones.
+        if (destroyedObjects > objects.Count / CompactionShare || destroyedComponents > components.Count / CompactionShare)
         {
             CompactLists();
         }
