@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using LastLine.Platform.Physics;
 using LastLine.Platform.Rendering;
 
@@ -12,7 +13,7 @@ namespace LastLine.Platform.Core;
 public sealed class Engine
 {
     /// <summary>The lists are compacted once one entry in this many is destroyed.</summary>
-    private const int CompactionShare = 64;
+    private const int CompactionShare = 16;
 
     [ThreadStatic]
     private static Engine? current;
@@ -580,16 +581,42 @@ public sealed class Engine
     private void CompactLists()
     {
         CompactObjects();
-        components.RemoveAll(static c => c.IsDestroyed);
-        updaters.RemoveAll(static c => c.IsDestroyed);
-        lateUpdaters.RemoveAll(static c => c.IsDestroyed);
-        awaitingStart.RemoveAll(static c => c.IsDestroyed);
+        RemoveDestroyed(components);
+        RemoveDestroyed(updaters);
+        RemoveDestroyed(lateUpdaters);
+        RemoveDestroyed(awaitingStart);
         destroyedComponents = 0;
     }
 
     private void CompactObjects()
     {
-        objects.RemoveAll(static o => o.State == ObjectState.Destroyed);
+        var span = CollectionsMarshal.AsSpan(objects);
+        var kept = 0;
+        for (var i = 0; i < span.Length; i++)
+        {
+            if (span[i].State != ObjectState.Destroyed)
+            {
+                span[kept++] = span[i];
+            }
+        }
+
+        objects.RemoveRange(kept, span.Length - kept);
         destroyedObjects = 0;
+    }
+
+    /// <remarks>Through a span, which spares each kept entry the array's type check on the way back in.</remarks>
+    private static void RemoveDestroyed(List<Component> list)
+    {
+        var span = CollectionsMarshal.AsSpan(list);
+        var kept = 0;
+        for (var i = 0; i < span.Length; i++)
+        {
+            if (!span[i].IsDestroyed)
+            {
+                span[kept++] = span[i];
+            }
+        }
+
+        list.RemoveRange(kept, span.Length - kept);
     }
 }
