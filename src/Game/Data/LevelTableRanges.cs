@@ -18,19 +18,18 @@ public static class LevelTableRanges
     /// How many zombies a table may send is bound by what the battle carries at 60 frames a second in
     /// the window. The contact search visits only what can touch, so a crowd no longer costs the
     /// square of its number; what grows is the drawing. Measured on 25 Dec 2026 on the shared build
-    /// machine (software OpenGL under Xvfb, 1280 x 720, Release, level 10's field played by the
-    /// scripted player with its waves replaced; median whole frame, swap included, each beside the
-    /// unchanged level 10 in the same round, under a load of 40 to 98 on 15 cores that moved every
-    /// figure): 200 zombies entering on one spot take 1.1 to 1.4 times the unchanged level, 250 over
-    /// the five lanes 1.5 times, 500 1.6 to 1.7 times, 1000 2.4 times. At a low load the busy battle
-    /// (35 units, 80 zombies, more than the unchanged level) took 9.3 to 11.5 ms (README, Benchmark);
-    /// 16.7 ms is 1.8 times 9.3 ms, so the bounds keep within 1.8 times the unchanged level.
+    /// machine (software OpenGL under Xvfb, 1280 x 720, Release; level 10's field played by the
+    /// scripted player for 900 frames with its waves replaced by zombies entering at once; median
+    /// whole frame, swap included, at a load of 8 to 13 on 15 cores): level 10 unchanged 6.4 and
+    /// 8.8 ms; on one spot 200 zombies 13.6 ms, 250 12.7 ms; over the five lanes 250 zombies 11.0 ms,
+    /// 300 11.8 ms, 350 12.1 ms, 400 13.8 ms, 500 23.2 ms. (At a load of 40 to 98 every figure was
+    /// about twice as much, the unchanged level included.)
     /// </summary>
     /// <remarks>
     /// A sequence's zombies are made in one frame and enter on one spot of their lane. A wave's
     /// sequences may follow each other on delays of 0 s, so a whole wave can stand as one crowd. The
     /// next wave comes after 30 s even when the last is not cleared, so a level's zombies can all be
-    /// on the field at once: 500 of them stay below 1.8 times, 1000 would not.
+    /// on the field at once: 400 hold 16.7 ms a frame, 500 do not.
     /// </remarks>
     public const int MaxZombiesPerSequence = 200;
 
@@ -38,7 +37,7 @@ public static class LevelTableRanges
     public const int MaxZombiesPerWave = 250;
 
     /// <inheritdoc cref="MaxZombiesPerSequence"/>
-    public const int MaxZombiesPerLevel = 500;
+    public const int MaxZombiesPerLevel = 400;
 
     /// <summary>What the zombie bounds count: every entry of a sequence is one zombie released.</summary>
     private const string Zombies = "zombies";

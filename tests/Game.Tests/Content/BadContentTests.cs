@@ -96,7 +96,7 @@ public sealed class BadContentTests
         // One past each bound on what the level asks the battle to carry, with the bounds around it kept.
         { TableFolder.LevelFile, "<Enemies>", "<Enemies>" + Walkers(200), "level 1, wave 1, sequence 1: Enemies holds 201 zombies; it must hold from 0 to 200" },
         { TableFolder.LevelFile, "<Sequences>", "<Sequences>" + Sequence(200) + Sequence(48), "level 1, wave 1: Sequences holds 251 zombies; it must hold from 0 to 250" },
-        { TableFolder.LevelFile, "<Waves>", "<Waves>" + Wave(200) + Wave(200) + Wave(94), "level 1: Waves holds 501 zombies; it must hold from 0 to 500" },
+        { TableFolder.LevelFile, "<Waves>", "<Waves>" + Wave(200) + Wave(194), "level 1: Waves holds 401 zombies; it must hold from 0 to 400" },
     };
 
     /// <summary>Walkers on the first lane, all on one line so that a fault put in keeps its line.</summary>
