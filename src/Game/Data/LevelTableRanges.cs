@@ -16,26 +16,28 @@ public static class LevelTableRanges
 
     /// <summary>
     /// How many zombies a table may send is bound by what the battle carries at 60 frames a second in
-    /// the window today. Measured in Dec 2026 on the shared build machine (software OpenGL under Xvfb,
-    /// 1280 x 720, Release; the 99th percentile of update plus drawing over 1200 frames): zombies that
-    /// enter together stand on one spot, where the battle's cost grows with the square of their
-    /// number: 100 of them take 10 to 11 ms a frame, 150 take 17 to 20 ms, 200 take 28 ms. Spread along
-    /// five lanes against 35 units (the busy battle with more zombies), 240 take 15 ms and 320 take 24 ms.
+    /// the window. The contact search visits only what can touch, so a crowd no longer costs the
+    /// square of its number; what grows is the drawing. Measured on 25 Dec 2026 on the shared build
+    /// machine (software OpenGL under Xvfb, 1280 x 720, Release; level 10's field played by the
+    /// scripted player for 900 frames with its waves replaced by zombies entering at once; median
+    /// whole frame, swap included, at a load of 8 to 13 on 15 cores): level 10 unchanged 6.4 and
+    /// 8.8 ms; on one spot 200 zombies 13.6 ms, 250 12.7 ms; over the five lanes 250 zombies 11.0 ms,
+    /// 300 11.8 ms, 350 12.1 ms, 400 13.8 ms, 500 23.2 ms. (At a load of 40 to 98 every figure was
+    /// about twice as much, the unchanged level included.)
     /// </summary>
     /// <remarks>
-    /// A sequence's zombies are made in one frame and enter on one spot of their lane: half of the 100
-    /// that one spot carries. A wave's sequences may follow each other on delays of 0 s, so a whole
-    /// wave can stand as one crowd: well below those 100. The next wave comes after 30 s even when the
-    /// last is not cleared, so a level's zombies can all be on the field, by then spread along the
-    /// lanes or held at the units: half of the 240 that a spread field carries.
+    /// A sequence's zombies are made in one frame and enter on one spot of their lane. A wave's
+    /// sequences may follow each other on delays of 0 s, so a whole wave can stand as one crowd. The
+    /// next wave comes after 30 s even when the last is not cleared, so a level's zombies can all be
+    /// on the field at once: 400 hold 16.7 ms a frame, 500 do not.
     /// </remarks>
-    public const int MaxZombiesPerSequence = 50;
+    public const int MaxZombiesPerSequence = 200;
 
     /// <inheritdoc cref="MaxZombiesPerSequence"/>
-    public const int MaxZombiesPerWave = 80;
+    public const int MaxZombiesPerWave = 250;
 
     /// <inheritdoc cref="MaxZombiesPerSequence"/>
-    public const int MaxZombiesPerLevel = 120;
+    public const int MaxZombiesPerLevel = 400;
 
     /// <summary>What the zombie bounds count: every entry of a sequence is one zombie released.</summary>
     private const string Zombies = "zombies";

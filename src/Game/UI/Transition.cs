@@ -31,6 +31,14 @@ public class Transition : Component
 
     private float openX;
 
+    /// <summary>The doors of the current engine's scene change while they exist, or none.</summary>
+    public static Transition? Running =>
+        Engine.CurrentOrNone?.State<TransitionDoors>().Standing is [var first, ..] ? first : null;
+
+    protected override void Awake() => Engine.State<TransitionDoors>().Standing.Add(this);
+
+    protected override void OnDestroy() => Engine.State<TransitionDoors>().Standing.Remove(this);
+
     public void doTransition(Action? onHalfComplete, Action? onComplete, float time, float delay)
     {
         leftDoor = Master.GetChildByName(GameObject, "LeftDoor");

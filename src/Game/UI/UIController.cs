@@ -141,7 +141,7 @@ public abstract class UIController : Component
     }
 
     /// <summary>The doors of a scene change while they are on screen, or none.</summary>
-    public static Transition? RunningTransition => SceneSearch.FindObject(TransitionName)?.GetComponent<Transition>();
+    public static Transition? RunningTransition => Game.UI.Transition.Running;
 
     /// <summary>True while the doors of a scene change are on screen.</summary>
     public static bool IsTransitionRunning => RunningTransition is not null;

@@ -38,6 +38,7 @@ public abstract class Component
             {
                 if (value)
                 {
+                    Engine.AwaitStartAgain(this);
                     OnEnable();
                 }
                 else
@@ -57,11 +58,17 @@ public abstract class Component
 
     internal bool IsStarted { get; set; }
 
+    /// <summary>Awake, not started, and left out of the starts while inactive or disabled.</summary>
+    internal bool IsSetAsideForStart { get; set; }
+
     internal bool IsDestroyed { get; set; }
 
     internal bool IsDestroyRequested { get; set; }
 
     internal int CreationIndex { get; set; }
+
+    /// <summary>How many of this component's tasks and repeated calls the scheduler still holds.</summary>
+    internal int ScheduledCount { get; set; }
 
     public T? GetComponent<T>()
         where T : class => GameObject.GetComponent<T>();

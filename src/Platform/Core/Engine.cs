@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using LastLine.Platform.Physics;
 
 namespace LastLine.Platform.Core;
@@ -11,6 +12,9 @@ namespace LastLine.Platform.Core;
 /// </summary>
 public sealed class Engine
 {
+    /// <summary>The lists are compacted once one entry in this many is destroyed.</summary>
+    private const int CompactionShare = 16;
+
     [ThreadStatic]
     private static Engine? current;
 
@@ -19,6 +23,7 @@ public sealed class Engine
     private readonly List<Component> updaters = [];
     private readonly List<Component> lateUpdaters = [];
     private readonly List<Component> awaitingStart = [];
+    private readonly List<Component> reactivatedDuringStarts = [];
     private readonly List<Component> awaitingAwake = [];
     private readonly List<GameObject> destroyQueue = [];
     private readonly List<Component> componentDestroyQueue = [];
@@ -29,7 +34,9 @@ public sealed class Engine
     private object?[] states = [];
     private int constructionDepth;
     private int nextCreationIndex;
-    private bool hasDestroyedEntries;
+    private int destroyedObjects;
+    private int destroyedComponents;
+    private bool runningStarts;
 
     public Engine(EngineServices services)
     {
@@ -66,7 +73,18 @@ public sealed class Engine
     public StepRecording? Recording { get; set; }
 
     /// <summary>Every object that has not been destroyed, in creation order.</summary>
-    public IReadOnlyList<GameObject> Objects => objects;
+    public IReadOnlyList<GameObject> Objects
+    {
+        get
+        {
+            if (destroyedObjects > 0)
+            {
+                CompactObjects();
+            }
+
+            return objects;
+        }
+    }
 
     /// <summary>True while a template or scene is being built: creation hooks wait until it is complete.</summary>
     public bool IsConstructing => constructionDepth > 0;
@@ -317,8 +335,43 @@ public sealed class Engine
     {
         if (HearsActivation(c))
         {
+            c.Engine.AwaitStartAgain(c);
             c.OnEnable();
         }
+    }
+
+    /// <summary>
+    /// A component set aside while inactive before its first frame has become active or enabled:
+    /// it waits for its start again, in creation order among the others. One woken by a start hook
+    /// waits for the next frame's starts.
+    /// </summary>
+    internal void AwaitStartAgain(Component c)
+    {
+        if (!c.IsSetAsideForStart)
+        {
+            return;
+        }
+
+        c.IsSetAsideForStart = false;
+        if (runningStarts)
+        {
+            reactivatedDuringStarts.Add(c);
+        }
+        else
+        {
+            InsertByCreation(awaitingStart, c);
+        }
+    }
+
+    private static void InsertByCreation(List<Component> list, Component c)
+    {
+        var at = list.Count;
+        while (at > 0 && list[at - 1].CreationIndex > c.CreationIndex)
+        {
+            at--;
+        }
+
+        list.Insert(at, c);
     }
 
     private static void Deactivated(Component c)
@@ -370,10 +423,16 @@ public sealed class Engine
         }
     }
 
+    /// <remarks>
+    /// An awake component that is inactive or disabled is set aside rather than looked at again every
+    /// frame (pooled and hidden objects would make every frame walk them all); becoming active and
+    /// enabled brings it back (<see cref="AwaitStartAgain"/>).
+    /// </remarks>
     private void RunStarts()
     {
         var count = awaitingStart.Count;
         var kept = 0;
+        runningStarts = true;
         for (var i = 0; i < count; i++)
         {
             var c = awaitingStart[i];
@@ -382,17 +441,22 @@ public sealed class Engine
                 continue;
             }
 
-            if (c.IsAwake && c.IsActiveAndEnabled)
+            if (!c.IsAwake)
+            {
+                awaitingStart[kept++] = c;
+            }
+            else if (c.IsActiveAndEnabled)
             {
                 c.IsStarted = true;
                 c.Start();
             }
             else
             {
-                awaitingStart[kept++] = c;
+                c.IsSetAsideForStart = true;
             }
         }
 
+        runningStarts = false;
         // Components created by start hooks were appended past count; keep them for the next frame.
         for (var i = count; i < awaitingStart.Count; i++)
         {
@@ -400,6 +464,12 @@ public sealed class Engine
         }
 
         awaitingStart.RemoveRange(kept, awaitingStart.Count - kept);
+        foreach (var c in reactivatedDuringStarts)
+        {
+            InsertByCreation(awaitingStart, c);
+        }
+
+        reactivatedDuringStarts.Clear();
     }
 
     private static void RunHooks(List<Component> list, Action<Component> hook)
@@ -455,7 +525,11 @@ public sealed class Engine
             destroyQueue.Clear();
         }
 
-        if (hasDestroyedEntries)
+        // A destroyed entry is skipped wherever the lists are walked, so they are compacted only once
+        // a share of them is gone: compacting after every destruction walks the whole field each time.
+        // The share is small, so that what was destroyed is not held long enough to outlive a
+        // collection of the young generation and burden the older ones.
+        if (destroyedObjects > objects.Count / CompactionShare || destroyedComponents > components.Count / CompactionShare)
         {
             CompactLists();
         }
@@ -476,6 +550,7 @@ public sealed class Engine
     private void MarkDestroyed(GameObject o, bool wasActive)
     {
         o.State = ObjectState.Destroyed;
+        destroyedObjects++;
         for (var i = 0; i < o.Components.Count; i++)
         {
             EndComponent(o.Components[i], wasActive);
@@ -486,8 +561,6 @@ public sealed class Engine
             var child = o.Children[i];
             MarkDestroyed(child, wasActive && child.ActiveSelf);
         }
-
-        hasDestroyedEntries = true;
     }
 
     private void DestroyComponentNow(Component c)
@@ -520,17 +593,49 @@ public sealed class Engine
         }
 
         c.IsDestroyed = true;
-        hasDestroyedEntries = true;
+        destroyedComponents++;
         Physics.Forget(c);
     }
 
     private void CompactLists()
     {
-        objects.RemoveAll(static o => o.State == ObjectState.Destroyed);
-        components.RemoveAll(static c => c.IsDestroyed);
-        updaters.RemoveAll(static c => c.IsDestroyed);
-        lateUpdaters.RemoveAll(static c => c.IsDestroyed);
-        awaitingStart.RemoveAll(static c => c.IsDestroyed);
-        hasDestroyedEntries = false;
+        CompactObjects();
+        RemoveDestroyed(components);
+        RemoveDestroyed(updaters);
+        RemoveDestroyed(lateUpdaters);
+        RemoveDestroyed(awaitingStart);
+        destroyedComponents = 0;
+    }
+
+    private void CompactObjects()
+    {
+        var span = CollectionsMarshal.AsSpan(objects);
+        var kept = 0;
+        for (var i = 0; i < span.Length; i++)
+        {
+            if (span[i].State != ObjectState.Destroyed)
+            {
+                span[kept++] = span[i];
+            }
+        }
+
+        objects.RemoveRange(kept, span.Length - kept);
+        destroyedObjects = 0;
+    }
+
+    /// <remarks>Through a span, which spares each kept entry the array's type check on the way back in.</remarks>
+    private static void RemoveDestroyed(List<Component> list)
+    {
+        var span = CollectionsMarshal.AsSpan(list);
+        var kept = 0;
+        for (var i = 0; i < span.Length; i++)
+        {
+            if (!span[i].IsDestroyed)
+            {
+                span[kept++] = span[i];
+            }
+        }
+
+        list.RemoveRange(kept, span.Length - kept);
     }
 }

@@ -254,6 +254,7 @@ public sealed class GameObject
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        Transform.MarkStale();
         if (keepWorldPosition)
         {
             Transform.Position = world;
@@ -286,5 +287,6 @@ public sealed class GameObject
     {
         Parent?.children.Remove(this);
         Parent = null;
+        Transform.MarkStale();
     }
 }

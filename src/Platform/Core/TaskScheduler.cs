@@ -35,6 +35,7 @@ public sealed class TaskScheduler
         if (!task.IsFinished)
         {
             tasks.Add(task);
+            host.ScheduledCount++;
         }
 
         return task;
@@ -50,8 +51,10 @@ public sealed class TaskScheduler
         }
 
         invocations.Add(new Invocation(host, methodName, call, engine.Time.Time + Math.Max(0, delay), rate));
+        host.ScheduledCount++;
     }
 
+    /// <remarks>Most components that end or hide host nothing, and need no look through every pending task and call.</remarks>
     internal void CancelHost(Component host)
     {
         CancelTasks(host);
@@ -60,6 +63,11 @@ public sealed class TaskScheduler
 
     internal void CancelTasks(Component host)
     {
+        if (host.ScheduledCount == 0)
+        {
+            return;
+        }
+
         foreach (var task in tasks)
         {
             if (task.Host == host)
@@ -71,6 +79,11 @@ public sealed class TaskScheduler
 
     internal void CancelInvokes(Component host, string? methodName)
     {
+        if (host.ScheduledCount == 0)
+        {
+            return;
+        }
+
         foreach (var invocation in invocations)
         {
             if (invocation.Host == host && (methodName is null || invocation.MethodName == methodName))
@@ -82,6 +95,11 @@ public sealed class TaskScheduler
 
     internal bool IsInvoking(Component host, string methodName)
     {
+        if (host.ScheduledCount == 0)
+        {
+            return false;
+        }
+
         foreach (var invocation in invocations)
         {
             if (!invocation.Cancelled && invocation.Host == host && invocation.MethodName == methodName)
@@ -123,7 +141,7 @@ public sealed class TaskScheduler
             task.Resume(time);
         }
 
-        tasks.RemoveAll(static t => t.IsFinished);
+        tasks.RemoveAll(static t => t.IsFinished && Unschedule(t.Host));
     }
 
     private static bool IsWaiting(object? waiting, FrameTime time) => waiting switch
@@ -161,7 +179,14 @@ public sealed class TaskScheduler
             }
         }
 
-        invocations.RemoveAll(static v => v.Cancelled);
+        invocations.RemoveAll(static v => v.Cancelled && Unschedule(v.Host));
+    }
+
+    /// <summary>One task or call of <paramref name="host"/> leaves the lists; always true, to remove it.</summary>
+    private static bool Unschedule(Component host)
+    {
+        host.ScheduledCount--;
+        return true;
     }
 
     private static bool HostRuns(Component host) => host.IsAlive && host.GameObject.ActiveInHierarchy;

@@ -17,7 +17,9 @@ internal sealed class BroadPhase
     /// <summary>Bands further out are clamped, so a giant or runaway box costs a bounded number of buckets.</summary>
     private const int BandLimit = 256;
 
-    private readonly List<Proxy> proxies = [];
+    private List<Proxy> proxies = [];
+    private List<Proxy> sorted = [];
+    private SortKey[] keys = [];
     private readonly Dictionary<int, List<int>> buckets = [];
     private readonly List<int> filledKeys = [];
     private readonly List<int> bands = [];
@@ -134,25 +136,46 @@ internal sealed class BroadPhase
         return float.IsNaN(band) ? 0 : (int)Math.Clamp(band, -BandLimit, BandLimit);
     }
 
+    /// <remarks>
+    /// The insertion sort moves small keys, not the proxies: a proxy holds references, and every
+    /// move of one pays the collector's write barrier, many times over for a shot crossing a crowd.
+    /// The proxies are then copied once each into the sorted order.
+    /// </remarks>
     private void SortByLeftEdge()
     {
-        var span = CollectionsMarshal.AsSpan(proxies);
-        for (var i = 1; i < span.Length; i++)
+        var count = proxies.Count;
+        if (keys.Length < count)
         {
-            var item = span[i];
+            keys = new SortKey[Math.Max(count, keys.Length * 2)];
+        }
+
+        var span = CollectionsMarshal.AsSpan(proxies);
+        for (var i = 0; i < count; i++)
+        {
+            keys[i] = new SortKey(span[i].Box.Min.X, span[i].Collider.Id, i);
+        }
+
+        for (var i = 1; i < count; i++)
+        {
+            var item = keys[i];
             var j = i - 1;
-            while (j >= 0 && Before(item, span[j]))
+            while (j >= 0 && item.Before(keys[j]))
             {
-                span[j + 1] = span[j];
+                keys[j + 1] = keys[j];
                 j--;
             }
 
-            span[j + 1] = item;
+            keys[j + 1] = item;
         }
-    }
 
-    private static bool Before(in Proxy a, in Proxy b) =>
-        a.Box.Min.X < b.Box.Min.X || (a.Box.Min.X == b.Box.Min.X && a.Collider.Id < b.Collider.Id);
+        sorted.Clear();
+        for (var i = 0; i < count; i++)
+        {
+            sorted.Add(span[keys[i].Index]);
+        }
+
+        (proxies, sorted) = (sorted, proxies);
+    }
 
     private void Deal()
     {
@@ -247,6 +270,11 @@ internal sealed class BroadPhase
     }
 
     private static int Key(int band, int layer) => (band + BandLimit) * CollisionMatrix.LayerCount + layer;
+
+    private readonly record struct SortKey(float Left, int Id, int Index)
+    {
+        public bool Before(in SortKey other) => Left < other.Left || (Left == other.Left && Id < other.Id);
+    }
 
     /// <summary>One collider as this step sees it: its box (the swept box of a fast mover), body, layer and bands.</summary>
     internal struct Proxy

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Diagnostics.CodeAnalysis;
 using LastLine.Platform.Services;
 
@@ -18,6 +19,12 @@ public sealed class PreferenceStore : IPreferenceStore
     private readonly IStoreMedium medium;
     private readonly ILogSink log;
     private readonly EntrySeal? seal;
+
+    // What the last save wrote of each key, check included: a battle saves many times a second and
+    // most values have not changed since, so only the changed ones are signed again.
+    private readonly Dictionary<string, StoreEntry> lastWritten = new(StringComparer.Ordinal);
+    private readonly List<StoreEntry> toWrite = [];
+    private readonly ArrayBufferWriter<byte> document = new();
     private bool lastSaveFailed;
 
     public PreferenceStore(IStoreMedium medium, ILogSink log)
@@ -67,9 +74,17 @@ public sealed class PreferenceStore : IPreferenceStore
 
     public IReadOnlyList<string> Keys() => [.. values.Keys.Order(StringComparer.Ordinal)];
 
-    public void DeleteKey(string key) => values.Remove(key);
+    public void DeleteKey(string key)
+    {
+        values.Remove(key);
+        lastWritten.Remove(key);
+    }
 
-    public void DeleteAll() => values.Clear();
+    public void DeleteAll()
+    {
+        values.Clear();
+        lastWritten.Clear();
+    }
 
     public void Save() => TrySave();
 
@@ -78,7 +93,7 @@ public sealed class PreferenceStore : IPreferenceStore
     {
         try
         {
-            medium.Write(StoreDocument.Write(values.Select(v => new StoreEntry(v.Key, v.Value, seal?.Sign(v.Key, v.Value)))));
+            medium.Write(StoreDocument.Write(EntriesToWrite(), document));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -89,6 +104,21 @@ public sealed class PreferenceStore : IPreferenceStore
             log.Write(LogLevel.Info, $"Preferences saved again to {medium.Name}; nothing that was kept in memory is lost.");
         lastSaveFailed = false;
         return true;
+    }
+
+    private List<StoreEntry> EntriesToWrite()
+    {
+        toWrite.Clear();
+        foreach (var (key, value) in values)
+        {
+            if (!lastWritten.TryGetValue(key, out var entry) || !StoredValues.Same(entry.Value, value))
+            {
+                entry = new StoreEntry(key, value, seal?.Sign(key, value));
+                lastWritten[key] = entry;
+            }
+            toWrite.Add(entry);
+        }
+        return toWrite;
     }
 
     // A read-only folder fails every save the same way: saying so once per spell of failures is enough.

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -30,20 +31,23 @@ internal static class StoreDocument
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
-    public static string Write(IEnumerable<StoreEntry> entries)
+    /// <summary>The text of <paramref name="entries"/>, which it sorts by key, written through <paramref name="buffer"/> (reused from save to save).</summary>
+    public static string Write(List<StoreEntry> entries, ArrayBufferWriter<byte> buffer)
     {
-        using var buffer = new MemoryStream();
+        entries.Sort(static (a, b) => string.CompareOrdinal(a.Key, b.Key));
+        buffer.ResetWrittenCount();
         using (var writer = new Utf8JsonWriter(buffer, writerOptions))
         {
             writer.WriteStartObject();
             writer.WriteNumber("format", FormatVersion);
             writer.WriteStartObject("values");
-            foreach (var entry in entries.OrderBy(e => e.Key, StringComparer.Ordinal))
+            foreach (var entry in entries)
                 WriteEntry(writer, entry);
             writer.WriteEndObject();
             writer.WriteEndObject();
         }
-        return Encoding.UTF8.GetString(buffer.ToArray()) + "\n";
+        buffer.Write("\n"u8);
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
     }
 
     /// <summary>

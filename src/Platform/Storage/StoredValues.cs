@@ -26,6 +26,15 @@ internal static class StoredValues
         _ => throw Unsupported(value),
     };
 
+    /// <summary>The same value to the last bit: 0 and -0 are not, since their texts differ.</summary>
+    public static bool Same(object a, object b) => (a, b) switch
+    {
+        (int x, int y) => x == y,
+        (float x, float y) => BitConverter.SingleToInt32Bits(x) == BitConverter.SingleToInt32Bits(y),
+        (string x, string y) => string.Equals(x, y, StringComparison.Ordinal),
+        _ => false,
+    };
+
     private static ArgumentException Unsupported(object value) =>
         new($"A store cannot hold a {value.GetType().Name}.", nameof(value));
 }

@@ -80,9 +80,9 @@ public sealed class BadContentTests
 
         { TableFolder.EndlessFile, "<NumberOfLanes>5</NumberOfLanes>", "<NumberOfLanes>6</NumberOfLanes>", "the endless battle: NumberOfLanes is 6; it must be from 1 to 5" },
         { TableFolder.EndlessFile, "<NumberOfUnitsAllowedDead>12</NumberOfUnitsAllowedDead>", "<NumberOfUnitsAllowedDead>0</NumberOfUnitsAllowedDead>", "the endless battle: NumberOfUnitsAllowedDead is 0; it must be from 1 to 1000000" },
-        { TableFolder.EndlessFile, "<FirstWaveZombies>8</FirstWaveZombies>", "<FirstWaveZombies>0</FirstWaveZombies>", "the endless battle: FirstWaveZombies is 0; it must be from 1 to 80" },
-        { TableFolder.EndlessFile, "<MostZombiesPerWave>60</MostZombiesPerWave>", "<MostZombiesPerWave>81</MostZombiesPerWave>", "the endless battle: MostZombiesPerWave is 81; it must be from 1 to 80" },
-        { TableFolder.EndlessFile, "<ZombiesPerSequence>4</ZombiesPerSequence>", "<ZombiesPerSequence>51</ZombiesPerSequence>", "the endless battle: ZombiesPerSequence is 51; it must be from 1 to 50" },
+        { TableFolder.EndlessFile, "<FirstWaveZombies>8</FirstWaveZombies>", "<FirstWaveZombies>0</FirstWaveZombies>", "the endless battle: FirstWaveZombies is 0; it must be from 1 to 250" },
+        { TableFolder.EndlessFile, "<MostZombiesPerWave>60</MostZombiesPerWave>", "<MostZombiesPerWave>251</MostZombiesPerWave>", "the endless battle: MostZombiesPerWave is 251; it must be from 1 to 250" },
+        { TableFolder.EndlessFile, "<ZombiesPerSequence>4</ZombiesPerSequence>", "<ZombiesPerSequence>201</ZombiesPerSequence>", "the endless battle: ZombiesPerSequence is 201; it must be from 1 to 200" },
         { TableFolder.EndlessFile, "<SequenceTime>4</SequenceTime>", "<SequenceTime>-1</SequenceTime>", "the endless battle: SequenceTime is -1; it must be from 0 to 600" },
         { TableFolder.EndlessFile, "<WavesPerZombieLevel>2</WavesPerZombieLevel>", "<WavesPerZombieLevel>0</WavesPerZombieLevel>", "the endless battle: WavesPerZombieLevel is 0; it must be from 1 to 1000000" },
         { TableFolder.EndlessFile, "<MostZombieLevel>120</MostZombieLevel>", "<MostZombieLevel>201</MostZombieLevel>", "the endless battle: MostZombieLevel is 201; it must be from 1 to 200" },
@@ -94,9 +94,9 @@ public sealed class BadContentTests
         { TableFolder.EndlessFile, "<Gem>4</Gem>", "<Gem>1</Gem>", "reward 3 pays 300 stars and 1 gems, less than the step before (150 and 2) for surviving longer" },
 
         // One past each bound on what the level asks the battle to carry, with the bounds around it kept.
-        { TableFolder.LevelFile, "<Enemies>", "<Enemies>" + Walkers(50), "level 1, wave 1, sequence 1: Enemies holds 51 zombies; it must hold from 0 to 50" },
-        { TableFolder.LevelFile, "<Sequences>", "<Sequences>" + Sequence(40) + Sequence(38), "level 1, wave 1: Sequences holds 81 zombies; it must hold from 0 to 80" },
-        { TableFolder.LevelFile, "<Waves>", "<Waves>" + Wave(38) + Wave(38) + Wave(38), "level 1: Waves holds 121 zombies; it must hold from 0 to 120" },
+        { TableFolder.LevelFile, "<Enemies>", "<Enemies>" + Walkers(200), "level 1, wave 1, sequence 1: Enemies holds 201 zombies; it must hold from 0 to 200" },
+        { TableFolder.LevelFile, "<Sequences>", "<Sequences>" + Sequence(200) + Sequence(48), "level 1, wave 1: Sequences holds 251 zombies; it must hold from 0 to 250" },
+        { TableFolder.LevelFile, "<Waves>", "<Waves>" + Wave(200) + Wave(194), "level 1: Waves holds 401 zombies; it must hold from 0 to 400" },
     };
 
     /// <summary>Walkers on the first lane, all on one line so that a fault put in keeps its line.</summary>

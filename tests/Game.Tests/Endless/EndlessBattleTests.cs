@@ -77,7 +77,7 @@ public sealed class EndlessBattleTests
 
     /// <summary>Zombies of a stand-in kind that stand where they enter hold the field as long as the test likes.</summary>
     [Fact]
-    public void ANewWaveWaitsPastTheLongestWaitWhileItAndTheZombiesLeftWouldBeMoreThanALevelMaySend()
+    public void ANewWaveWaitsPastTheLongestWaitWhileItAndTheZombiesLeftWouldBeMoreThanTheFieldHolds()
     {
         var host = new GameTestHost();
         host.Engine.Templates.Register(Master.TemplateRoot + "Characters/Enemies/Enemy_" + BattleFixture.TestKind, () => BattleFixture.Combatant("Zombie", "Enemy", new EnemyController()));
@@ -101,7 +101,7 @@ public sealed class EndlessBattleTests
         standing.Take(10).ToList().ForEach(zombie => zombie.Destroy());
         host.RunSeconds(1);
         Assert.Equal(2, endless.currentWave);
-        Assert.Equal(LevelTableRanges.MaxZombiesPerLevel, Master.Gameplay.enemiesRoot.Children.Count(zombie => zombie.IsAlive));
+        Assert.Equal(EndlessController.MostZombiesOnField, Master.Gameplay.enemiesRoot.Children.Count(zombie => zombie.IsAlive));
     }
 
     /// <summary>A profile that has won <paramref name="lastLevel"/> levels and is past the first unit's guide, in the endless battle.</summary>

@@ -131,6 +131,80 @@ public sealed class LifecycleTests
         Assert.Equal(["Sleeper.Awake", "Sleeper.Start", "Sleeper.Update", "Sleeper.LateUpdate"], journal);
     }
 
+    public static TheoryData<string> WakeUps => ["self", "parent", "adopted", "enabled"];
+
+    /// <summary>Sleepers left for frames before their first start; woken in any order, they start in creation order.</summary>
+    [Theory]
+    [MemberData(nameof(WakeUps))]
+    public void ASleeperStartsOnceWokenInCreationOrderWhicheverWayItWakes(string wakeUp)
+    {
+        var fx = new EngineFixture();
+        var journal = new List<string>();
+        var asleep = new GameObject("Asleep");
+        asleep.SetActive(false);
+        var awake = new GameObject("Awake");
+        var sleepers = new List<(GameObject Holder, Recorder Recorder)>();
+        foreach (var name in new[] { "A", "B", "C" })
+        {
+            var holder = new GameObject(wakeUp == "parent" ? name + "Parent" : name);
+            var o = wakeUp == "parent" ? new GameObject(name, holder) : holder;
+            if (wakeUp == "adopted")
+            {
+                o.SetParent(asleep);
+            }
+            else
+            {
+                holder.SetActive(wakeUp == "enabled");
+            }
+
+            var recorder = o.AddComponent(new Recorder { Journal = journal, Enabled = wakeUp != "enabled" });
+            sleepers.Add((holder, recorder));
+        }
+
+        fx.Step(3);
+        Assert.DoesNotContain(journal, e => e.EndsWith(".Start", StringComparison.Ordinal));
+
+        foreach (var index in new[] { 2, 0 })
+        {
+            var (holder, recorder) = sleepers[index];
+            switch (wakeUp)
+            {
+                case "adopted":
+                    holder.SetParent(awake);
+                    break;
+                case "enabled":
+                    recorder.Enabled = true;
+                    break;
+                default:
+                    holder.SetActive(true);
+                    break;
+            }
+        }
+
+        journal.Clear();
+        fx.Step();
+        Assert.Equal(["A.Start", "C.Start", "A.Update", "C.Update", "A.LateUpdate", "C.LateUpdate"], journal);
+    }
+
+    /// <summary>A start hook that wakes an older sleeper: the sleeper's turn this frame has passed, so it starts on the next.</summary>
+    [Fact]
+    public void ASleeperWokenByAStartHookStartsOnTheNextFrame()
+    {
+        var fx = new EngineFixture();
+        var journal = new List<string>();
+        var sleeper = new GameObject("Sleeper");
+        sleeper.SetActive(false);
+        sleeper.AddComponent(new Recorder { Journal = journal });
+        fx.Step();
+
+        new GameObject("Waker").AddComponent(new Recorder { Journal = journal, OnStart = _ => sleeper.SetActive(true) });
+        fx.Step(2);
+
+        Assert.Equal(
+            ["Sleeper.Awake", "Waker.Awake", "Waker.Start", "Waker.Update", "Waker.LateUpdate", "Sleeper.Start", "Sleeper.Update", "Waker.Update", "Sleeper.LateUpdate", "Waker.LateUpdate"],
+            journal);
+    }
+
     [Fact]
     public void ComponentsCreatedDuringAFrameStartOnTheNextFrameBeforeTheirFirstUpdate()
     {

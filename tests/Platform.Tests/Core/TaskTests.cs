@@ -93,6 +93,41 @@ public sealed class TaskTests
         Assert.Equal(0, fx.Engine.Tasks.PendingTaskCount);
     }
 
+    /// <summary>A host whose earlier tasks and calls ran out, were stopped or were cancelled still has its later ones stopped when it hides.</summary>
+    [Fact]
+    public void AHostsLaterWorkStopsWithItAfterEarlierWorkCameAndWent()
+    {
+        var fx = new EngineFixture();
+        var host = new GameObject("Host").AddComponent<Ticker>();
+        var calls = new List<string>();
+        host.Invoke("Tick", 0.1f);
+        host.InvokeRepeating("Tick", 0.1f, 0.1f);
+        host.StartTask(After(new WaitForSeconds(0.1f), () => calls.Add("early")));
+        var stopped = host.StartTask(After(new WaitForSeconds(0.1f), () => calls.Add("stopped")));
+        host.StopTask(stopped);
+        fx.RunSeconds(0.25f);
+        host.CancelInvoke("Tick");
+        var ticks = host.Ticks;
+        fx.RunSeconds(0.25f);
+
+        host.StartTask(After(new WaitForSeconds(0.5f), () => calls.Add("late")));
+        Hide(host);
+        host.InvokeRepeating("Tick", 0.5f, 0.5f);
+        Assert.True(host.IsInvoking("Tick"));
+        Hide(host);
+
+        Assert.Equal(["early"], calls);
+        Assert.Equal(ticks, host.Ticks);
+        Assert.False(host.IsInvoking("Tick"));
+
+        void Hide(Ticker ticker)
+        {
+            ticker.GameObject.SetActive(false);
+            ticker.GameObject.SetActive(true);
+            fx.RunSeconds(1);
+        }
+    }
+
     [Fact]
     public void RepeatedCallsRunTheOverrideKeepCadenceAtDoubleSpeedAndStopOnCancel()
     {

@@ -44,6 +44,50 @@ public sealed class ProtectedPreferenceStoreTests : IDisposable
         Assert.Empty(bench.Log.Lines);
     }
 
+    public static TheoryData<object, object> ChangesBetweenSaves => new()
+    {
+        { 30, 31 },
+        { 0f, -0f },
+        { 0.35f, 30 },
+        { "2026-12-23", "2026-12-24" },
+    };
+
+    /// <summary>One store saved again and again (a battle saves many times a second): each save carries the check of the value as it now is.</summary>
+    [Theory]
+    [MemberData(nameof(ChangesBetweenSaves))]
+    public void AValueChangedBetweenSavesIsReadBackAsLastSaved(object first, object then)
+    {
+        var store = bench.OpenBoth().Protected;
+        store.SetInt("Energy", 5);
+        Set(store, "Gem", first);
+        store.Save();
+        Set(store, "Gem", then);
+        store.Save();
+
+        var reopened = bench.OpenBoth().Protected;
+
+        Assert.Equal(then, reopened.ValueOf("Gem"));
+        Assert.Equal(BitConverter.SingleToInt32Bits(then is float f ? f : 1), BitConverter.SingleToInt32Bits(reopened.ValueOf("Gem") is float g ? g : 1));
+        Assert.Equal(5, reopened.GetInt("Energy"));
+        Assert.Empty(bench.Log.Lines);
+    }
+
+    private static void Set(IPreferenceStore store, string key, object value)
+    {
+        switch (value)
+        {
+            case int number:
+                store.SetInt(key, number);
+                break;
+            case float number:
+                store.SetFloat(key, number);
+                break;
+            default:
+                store.SetString(key, (string)value);
+                break;
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Tamperings))]
     public void AValueChangedOutsideTheGameReadsAsAbsentAndIsReported(string tampering)

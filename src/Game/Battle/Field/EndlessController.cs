@@ -11,11 +11,18 @@ namespace LastLine.Game.Battle.Field;
 /// more than has been released and the battle never ends by clearing the field: it ends as a lost
 /// level does. The zombies are as strong as the wave being fought says. A new wave also waits,
 /// past the spawner's longest wait, while the zombies left on the field and the wave together
-/// would be more than a level may send.
+/// would be more than <see cref="MostZombiesOnField"/>.
 /// </summary>
 public sealed class EndlessController : Component
 {
     public const string ResourcePath = "Data/Levels/EndlessData";
+
+    /// <summary>
+    /// The endless battle's pace: how many zombies may stand on the field before a new wave waits.
+    /// It was a level's bound when the battle carried no more; the battle now carries far more, but
+    /// the waves are tuned with the balance tool against this number, so it stays.
+    /// </summary>
+    public const int MostZombiesOnField = 120;
 
     public EndlessData data = new();
 
@@ -45,10 +52,10 @@ public sealed class EndlessController : Component
         Master.UIGameplay?.ShowWaveBanner(currentWave);
     }
 
-    /// <summary>The zombies on the field and wave <paramref name="waveIndex"/> together would be more than a level may send.</summary>
+    /// <summary>The zombies on the field and wave <paramref name="waveIndex"/> together would be more than <see cref="MostZombiesOnField"/>.</summary>
     public bool IsFieldFullFor(int waveIndex, int zombiesOnField) =>
         waveIndex < level.ListWaves.Count
-        && zombiesOnField + level.ListWaves[waveIndex].ListSequences.Sum(sequence => sequence.ListEnemyAtSequence.Count) > LevelTableRanges.MaxZombiesPerLevel;
+        && zombiesOnField + level.ListWaves[waveIndex].ListSequences.Sum(sequence => sequence.ListEnemyAtSequence.Count) > MostZombiesOnField;
 
     /// <summary>The last reward step whose waves were survived, or none below the first.</summary>
     public EndlessReward? RewardFor(int wavesSurvived) => data.ListRewards.LastOrDefault(reward => reward.Waves <= wavesSurvived);
