@@ -11,7 +11,6 @@ public sealed class FolderCycleTests
     private static readonly Dictionary<string, string> declared = new()
     {
         ["Ads<->Core"] = "the frame steps the ad network before the game and the services hold it; the ads read the frame's input, the screen and the recording",
-        ["Core<->Physics"] = "the frame steps the physics world and every component hears its contacts, whose types are the colliders'",
     };
 
     [Fact]
