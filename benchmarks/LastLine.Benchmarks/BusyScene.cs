@@ -67,7 +67,7 @@ public sealed class BusyScene
         }
     }
 
-    private sealed class Walker : Component
+    private sealed class Walker : Component, IContactListener
     {
         public float Speed { get; set; }
 
@@ -78,7 +78,7 @@ public sealed class BusyScene
             Transform.LocalPosition = p with { X = x > 2.2f ? -2.2f : x < -2.2f ? 2.2f : x };
         }
 
-        protected override void OnTriggerEnter2D(Collider2D other)
+        void IContactListener.OnTriggerEnter2D(Collider2D other)
         {
         }
     }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using LastLine.Platform.Physics;
 
 namespace LastLine.Benchmarks;
 

@@ -12,6 +12,7 @@ using LastLine.Game.UI.Dialogs;
 using LastLine.Game.UI.Hud;
 using LastLine.Game.UI.Panels;
 using LastLine.Platform.Core;
+using LastLine.Platform.Physics;
 using LastLine.Platform.Storage;
 
 namespace LastLine.Game;

@@ -2,7 +2,6 @@ using LastLine.Game.Core;
 using LastLine.Game.Data;
 using LastLine.Game.Progress;
 using LastLine.Game.Services;
-using LastLine.Platform.Audio;
 using LastLine.Platform.Core;
 
 namespace LastLine.Game.Content;

@@ -1,5 +1,4 @@
 using System.Collections;
-using LastLine.Platform.Physics;
 
 namespace LastLine.Platform.Core;
 
@@ -130,14 +129,6 @@ public abstract class Component
     }
 
     protected internal virtual void OnDisable()
-    {
-    }
-
-    protected internal virtual void OnTriggerEnter2D(Collider2D other)
-    {
-    }
-
-    protected internal virtual void OnCollisionEnter2D(Collision2D collision)
     {
     }
 

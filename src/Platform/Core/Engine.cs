@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
-using LastLine.Platform.Physics;
 
 namespace LastLine.Platform.Core;
 
@@ -28,6 +27,7 @@ public sealed class Engine
     private readonly List<GameObject> destroyQueue = [];
     private readonly List<Component> componentDestroyQueue = [];
     private readonly List<IFrameStage> animationStages = [];
+    private readonly List<ISimulation> simulations = [];
     private readonly Queue<Action<Component>> applicationSignals = new();
     private readonly InputSteps inputSteps = new();
     private readonly List<ApplicationSignal> signalsForNextStep = [];
@@ -44,7 +44,6 @@ public sealed class Engine
         Random = new GameRandom(services.Seed);
         Scenes = new SceneManager(this);
         Tasks = new TaskScheduler(this);
-        Physics = new PhysicsWorld2D();
         MakeCurrent();
     }
 
@@ -64,8 +63,6 @@ public sealed class Engine
     public SceneManager Scenes { get; }
 
     public TaskScheduler Tasks { get; }
-
-    public PhysicsWorld2D Physics { get; }
 
     public TemplateLibrary Templates { get; } = new();
 
@@ -119,6 +116,9 @@ public sealed class Engine
 
     /// <summary>Adds a stage that advances with the animation step (animators, tweens, particles).</summary>
     public void AddAnimationStage(IFrameStage stage) => animationStages.Add(stage);
+
+    /// <summary>Adds a simulation that steps after the start hooks of every sub-step with game time (the physics world).</summary>
+    public void AddSimulation(ISimulation simulation) => simulations.Add(simulation);
 
     /// <summary>
     /// Runs one frame of <paramref name="unscaledDelta"/> real seconds, as long as the frame really lasted,
@@ -183,7 +183,10 @@ public sealed class Engine
         RunStarts();
         if (Time.DeltaTime > 0)
         {
-            Physics.Step(Time.DeltaTime);
+            for (var i = 0; i < simulations.Count; i++)
+            {
+                simulations[i].Step(Time.DeltaTime);
+            }
         }
 
         RunHooks(updaters, static c => c.Update());
@@ -594,7 +597,10 @@ public sealed class Engine
 
         c.IsDestroyed = true;
         destroyedComponents++;
-        Physics.Forget(c);
+        for (var i = 0; i < simulations.Count; i++)
+        {
+            simulations[i].Forget(c);
+        }
     }
 
     private void CompactLists()

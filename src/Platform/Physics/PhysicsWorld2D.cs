@@ -13,7 +13,7 @@ namespace LastLine.Platform.Physics;
 /// size since the last step is tested with the box it covered on the way, so nothing passes
 /// through a thin collider at any frame time or time scale.
 /// </summary>
-public sealed class PhysicsWorld2D
+public sealed class PhysicsWorld2D : ISimulation
 {
     private readonly List<Collider2D> colliders = [];
     private readonly List<Rigidbody2D> bodies = [];
@@ -23,6 +23,7 @@ public sealed class PhysicsWorld2D
     private HashSet<long> touchingNext = [];
     private int nextId;
     private bool hasForgotten;
+    private bool isStepped;
 
     public Vector2 Gravity { get; set; } = new(0, -9.81f);
 
@@ -38,6 +39,22 @@ public sealed class PhysicsWorld2D
 
     /// <summary>How many pairs the last step's contact search looked at closely: the measure of its cost.</summary>
     public int PairsVisited => broadPhase.Candidates.Count;
+
+    void ISimulation.Step(float deltaTime) => Step(deltaTime);
+
+    void ISimulation.Forget(Component component) => Forget(component);
+
+    /// <summary>This world, added to <paramref name="engine"/>'s frame the first time it is asked for.</summary>
+    internal PhysicsWorld2D SteppedBy(Engine engine)
+    {
+        if (!isStepped)
+        {
+            isStepped = true;
+            engine.AddSimulation(this);
+        }
+
+        return this;
+    }
 
     internal void Add(Collider2D collider)
     {
@@ -225,25 +242,25 @@ public sealed class PhysicsWorld2D
 
         if (a.IsTrigger || b.IsTrigger)
         {
-            Deliver(a.GameObject, b, static (c, other) => c.OnTriggerEnter2D(other));
-            Deliver(b.GameObject, a, static (c, other) => c.OnTriggerEnter2D(other));
+            Deliver(a.GameObject, b, static (listener, other) => listener.OnTriggerEnter2D(other));
+            Deliver(b.GameObject, a, static (listener, other) => listener.OnTriggerEnter2D(other));
         }
         else
         {
-            Deliver(a.GameObject, new Collision2D(b, a), static (c, collision) => c.OnCollisionEnter2D(collision));
-            Deliver(b.GameObject, new Collision2D(a, b), static (c, collision) => c.OnCollisionEnter2D(collision));
+            Deliver(a.GameObject, new Collision2D(b, a), static (listener, collision) => listener.OnCollisionEnter2D(collision));
+            Deliver(b.GameObject, new Collision2D(a, b), static (listener, collision) => listener.OnCollisionEnter2D(collision));
         }
     }
 
-    /// <summary>Hands one side's view of a contact to the contact hook of every running component of <paramref name="target"/>.</summary>
-    private static void Deliver<T>(GameObject target, T contact, Action<Component, T> hook)
+    /// <summary>Hands one side's view of a contact to every running contact listener of <paramref name="target"/>.</summary>
+    private static void Deliver<T>(GameObject target, T contact, Action<IContactListener, T> hook)
     {
         var list = target.Components;
         for (var i = 0; i < list.Count; i++)
         {
-            if (list[i].IsActiveAndEnabled)
+            if (list[i] is IContactListener listener && list[i].IsActiveAndEnabled)
             {
-                hook(list[i], contact);
+                hook(listener, contact);
             }
         }
     }

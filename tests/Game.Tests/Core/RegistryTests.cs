@@ -7,7 +7,6 @@ using LastLine.Game.Services;
 using LastLine.Game.Tests.Hosting;
 using LastLine.Game.UI;
 using LastLine.Game.UI.Dialogs;
-using LastLine.Platform.Audio;
 using LastLine.Platform.Core;
 
 namespace LastLine.Game.Tests.Core;

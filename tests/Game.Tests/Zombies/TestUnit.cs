@@ -9,11 +9,11 @@ namespace LastLine.Game.Tests.Zombies;
 /// A stand-in for a unit: it only stands in its lane and notes, with the scaled time, every zombie
 /// weapon that touches it. It is no unit controller, so the zombie is seen finding it by tag and lane alone.
 /// </summary>
-public sealed class TestUnit : Component
+public sealed class TestUnit : Component, IContactListener
 {
     public List<(double Time, string Weapon, float Damage)> WeaponHits { get; } = [];
 
-    protected override void OnTriggerEnter2D(Collider2D other)
+    void IContactListener.OnTriggerEnter2D(Collider2D other)
     {
         if (other.GameObject.Tag == Tags.WeaponEnemy)
         {

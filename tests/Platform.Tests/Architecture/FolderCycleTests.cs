@@ -11,8 +11,6 @@ public sealed class FolderCycleTests
     private static readonly Dictionary<string, string> declared = new()
     {
         ["Ads<->Core"] = "the frame steps the ad network before the game and the services hold it; the ads read the frame's input, the screen and the recording",
-        ["Audio<->Core"] = "the services hold the audio device; the audio source beside it is a component that plays through the engine's device",
-        ["Core<->Physics"] = "the frame steps the physics world and every component hears its contacts, whose types are the colliders'",
     };
 
     [Fact]

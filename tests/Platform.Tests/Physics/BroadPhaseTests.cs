@@ -10,11 +10,11 @@ public sealed class BroadPhaseTests
 {
     private const int Crowd = 1, Shots = 2, Walls = 3;
 
-    private sealed class ContactLog : Component
+    private sealed class ContactLog : Component, IContactListener
     {
         public List<string> Events { get; } = [];
 
-        protected internal override void OnTriggerEnter2D(Collider2D other) => Events.Add(other.Name);
+        void IContactListener.OnTriggerEnter2D(Collider2D other) => Events.Add(other.Name);
     }
 
     private static GameObject Box(string name, Vector2 at, Vector2 size, int layer = 0, bool body = true)

@@ -7,13 +7,13 @@ namespace LastLine.Platform.Tests.Physics;
 
 public sealed class PhysicsTests
 {
-    private sealed class ContactLog : Component
+    private sealed class ContactLog : Component, IContactListener
     {
         public List<string> Events { get; } = [];
 
-        protected internal override void OnTriggerEnter2D(Collider2D other) => Events.Add("trigger " + other.Name);
+        void IContactListener.OnTriggerEnter2D(Collider2D other) => Events.Add("trigger " + other.Name);
 
-        protected internal override void OnCollisionEnter2D(Collision2D collision) => Events.Add("collision " + collision.GameObject.Name);
+        void IContactListener.OnCollisionEnter2D(Collision2D collision) => Events.Add("collision " + collision.GameObject.Name);
     }
 
     private static GameObject Box(string name, Vector2 at, Vector2 size, bool trigger = false, bool body = false, int layer = 0)

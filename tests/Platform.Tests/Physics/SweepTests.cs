@@ -8,11 +8,11 @@ namespace LastLine.Platform.Tests.Physics;
 /// <summary>Fast movers are tested along the path they covered since the last step, so they cannot jump over a thin collider.</summary>
 public sealed class SweepTests
 {
-    private sealed class Hits : Component
+    private sealed class Hits : Component, IContactListener
     {
         public int Count { get; private set; }
 
-        protected internal override void OnTriggerEnter2D(Collider2D other) => Count++;
+        void IContactListener.OnTriggerEnter2D(Collider2D other) => Count++;
     }
 
     /// <summary>A projectile-like box flying right by its own frame hook, as much per frame as <see cref="PerFrame"/> says.</summary>

@@ -12,7 +12,7 @@ namespace LastLine.Game.Battle.Projectiles;
 /// a plain projectile never hurts two zombies. It then plays its impact and goes, or waits for its
 /// unit's destruction timer; past the right edge it is destroyed whatever it hit.
 /// </summary>
-public class BulletController : Component
+public class BulletController : Component, IContactListener
 {
     /// <summary>Local horizontal position, relative to the battlefield, past which a projectile is gone for good.</summary>
     public const float OutOfScreenX = 1280f;
@@ -64,9 +64,9 @@ public class BulletController : Component
         OnUpdate();
     }
 
-    protected override void OnTriggerEnter2D(Collider2D other) => CollisionController(other.GameObject);
+    void IContactListener.OnTriggerEnter2D(Collider2D other) => CollisionController(other.GameObject);
 
-    protected override void OnCollisionEnter2D(Collision2D collision) => CollisionController(collision.GameObject);
+    void IContactListener.OnCollisionEnter2D(Collision2D collision) => CollisionController(collision.GameObject);
 
     public virtual void OnStart()
     {

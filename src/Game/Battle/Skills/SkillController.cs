@@ -15,7 +15,7 @@ namespace LastLine.Game.Battle.Skills;
 /// player the skill's countdown. Effect values come from the skill table's effect records, already
 /// grown by the player's upgrade level, when the skill acts.
 /// </summary>
-public class SkillController : Component
+public class SkillController : Component, IContactListener
 {
     public const string ExplosionSound = "snd_explosion";
 
@@ -47,9 +47,9 @@ public class SkillController : Component
 
     protected override void LateUpdate() => OnLateUpdate();
 
-    protected override void OnTriggerEnter2D(Collider2D other) => CollisionController(other.GameObject);
+    void IContactListener.OnTriggerEnter2D(Collider2D other) => CollisionController(other.GameObject);
 
-    protected override void OnCollisionEnter2D(Collision2D collision) => CollisionController(collision.GameObject);
+    void IContactListener.OnCollisionEnter2D(Collision2D collision) => CollisionController(collision.GameObject);
 
     protected override void OnDestroy()
     {

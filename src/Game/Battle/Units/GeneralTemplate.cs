@@ -1,7 +1,6 @@
 using LastLine.Game.Core;
 using System.Numerics;
 using LastLine.Game.UI;
-using LastLine.Platform.Audio;
 using LastLine.Platform.Core;
 using LastLine.Platform.Resources;
 using LastLine.Platform.UI;

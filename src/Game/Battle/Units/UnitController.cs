@@ -17,7 +17,7 @@ namespace LastLine.Game.Battle.Units;
 /// parts of their own (<see cref="bars"/>, <see cref="touch"/>, <see cref="guides"/>,
 /// <see cref="UnitShots"/>, <see cref="upgrade"/>).
 /// </summary>
-public class UnitController : BattleCharacter
+public class UnitController : BattleCharacter, IContactListener
 {
     public const string FreezeWeaponName = "WeaponEnemyFreeze";
     public const string GeneralTemplate = "Characters/Units/General";
@@ -120,9 +120,9 @@ public class UnitController : BattleCharacter
 
     protected override void OnDestroy() => touch.StopListening();
 
-    protected override void OnTriggerEnter2D(Collider2D other) => CollisionController(other.GameObject);
+    void IContactListener.OnTriggerEnter2D(Collider2D other) => CollisionController(other.GameObject);
 
-    protected override void OnCollisionEnter2D(Collision2D collision) => CollisionController(collision.GameObject);
+    void IContactListener.OnCollisionEnter2D(Collision2D collision) => CollisionController(collision.GameObject);
 
     public virtual void OnAwake()
     {

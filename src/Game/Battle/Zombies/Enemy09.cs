@@ -1,5 +1,4 @@
 using LastLine.Game.Core;
-using LastLine.Platform.Audio;
 using LastLine.Platform.Core;
 using LastLine.Platform.Rendering;
 

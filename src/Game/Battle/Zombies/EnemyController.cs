@@ -19,7 +19,7 @@ namespace LastLine.Game.Battle.Zombies;
 /// through its weapon child, shown for a short window of each attack; once dead or escaped
 /// (<see cref="stopAllAction"/>) every tick and action does nothing.
 /// </summary>
-public class EnemyController : BattleCharacter
+public class EnemyController : BattleCharacter, IContactListener
 {
     public const string EscapeMarkerName = "OutOfScreenLeft";
     public const string GeneralTemplate = "Characters/Enemies/General";
@@ -122,9 +122,9 @@ public class EnemyController : BattleCharacter
         OnLateUpdate();
     }
 
-    protected override void OnTriggerEnter2D(Collider2D other) => CollisionController(other.GameObject);
+    void IContactListener.OnTriggerEnter2D(Collider2D other) => CollisionController(other.GameObject);
 
-    protected override void OnCollisionEnter2D(Collision2D collision) => CollisionController(collision.GameObject);
+    void IContactListener.OnCollisionEnter2D(Collision2D collision) => CollisionController(collision.GameObject);
 
     protected override UIBasicSprite? FreezeOverlay => freezeEffect;
 

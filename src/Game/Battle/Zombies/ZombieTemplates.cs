@@ -2,7 +2,6 @@ using System.Numerics;
 using LastLine.Game.Core;
 using LastLine.Game.UI;
 using LastLine.Platform.Animation;
-using LastLine.Platform.Audio;
 using LastLine.Platform.Core;
 using LastLine.Platform.Physics;
 using LastLine.Platform.Rendering;

@@ -1,6 +1,6 @@
-using LastLine.Platform.Core;
+using LastLine.Platform.Audio;
 
-namespace LastLine.Platform.Audio;
+namespace LastLine.Platform.Core;
 
 /// <summary>
 /// A player of clips on an object: one main clip (optionally looping) and any number of overlapping
