@@ -1,4 +1,6 @@
 using System.Numerics;
+using LastLine.Game.Battle.Field;
+using LastLine.Game.UI;
 using LastLine.Game.UI.Dialogs;
 using LastLine.Platform.Core;
 using LastLine.Platform.Particles;
@@ -44,7 +46,7 @@ public class EffectController : Component
 
     protected override void Awake()
     {
-        Registry.Of(Engine).Effect.ClaimOrLeave(this);
+        Registry.Of(Engine).Slot<EffectController>().ClaimOrLeave(this);
     }
 
     protected override void Update()

@@ -1,4 +1,6 @@
 using System.Numerics;
+using LastLine.Game.Battle.Field;
+using LastLine.Game.UI;
 using LastLine.Platform.Core;
 using LastLine.Platform.Physics;
 using LastLine.Platform.Rendering;
@@ -90,7 +92,7 @@ public sealed class TouchController : Component
 
     protected override void Awake()
     {
-        Registry.Of(Engine).Touch.Claim(this);
+        Registry.Of(Engine).Slot<TouchController>().Claim(this);
     }
 
     protected override void Update()

@@ -1,4 +1,6 @@
 using LastLine.Game.Core;
+using LastLine.Game.Progress;
+using LastLine.Game.UI;
 using LastLine.Game.UI.Dialogs;
 using LastLine.Platform.Core;
 
@@ -150,7 +152,7 @@ public class SkillDataController : Component
 
     protected override void Awake()
     {
-        Registry.Of(Engine).SkillData.ClaimOrLeave(this);
+        Registry.Of(Engine).Slot<SkillDataController>().ClaimOrLeave(this);
     }
 
     protected override void Start() => LoadAllSkillData();
@@ -182,7 +184,7 @@ public class SkillDataController : Component
         }
 
         var price = GetGemRequireUpgrade(skillID);
-        return Master.Stats!.Gem < price ? $"it costs {price} gems and the wallet holds {Master.Stats.Gem}" : null;
+        return Master.Stats!.Gem < price ? $"it costs {price} gems and the wallet holds {Master.Stats!.Gem}" : null;
     }
 
     /// <summary>The stored level, put back between 0 and the highest level (and stored so) when an edited file holds another.</summary>

@@ -1,4 +1,6 @@
 using LastLine.Game.Core;
+using LastLine.Game.Progress;
+using LastLine.Game.UI;
 using LastLine.Platform.Core;
 
 namespace LastLine.Game.Data;
@@ -56,7 +58,7 @@ public class UnitDataController : Component
 
     protected override void Awake()
     {
-        Registry.Of(Engine).UnitData.Claim(this);
+        Registry.Of(Engine).Slot<UnitDataController>().Claim(this);
     }
 
     protected override void Start()

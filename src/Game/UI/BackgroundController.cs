@@ -1,4 +1,6 @@
+using LastLine.Game.Battle.Field;
 using LastLine.Game.Core;
+using LastLine.Game.Data;
 using LastLine.Platform.Core;
 using LastLine.Platform.Rendering;
 using LastLine.Platform.UI;
@@ -28,7 +30,7 @@ public class BackgroundController : Component
 
     protected override void Awake()
     {
-        Registry.Of(Engine).Background.Claim(this);
+        Registry.Of(Engine).Slot<BackgroundController>().Claim(this);
 
         backgroudRoot = SceneSearch.FindObject(BackgroundRootName);
         myCamera = SceneSearch.CameraBelow(backgroudRoot);

@@ -100,7 +100,7 @@ public abstract class UIController : Component
     /// <summary>Fills the registry slots of this controller; the base takes the shared slot when it is empty.</summary>
     protected virtual void Register()
     {
-        Registry.Of(Engine).UI.Claim(this);
+        Registry.Of(Engine).Slot<UIController>().Claim(this);
     }
 
     protected virtual void OnAwake()

@@ -94,7 +94,7 @@ public class GameplayController : Component
 
     protected override void Awake()
     {
-        Registry.Of(Engine).Gameplay.Claim(this);
+        Registry.Of(Engine).Slot<GameplayController>().Claim(this);
 
         gameplayRoot = SceneSearch.FindObject(GameplayRootName);
         myCamera = SceneSearch.CameraBelow(gameplayRoot);
@@ -434,7 +434,7 @@ public class GameplayController : Component
         }
 
         Master.Stats!.Energy--;
-        Master.Stats.TimesPlay++;
+        Master.Stats!.TimesPlay++;
     }
 
     private void ShowSpeedButton()
