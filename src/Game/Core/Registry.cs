@@ -30,6 +30,9 @@ public sealed class Registry
         return made;
     }
 
+    /// <summary>The cameras by role, named by the features that own them.</summary>
+    public SceneCameras Cameras { get; } = new();
+
     /// <summary>A battle is running: zombies are released, gold accrues, units may be placed.</summary>
     public bool IsGameStart { get; set; }
 

@@ -30,7 +30,9 @@ public class BackgroundController : Component
 
     protected override void Awake()
     {
-        Registry.Of(Engine).Slot<BackgroundController>().Claim(this);
+        var registry = Registry.Of(Engine);
+        registry.Slot<BackgroundController>().Claim(this);
+        registry.Cameras.Name(CameraRole.Background, static () => Master.Background?.myCamera);
 
         backgroudRoot = SceneSearch.FindObject(BackgroundRootName);
         myCamera = SceneSearch.CameraBelow(backgroudRoot);

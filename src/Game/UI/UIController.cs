@@ -100,7 +100,9 @@ public abstract class UIController : Component
     /// <summary>Fills the registry slots of this controller; the base takes the shared slot when it is empty.</summary>
     protected virtual void Register()
     {
-        Registry.Of(Engine).Slot<UIController>().Claim(this);
+        var registry = Registry.Of(Engine);
+        registry.Slot<UIController>().Claim(this);
+        registry.Cameras.Name(CameraRole.Dialog, static () => Dialog.camera);
     }
 
     protected virtual void OnAwake()

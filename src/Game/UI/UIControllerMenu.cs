@@ -149,6 +149,7 @@ public class UIControllerMenu : UIController
         var registry = Registry.Of(Engine);
         registry.Slot<UIControllerMenu>().Take(this);
         registry.Slot<UIControllerGameplay>().Clear();
+        registry.Cameras.Name(CameraRole.Menu, static () => Master.UIMenu?.myCamera);
     }
 
     protected override void AssignObject()

@@ -7,11 +7,9 @@ public sealed class FolderCycleTests
     /// <summary>The pairs of top-level folders that still use each other, and why; a new pair fails here.</summary>
     private static readonly Dictionary<string, string> declared = new()
     {
-        ["Battle<->Core"] = "the effects and the touch controller reach into the battle",
         ["Battle<->Data"] = "the battle reads its tables; the table checks hold the tables to the battle's templates, animations and endless waves",
         ["Battle<->Progress"] = "the battle counts statistics and asks the tutorial; the battle's guides watch units, zombies and lanes",
         ["Battle<->UI"] = "the battle drives the HUD and opens dialogs; the HUD and the result dialog read the battle",
-        ["Core<->UI"] = "the effects open dialogs and read the background",
         ["Data<->Progress"] = "buying a unit or skill counts a statistic; the records read the level table",
         ["Data<->UI"] = "buying opens a dialog when the money is short; the panels show the tables",
         ["Progress<->UI"] = "the tutorial's guides point into the panels and dialogs; the panels start the tutorials",

@@ -94,7 +94,9 @@ public class GameplayController : Component
 
     protected override void Awake()
     {
-        Registry.Of(Engine).Slot<GameplayController>().Claim(this);
+        var registry = Registry.Of(Engine);
+        registry.Slot<GameplayController>().Claim(this);
+        registry.Cameras.Name(CameraRole.Battle, static () => Master.Gameplay?.myCamera);
 
         gameplayRoot = SceneSearch.FindObject(GameplayRootName);
         myCamera = SceneSearch.CameraBelow(gameplayRoot);

@@ -78,6 +78,7 @@ public class UIControllerGameplay : UIController
         var registry = Registry.Of(Engine);
         registry.Slot<UIControllerGameplay>().Take(this);
         registry.Slot<UIControllerMenu>().Clear();
+        registry.Cameras.Name(CameraRole.Hud, static () => Master.UIGameplay?.myCamera);
     }
 
     protected override void OnAwake()
