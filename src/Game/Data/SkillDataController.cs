@@ -1,7 +1,5 @@
 using LastLine.Game.Core;
 using LastLine.Game.Progress;
-using LastLine.Game.UI;
-using LastLine.Game.UI.Dialogs;
 using LastLine.Platform.Core;
 
 namespace LastLine.Game.Data;
@@ -131,23 +129,6 @@ public class SkillDataController : Component
     {
         var unlocked = listSkillsData.FindAll(skill => skill.UnlockAtLevel == level);
         return unlocked.Count > 0 ? [.. unlocked] : null;
-    }
-
-    /// <summary>
-    /// Announces the skills of the level that has just become playable; <paramref name="actionAfterClose"/>
-    /// runs when the announcement has closed, or at once when there is nothing to announce.
-    /// </summary>
-    public void CheckSkillUnlock(Action? actionAfterClose)
-    {
-        var unlocked = GetUnlockSkillAtLevel(LevelDataController.LastLevelWon + 1);
-        if (unlocked is null || Master.UI is null)
-        {
-            actionAfterClose?.Invoke();
-            return;
-        }
-
-        var identifiers = string.Concat(unlocked.Select(skill => skill.SkillID + "-"));
-        Master.UI!.ShowDialog(ListDialogs.NewSkillUnlockDialog, 0.3f, [identifiers], actionAfterClose);
     }
 
     protected override void Awake()

@@ -1,6 +1,5 @@
 using LastLine.Game.Core;
 using LastLine.Game.Progress;
-using LastLine.Game.UI;
 using LastLine.Platform.Core;
 
 namespace LastLine.Game.Data;
@@ -196,24 +195,6 @@ public class UnitDataController : Component
     {
         var units = listUnitData.FindAll(unit => unit.UnlockAtLevel == level);
         return units.Count == 0 ? null : [.. units];
-    }
-
-    /// <summary>
-    /// Announces the kinds the level just made playable with "NewUnitUnlockDialog" ("03-05-" for
-    /// kinds 03 and 05), which runs <paramref name="actionAfterClose"/> when it closes; with none to
-    /// announce, or no UI to announce them on, the action runs at once so the result sequence goes on.
-    /// </summary>
-    public void CheckUnitUnlock(Action? actionAfterClose)
-    {
-        var units = GetUnlockUnitAtLevel(LevelDataController.LastLevelWon + 1);
-        if (units is null || Master.UI is null)
-        {
-            actionAfterClose?.Invoke();
-            return;
-        }
-
-        var text = string.Concat(units.Select(unit => unit.UnitID + "-"));
-        Master.UI!.ShowDialog(NewUnitUnlockDialog, 0.3f, [text], actionAfterClose);
     }
 
     /// <summary>One permanent attack-speed step: a tenth of the way from <paramref name="currentAttackSpeed"/> to 70, where the countdown reaches its floor.</summary>

@@ -72,7 +72,7 @@ public abstract class UIController : Component
     {
         OnStart();
         AnalyticsEvents.GameLaunch();
-        Master.WaitAndDo(AdCheckDelay, AdController.CheckAndShowAd, this, true);
+        Master.WaitAndDo(AdCheckDelay, static () => AdController.CheckAndShowAd(Dialog.MayAllBeCoveredByAd()), this, true);
     }
 
     protected override void Update()
@@ -161,7 +161,7 @@ public abstract class UIController : Component
             return;
         }
 
-        Master.WaitAndDo(AdCheckDelay, AdController.CheckAndShowAd, this, true);
+        Master.WaitAndDo(AdCheckDelay, static () => AdController.CheckAndShowAd(Dialog.MayAllBeCoveredByAd()), this, true);
         AdController.ShowBanner();
         Dialog.root!.SetActive(true);
         Dialog.blockTouch?.SetActive(isBlockTouch);

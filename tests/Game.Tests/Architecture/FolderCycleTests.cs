@@ -11,9 +11,7 @@ public sealed class FolderCycleTests
         ["Battle<->Progress"] = "the battle counts statistics and asks the tutorial; the battle's guides watch units, zombies and lanes",
         ["Battle<->UI"] = "the battle drives the HUD and opens dialogs; the HUD and the result dialog read the battle",
         ["Data<->Progress"] = "buying a unit or skill counts a statistic; the records read the level table",
-        ["Data<->UI"] = "buying opens a dialog when the money is short; the panels show the tables",
         ["Progress<->UI"] = "the tutorial's guides point into the panels and dialogs; the panels start the tutorials",
-        ["Services<->UI"] = "no ad shows over an open dialog; the panels ask for ads and send analytics",
     };
 
     [Fact]

@@ -2,6 +2,7 @@ using LastLine.Game.Core;
 using LastLine.Game.Data;
 using LastLine.Game.Progress;
 using LastLine.Game.Tests.Hosting;
+using LastLine.Game.UI.Dialogs;
 
 namespace LastLine.Game.Tests.Units;
 
