@@ -1,5 +1,4 @@
 using LastLine.Game.Core;
-using LastLine.Game.Progress;
 using LastLine.Platform.Core;
 
 namespace LastLine.Game.Data;
@@ -175,19 +174,12 @@ public class UnitDataController : Component
         return (int)price;
     }
 
-    /// <summary>Buys one permanent upgrade: stores the new level at once, pays the price of the level before it, and returns the kind's new record.</summary>
-    public UnitData? doUpgradeUnitData(string unitID, string upgradeType)
+    /// <summary>Stores the next level of one permanent upgrade at once; the purchase (in the wallet's folder) pays for it.</summary>
+    public void StoreNextUpgrade(string unitID, string upgradeType)
     {
         var level = GetCurrentUpgradedStats(unitID, upgradeType);
         Application.Prefs.SetInt(UpgradeKey(unitID, upgradeType), level + 1);
         Application.Prefs.Save();
-        if (Master.Stats is not null)
-        {
-            Master.Stats!.Star -= GetStarRequireUpgrade(unitID, upgradeType);
-        }
-
-        LoadUnitUpgradeData();
-        return GetUnitDataWithUpgradeByID(unitID);
     }
 
     /// <summary>The kinds that unlock exactly at <paramref name="level"/>, in table order; none rather than an empty array.</summary>

@@ -10,7 +10,6 @@ public sealed class FolderCycleTests
         ["Battle<->Data"] = "the battle reads its tables; the table checks hold the tables to the battle's templates, animations and endless waves",
         ["Battle<->Progress"] = "the battle counts statistics and asks the tutorial; the battle's guides watch units, zombies and lanes",
         ["Battle<->UI"] = "the battle drives the HUD and opens dialogs; the HUD and the result dialog read the battle",
-        ["Data<->Progress"] = "buying a unit or skill upgrade pays from the wallet; the records and the stored values' check read the tables",
         ["Progress<->UI"] = "the tutorial's guides point into the panels and dialogs; the panels start the tutorials",
     };
 
