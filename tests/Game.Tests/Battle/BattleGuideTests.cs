@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using LastLine.Game.Battle.Field;
+using LastLine.Game.Battle.Skills;
 using LastLine.Game.Battle.Units;
 using LastLine.Game.Core;
 using LastLine.Game.Data;
