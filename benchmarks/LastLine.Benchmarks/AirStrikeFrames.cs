@@ -59,7 +59,7 @@ public static class AirStrikeFrames
     private static void HoldTheBattle()
     {
         Master.Level!.StopAllTasks();
-        Master.Level.CancelInvoke();
+        Master.Level!.CancelInvoke();
         Master.Gameplay!.CancelInvoke(nameof(GameplayController.CheckLevelComplete));
     }
 
@@ -76,7 +76,7 @@ public static class AirStrikeFrames
                 zombie.Transform.Position = new Vector3(0.1f + (i * 0.2f), row - (30f / 360), 0);
                 var controller = zombie.GetComponent<EnemyController>()!;
                 controller.status.CurrentLane = lane;
-                Master.Lane.SetCharacterAtLane(zombie, lane);
+                Master.Lane!.SetCharacterAtLane(zombie, lane);
                 Master.WaitAndDo(0, () => Stand(controller), controller, false);
             }
         }

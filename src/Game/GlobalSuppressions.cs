@@ -38,11 +38,8 @@ using System.Diagnostics.CodeAnalysis;
     Justification = "One of the game's do-named animated steps (doShowStar, doFill), kept with its fellows.",
     Scope = "member", Target = "~M:LastLine.Game.Core.EffectController.doFill(LastLine.Platform.UI.UIBasicSprite,System.Single,System.Single,System.Single,System.Action)")]
 [assembly: SuppressMessage("Style", "IDE1006:Naming Styles",
-    Justification = "The skill purchase as the skill panel, the balance tool and the tests call it, beside doUpgradeUnitData.",
-    Scope = "member", Target = "~M:LastLine.Game.Data.SkillDataController.doUpgradeSkill(System.String)")]
-[assembly: SuppressMessage("Style", "IDE1006:Naming Styles",
-    Justification = "The unit purchase as the unit panel, the balance tool and the tests call it, beside doUpgradeSkill.",
-    Scope = "member", Target = "~M:LastLine.Game.Data.UnitDataController.doUpgradeUnitData(System.String,System.String)")]
+    Justification = "The unit and skill purchases as the panels, the balance tool and the tests call them (doUpgradeUnitData, doUpgradeSkill).",
+    Scope = "type", Target = "~T:LastLine.Game.Progress.Purchases")]
 [assembly: SuppressMessage("Style", "IDE1006:Naming Styles",
     Justification = "The home panel's quest-badge question, named as the home panel and the quest tests ask it.",
     Scope = "member", Target = "~M:LastLine.Game.Data.QuestDataController.isHaveQuestComplete")]

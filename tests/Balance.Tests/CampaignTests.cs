@@ -1,6 +1,7 @@
 using LastLine.Game.Battle.Field;
 using LastLine.Game;
 using LastLine.Game.Core;
+using LastLine.Game.Data;
 using LastLine.Game.Hosting;
 using LastLine.Game.Replays;
 using LastLine.Game.UI.Dialogs;

@@ -1,6 +1,7 @@
 using LastLine.Game.Autoplay;
 using LastLine.Game.Battle.Field;
 using LastLine.Game.Core;
+using LastLine.Game.Progress;
 using LastLine.Game.UI.Dialogs;
 using LastLine.Platform.Core;
 

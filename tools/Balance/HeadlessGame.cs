@@ -2,6 +2,7 @@ using LastLine.Game.Content;
 using LastLine.Game;
 using LastLine.Game.Core;
 using LastLine.Game.Hosting;
+using LastLine.Game.Progress;
 using LastLine.Game.UI;
 using LastLine.Platform.Ads;
 using LastLine.Platform.Core;

@@ -85,7 +85,7 @@ public sealed class AudioController : Component
 
     protected override void Awake()
     {
-        Registry.Of(Engine).Audio.Claim(this);
+        Registry.Of(Engine).Slot<AudioController>().Claim(this);
 
         TakeOwnSources();
         // The music follows the music volume, whatever else the object's sources play.

@@ -1,5 +1,4 @@
 using System.Numerics;
-using LastLine.Game.UI.Dialogs;
 using LastLine.Platform.Core;
 using LastLine.Platform.Particles;
 using LastLine.Platform.Rendering;
@@ -44,7 +43,7 @@ public class EffectController : Component
 
     protected override void Awake()
     {
-        Registry.Of(Engine).Effect.ClaimOrLeave(this);
+        Registry.Of(Engine).Slot<EffectController>().ClaimOrLeave(this);
     }
 
     protected override void Update()
@@ -212,11 +211,12 @@ public class EffectController : Component
     /// <summary>The cameras of the current selection; HUD and menu only where their controller lives, the others where their camera does.</summary>
     private IEnumerable<Camera> ShakenCameras()
     {
-        var hud = Master.UIGameplay?.myCamera;
-        var menu = Master.UIMenu?.myCamera;
-        var battle = Master.Gameplay?.myCamera;
-        var background = Master.Background?.myCamera;
-        var dialog = Dialog.camera;
+        var cameras = Registry.Of(Engine).Cameras;
+        var hud = cameras.Of(CameraRole.Hud);
+        var menu = cameras.Of(CameraRole.Menu);
+        var battle = cameras.Of(CameraRole.Battle);
+        var background = cameras.Of(CameraRole.Background);
+        var dialog = cameras.Of(CameraRole.Dialog);
         Camera?[] chosen = cameraGetShake switch
         {
             1 => [battle],
@@ -228,9 +228,9 @@ public class EffectController : Component
         };
         foreach (var camera in chosen)
         {
-            if (camera.Exists())
+            if (camera is not null)
             {
-                yield return camera!;
+                yield return camera;
             }
         }
     }

@@ -1,11 +1,4 @@
 using System.Collections;
-using LastLine.Game.Battle.Field;
-using LastLine.Game.Data;
-using LastLine.Game.Progress;
-using LastLine.Game.Services;
-using LastLine.Game.UI;
-using LastLine.Game.UI.Dialogs;
-using LastLine.Game.UI.Hud;
 using LastLine.Platform.Core;
 using LastLine.Platform.Rendering;
 
@@ -60,46 +53,15 @@ public class Master : Component
         set => Registry.Current.DefaultPanelMenu = value;
     }
 
-    public static Master? instance => Registry.Current.Master.Value;
+    public static Master? instance => Registry.Current.Slot<Master>().Value;
 
-    public static AudioController? Audio => Registry.Current.Audio.Value;
+    public static AudioController? Audio => Registry.Current.Slot<AudioController>().Value;
 
-    public static TouchController? Touch => Registry.Current.Touch.Value;
+    public static TouchController? Touch => Registry.Current.Slot<TouchController>().Value;
 
-    public static EffectController? Effect => Registry.Current.Effect.Value;
+    public static EffectController? Effect => Registry.Current.Slot<EffectController>().Value;
 
-    public static SettingsController? Settings => Registry.Current.Settings.Value;
-
-    public static UnitDataController? UnitData => Registry.Current.UnitData.Value;
-
-    public static EnemyDataController? EnemyData => Registry.Current.EnemyData.Value;
-
-    public static SkillDataController? SkillData => Registry.Current.SkillData.Value;
-
-    public static QuestDataController? QuestData => Registry.Current.QuestData.Value;
-
-    public static StatsController? Stats => Registry.Current.Stats.Value;
-
-    public static LevelDataController? LevelData => Registry.Current.LevelData.Value;
-
-    public static GameplayController? Gameplay => Registry.Current.Gameplay.Value;
-
-    public static LaneController? Lane => Registry.Current.Lane.Value;
-
-    public static LevelController? Level => Registry.Current.Level.Value;
-
-    /// <summary>The endless battle's waves, present only in the "Endless" scene.</summary>
-    public static EndlessController? Endless => Registry.Current.Endless.Value;
-
-    public static TutorialController? Tutorial => Registry.Current.Tutorial.Value;
-
-    public static BackgroundController? Background => Registry.Current.Background.Value;
-
-    public static UIController? UI => Registry.Current.UI.Value;
-
-    public static UIControllerGameplay? UIGameplay => Registry.Current.UIGameplay.Value;
-
-    public static UIControllerMenu? UIMenu => Registry.Current.UIMenu.Value;
+    public static SettingsController? Settings => Registry.Current.Slot<SettingsController>().Value;
 
     /// <summary>
     /// Runs <paramref name="onComplete"/> once, <paramref name="time"/> seconds from now, in scaled
@@ -195,7 +157,7 @@ public class Master : Component
 
     protected override void Awake()
     {
-        if (Registry.Of(Engine).Master.ClaimOrLeave(this))
+        if (Registry.Of(Engine).Slot<Master>().ClaimOrLeave(this))
         {
             KeepObjectAcrossScenes(GameObject);
         }
@@ -231,23 +193,5 @@ public class Master : Component
         }
 
         onComplete?.Invoke();
-    }
-
-    /// <summary>
-    /// Offers the rating dialog every <see cref="timesLevelCompleteToShowRatingDialog"/> completed
-    /// levels until the player has rated; <paramref name="actionAfterClose"/> runs when the dialog has
-    /// closed, or at once when it is not offered.
-    /// </summary>
-    public void CheckShowRatingDialog(Action? actionAfterClose)
-    {
-        var stats = Stats;
-        var interval = Math.Max(1, timesLevelCompleteToShowRatingDialog);
-        if (stats is not null && UI is not null && !stats.isClickedRating && stats.TimesLevelComplete % interval == 0)
-        {
-            UI!.ShowDialog(ListDialogs.RatingDialog, 0.3f, null, null, actionAfterClose, ShowDialogType.FromTop, true, false, true);
-            return;
-        }
-
-        actionAfterClose?.Invoke();
     }
 }

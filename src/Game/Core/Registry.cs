@@ -1,9 +1,3 @@
-using LastLine.Game.Battle.Field;
-using LastLine.Game.Data;
-using LastLine.Game.Progress;
-using LastLine.Game.Services;
-using LastLine.Game.UI;
-using LastLine.Game.UI.Hud;
 using LastLine.Platform.Core;
 
 namespace LastLine.Game.Core;
@@ -11,54 +5,33 @@ namespace LastLine.Game.Core;
 /// <summary>
 /// The controllers of one running game and its scene-wide flags. Each engine carries its own, so
 /// games side by side in one process (tests, balance seeds, a replay beside the game) share nothing
-/// and a new engine starts as the game does at launch. <see cref="Master"/> reads it by the old names.
+/// and a new engine starts as the game does at launch. Slots are keyed by the controller's type, so the
+/// registry knows no feature: <see cref="Master"/> names the core's slots, and each feature names its own
+/// as extension properties on <see cref="Master"/> (see the feature's <c>Slots</c> class).
 /// </summary>
 public sealed class Registry
 {
     /// <summary>The registry of the engine running on this thread.</summary>
     public static Registry Current => Of(Engine.Current);
 
-    public Slot<Master> Master { get; } = new();
+    private readonly Dictionary<Type, object> slots = [];
 
-    public Slot<AudioController> Audio { get; } = new();
+    /// <summary>The slot of controllers of type <typeparamref name="T"/>, made empty on first use.</summary>
+    public Slot<T> Slot<T>()
+        where T : Component
+    {
+        if (slots.TryGetValue(typeof(T), out var slot))
+        {
+            return (Slot<T>)slot;
+        }
 
-    public Slot<TouchController> Touch { get; } = new();
+        var made = new Slot<T>();
+        slots.Add(typeof(T), made);
+        return made;
+    }
 
-    public Slot<EffectController> Effect { get; } = new();
-
-    public Slot<SettingsController> Settings { get; } = new();
-
-    public Slot<UnitDataController> UnitData { get; } = new();
-
-    public Slot<EnemyDataController> EnemyData { get; } = new();
-
-    public Slot<SkillDataController> SkillData { get; } = new();
-
-    public Slot<QuestDataController> QuestData { get; } = new();
-
-    public Slot<StatsController> Stats { get; } = new();
-
-    public Slot<LevelDataController> LevelData { get; } = new();
-
-    public Slot<GameplayController> Gameplay { get; } = new();
-
-    public Slot<LaneController> Lane { get; } = new();
-
-    public Slot<LevelController> Level { get; } = new();
-
-    public Slot<EndlessController> Endless { get; } = new();
-
-    public Slot<TutorialController> Tutorial { get; } = new();
-
-    public Slot<BackgroundController> Background { get; } = new();
-
-    public Slot<UIController> UI { get; } = new();
-
-    public Slot<UIControllerGameplay> UIGameplay { get; } = new();
-
-    public Slot<UIControllerMenu> UIMenu { get; } = new();
-
-    public Slot<AdNetworkController> AdNetwork { get; } = new();
+    /// <summary>The cameras by role, named by the features that own them.</summary>
+    public SceneCameras Cameras { get; } = new();
 
     /// <summary>A battle is running: zombies are released, gold accrues, units may be placed.</summary>
     public bool IsGameStart { get; set; }

@@ -110,7 +110,7 @@ public sealed class SettingsController : Component
 
     protected override void Awake()
     {
-        if (Registry.Of(Engine).Settings.ClaimOrLeave(this))
+        if (Registry.Of(Engine).Slot<SettingsController>().ClaimOrLeave(this))
         {
             Read();
             Apply();

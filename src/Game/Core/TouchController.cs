@@ -34,11 +34,11 @@ public sealed class TouchController : Component
     private readonly List<RaycastHit2D> hits = [];
     private readonly List<Action> running = [];
 
-    private static Camera? GameplayCamera => LivingCamera(Master.Gameplay, Master.Gameplay?.myCamera);
+    private static Camera? GameplayCamera => Registry.Current.Cameras.Of(CameraRole.Battle);
 
-    private static Camera? HudCamera => LivingCamera(Master.UIGameplay, Master.UIGameplay?.myCamera);
+    private static Camera? HudCamera => Registry.Current.Cameras.Of(CameraRole.Hud);
 
-    private static Camera? MenuCamera => LivingCamera(Master.UIMenu, Master.UIMenu?.myCamera);
+    private static Camera? MenuCamera => Registry.Current.Cameras.Of(CameraRole.Menu);
 
     /// <summary>Subscribes <paramref name="ev"/> unless the same operation on the same target is already there.</summary>
     public void AddTouchEvent(TouchType touchType, Action ev)
@@ -90,7 +90,7 @@ public sealed class TouchController : Component
 
     protected override void Awake()
     {
-        Registry.Of(Engine).Touch.Claim(this);
+        Registry.Of(Engine).Slot<TouchController>().Claim(this);
     }
 
     protected override void Update()
@@ -150,9 +150,6 @@ public sealed class TouchController : Component
 
         running.Clear();
     }
-
-    /// <summary>The camera of a registered controller, or none when the controller or its camera is gone.</summary>
-    private static Camera? LivingCamera(Component? owner, Camera? camera) => owner is not null && camera.Exists() ? camera : null;
 
     private void AddObjectsSeenBy(Camera? camera)
     {

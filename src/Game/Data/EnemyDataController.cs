@@ -1,3 +1,4 @@
+using LastLine.Game.Battle.Field;
 using LastLine.Game.Core;
 using LastLine.Platform.Core;
 
@@ -94,7 +95,7 @@ public class EnemyDataController : Component
 
     protected override void Awake()
     {
-        Registry.Of(Engine).EnemyData.ClaimOrLeave(this);
+        Registry.Of(Engine).Slot<EnemyDataController>().ClaimOrLeave(this);
 
         LoadEnemyData();
     }

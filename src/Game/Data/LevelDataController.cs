@@ -82,7 +82,7 @@ public class LevelDataController : Component
 
     protected override void Awake()
     {
-        Registry.Of(Engine).LevelData.Claim(this);
+        Registry.Of(Engine).Slot<LevelDataController>().Claim(this);
 
         levelDataCollection = ContentTableReader.Read<LevelDataCollection>(Engine.Current.Services.Resources, ResourcePath);
         Renumber(levelDataCollection);

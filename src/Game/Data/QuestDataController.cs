@@ -73,7 +73,7 @@ public class QuestDataController : Component
 
     protected override void Awake()
     {
-        Registry.Of(Engine).QuestData.Claim(this);
+        Registry.Of(Engine).Slot<QuestDataController>().Claim(this);
 
         LoadQuestData();
     }

@@ -1,5 +1,4 @@
 using LastLine.Game.Core;
-using LastLine.Game.UI.Dialogs;
 using LastLine.Platform.Core;
 
 namespace LastLine.Game.Data;
@@ -108,21 +107,8 @@ public class SkillDataController : Component
         return (int)price;
     }
 
-    /// <summary>Raises the skill one level and pays for it from the wallet; false, with a log line, when the upgrade cannot be made.</summary>
-    public bool doUpgradeSkill(string skillID)
-    {
-        if (UpgradeRefusal(skillID) is { } refusal)
-        {
-            Application.LogWarning($"Skill \"{skillID}\" is not upgraded: {refusal}.");
-            return false;
-        }
-
-        var price = GetGemRequireUpgrade(skillID);
-        StoreLevel(skillID, GetUpgradeSkillByID(skillID) + 1);
-        Master.Stats!.Gem -= price;
-        LoadAllSkillData();
-        return true;
-    }
+    /// <summary>Stores the skill's next level; the purchase (in the wallet's folder) checks and pays for it.</summary>
+    public void StoreNextLevel(string skillID) => StoreLevel(skillID, GetUpgradeSkillByID(skillID) + 1);
 
     /// <summary>The records, in table order, that unlock at <paramref name="level"/>; none when no skill does.</summary>
     public SkillData[]? GetUnlockSkillAtLevel(int level)
@@ -131,26 +117,9 @@ public class SkillDataController : Component
         return unlocked.Count > 0 ? [.. unlocked] : null;
     }
 
-    /// <summary>
-    /// Announces the skills of the level that has just become playable; <paramref name="actionAfterClose"/>
-    /// runs when the announcement has closed, or at once when there is nothing to announce.
-    /// </summary>
-    public void CheckSkillUnlock(Action? actionAfterClose)
-    {
-        var unlocked = GetUnlockSkillAtLevel(LevelDataController.LastLevelWon + 1);
-        if (unlocked is null || Master.UI is null)
-        {
-            actionAfterClose?.Invoke();
-            return;
-        }
-
-        var identifiers = string.Concat(unlocked.Select(skill => skill.SkillID + "-"));
-        Master.UI!.ShowDialog(ListDialogs.NewSkillUnlockDialog, 0.3f, [identifiers], actionAfterClose);
-    }
-
     protected override void Awake()
     {
-        Registry.Of(Engine).SkillData.ClaimOrLeave(this);
+        Registry.Of(Engine).Slot<SkillDataController>().ClaimOrLeave(this);
     }
 
     protected override void Start() => LoadAllSkillData();
@@ -164,7 +133,8 @@ public class SkillDataController : Component
         }
     }
 
-    private string? UpgradeRefusal(string skillID)
+    /// <summary>Why the table forbids raising the skill a level (no such skill, or at the highest level); null when it allows it.</summary>
+    public string? LevelRefusal(string skillID)
     {
         if (!listUpgradeSkill.TryGetValue(skillID, out var level))
         {
@@ -176,13 +146,7 @@ public class SkillDataController : Component
             return $"it is at level {level}, the highest";
         }
 
-        if (Master.Stats is null)
-        {
-            return "there is no wallet to pay from";
-        }
-
-        var price = GetGemRequireUpgrade(skillID);
-        return Master.Stats!.Gem < price ? $"it costs {price} gems and the wallet holds {Master.Stats.Gem}" : null;
+        return null;
     }
 
     /// <summary>The stored level, put back between 0 and the highest level (and stored so) when an edited file holds another.</summary>

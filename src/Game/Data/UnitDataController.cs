@@ -56,7 +56,7 @@ public class UnitDataController : Component
 
     protected override void Awake()
     {
-        Registry.Of(Engine).UnitData.Claim(this);
+        Registry.Of(Engine).Slot<UnitDataController>().Claim(this);
     }
 
     protected override void Start()
@@ -174,19 +174,12 @@ public class UnitDataController : Component
         return (int)price;
     }
 
-    /// <summary>Buys one permanent upgrade: stores the new level at once, pays the price of the level before it, and returns the kind's new record.</summary>
-    public UnitData? doUpgradeUnitData(string unitID, string upgradeType)
+    /// <summary>Stores the next level of one permanent upgrade at once; the purchase (in the wallet's folder) pays for it.</summary>
+    public void StoreNextUpgrade(string unitID, string upgradeType)
     {
         var level = GetCurrentUpgradedStats(unitID, upgradeType);
         Application.Prefs.SetInt(UpgradeKey(unitID, upgradeType), level + 1);
         Application.Prefs.Save();
-        if (Master.Stats is not null)
-        {
-            Master.Stats!.Star -= GetStarRequireUpgrade(unitID, upgradeType);
-        }
-
-        LoadUnitUpgradeData();
-        return GetUnitDataWithUpgradeByID(unitID);
     }
 
     /// <summary>The kinds that unlock exactly at <paramref name="level"/>, in table order; none rather than an empty array.</summary>
@@ -194,24 +187,6 @@ public class UnitDataController : Component
     {
         var units = listUnitData.FindAll(unit => unit.UnlockAtLevel == level);
         return units.Count == 0 ? null : [.. units];
-    }
-
-    /// <summary>
-    /// Announces the kinds the level just made playable with "NewUnitUnlockDialog" ("03-05-" for
-    /// kinds 03 and 05), which runs <paramref name="actionAfterClose"/> when it closes; with none to
-    /// announce, or no UI to announce them on, the action runs at once so the result sequence goes on.
-    /// </summary>
-    public void CheckUnitUnlock(Action? actionAfterClose)
-    {
-        var units = GetUnlockUnitAtLevel(LevelDataController.LastLevelWon + 1);
-        if (units is null || Master.UI is null)
-        {
-            actionAfterClose?.Invoke();
-            return;
-        }
-
-        var text = string.Concat(units.Select(unit => unit.UnitID + "-"));
-        Master.UI!.ShowDialog(NewUnitUnlockDialog, 0.3f, [text], actionAfterClose);
     }
 
     /// <summary>One permanent attack-speed step: a tenth of the way from <paramref name="currentAttackSpeed"/> to 70, where the countdown reaches its floor.</summary>

@@ -1,5 +1,6 @@
 using System.Globalization;
 using LastLine.Game.Core;
+using LastLine.Game.Data;
 using LastLine.Platform.Core;
 using LastLine.Platform.Storage;
 
@@ -199,7 +200,7 @@ public sealed class StatsController : Component
 
     protected override void Awake()
     {
-        Registry.Of(Engine).Stats.Claim(this);
+        Registry.Of(Engine).Slot<StatsController>().Claim(this);
 
         ReadData();
     }

@@ -244,7 +244,7 @@ public class TutorialController : Component
 
     protected override void Awake()
     {
-        Registry.Of(Engine).Tutorial.Claim(this);
+        Registry.Of(Engine).Slot<TutorialController>().Claim(this);
 
         pf_tutorialRoot = Master.LoadTemplate(TutorialRootTemplate);
     }

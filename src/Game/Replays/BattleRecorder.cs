@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using LastLine.Game.Battle.Field;
 using LastLine.Game.Core;
+using LastLine.Game.Data;
 using LastLine.Platform.Core;
 
 namespace LastLine.Game.Replays;

@@ -1,5 +1,5 @@
 using LastLine.Game.Core;
-using LastLine.Game.UI.Dialogs;
+using LastLine.Game.Data;
 using LastLine.Platform.Core;
 
 namespace LastLine.Game.Services;
@@ -10,7 +10,8 @@ namespace LastLine.Game.Services;
 /// attempt and from the last rewarded video, and an attempt counts whether or not an ad was ready:
 /// with none loaded it only asks for the next one. A new player meets none before winning a first
 /// battle, and none ever covers the pause dialog, an announcement or a result whose announcements
-/// are still to come (<see cref="DialogController.MayBeCoveredByAd"/>). The banner shows with dialogs.
+/// are still to come: the UI tells, when it asks for an ad, whether its open dialogs may be covered.
+/// The banner shows with dialogs.
 /// </summary>
 public static class AdController
 {
@@ -24,10 +25,11 @@ public static class AdController
         private set => Pacing.LastAdTime = value;
     }
 
-    public static void CheckAndShowAd()
+    /// <summary>Shows an interstitial when one is due and may come up; <paramref name="dialogsMayBeCovered"/> says whether the open dialogs allow it.</summary>
+    public static void CheckAndShowAd(bool dialogsMayBeCovered)
     {
         var now = Time.TimeSinceStart;
-        if (now - lastAdTime < TimeBetweenAds || !MayCoverTheGame())
+        if (now - lastAdTime < TimeBetweenAds || !MayCoverTheGame(dialogsMayBeCovered))
         {
             return;
         }
@@ -48,23 +50,8 @@ public static class AdController
     /// an ad hides the game from someone who has not yet seen it), and over no open dialog that
     /// must stay in sight.
     /// </summary>
-    public static bool MayCoverTheGame()
-    {
-        if (Master.LevelData is not { lastLevel: >= 1 })
-        {
-            return false;
-        }
-
-        foreach (var dialog in Dialog.listDialogShowing)
-        {
-            if (dialog.GetComponent<DialogController>() is { MayBeCoveredByAd: false })
-            {
-                return false;
-            }
-        }
-
-        return true;
-    }
+    public static bool MayCoverTheGame(bool dialogsMayBeCovered) =>
+        Master.LevelData is { lastLevel: >= 1 } && dialogsMayBeCovered;
 
     public static void ShowBanner() => AdNetworkController.instance?.ShowBanner();
 

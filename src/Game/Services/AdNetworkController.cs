@@ -16,7 +16,7 @@ public class AdNetworkController : Component
     public const string NotReadyMessage = "Reward based video ad is not ready yet";
 
     /// <summary>The adapter of the running game, set when it is created.</summary>
-    public static AdNetworkController? instance => Registry.Current.AdNetwork.Value;
+    public static AdNetworkController? instance => Registry.Current.Slot<AdNetworkController>().Value;
 
     public IBannerView? bannerView;
 
@@ -183,7 +183,7 @@ public class AdNetworkController : Component
     public void HandleRewardBasedVideoLeftApplication(object? sender, EventArgs args) =>
         Application.LogDebug("HandleRewardBasedVideoLeftApplication event received");
 
-    protected override void Awake() => Registry.Of(Engine).AdNetwork.Take(this);
+    protected override void Awake() => Registry.Of(Engine).Slot<AdNetworkController>().Take(this);
 
     protected override void Start()
     {
@@ -203,7 +203,7 @@ public class AdNetworkController : Component
         bannerView = null;
         DetachInterstitial();
         DetachRewardedVideo();
-        Registry.Of(Engine).AdNetwork.Release(this);
+        Registry.Of(Engine).Slot<AdNetworkController>().Release(this);
     }
 
     private void DetachInterstitial()

@@ -5,6 +5,7 @@ using LastLine.Game.Battle.Skills;
 using LastLine.Game.Battle.Units;
 using LastLine.Game.Core;
 using LastLine.Game.Data;
+using LastLine.Game.Progress;
 using LastLine.Platform.Core;
 
 namespace LastLine.Game.Staging;
@@ -101,7 +102,7 @@ public sealed class BusyBattle : Component
         // A measured battle teaches nothing: no guide may hold its start or cover its field, and none
         // may be marked done in the profile it runs on.
         Master.Tutorial?.DestroyComponent();
-        Registry.Current.Tutorial.Clear();
+        Registry.Current.Slot<TutorialController>().Clear();
         var battle = new GameObject(nameof(BusyBattle)).AddComponent<BusyBattle>();
         battle.Population = population;
         return battle;
@@ -129,7 +130,7 @@ public sealed class BusyBattle : Component
         }
 
         staged = true;
-        Master.Level.currentLevelData = Endless(level);
+        Master.Level!.currentLevelData = Endless(level);
         CollectPositions();
         for (var i = 0; i < ZombieTarget; i++)
         {

@@ -1,4 +1,6 @@
+using LastLine.Game.Battle.Field;
 using LastLine.Game.Core;
+using LastLine.Game.Data;
 using LastLine.Platform.Core;
 using LastLine.Platform.Rendering;
 using LastLine.Platform.UI;
@@ -28,7 +30,9 @@ public class BackgroundController : Component
 
     protected override void Awake()
     {
-        Registry.Of(Engine).Background.Claim(this);
+        var registry = Registry.Of(Engine);
+        registry.Slot<BackgroundController>().Claim(this);
+        registry.Cameras.Name(CameraRole.Background, static () => Master.Background?.myCamera);
 
         backgroudRoot = SceneSearch.FindObject(BackgroundRootName);
         myCamera = SceneSearch.CameraBelow(backgroudRoot);

@@ -72,7 +72,7 @@ public abstract class UIController : Component
     {
         OnStart();
         AnalyticsEvents.GameLaunch();
-        Master.WaitAndDo(AdCheckDelay, AdController.CheckAndShowAd, this, true);
+        Master.WaitAndDo(AdCheckDelay, static () => AdController.CheckAndShowAd(Dialog.MayAllBeCoveredByAd()), this, true);
     }
 
     protected override void Update()
@@ -100,7 +100,9 @@ public abstract class UIController : Component
     /// <summary>Fills the registry slots of this controller; the base takes the shared slot when it is empty.</summary>
     protected virtual void Register()
     {
-        Registry.Of(Engine).UI.Claim(this);
+        var registry = Registry.Of(Engine);
+        registry.Slot<UIController>().Claim(this);
+        registry.Cameras.Name(CameraRole.Dialog, static () => Dialog.camera);
     }
 
     protected virtual void OnAwake()
@@ -159,7 +161,7 @@ public abstract class UIController : Component
             return;
         }
 
-        Master.WaitAndDo(AdCheckDelay, AdController.CheckAndShowAd, this, true);
+        Master.WaitAndDo(AdCheckDelay, static () => AdController.CheckAndShowAd(Dialog.MayAllBeCoveredByAd()), this, true);
         AdController.ShowBanner();
         Dialog.root!.SetActive(true);
         Dialog.blockTouch?.SetActive(isBlockTouch);

@@ -2,6 +2,7 @@ using System.Globalization;
 using LastLine.Game.Core;
 using LastLine.Game.Progress;
 using LastLine.Game.UI.Dialogs;
+using LastLine.Game.UI.Hud;
 using LastLine.Game.UI.Panels.Statistics;
 using LastLine.Platform.Core;
 using LastLine.Platform.UI;
@@ -146,8 +147,9 @@ public class UIControllerMenu : UIController
     {
         base.Register();
         var registry = Registry.Of(Engine);
-        registry.UIMenu.Take(this);
-        registry.UIGameplay.Clear();
+        registry.Slot<UIControllerMenu>().Take(this);
+        registry.Slot<UIControllerGameplay>().Clear();
+        registry.Cameras.Name(CameraRole.Menu, static () => Master.UIMenu?.myCamera);
     }
 
     protected override void AssignObject()

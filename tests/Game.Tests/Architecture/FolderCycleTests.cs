@@ -7,18 +7,8 @@ public sealed class FolderCycleTests
     /// <summary>The pairs of top-level folders that still use each other, and why; a new pair fails here.</summary>
     private static readonly Dictionary<string, string> declared = new()
     {
-        ["Battle<->Core"] = "the registry's slots name the battle's controllers, and the battle finds its parts through them",
-        ["Battle<->Data"] = "the battle reads its tables; the table checks hold the tables to the battle's templates, animations and endless waves",
-        ["Battle<->Progress"] = "the battle counts statistics and asks the tutorial; the battle's guides watch units, zombies and lanes",
-        ["Battle<->UI"] = "the battle drives the HUD and opens dialogs; the HUD and the result dialog read the battle",
-        ["Core<->Data"] = "the registry's slots name the data controllers, which reach each other through them",
-        ["Core<->Progress"] = "the registry's slots name the statistics and the tutorial, which reach the rest through them",
-        ["Core<->Services"] = "the registry's slots name the ad controllers, which reach the rest through them",
-        ["Core<->UI"] = "the registry's slots name the UI controllers, and the effects open dialogs and read the background",
-        ["Data<->Progress"] = "buying a unit or skill counts a statistic; the records read the level table",
-        ["Data<->UI"] = "buying opens a dialog when the money is short; the panels show the tables",
-        ["Progress<->UI"] = "the tutorial's guides point into the panels and dialogs; the panels start the tutorials",
-        ["Services<->UI"] = "no ad shows over an open dialog; the panels ask for ads and send analytics",
+        ["Battle<->Data"] = "the battle reads its tables; the table checks hold the tables to the battle's templates, animations and layout",
+        ["Battle<->UI"] = "the battle drives the HUD and opens the result and pause dialogs; the HUD and the result dialog read the battle",
     };
 
     [Fact]

@@ -1,4 +1,5 @@
 using LastLine.Game.Autoplay;
+using LastLine.Game.Battle.Field;
 using LastLine.Game.Battle.Zombies;
 using LastLine.Game.Core;
 using LastLine.Game.Data;

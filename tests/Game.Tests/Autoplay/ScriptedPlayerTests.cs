@@ -1,7 +1,9 @@
 using LastLine.Game.Autoplay;
 using LastLine.Game.Battle;
+using LastLine.Game.Battle.Field;
 using LastLine.Game.Battle.Units;
 using LastLine.Game.Core;
+using LastLine.Game.Data;
 using LastLine.Game.Progress;
 using LastLine.Game.Tests.Hosting;
 
@@ -22,7 +24,7 @@ public sealed class ScriptedPlayerTests
         Assert.Equal(zombies, outcome.Kills);
         Assert.Equal(0, outcome.ZombiesEscaped);
         Assert.Equal(1, Master.LevelData!.lastLevel);
-        Assert.Equal(outcome.Stars, Master.LevelData.GetStarAtLevel(1));
+        Assert.Equal(outcome.Stars, Master.LevelData!.GetStarAtLevel(1));
     }
 
     [Fact]

@@ -1,8 +1,10 @@
 using System.Globalization;
 using System.Numerics;
 using LastLine.Game.Battle.Field;
+using LastLine.Game.Battle.Skills;
 using LastLine.Game.Battle.Units;
 using LastLine.Game.Core;
+using LastLine.Game.Data;
 using LastLine.Game.Progress;
 using LastLine.Game.Tests.Battle.Flow;
 using LastLine.Game.Tests.Hosting;
@@ -34,7 +36,7 @@ public sealed class BattleGuideTests
 
         Assert.False(Master.isGameStart);
         Assert.Equal((TutorialsIndex.BuildUnitInGameplay, 2), (Guide.currentTutorialIndex, Guide.currentStepIndex));
-        GuidePointer.AssertOn(Master.GetChildByName(Master.Gameplay.gameplayRoot, GameplayController.UnitSelectGridName)!.Children[0]);
+        GuidePointer.AssertOn(Master.GetChildByName(Master.Gameplay!.gameplayRoot, GameplayController.UnitSelectGridName)!.Children[0]);
 
         host.Press(GuidePointer.Position);
         Assert.Equal(3, Guide.currentStepIndex);
@@ -53,7 +55,7 @@ public sealed class BattleGuideTests
 
         var unit = Assert.Single(Master.Lane!.GetCharactersInLaneByTag(2, "Unit"));
         Assert.Equal("Unit_01", unit.Name);
-        Assert.Equal(gold - 50, Master.Gameplay.gold);
+        Assert.Equal(gold - 50, Master.Gameplay!.gold);
         Assert.True(Master.isGameStart);
         Assert.True(TutorialController.IsTutorialDone(TutorialsIndex.BuildUnitInGameplay));
     }
@@ -220,7 +222,7 @@ public sealed class BattleGuideTests
         }
 
         Master.LevelData!.SetLastLevel(3);
-        Master.LevelData.currentLevel = 4;
+        Master.LevelData!.currentLevel = 4;
         host.LoadScene(SceneNames.Play);
         for (var frame = 0; !Guide.isDoingTutorial; frame++)
         {
@@ -238,7 +240,7 @@ public sealed class BattleGuideTests
         GuidePointer.AssertAt(tile);
         var lane = int.Parse(tile.Parent!.Name[LaneController.LaneNamePrefix.Length..], CultureInfo.InvariantCulture);
         var foremost = Enumerable.Range(1, Master.Level!.currentLevelData!.NumberOfLanes)
-            .SelectMany(l => Master.Lane.GetCharactersInLaneByTag(l, "Enemy").Select(zombie => (zombie, l)))
+            .SelectMany(l => Master.Lane!.GetCharactersInLaneByTag(l, "Enemy").Select(zombie => (zombie, l)))
             .MinBy(entry => entry.zombie.Transform.Position.X);
         Assert.Equal(foremost.l, lane);
         Assert.True(tile.Transform.Position.X < foremost.zombie.Transform.Position.X, "The tile shown is behind the zombie.");
@@ -253,7 +255,7 @@ public sealed class BattleGuideTests
         host.Release();
 
         Assert.True(mine.isCountingdown);
-        Assert.True(Master.Lane.listUnitAtPosition[tile].Exists(), "No mine holds the tile shown.");
+        Assert.True(Master.Lane!.listUnitAtPosition[tile].Exists(), "No mine holds the tile shown.");
         Assert.True(TutorialController.IsTutorialDone(TutorialsIndex.LayMine));
     }
 

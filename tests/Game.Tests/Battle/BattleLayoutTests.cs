@@ -1,6 +1,7 @@
 using System.Numerics;
 using LastLine.Game.Battle.Field;
 using LastLine.Game.Core;
+using LastLine.Game.Data;
 using LastLine.Game.Tests.Battle.Flow;
 using LastLine.Game.Tests.Hosting;
 using LastLine.Platform.Core;

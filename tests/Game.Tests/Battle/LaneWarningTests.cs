@@ -1,5 +1,6 @@
 using LastLine.Game.Battle.Field;
 using LastLine.Game.Core;
+using LastLine.Game.Data;
 using LastLine.Game.Progress;
 using LastLine.Game.Tests.Battle.Flow;
 using LastLine.Game.Tests.Hosting;
@@ -27,7 +28,7 @@ public sealed class LaneWarningTests
         Assert.InRange(warning.X, (Screen.Width / 2f) - LaneSignTemplates.WarningSize.X, Screen.Width / 2f);
         Assert.Equal(Master.Lane!.positionOfLane[3].Transform.Position.Y, Watch.signs[3].Warning.Transform.Position.Y, 4);
 
-        fx.Drag(card.Transform.Position, Master.Lane.positionOfLane[1].Children[2].Transform.Position);
+        fx.Drag(card.Transform.Position, Master.Lane!.positionOfLane[1].Children[2].Transform.Position);
         fx.Host.RunSeconds(LaneWatch.CheckInterval + 0.05f);
 
         Assert.Equal([false, false, true], Lanes(lane => Watch.signs[lane].Warning.ActiveSelf));
@@ -43,7 +44,7 @@ public sealed class LaneWarningTests
         fx.Host.RunSeconds(BattleFixture.TitleTime + 0.1f);
         var zombie = Assert.Single(BattleFixture.ZombiesOnField());
         fx.Drag(card.Transform.Position, Master.Lane!.positionOfLane[2].Children[0].Transform.Position);
-        var firstTile = Master.Lane.positionOfLane[2].Children[0].Transform.Position.X;
+        var firstTile = Master.Lane!.positionOfLane[2].Children[0].Transform.Position.X;
         zombie.Transform.Position = zombie.Transform.Position with { X = firstTile + (tilesAhead * UnitPositionTemplates.PositionSpacing / SceneRoots.LayoutUnitsPerWorldUnit) };
         fx.Host.RunSeconds(LaneWatch.CheckInterval + 0.05f);
 

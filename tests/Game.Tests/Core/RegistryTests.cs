@@ -50,7 +50,7 @@ public sealed class RegistryTests
         }
 
         Assert.Equal(Master.Level!.currentLevelData!.NumberOfLanes, Master.Lane!.positionOfLane.Count);
-        Assert.All(Master.Lane.positionOfLane.Values, lane => Assert.True(lane.IsAlive));
+        Assert.All(Master.Lane!.positionOfLane.Values, lane => Assert.True(lane.IsAlive));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using LastLine.Game.Core;
 using LastLine.Game.Data;
+using LastLine.Game.Progress;
 using LastLine.Game.Tests.Hosting;
 using LastLine.Game.UI.Dialogs;
 using LastLine.Platform.Services;
@@ -57,7 +58,7 @@ public sealed class SkillDataControllerTests
 
         Assert.True(Skills.doUpgradeSkill("02"));
 
-        Assert.Equal(80, Master.Stats.Gem);
+        Assert.Equal(80, Master.Stats!.Gem);
         Assert.Equal(1, host.Stores.Plain.GetInt(SkillDataController.UpgradeKey + "02", 0));
         Assert.Equal((2.4f, 30f, 38), (Skills.skill_02_data.FreezeTime, Skills.skill_02_data.Raridus, Skills.GetGemRequireUpgrade("02")));
         Assert.Equal((30f, 40f, 0, 0), (Skills.skill_01_data.Damage, Skills.skill_03_data.Damage, Skills.GetUpgradeSkillByID("01"), Skills.GetUpgradeSkillByID("03")));
@@ -75,7 +76,7 @@ public sealed class SkillDataControllerTests
 
         Assert.False(Skills.doUpgradeSkill(id));
 
-        Assert.Equal(gems, Master.Stats.Gem);
+        Assert.Equal(gems, Master.Stats!.Gem);
         Assert.Equal(level, host.Stores.Plain.GetInt(SkillDataController.UpgradeKey + id, 0));
         Assert.True(host.Log.Contains($"Skill \"{id}\" is not upgraded: {why}."));
     }

@@ -1,6 +1,8 @@
 using System.Numerics;
+using LastLine.Game.Battle.Field;
 using LastLine.Game.Core;
 using LastLine.Game.Tests.Hosting;
+using LastLine.Game.UI;
 using LastLine.Platform.Core;
 using LastLine.Platform.Particles;
 using LastLine.Platform.Rendering;

@@ -6,6 +6,7 @@ using LastLine.Game.Data;
 using LastLine.Game.Progress;
 using LastLine.Game.Tests.Battle.Flow;
 using LastLine.Game.Tests.Hosting;
+using LastLine.Game.UI;
 using LastLine.Game.UI.Dialogs;
 
 namespace LastLine.Game.Tests.Endless;
@@ -24,7 +25,7 @@ public sealed class EndlessBattleTests
     {
         var host = EndlessHost(lastLevel: 40);
         // Whatever level the menu last chose, the endless battle is never the last level's ending.
-        Master.LevelData!.currentLevel = Master.LevelData.totalLevel;
+        Master.LevelData!.currentLevel = Master.LevelData!.totalLevel;
         var player = new ScriptedPlayer(ScriptedPlayer.StandardMoves());
         var wavesSeen = new SortedSet<int>();
         EndlessResultDialog? result = null;
@@ -41,7 +42,7 @@ public sealed class EndlessBattleTests
         Assert.Equal(Enumerable.Range(0, endless.currentWave + 1), wavesSeen);
         Assert.Equal(new EndlessScore(endless.WavesSurvived, Master.Gameplay!.zombiesKilled), result.score);
         Assert.True(result.score.Kills > 0);
-        Assert.True(Master.Gameplay.zombiesEscaped > 0 || Master.Gameplay.unitsDead >= endless.data.NumberOfUnitsAllowedDead);
+        Assert.True(Master.Gameplay!.zombiesEscaped > 0 || Master.Gameplay!.unitsDead >= endless.data.NumberOfUnitsAllowedDead);
         Assert.Equal(result.score, EndlessRecord.Best);
         Assert.Null(SceneSearch.FindObject("Ending"));
         Assert.Equal(0, host.Engine.Time.TimeScale);
@@ -101,7 +102,7 @@ public sealed class EndlessBattleTests
         standing.Take(10).ToList().ForEach(zombie => zombie.Destroy());
         host.RunSeconds(1);
         Assert.Equal(2, endless.currentWave);
-        Assert.Equal(EndlessController.MostZombiesOnField, Master.Gameplay.enemiesRoot.Children.Count(zombie => zombie.IsAlive));
+        Assert.Equal(EndlessController.MostZombiesOnField, Master.Gameplay!.enemiesRoot.Children.Count(zombie => zombie.IsAlive));
     }
 
     /// <summary>A profile that has won <paramref name="lastLevel"/> levels and is past the first unit's guide, in the endless battle.</summary>

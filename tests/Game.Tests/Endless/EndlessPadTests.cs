@@ -57,7 +57,7 @@ public sealed class EndlessPadTests
         host.RunSeconds(DoorsTime);
 
         Assert.Equal(scene, host.ActiveScene);
-        Assert.Equal(scene == SceneNames.Endless ? energy - 1 : energy, Master.Stats.Energy);
+        Assert.Equal(scene == SceneNames.Endless ? energy - 1 : energy, Master.Stats!.Energy);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using LastLine.Game.Battle.Field;
 using LastLine.Game.Core;
 using LastLine.Game.Data;
 using LastLine.Game.Progress;
@@ -72,7 +73,7 @@ public sealed class EndlessResultTests
         host.RunSeconds(DoorsTime);
 
         Assert.Equal(SceneNames.Endless, host.ActiveScene);
-        Assert.Equal(energy - 1, Master.Stats.Energy);
+        Assert.Equal(energy - 1, Master.Stats!.Energy);
         Assert.Equal(0, Master.Gameplay!.zombiesKilled);
         Assert.InRange(Master.Endless!.currentWave, 0, 1);
     }

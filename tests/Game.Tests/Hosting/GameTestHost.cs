@@ -1,6 +1,8 @@
 using System.Numerics;
+using LastLine.Game.Battle.Field;
 using LastLine.Game.Core;
 using LastLine.Game.Hosting;
+using LastLine.Game.UI;
 using LastLine.Platform.Ads;
 using LastLine.Platform.Analytics;
 using LastLine.Platform.Audio;
@@ -269,7 +271,7 @@ public sealed class GameTestHost
     }
 
     private static Camera? PointerCamera() =>
-        Master.Gameplay is not null && Master.Gameplay!.myCamera.Exists() ? Master.Gameplay.myCamera
+        Master.Gameplay is not null && Master.Gameplay!.myCamera.Exists() ? Master.Gameplay!.myCamera
         : Master.UI is not null ? Master.UI!.myCamera
         : null;
 }

@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using LastLine.Game.Core;
+using LastLine.Game.Data;
+using LastLine.Game.Progress;
 using LastLine.Game.Tests.Hosting;
 using LastLine.Game.Tests.UI;
 using LastLine.Game.UI;
@@ -31,7 +33,7 @@ public sealed class FreeRewardTests
         host.RunSeconds(2.05f);
         Assert.True(FreeReward.ActiveSelf);
         Assert.True(Home.freeRewardTitle!.GetComponent<MoveObject>()!.Enabled);
-        var (gems, stars) = (Master.Stats!.Gem, Master.Stats.Star);
+        var (gems, stars) = (Master.Stats!.Gem, Master.Stats!.Star);
 
         MenuDriver.Click(host, FreeReward);
         host.RunSeconds(5.1f);
@@ -42,7 +44,7 @@ public sealed class FreeRewardTests
         host.RunSeconds(DialogDriver.SlideTime);
 
         var dialog = Assert.IsType<GotRewardDialog>(UIController.TopDialog);
-        var (gained, starred) = (Master.Stats.Gem - gems, Master.Stats.Star - stars);
+        var (gained, starred) = (Master.Stats!.Gem - gems, Master.Stats!.Star - stars);
         Assert.InRange(gained, 1, 2);
         Assert.InRange(starred, 15, 24);
         Assert.Equal((gained.ToString(CultureInfo.InvariantCulture), starred.ToString(CultureInfo.InvariantCulture)), (dialog.gemValueLabel!.Text, dialog.starValueLabel!.Text));
@@ -65,7 +67,7 @@ public sealed class FreeRewardTests
         CloseTheVideo(host);
         host.RunSeconds(1);
 
-        Assert.Equal(stars, Master.Stats.Star);
+        Assert.Equal(stars, Master.Stats!.Star);
         Assert.False(UIController.IsDialogOpen);
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using LastLine.Game.Core;
 using LastLine.Game.Data;
+using LastLine.Game.Progress;
 using LastLine.Game.Tests.Hosting;
 using LastLine.Game.Tests.UI;
 using LastLine.Game.UI;
@@ -66,7 +67,7 @@ public sealed class LevelMapTests
         var host = new GameTestHost().Start(SceneNames.Menu);
         // The shipped table may still be shorter than the map; the map itself has pads for 40 levels.
         Master.LevelData!.totalLevel = HomeLayout.MapPads;
-        Master.LevelData.lastLevel = lastLevel;
+        Master.LevelData!.lastLevel = lastLevel;
 
         MenuDriver.MenuUI.OpenPanel(UIControllerMenu.HomePanel, "", false);
         host.RunSeconds(0.5f);
@@ -123,7 +124,7 @@ public sealed class LevelMapTests
         Assert.Equal(SceneNames.Play, host.ActiveScene);
         Assert.Equal(3, Master.LevelData!.currentLevel);
         Assert.Equal(loads + 1, host.Engine.Scenes.LoadCount);
-        Assert.Equal(energy - 1, Master.Stats.Energy);
+        Assert.Equal(energy - 1, Master.Stats!.Energy);
     }
 
     [Fact]

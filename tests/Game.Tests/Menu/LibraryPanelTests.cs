@@ -1,4 +1,5 @@
 using LastLine.Game.Core;
+using LastLine.Game.Data;
 using LastLine.Game.Tests.Hosting;
 using LastLine.Game.UI.Dialogs;
 using LastLine.Game.UI.Panels.Library;
@@ -18,11 +19,11 @@ public sealed class LibraryPanelTests
         var library = Show<LibraryPanelController>(host, LibraryPanelTemplates.PanelPath);
         Assert.Equal(["Card", "Card_Lock", "Card_Lock"], CardPictures(library).Take(3));
 
-        Master.EnemyData.UnlockEnemy("03");
+        Master.EnemyData!.UnlockEnemy("03");
         library.GameObject.SendMessage("OnOpen");
         host.Step();
 
-        var kinds = Master.EnemyData.listEnemyData.Select(enemy => "EnemyCard_" + enemy.EnemyID);
+        var kinds = Master.EnemyData!.listEnemyData.Select(enemy => "EnemyCard_" + enemy.EnemyID);
         Assert.Equal(kinds.Concat(Enumerable.Repeat("EnemyCard_10", 5)), Cards(library).Select(card => card.Name));
         var pictures = CardPictures(library);
         Assert.Equal(["Card", "Card_Lock", "Card"], pictures.Take(3));

@@ -3,6 +3,7 @@ using LastLine.Game.Progress;
 using LastLine.Game.Tests.Battle.Flow;
 using LastLine.Game.Tests.Hosting;
 using LastLine.Game.Tests.Progress;
+using LastLine.Game.UI;
 using LastLine.Platform.UI;
 
 namespace LastLine.Game.Tests.Menu;

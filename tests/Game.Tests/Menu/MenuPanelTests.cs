@@ -1,4 +1,6 @@
 using LastLine.Game.Core;
+using LastLine.Game.Data;
+using LastLine.Game.Progress;
 using LastLine.Game.Tests.Hosting;
 using LastLine.Game.Tests.UI;
 using LastLine.Game.UI;
@@ -131,7 +133,7 @@ public sealed class MenuPanelTests
     {
         var host = new GameTestHost().Start(SceneNames.Menu);
         var first = Master.QuestData!.questDataCollection.ListQuestData[0];
-        Master.QuestData.SetProgressValue(first.QuestID, progress * first.RequireValue.Value);
+        Master.QuestData!.SetProgressValue(first.QuestID, progress * first.RequireValue.Value);
 
         MenuUI.OpenPanel(UIControllerMenu.HomePanel, "", false);
 

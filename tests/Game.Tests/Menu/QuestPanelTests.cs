@@ -1,5 +1,7 @@
+using LastLine.Game.Battle.Field;
 using LastLine.Game.Core;
 using LastLine.Game.Data;
+using LastLine.Game.Progress;
 using LastLine.Game.Tests.Hosting;
 using LastLine.Game.Tests.UI;
 using LastLine.Game.UI;
@@ -42,7 +44,7 @@ public sealed class QuestPanelTests
     {
         var host = MenuHost();
         Master.QuestData!.SetProgressValue(Kills, progress);
-        Master.QuestData.SetStep(Kills, step);
+        Master.QuestData!.SetStep(Kills, step);
 
         var item = Item(Show<QuestPanelController>(host, QuestPanelTemplates.PanelPath), Kills);
 
@@ -76,19 +78,19 @@ public sealed class QuestPanelTests
         InstallRewardDialog(host);
         Master.QuestData!.SetProgressValue(Kills, 125);
         var panel = Show<QuestPanelController>(host, QuestPanelTemplates.PanelPath);
-        var (gems, stars) = (Master.Stats!.Gem, Master.Stats.Star);
+        var (gems, stars) = (Master.Stats!.Gem, Master.Stats!.Star);
 
         Click(host, Item(panel, Kills).bgTexture!.GameObject);
 
-        Assert.Equal((gems + 3, stars + 60), (Master.Stats.Gem, Master.Stats.Star));
-        Assert.Equal(1, Master.QuestData.GetCurrentStep(Kills));
-        Assert.Equal(3, Master.QuestData.GetCurrentProgressValue("08"));
-        Assert.Equal(60, Master.QuestData.GetCurrentProgressValue("09"));
+        Assert.Equal((gems + 3, stars + 60), (Master.Stats!.Gem, Master.Stats!.Star));
+        Assert.Equal(1, Master.QuestData!.GetCurrentStep(Kills));
+        Assert.Equal(3, Master.QuestData!.GetCurrentProgressValue("08"));
+        Assert.Equal(60, Master.QuestData!.GetCurrentProgressValue("09"));
         Assert.Equal([ListDialogs.GotRewardDialog], OpenDialogs());
         var rebuilt = Item(panel, Kills);
         Assert.Equal(("125/75", "72", "3"), (rebuilt.progressValueLabel!.Text, rebuilt.starValueLabel!.Text, rebuilt.gemValueLabel!.Text));
         Assert.True(rebuilt.isComplete);
-        Assert.Equal(Master.QuestData.questDataCollection.ListQuestData.Count, Items(panel).Count);
+        Assert.Equal(Master.QuestData!.questDataCollection.ListQuestData.Count, Items(panel).Count);
     }
 
     [Fact]
@@ -107,8 +109,8 @@ public sealed class QuestPanelTests
         host.Release();
         host.Step();
 
-        Assert.Equal(stars + 60, Master.Stats.Star);
-        Assert.Equal(1, Master.QuestData.GetCurrentStep(Kills));
+        Assert.Equal(stars + 60, Master.Stats!.Star);
+        Assert.Equal(1, Master.QuestData!.GetCurrentStep(Kills));
         Assert.Equal([ListDialogs.GotRewardDialog], OpenDialogs());
     }
 
@@ -118,12 +120,12 @@ public sealed class QuestPanelTests
         var host = MenuHost();
         Master.QuestData!.SetProgressValue(Kills, 49);
         var panel = Show<QuestPanelController>(host, QuestPanelTemplates.PanelPath);
-        var (gems, stars) = (Master.Stats!.Gem, Master.Stats.Star);
+        var (gems, stars) = (Master.Stats!.Gem, Master.Stats!.Star);
 
         Click(host, Item(panel, Kills).bgTexture!.GameObject);
 
-        Assert.Equal((gems, stars), (Master.Stats.Gem, Master.Stats.Star));
-        Assert.Equal(0, Master.QuestData.GetCurrentStep(Kills));
+        Assert.Equal((gems, stars), (Master.Stats!.Gem, Master.Stats!.Star));
+        Assert.Equal(0, Master.QuestData!.GetCurrentStep(Kills));
     }
 
     [Fact]
@@ -141,8 +143,8 @@ public sealed class QuestPanelTests
         host.MoveTo(start + new System.Numerics.Vector3(0, 0.3f, 0));
         host.Release();
 
-        Assert.Equal(stars, Master.Stats.Star);
-        Assert.Equal(0, Master.QuestData.GetCurrentStep(Kills));
+        Assert.Equal(stars, Master.Stats!.Star);
+        Assert.Equal(0, Master.QuestData!.GetCurrentStep(Kills));
         Assert.True(item.Transform.Position.Y > start.Y);
     }
 
@@ -157,7 +159,7 @@ public sealed class QuestPanelTests
 
         Click(host, Item(panel, Kills).bgTexture!.GameObject);
 
-        Assert.Equal(1, Master.QuestData.GetCurrentStep(Kills));
+        Assert.Equal(1, Master.QuestData!.GetCurrentStep(Kills));
         Assert.False(Item(panel, Kills).isComplete);
         Assert.Single(host.Log.Lines, line => line.Message.Contains($"{QuestDataController.StepKey}{Kills} = -3", StringComparison.Ordinal));
     }

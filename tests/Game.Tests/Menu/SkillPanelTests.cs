@@ -1,5 +1,6 @@
 using LastLine.Game.Core;
 using LastLine.Game.Data;
+using LastLine.Game.Progress;
 using LastLine.Game.Tests.Hosting;
 using LastLine.Game.UI.Panels;
 using LastLine.Game.UI.Panels.Skills;
@@ -60,7 +61,7 @@ public sealed class SkillPanelTests
         Click(host, button);
         Click(host, button);
 
-        Assert.Equal(37, Master.Stats.Gem);
+        Assert.Equal(37, Master.Stats!.Gem);
         Assert.Equal(1, host.Stores.Plain.GetInt(SkillDataController.UpgradeKey + Mine, 0));
         Assert.Equal("38", block.gemRequireLabel!.Text);
         Assert.Equal(1, LitPips(block.listUpgradeProgressTexture));
@@ -70,9 +71,9 @@ public sealed class SkillPanelTests
         Assert.Equal("Needs 38 gems \u2014 you have 37", block.Label(SkillPanelController.NoticeLabelName)!.Text);
         Assert.Equal("", panel.listSkillAssign[1].Label(SkillPanelController.NoticeLabelName)!.Text);
 
-        Master.Stats.Gem = 38;
+        Master.Stats!.Gem = 38;
         Click(host, button);
-        Assert.Equal((0, ""), (Master.Stats.Gem, block.Label(SkillPanelController.NoticeLabelName)!.Text));
+        Assert.Equal((0, ""), (Master.Stats!.Gem, block.Label(SkillPanelController.NoticeLabelName)!.Text));
     }
 
     [Fact]
@@ -86,7 +87,7 @@ public sealed class SkillPanelTests
         Click(host, button);
         panel.UpgardeSkillButton_OnClick(button);
 
-        Assert.Equal(1000, Master.Stats.Gem);
+        Assert.Equal(1000, Master.Stats!.Gem);
         Assert.Equal(0, Master.SkillData!.GetUpgradeSkillByID(Mine));
     }
 

@@ -1,5 +1,6 @@
 using LastLine.Game.Core;
 using LastLine.Game.Data;
+using LastLine.Game.Progress;
 using LastLine.Game.Tests.Hosting;
 using LastLine.Game.UI;
 using LastLine.Game.UI.Panels;
@@ -118,7 +119,7 @@ public sealed class UnitPanelTests
         Click(host, button);
         panel.UpgradeButton_OnClick(button);
 
-        Assert.Equal(299, Master.Stats.Star);
+        Assert.Equal(299, Master.Stats!.Star);
         Assert.Equal(1, host.Stores.Plain.GetInt(UnitDataController.UpgradeKey("01", Damage), 0));
         Assert.Equal(("300", 1), (row.starRequire!.Text, row.listUpgradeProgressTexture.Count(pip => pip.Texture!.Path == UpgradeDisplay.EnabledIcon)));
         Assert.Equal(LabelText.Number(Master.UnitData!.GetUnitDataWithUpgradeByID("01")!.Damage), row.statsValueLabel!.Text);
@@ -127,7 +128,7 @@ public sealed class UnitPanelTests
         Assert.Single(host.Audio.Voices, voice => voice.Clip.Name == "snd_buy");
         Assert.Equal("Needs 300 stars \u2014 you have 299", panel.noticeLabel!.Text);
 
-        Master.Stats.Star += 1;
+        Master.Stats!.Star += 1;
         panel.GameObject.SendMessage("OnOpen");
         AssertButton(row.upgradeButtonPanel, true, true);
         Assert.Equal("", panel.noticeLabel.Text);
@@ -145,7 +146,7 @@ public sealed class UnitPanelTests
         Click(host, Master.GetChildByName(row.upgradeButtonPanel!.GameObject, "Button")!);
 
         Assert.Equal("Needs 150 stars \u2014 you have 83", panel.noticeLabel!.Text);
-        Assert.Equal(83, Master.Stats.Star);
+        Assert.Equal(83, Master.Stats!.Star);
         Assert.Equal(0, Master.UnitData!.GetCurrentUpgradedStats("01", UnitUpgradeType.Health));
         Assert.DoesNotContain(host.Audio.Voices, voice => voice.Clip.Name == "snd_buy");
     }

@@ -1,4 +1,5 @@
 using LastLine.Game.Battle;
+using LastLine.Game.Battle.Field;
 using LastLine.Game.Battle.Skills;
 using LastLine.Game.Battle.Units;
 using LastLine.Game.Battle.Zombies;

@@ -1,6 +1,9 @@
 using System.Numerics;
+using LastLine.Game.Battle.Field;
 using LastLine.Game.Battle.Zombies;
 using LastLine.Game.Core;
+using LastLine.Game.Data;
+using LastLine.Game.Progress;
 using LastLine.Game.Tests.Hosting;
 using LastLine.Game.Tests.Units;
 using LastLine.Platform.Core;
@@ -33,20 +36,20 @@ public sealed class SteadyFrameTests
         // energy countdown, a timed task of its own once a real second, to just before the next.
         Master.Stats!.Energy = 0;
         field.Host.Step(180);
-        var countdown = Master.Stats.timeRemainingCountdownEnergy;
-        for (var frame = 0; Master.Stats.timeRemainingCountdownEnergy == countdown; frame++)
+        var countdown = Master.Stats!.timeRemainingCountdownEnergy;
+        for (var frame = 0; Master.Stats!.timeRemainingCountdownEnergy == countdown; frame++)
         {
             Assert.True(frame < 90, "The energy countdown did not tick.");
             field.Host.Step();
         }
 
-        countdown = Master.Stats.timeRemainingCountdownEnergy;
+        countdown = Master.Stats!.timeRemainingCountdownEnergy;
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         field.Host.Step(50);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.Equal((1f, true, countdown), (Time.TimeScale, Master.isGameStart, Master.Stats.timeRemainingCountdownEnergy));
+        Assert.Equal((1f, true, countdown), (Time.TimeScale, Master.isGameStart, Master.Stats!.timeRemainingCountdownEnergy));
         Assert.All(Master.Lane!.listLanes.Values.SelectMany(lane => lane), character => Assert.True(character.Exists()));
         Assert.Equal(0, allocated);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using LastLine.Game.Core;
 using LastLine.Game.Progress;
+using LastLine.Game.UI;
 using LastLine.Platform.Core;
 using LastLine.Platform.Physics;
 using LastLine.Platform.UI;

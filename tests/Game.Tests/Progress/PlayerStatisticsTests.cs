@@ -5,6 +5,7 @@ using LastLine.Game.Progress;
 using LastLine.Game.Tests.Autoplay;
 using LastLine.Game.Tests.Data;
 using LastLine.Game.Tests.Hosting;
+using LastLine.Game.UI;
 using LastLine.Platform.Storage;
 
 namespace LastLine.Game.Tests.Progress;

@@ -1,4 +1,5 @@
 using LastLine.Game.Core;
+using LastLine.Game.Data;
 using LastLine.Game.Progress;
 using LastLine.Game.Tests.Hosting;
 

@@ -1,6 +1,8 @@
 using LastLine.Game.Core;
 using LastLine.Game.Data;
+using LastLine.Game.Progress;
 using LastLine.Game.Tests.Hosting;
+using LastLine.Game.UI;
 using LastLine.Platform.Storage;
 
 namespace LastLine.Game.Tests.Progress;
@@ -114,7 +116,7 @@ public sealed class StoredProgressCheckTests
         var menu = Master.UIMenu!;
         Assert.InRange(stats.Gem, 0, int.MaxValue);
         Assert.Equal(stats.Gem.ToString(System.Globalization.CultureInfo.InvariantCulture), menu.gemLabel!.Text);
-        Assert.InRange(Master.LevelData!.lastLevel, 0, Master.LevelData.totalLevel);
+        Assert.InRange(Master.LevelData!.lastLevel, 0, Master.LevelData!.totalLevel);
     }
 
     private static IPreferenceStore Store(PlayerStores stores, bool isProtected) => isProtected ? stores.Protected : stores.Plain;

@@ -2,6 +2,7 @@ using System.Numerics;
 using LastLine.Game.Core;
 using LastLine.Game.Progress;
 using LastLine.Game.Tests.Hosting;
+using LastLine.Game.UI;
 using LastLine.Platform.Core;
 using LastLine.Platform.UI;
 

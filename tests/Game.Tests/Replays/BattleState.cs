@@ -1,8 +1,10 @@
 using System.Globalization;
 using System.Text;
+using LastLine.Game.Battle.Field;
 using LastLine.Game.Battle.Units;
 using LastLine.Game.Battle.Zombies;
 using LastLine.Game.Core;
+using LastLine.Game.Data;
 using LastLine.Platform.Core;
 
 namespace LastLine.Game.Tests.Replays;

@@ -1,4 +1,5 @@
 using LastLine.Game.Autoplay;
+using LastLine.Game.Battle.Field;
 using LastLine.Game.Core;
 using LastLine.Game.Replays;
 using LastLine.Game.Tests.Autoplay;
@@ -78,7 +79,7 @@ public sealed class ReplayPlaybackTests : IDisposable
                 host.MoveTo(tile);
                 host.Press(tile);
                 host.Release();
-                Assert.Single(Master.Lane.GetCharactersInLaneByTag(1, "Unit"));
+                Assert.Single(Master.Lane!.GetCharactersInLaneByTag(1, "Unit"));
                 break;
             case 900 or 960:
                 host.PressKey(GameKey.Space);

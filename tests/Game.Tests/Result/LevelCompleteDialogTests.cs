@@ -1,5 +1,7 @@
+using LastLine.Game.Battle.Field;
 using LastLine.Game.Core;
 using LastLine.Game.Data;
+using LastLine.Game.Progress;
 using LastLine.Game.Tests.Hosting;
 using LastLine.Game.UI;
 using LastLine.Game.UI.Dialogs;
@@ -59,7 +61,7 @@ public sealed class LevelCompleteDialogTests
         var dialog = Open(unitsDead: 1);
 
         // Settled before anything is shown: level 1 with 3 stars on its first win.
-        Assert.Equal((83, 4), (Master.Stats!.Star, Master.Stats.Gem));
+        Assert.Equal((83, 4), (Master.Stats!.Star, Master.Stats!.Gem));
         Assert.Equal(1, Levels.lastLevel);
         Assert.Equal(["--", "--"], RewardLabels(dialog));
 
@@ -105,7 +107,7 @@ public sealed class LevelCompleteDialogTests
         Assert.True(dialog.isCanClick);
         Assert.Equal(0, StarsShown(dialog));
         Assert.Equal(["0", "0"], RewardLabels(dialog));
-        Assert.Equal((0, 0), (Master.Stats!.Star, Master.Stats.Gem));
+        Assert.Equal((0, 0), (Master.Stats!.Star, Master.Stats!.Gem));
         Assert.Equal("Textures/UI/Dialog/LevelComplete/defeat", dialog.completeStatusTexture!.Texture!.Path);
         Assert.Equal("Textures/UI/Dialog/LevelComplete/defeatBackground", dialog.backgroundDialog!.Texture!.Path);
         var buttons = dialog.buttonsGrid!.GameObject.Children.Where(button => button.IsAlive).ToList();
@@ -232,7 +234,7 @@ public sealed class LevelCompleteDialogTests
         host.RunSeconds(OpeningTime + 0.1f + 0.7f + 0.7f + Margin);
 
         Assert.True(dialog.isPlayedThisLevel);
-        Assert.Equal((63, 1), (Master.Stats.Star, Master.Stats.Gem));
+        Assert.Equal((63, 1), (Master.Stats!.Star, Master.Stats!.Gem));
         Assert.Equal(1, Levels.GetStarAtLevel(1));
         Assert.Equal(1, Levels.lastLevel);
         Assert.DoesNotContain(Dialog.listDialogShowing, shown => shown.GetComponent<NewUnitUnlockDialog>() is not null);
@@ -368,7 +370,7 @@ public sealed class LevelCompleteDialogTests
     private static LevelCompleteDialog Open(int unitsDead, int zombiesEscaped = 0)
     {
         Master.Gameplay!.unitsDead = unitsDead;
-        Master.Gameplay.zombiesEscaped = zombiesEscaped;
+        Master.Gameplay!.zombiesEscaped = zombiesEscaped;
         Master.UI!.ShowDialog(ListDialogs.LevelCompleteDialog, OpeningTime);
         return Assert.IsType<LevelCompleteDialog>(UIController.TopDialog);
     }

@@ -1,4 +1,6 @@
+using LastLine.Game.Battle.Field;
 using LastLine.Game.Core;
+using LastLine.Game.Data;
 using LastLine.Game.Services;
 using LastLine.Game.Tests.Hosting;
 using LastLine.Game.Tests.UI;
@@ -65,7 +67,7 @@ public sealed class AdPolicyTests
     {
         var host = new GameTestHost().Start(SceneNames.Menu);
         Master.LevelData!.SetLastLevel(1);
-        Master.LevelData.currentLevel = 2;
+        Master.LevelData!.currentLevel = 2;
         RunGameClockTo(host, AdController.TimeBetweenAds + 5);
         host.LoadScene(SceneNames.Play);
         Master.Gameplay!.unitsDead = 0;

@@ -2,7 +2,9 @@ using LastLine.Game.Battle.Field;
 using LastLine.Game.Core;
 using LastLine.Game.Data;
 using LastLine.Game.Hosting;
+using LastLine.Game.Progress;
 using LastLine.Game.Tests.Hosting;
+using LastLine.Game.UI;
 using LastLine.Platform.Core;
 using LastLine.Platform.Rendering;
 

@@ -27,7 +27,7 @@ public sealed class MineTests
         var mine = Assert.Single(SkillField.SkillObjects).GetComponentInChildren<Skill_01>()!;
         Assert.True(mine.isBuildInPosition);
         Assert.Same(mine.GameObject, Master.Lane!.listUnitAtPosition[position]);
-        Assert.All(Master.Lane.listUnitAtPosition.Keys, p => Assert.False(p.ActiveSelf));
+        Assert.All(Master.Lane!.listUnitAtPosition.Keys, p => Assert.False(p.ActiveSelf));
         Assert.True(SkillField.Button("01").isCountingdown);
         Assert.Equal(1, SkillField.Quest(Skill_01.QuestID));
 
@@ -47,7 +47,7 @@ public sealed class MineTests
         Assert.True(ZombieField.LayoutX(second.GameObject) < x - 60);
         Assert.Equal(SkillField.StandingHealth, second.status.CurrentHealth);
         Assert.Equal(1, field.Sounds(SkillController.ExplosionSound));
-        Master.Lane.ShowUnitPositionsAvailable();
+        Master.Lane!.ShowUnitPositionsAvailable();
         Assert.True(position.ActiveSelf);
     }
 
@@ -69,8 +69,8 @@ public sealed class MineTests
         Assert.Empty(SkillField.SkillObjects);
         Assert.False(button.isCountingdown);
         Assert.Equal(0, SkillField.Quest(Skill_01.QuestID));
-        Assert.Equal(overOccupiedPosition ? occupant : null, Master.Lane.listUnitAtPosition[position]);
-        Assert.All(Master.Lane.listUnitAtPosition.Keys, p => Assert.False(p.ActiveSelf));
+        Assert.Equal(overOccupiedPosition ? occupant : null, Master.Lane!.listUnitAtPosition[position]);
+        Assert.All(Master.Lane!.listUnitAtPosition.Keys, p => Assert.False(p.ActiveSelf));
 
         field.Host.Press(button.Transform.Position);
         Assert.True(button.isSelected);

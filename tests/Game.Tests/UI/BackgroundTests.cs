@@ -1,4 +1,6 @@
+using LastLine.Game.Battle.Field;
 using LastLine.Game.Core;
+using LastLine.Game.Data;
 using LastLine.Game.Tests.Hosting;
 using LastLine.Game.UI;
 using LastLine.Platform.Core;

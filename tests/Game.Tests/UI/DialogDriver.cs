@@ -1,5 +1,6 @@
 using LastLine.Game.Core;
 using LastLine.Game.Tests.Hosting;
+using LastLine.Game.UI;
 using LastLine.Game.UI.Dialogs;
 
 namespace LastLine.Game.Tests.UI;

@@ -1,6 +1,7 @@
 using LastLine.Game.Core;
 using LastLine.Game.Data;
 using LastLine.Game.Tests.Hosting;
+using LastLine.Game.UI;
 using LastLine.Game.UI.Dialogs;
 using LastLine.Platform.UI;
 using static LastLine.Game.Tests.UI.DialogDriver;

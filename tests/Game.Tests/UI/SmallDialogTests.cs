@@ -1,4 +1,5 @@
 using LastLine.Game.Core;
+using LastLine.Game.Data;
 using LastLine.Game.Progress;
 using LastLine.Game.Services;
 using LastLine.Game.Tests.Hosting;
@@ -187,7 +188,7 @@ public sealed class SmallDialogTests
         Assert.Equal([StoreLinks.GooglePlay], host.Host.OpenedUrls);
         Assert.Equal(1, host.Engine.Services.Stores.Plain.GetInt(StatsController.ClickedRatingKey, 0));
         Assert.Equal(1, followedUp);
-        Master.instance.CheckShowRatingDialog(() => followedUp++);
+        Master.instance!.CheckShowRatingDialog(() => followedUp++);
         Assert.Empty(Dialog.listDialogShowing);
         Assert.Equal(2, followedUp);
     }

@@ -1,3 +1,4 @@
+using LastLine.Game.Battle.Field;
 using LastLine.Game.Battle.Units;
 using LastLine.Game.Core;
 using LastLine.Game.Tests.Hosting;

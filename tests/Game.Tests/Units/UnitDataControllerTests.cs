@@ -1,6 +1,8 @@
 using LastLine.Game.Core;
 using LastLine.Game.Data;
+using LastLine.Game.Progress;
 using LastLine.Game.Tests.Hosting;
+using LastLine.Game.UI.Dialogs;
 
 namespace LastLine.Game.Tests.Units;
 
@@ -63,7 +65,7 @@ public sealed class UnitDataControllerTests
         Assert.Equal(3, host.Stores.Plain.GetInt("Unit_02_Upgrade_Range"));
         Assert.Equal(3, Units.GetCurrentUpgradedStats("02", UnitUpgradeType.Range));
         Assert.Equal(1200, Units.GetStarRequireUpgrade("02", UnitUpgradeType.Range));
-        Assert.Equal(2000 - 150 - 300 - 600, Master.Stats.Star);
+        Assert.Equal(2000 - 150 - 300 - 600, Master.Stats!.Star);
         Assert.Equal(150, Units.GetStarRequireUpgrade("02", UnitUpgradeType.Damage));
     }
 

@@ -34,8 +34,8 @@ public sealed class UnitField
         var spot = Master.Lane!.positionOfLane[lane].Children[position - 1];
         unit.Transform.Position = spot.Transform.Position;
         unit.status.CurrentLane = lane;
-        Master.Lane.SetCharacterAtLane(unit.GameObject, lane);
-        Master.Lane.SetUnitAtPosition(spot, unit.GameObject);
+        Master.Lane!.SetCharacterAtLane(unit.GameObject, lane);
+        Master.Lane!.SetUnitAtPosition(spot, unit.GameObject);
         unit.SetActive(true);
         return unit;
     }

@@ -3,6 +3,7 @@ using LastLine.Game.Battle.Field;
 using LastLine.Game.Battle.Zombies;
 using LastLine.Game.Core;
 using LastLine.Game.Tests.Hosting;
+using LastLine.Game.UI;
 using LastLine.Platform.Core;
 using LastLine.Platform.Physics;
 using LastLine.Platform.UI;
@@ -19,7 +20,7 @@ public sealed class GoldDropTests
         var label = new GameObject("TotalGold", Master.UIGameplay!.uiRoot) { Layer = SceneLayers.UI };
         label.Transform.LocalPosition = new Vector3(-500, 320, 0);
         counter = label.AddComponent(new UILabel());
-        Master.UIGameplay.totalGoldLabel = counter;
+        Master.UIGameplay!.totalGoldLabel = counter;
     }
 
     private static int Gold => Master.Gameplay!.gold;

@@ -1,5 +1,7 @@
+using LastLine.Game.Battle.Field;
 using LastLine.Game.Battle.Zombies;
 using LastLine.Game.Core;
+using LastLine.Game.Data;
 using LastLine.Game.Tests.Hosting;
 using LastLine.Platform.Rendering;
 
@@ -23,7 +25,7 @@ public sealed class WalkingBombTests
         Assert.True(bomb.action.Dead);
         Assert.DoesNotContain(bomb.GameObject, Master.Lane!.listLanes[ZombieField.Lane]);
         Assert.Equal(2, field.Coins().Count);
-        Assert.Equal(quest + 1, Master.QuestData.GetCurrentProgressValue(EnemyController.KilledQuestID));
+        Assert.Equal(quest + 1, Master.QuestData!.GetCurrentProgressValue(EnemyController.KilledQuestID));
         Assert.Contains(field.Host.Audio.Voices, v => v.Clip.Name == "snd_explosion");
         Assert.StartsWith(EnemyController.ExplosionFolder, bomb.weapon!.GetComponent<SpriteRenderer>()!.Sprite!.Texture.Path, StringComparison.Ordinal);
 

@@ -1,6 +1,7 @@
 using LastLine.Game.Battle.Field;
 using LastLine.Game.Battle.Zombies;
 using LastLine.Game.Core;
+using LastLine.Game.Data;
 using LastLine.Game.Tests.Hosting;
 using LastLine.Platform.Physics;
 
@@ -154,9 +155,9 @@ public sealed class ZombieBehaviourTests
         field.Host.RunSeconds(0.2f + 0.02f);
 
         Assert.True(zombie.action.Dead);
-        Assert.DoesNotContain(zombie.GameObject, Master.Lane.listLanes[ZombieField.Lane]);
+        Assert.DoesNotContain(zombie.GameObject, Master.Lane!.listLanes[ZombieField.Lane]);
         Assert.Null(zombie.GetComponent<BoxCollider2D>());
-        Assert.Equal(quest + 1, Master.QuestData.GetCurrentProgressValue(EnemyController.KilledQuestID));
+        Assert.Equal(quest + 1, Master.QuestData!.GetCurrentProgressValue(EnemyController.KilledQuestID));
         Assert.Equal(2, field.Coins().Count);
         Assert.Contains(field.Host.Audio.Voices, v => v.Clip.Name.StartsWith("snd_zombieDead", StringComparison.Ordinal));
         Assert.False(zombie.general!.ActiveSelf);
@@ -274,7 +275,7 @@ public sealed class ZombieBehaviourTests
         Assert.False(zombie.IsAlive);
         Assert.Empty(field.Coins());
         Assert.DoesNotContain(zombie.GameObject, Master.Lane!.listLanes[ZombieField.Lane]);
-        Assert.Equal(quest, Master.QuestData.GetCurrentProgressValue(EnemyController.KilledQuestID));
+        Assert.Equal(quest, Master.QuestData!.GetCurrentProgressValue(EnemyController.KilledQuestID));
     }
 
     [Fact]
@@ -289,9 +290,9 @@ public sealed class ZombieBehaviourTests
 
         field.Spawn("04", 900);
         field.Host.RunSeconds(2.4f);
-        Assert.False(Master.EnemyData.IsEnemyUnlock("04"));
+        Assert.False(Master.EnemyData!.IsEnemyUnlock("04"));
         field.Host.RunSeconds(0.2f);
-        Assert.True(Master.EnemyData.IsEnemyUnlock("04"));
+        Assert.True(Master.EnemyData!.IsEnemyUnlock("04"));
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using LastLine.Game.Battle.Field;
 using LastLine.Game.Battle.Units;
 using LastLine.Game.Battle.Zombies;
 using LastLine.Game.Core;
+using LastLine.Game.Data;
 using LastLine.Game.Tests.Hosting;
 using LastLine.Platform.Animation;
 using LastLine.Platform.Core;

@@ -1,5 +1,6 @@
 using LastLine.Game.Core;
 using LastLine.Game.Data;
+using LastLine.Game.UI;
 using LastLine.Platform.Core;
 
 namespace LastLine.Game.Battle.Field;
@@ -62,7 +63,7 @@ public sealed class EndlessController : Component
 
     protected override void Awake()
     {
-        Registry.Of(Engine).Endless.Claim(this);
+        Registry.Of(Engine).Slot<EndlessController>().Claim(this);
 
         data = ContentTableReader.Read<EndlessData>(Engine.Services.Resources, ResourcePath);
         kindsMet = KindsMet();

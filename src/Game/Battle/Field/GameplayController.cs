@@ -94,7 +94,9 @@ public class GameplayController : Component
 
     protected override void Awake()
     {
-        Registry.Of(Engine).Gameplay.Claim(this);
+        var registry = Registry.Of(Engine);
+        registry.Slot<GameplayController>().Claim(this);
+        registry.Cameras.Name(CameraRole.Battle, static () => Master.Gameplay?.myCamera);
 
         gameplayRoot = SceneSearch.FindObject(GameplayRootName);
         myCamera = SceneSearch.CameraBelow(gameplayRoot);
@@ -434,7 +436,7 @@ public class GameplayController : Component
         }
 
         Master.Stats!.Energy--;
-        Master.Stats.TimesPlay++;
+        Master.Stats!.TimesPlay++;
     }
 
     private void ShowSpeedButton()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using LastLine.Game.Core;
 using LastLine.Game.Progress;
+using LastLine.Game.UI;
 using LastLine.Platform.Core;
 using LastLine.Platform.Physics;
 using LastLine.Platform.Tweening;
@@ -113,7 +114,7 @@ public sealed class GoldDrop : Component
         var screen = Master.Gameplay?.myCamera is { } battle ? battle.WorldToScreenPoint(Transform.Position) : (Vector3?)null;
         SetLayer(GameObject, SceneLayers.UI);
         GameObject.SetParent(hudRoot, keepWorldPosition: true);
-        if (screen is { } point && Master.UIGameplay.myCamera is { } hud)
+        if (screen is { } point && Master.UIGameplay!.myCamera is { } hud)
         {
             Transform.Position = hud.ScreenToWorldPoint(point);
         }

@@ -144,7 +144,7 @@ public sealed class LaneController : Component
 
     protected override void Awake()
     {
-        Registry.Of(Engine).Lane.Claim(this);
+        Registry.Of(Engine).Slot<LaneController>().Claim(this);
     }
 
     private static Template RequireTemplate(string path) =>

@@ -93,7 +93,7 @@ public class LevelController : Component
 
     protected override void Start()
     {
-        Registry.Of(Engine).Level.Claim(this);
+        Registry.Of(Engine).Slot<LevelController>().Claim(this);
 
         SetLevelInfo();
     }
@@ -169,7 +169,7 @@ public class LevelController : Component
     private static bool IsFieldFullFor(int waveIndex) =>
         Master.Endless?.IsFieldFullFor(waveIndex, CountZombies()) == true;
 
-    private static int CountZombies() => Master.Lane!.listLanes.Keys.Sum(lane => Master.Lane.GetCharactersInLaneByTag(lane, Tags.Enemy).Count);
+    private static int CountZombies() => Master.Lane!.listLanes.Keys.Sum(lane => Master.Lane!.GetCharactersInLaneByTag(lane, Tags.Enemy).Count);
 
     private static T Require<T>(T? slot, string what)
         where T : Component =>

@@ -1,4 +1,6 @@
+using LastLine.Game.Battle.Field;
 using LastLine.Game.Core;
+using LastLine.Game.Data;
 using LastLine.Platform.Core;
 using LastLine.Platform.Physics;
 using LastLine.Platform.Tweening;

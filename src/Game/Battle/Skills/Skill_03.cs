@@ -1,4 +1,5 @@
 using System.Numerics;
+using LastLine.Game.Battle.Field;
 using LastLine.Game.Core;
 using LastLine.Game.Data;
 using LastLine.Platform.Core;

@@ -1,7 +1,9 @@
 using System.Numerics;
+using LastLine.Game.Battle.Field;
 using LastLine.Game.Battle.Zombies;
 using LastLine.Game.Core;
 using LastLine.Game.Data;
+using LastLine.Game.UI;
 using LastLine.Platform.Core;
 using LastLine.Platform.Physics;
 using LastLine.Platform.UI;
@@ -349,13 +351,13 @@ public class UnitController : BattleCharacter, IContactListener
         general?.SetActive(false);
         if (Master.Lane is not null && Master.Lane!.listLanes.ContainsKey(status.CurrentLane))
         {
-            Master.Lane.RemoveCharacterAtLane(status.CurrentLane, GameObject);
+            Master.Lane!.RemoveCharacterAtLane(status.CurrentLane, GameObject);
         }
 
         if (Master.Gameplay is not null)
         {
             Master.Gameplay!.unitsDead += 1;
-            Master.Gameplay.CheckLevelComplete();
+            Master.Gameplay!.CheckLevelComplete();
         }
 
         Master.Audio?.PlaySound("snd_unitDead", -1);
@@ -458,7 +460,7 @@ public class UnitController : BattleCharacter, IContactListener
         }
 
         var here = Transform.Position;
-        foreach (var enemy in Master.Lane.GetCharactersInLaneByTag(status.CurrentLane, Tags.Enemy))
+        foreach (var enemy in Master.Lane!.GetCharactersInLaneByTag(status.CurrentLane, Tags.Enemy))
         {
             var there = enemy.Transform.Position;
             if (there.X >= here.X && Vector3.Distance(here, there) * 100 < data!.Range)

@@ -22,7 +22,7 @@ public sealed class UnitGuides(Component unit)
     {
         if (Master.Tutorial is not null && !Master.Tutorial!.isDoingTutorial)
         {
-            Master.Tutorial.CheckAndStartTutorial(TutorialsIndex.UpgradeUnitInGameplay, ArrowPosition(), true, UpgradeGuideTime);
+            Master.Tutorial!.CheckAndStartTutorial(TutorialsIndex.UpgradeUnitInGameplay, ArrowPosition(), true, UpgradeGuideTime);
         }
     }
 

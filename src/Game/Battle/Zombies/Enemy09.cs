@@ -1,3 +1,4 @@
+using LastLine.Game.Battle.Field;
 using LastLine.Game.Core;
 using LastLine.Platform.Core;
 using LastLine.Platform.Rendering;

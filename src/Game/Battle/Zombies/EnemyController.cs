@@ -1,8 +1,10 @@
 using System.Globalization;
 using System.Numerics;
+using LastLine.Game.Battle.Field;
 using LastLine.Game.Core;
 using LastLine.Game.Data;
 using LastLine.Game.Progress;
+using LastLine.Game.UI;
 using LastLine.Platform.Core;
 using LastLine.Platform.Physics;
 using LastLine.Platform.Rendering;

@@ -36,5 +36,20 @@ public static class Dialog
     public static List<GameObject> listDialogShowing => Stack.Showing;
 #pragma warning restore IDE1006
 
+    /// <summary>Whether an ad may come up over the open dialogs: none of them must stay in sight.</summary>
+    public static bool MayAllBeCoveredByAd()
+    {
+        // A loop rather than a query: it runs inside battle frames, which allocate nothing.
+        foreach (var dialog in listDialogShowing)
+        {
+            if (dialog.GetComponent<DialogController>() is { MayBeCoveredByAd: false })
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     private static DialogStack Stack => Engine.Current.State<DialogStack>();
 }

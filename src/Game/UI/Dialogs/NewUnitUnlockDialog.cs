@@ -1,5 +1,6 @@
 using LastLine.Game.Battle;
 using LastLine.Game.Core;
+using LastLine.Game.Data;
 using LastLine.Platform.UI;
 
 namespace LastLine.Game.UI.Dialogs;

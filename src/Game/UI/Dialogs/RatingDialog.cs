@@ -1,4 +1,5 @@
 using LastLine.Game.Core;
+using LastLine.Game.Progress;
 using LastLine.Platform.Core;
 
 namespace LastLine.Game.UI.Dialogs;

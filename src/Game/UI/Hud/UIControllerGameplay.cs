@@ -1,5 +1,7 @@
 using System.Numerics;
+using LastLine.Game.Battle.Field;
 using LastLine.Game.Core;
+using LastLine.Game.Data;
 using LastLine.Game.Progress;
 using LastLine.Game.UI.Dialogs;
 using LastLine.Platform.Core;
@@ -74,8 +76,9 @@ public class UIControllerGameplay : UIController
     {
         base.Register();
         var registry = Registry.Of(Engine);
-        registry.UIGameplay.Take(this);
-        registry.UIMenu.Clear();
+        registry.Slot<UIControllerGameplay>().Take(this);
+        registry.Slot<UIControllerMenu>().Clear();
+        registry.Cameras.Name(CameraRole.Hud, static () => Master.UIGameplay?.myCamera);
     }
 
     protected override void OnAwake()

@@ -33,8 +33,8 @@ public sealed class BattleFixture
         Application.Prefs.SetInt(TutorialController.DoneKeyPrefix + TutorialsIndex.BuildUnitInGameplay, 1);
         Application.Prefs.SetInt(TutorialController.DoneKeyPrefix + TutorialsIndex.CoverEveryLane, 1);
         Master.LevelData!.levelDataCollection.ListLevelData[0] = level;
-        Master.LevelData.lastLevel = lastLevel;
-        Master.LevelData.currentLevel = 1;
+        Master.LevelData!.lastLevel = lastLevel;
+        Master.LevelData!.currentLevel = 1;
         Host.LoadScene(SceneNames.Play);
     }
 

@@ -1,4 +1,6 @@
 using LastLine.Game.Core;
+using LastLine.Game.Data;
+using LastLine.Game.Progress;
 using LastLine.Game.Tests.Hosting;
 using LastLine.Game.UI;
 using LastLine.Platform.Core;
@@ -13,13 +15,13 @@ public sealed class BattleFlowTests
     {
         var fx = new BattleFixture(QuietLevel());
         var energyBefore = Master.Stats!.Energy;
-        var playsBefore = Master.Stats.TimesPlay;
+        var playsBefore = Master.Stats!.TimesPlay;
 
         fx.Host.Engine.Scenes.ReloadScene();
         fx.Host.Step(2);
 
-        Assert.Equal(energyBefore - 1, Master.Stats.Energy);
-        Assert.Equal(playsBefore + 1, Master.Stats.TimesPlay);
+        Assert.Equal(energyBefore - 1, Master.Stats!.Energy);
+        Assert.Equal(playsBefore + 1, Master.Stats!.TimesPlay);
         Assert.Equal(150, Gameplay.gold);
         Assert.False(Master.isGameStart);
 
@@ -103,7 +105,7 @@ public sealed class BattleFlowTests
 
         Assert.Equal(ending, SceneSearch.FindObject("Ending")?.GetComponent<EndingController>() is not null);
         // Won with no unit lost, whether the ending or the result follows: the last level's win opens the endless battle.
-        Assert.Equal((1, 3), (Master.LevelData.lastLevel, Master.LevelData.GetStarAtLevel(1)));
+        Assert.Equal((1, 3), (Master.LevelData!.lastLevel, Master.LevelData!.GetStarAtLevel(1)));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using LastLine.Game.Core;
 using LastLine.Game.Tests.Hosting;
+using LastLine.Game.UI;
 using LastLine.Game.UI.Dialogs;
 using LastLine.Game.UI.Hud;
 using LastLine.Platform.Core;

@@ -1,3 +1,4 @@
+using LastLine.Game.Battle.Field;
 using LastLine.Game.Battle.Units;
 using LastLine.Game.Core;
 using LastLine.Game.Tests.Hosting;
@@ -71,8 +72,8 @@ public sealed class BattleKeyTests
         fx.Host.Press(position.Transform.Position);
         fx.Host.Release();
 
-        var unit = Assert.Single(Master.Lane.GetCharactersInLaneByTag(2, "Unit"));
-        Assert.Same(unit, Master.Lane.listUnitAtPosition[position]);
+        var unit = Assert.Single(Master.Lane!.GetCharactersInLaneByTag(2, "Unit"));
+        Assert.Same(unit, Master.Lane!.listUnitAtPosition[position]);
         Assert.Equal(gold - 70, Gameplay.gold);
         Assert.True(cards[2].isCountingdown);
         Assert.False(cards[2].isSelected);
@@ -160,7 +161,7 @@ public sealed class BattleKeyTests
         field.Host.Release();
 
         Assert.True(button.isCountingdown);
-        Assert.Same(Assert.Single(SkillField.SkillObjects), Master.Lane!.listUnitAtPosition[position]?.Parent ?? Master.Lane.listUnitAtPosition[position]);
+        Assert.Same(Assert.Single(SkillField.SkillObjects), Master.Lane!.listUnitAtPosition[position]?.Parent ?? Master.Lane!.listUnitAtPosition[position]);
     }
 
     private static BattleFixture Running() => Running(out _);

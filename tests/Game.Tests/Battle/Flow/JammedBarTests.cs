@@ -1,3 +1,4 @@
+using LastLine.Game.Battle.Field;
 using LastLine.Game.Battle.Zombies;
 using LastLine.Game.Core;
 using LastLine.Game.Data;
@@ -39,7 +40,7 @@ public sealed class JammedBarTests
         fx.Host.Step();
 
         Assert.False(card.isSelected);
-        Assert.Null(Master.Lane.listUnitAtPosition[position]);
+        Assert.Null(Master.Lane!.listUnitAtPosition[position]);
         Assert.Equal(gold, Gameplay.gold);
 
         jammer.GetHit(jammer.status.CurrentHealth, false);
@@ -47,6 +48,6 @@ public sealed class JammedBarTests
         Assert.False(card.blockByZombie.ActiveSelf);
         fx.Drag(card.Transform.Position, position.Transform.Position);
 
-        Assert.NotNull(Master.Lane.listUnitAtPosition[position]);
+        Assert.NotNull(Master.Lane!.listUnitAtPosition[position]);
     }
 }

@@ -1,3 +1,4 @@
+using LastLine.Game.Battle.Field;
 using LastLine.Game.Battle.Units;
 using LastLine.Game.Core;
 using LastLine.Game.Tests.Hosting;
@@ -78,14 +79,14 @@ public sealed class UnitBarTests
 
         fx.Drag(card.Transform.Position, position.Transform.Position);
 
-        var unit = Assert.Single(Master.Lane.GetCharactersInLaneByTag(3, "Unit"));
+        var unit = Assert.Single(Master.Lane!.GetCharactersInLaneByTag(3, "Unit"));
         var controller = unit.GetComponent<UnitController>()!;
-        Assert.Same(unit, Master.Lane.listUnitAtPosition[position]);
+        Assert.Same(unit, Master.Lane!.listUnitAtPosition[position]);
         Assert.True(controller.status.IsActive);
         Assert.Equal(3, controller.status.CurrentLane);
         Assert.Equal(gold - 100, Gameplay.gold);
         Assert.Contains(fx.Host.Audio.Voices, voice => voice.Clip.Path.StartsWith("Audios/Sounds/snd_unitSet", StringComparison.Ordinal));
-        Assert.All(Master.Lane.listUnitAtPosition.Keys, p => Assert.False(p.ActiveSelf));
+        Assert.All(Master.Lane!.listUnitAtPosition.Keys, p => Assert.False(p.ActiveSelf));
 
         fx.Host.RunSeconds(0.35f);
         Assert.Equal(position.Transform.Position.X, unit.Transform.Position.X, 4);
@@ -103,8 +104,8 @@ public sealed class UnitBarTests
 
         fx.Host.DragWithinOneFrame(card.Transform.Position, position.Transform.Position);
 
-        var unit = Assert.Single(Master.Lane.GetCharactersInLaneByTag(3, "Unit"));
-        Assert.Same(unit, Master.Lane.listUnitAtPosition[position]);
+        var unit = Assert.Single(Master.Lane!.GetCharactersInLaneByTag(3, "Unit"));
+        Assert.Same(unit, Master.Lane!.listUnitAtPosition[position]);
         Assert.Equal(gold - 100, Gameplay.gold);
     }
 

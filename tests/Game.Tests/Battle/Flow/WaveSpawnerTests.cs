@@ -35,7 +35,7 @@ public sealed class WaveSpawnerTests
         var zombies = Master.Lane!.GetCharactersInLaneByTag(2, "Enemy");
         Assert.Equal(2, zombies.Count);
         var marker = Gameplay.outOfScreenPos[2]!.Transform.Position;
-        var lane = Master.Lane.positionOfLane[2].Transform.Position;
+        var lane = Master.Lane!.positionOfLane[2].Transform.Position;
         Assert.All(zombies, zombie =>
         {
             Assert.Same(Gameplay.enemiesRoot, zombie.Parent);

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using LastLine.Game.Battle.Field;
 using LastLine.Game.Core;
+using LastLine.Game.Data;
 using LastLine.Game.Progress;
 using LastLine.Game.Services;
 using LastLine.Game.UI.Dialogs;

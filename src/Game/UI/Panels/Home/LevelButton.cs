@@ -1,5 +1,6 @@
 using System.Globalization;
 using LastLine.Game.Core;
+using LastLine.Game.Data;
 using LastLine.Game.Progress;
 using LastLine.Game.UI.Dialogs;
 using LastLine.Platform.Core;

@@ -1,5 +1,6 @@
 using LastLine.Game.Battle;
 using LastLine.Game.Core;
+using LastLine.Game.Data;
 using LastLine.Game.UI.Dialogs;
 using LastLine.Platform.Core;
 using LastLine.Platform.UI;

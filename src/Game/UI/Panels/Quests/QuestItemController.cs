@@ -1,5 +1,6 @@
 using LastLine.Game.Core;
 using LastLine.Game.Data;
+using LastLine.Game.Progress;
 using LastLine.Game.UI.Dialogs;
 using LastLine.Platform.Core;
 using LastLine.Platform.UI;
@@ -108,9 +109,9 @@ public class QuestItemController : Component
         var gem = questData.Reward.Gem;
         var star = questData.Reward.Star;
         Master.Stats!.Gem += gem;
-        Master.Stats.Star += star;
+        Master.Stats!.Star += star;
         Master.QuestData!.IncreaseStep(questData.QuestID);
-        Master.QuestData.LoadQuestData();
+        Master.QuestData!.LoadQuestData();
         Master.UI?.ShowDialog(ListDialogs.GotRewardDialog, RewardDialogDuration, [LabelText.Number(gem), LabelText.Number(star)]);
         GameObject.GetComponentInParent<QuestPanelController>()?.SetListQuest();
     }

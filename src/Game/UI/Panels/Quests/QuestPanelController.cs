@@ -1,4 +1,5 @@
 using LastLine.Game.Core;
+using LastLine.Game.Data;
 using LastLine.Platform.Core;
 using LastLine.Platform.UI;
 
@@ -33,7 +34,7 @@ public class QuestPanelController : Component
 
         Master.QuestData!.LoadQuestData();
         ClearQuestObject();
-        foreach (var quest in Master.QuestData.questDataCollection.ListQuestData)
+        foreach (var quest in Master.QuestData!.questDataCollection.ListQuestData)
         {
             pf_questItem.InstantiateAdopting(questGrid.GameObject).GetComponent<QuestItemController>()?.SetAttribute(quest);
         }

@@ -1,5 +1,6 @@
 using LastLine.Game.Core;
 using LastLine.Game.Data;
+using LastLine.Game.Progress;
 using LastLine.Platform.Core;
 using LastLine.Platform.UI;
 

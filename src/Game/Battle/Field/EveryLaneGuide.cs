@@ -1,11 +1,11 @@
-using LastLine.Game.Battle;
-using LastLine.Game.Battle.Field;
 using LastLine.Game.Battle.Units;
 using LastLine.Game.Battle.Zombies;
 using LastLine.Game.Core;
+using LastLine.Game.Progress;
+using LastLine.Game.Data;
 using LastLine.Platform.Core;
 
-namespace LastLine.Game.Progress;
+namespace LastLine.Game.Battle.Field;
 
 /// <summary>
 /// The first level's second guide: once the first unit stands, zombies come down every lane, so

@@ -1,12 +1,12 @@
 using System.Numerics;
-using LastLine.Game.Battle;
 using LastLine.Game.Battle.Field;
-using LastLine.Game.Battle.Skills;
 using LastLine.Game.Battle.Zombies;
 using LastLine.Game.Core;
+using LastLine.Game.Progress;
+using LastLine.Game.UI;
 using LastLine.Platform.Core;
 
-namespace LastLine.Game.Progress;
+namespace LastLine.Game.Battle.Skills;
 
 /// <summary>
 /// Teaches the first skill the way the first unit was taught: in the first battle where the mine

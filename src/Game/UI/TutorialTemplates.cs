@@ -2,14 +2,14 @@ using LastLine.Game.Battle.Field;
 using LastLine.Game.UI.Panels.Home;
 using System.Numerics;
 using LastLine.Game.Core;
-using LastLine.Game.UI;
+using LastLine.Game.Progress;
 using LastLine.Game.UI.Dialogs;
 using LastLine.Game.UI.Panels.Units;
 using LastLine.Platform.Core;
 using LastLine.Platform.Tweening;
 using LastLine.Platform.UI;
 
-namespace LastLine.Game.Progress;
+namespace LastLine.Game.UI;
 
 /// <summary>
 /// The tutorial overlay "Tutorials/Tutorial Root": its own root and camera over the dialogs (the
