@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using LastLine.Game;
 using LastLine.Game.Autoplay;
-using LastLine.Game.Content;
 using LastLine.Game.Core;
 using LastLine.Game.Hosting;
 using LastLine.Game.Replays;

@@ -1,12 +1,8 @@
 using LastLine.Game.Battle.Field;
-using LastLine.Game;
 using LastLine.Game.Core;
 using LastLine.Game.Data;
 using LastLine.Game.Hosting;
 using LastLine.Game.Replays;
-using LastLine.Game.UI.Dialogs;
-using LastLine.Platform.Audio;
-using LastLine.Platform.Core;
 using LastLine.Platform.Resources;
 using LastLine.Platform.Services;
 

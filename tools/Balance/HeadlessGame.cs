@@ -1,5 +1,3 @@
-using LastLine.Game.Content;
-using LastLine.Game;
 using LastLine.Game.Core;
 using LastLine.Game.Hosting;
 using LastLine.Game.Progress;

@@ -1,7 +1,6 @@
 using LastLine.Game.Battle.Skills;
 using LastLine.Game.Core;
 using LastLine.Game.Progress;
-using LastLine.Platform.Core;
 
 namespace LastLine.Game.Autoplay;
 

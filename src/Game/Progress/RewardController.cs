@@ -1,6 +1,5 @@
 using LastLine.Game.Core;
 using LastLine.Game.Data;
-using LastLine.Platform.Core;
 
 namespace LastLine.Game.Progress;
 

@@ -2,7 +2,6 @@ using LastLine.Game.Autoplay;
 using LastLine.Game.Battle.Skills;
 using LastLine.Game.Core;
 using LastLine.Game.Data;
-using LastLine.Game.Tests.Hosting;
 
 namespace LastLine.Game.Tests.Autoplay;
 

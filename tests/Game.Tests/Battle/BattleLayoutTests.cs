@@ -3,7 +3,6 @@ using LastLine.Game.Battle.Field;
 using LastLine.Game.Core;
 using LastLine.Game.Data;
 using LastLine.Game.Tests.Battle.Flow;
-using LastLine.Game.Tests.Hosting;
 using LastLine.Platform.Core;
 using LastLine.Platform.Physics;
 using LastLine.Platform.UI;

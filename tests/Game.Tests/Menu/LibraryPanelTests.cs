@@ -1,6 +1,5 @@
 using LastLine.Game.Core;
 using LastLine.Game.Data;
-using LastLine.Game.Tests.Hosting;
 using LastLine.Game.UI.Dialogs;
 using LastLine.Game.UI.Panels.Library;
 using LastLine.Platform.Core;

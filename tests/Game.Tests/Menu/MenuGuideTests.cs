@@ -1,7 +1,6 @@
 using LastLine.Game.Core;
 using LastLine.Game.Progress;
 using LastLine.Game.Tests.Battle.Flow;
-using LastLine.Game.Tests.Hosting;
 using LastLine.Game.Tests.Progress;
 using LastLine.Game.UI;
 using LastLine.Platform.UI;

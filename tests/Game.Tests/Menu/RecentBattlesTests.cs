@@ -1,6 +1,5 @@
 using LastLine.Game.Core;
 using LastLine.Game.Replays;
-using LastLine.Game.Tests.Hosting;
 using LastLine.Game.UI.Panels.Statistics;
 using LastLine.Platform.Core;
 using LastLine.Platform.Services;

@@ -1,7 +1,6 @@
 using LastLine.Game.Core;
 using LastLine.Game.Data;
 using LastLine.Game.Progress;
-using LastLine.Game.Tests.Hosting;
 using LastLine.Game.UI.Panels;
 using LastLine.Game.UI.Panels.Statistics;
 using LastLine.Platform.Core;

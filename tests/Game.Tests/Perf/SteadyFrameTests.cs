@@ -4,7 +4,6 @@ using LastLine.Game.Battle.Zombies;
 using LastLine.Game.Core;
 using LastLine.Game.Data;
 using LastLine.Game.Progress;
-using LastLine.Game.Tests.Hosting;
 using LastLine.Game.Tests.Units;
 using LastLine.Platform.Core;
 

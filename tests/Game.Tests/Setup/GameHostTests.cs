@@ -1,5 +1,4 @@
 using LastLine.Game.Hosting;
-using LastLine.Game.Tests.Hosting;
 using LastLine.Platform.Core;
 
 namespace LastLine.Game.Tests.Setup;

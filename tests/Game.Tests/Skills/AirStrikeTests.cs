@@ -1,6 +1,5 @@
 using LastLine.Game.Battle.Skills;
 using LastLine.Game.Data;
-using LastLine.Game.Tests.Hosting;
 using LastLine.Game.Tests.Zombies;
 
 namespace LastLine.Game.Tests.Skills;

@@ -1,7 +1,6 @@
 using LastLine.Game.Battle.Skills;
 using LastLine.Game.Battle.Zombies;
 using LastLine.Game.Core;
-using LastLine.Game.Tests.Hosting;
 using LastLine.Game.Tests.Zombies;
 
 namespace LastLine.Game.Tests.Skills;

@@ -2,7 +2,6 @@ using LastLine.Game.Battle.Field;
 using LastLine.Game.Battle.Skills;
 using LastLine.Game.Core;
 using LastLine.Game.Data;
-using LastLine.Game.Tests.Hosting;
 using LastLine.Game.Tests.Zombies;
 using LastLine.Platform.Core;
 using LastLine.Platform.Rendering;

@@ -3,7 +3,6 @@ using LastLine.Game.Battle.Skills;
 using LastLine.Game.Core;
 using LastLine.Game.Data;
 using LastLine.Game.Tests.Battle.Flow;
-using LastLine.Game.Tests.Hosting;
 using LastLine.Game.Tests.Zombies;
 
 namespace LastLine.Game.Tests.Skills;

@@ -1,9 +1,7 @@
 using System.Numerics;
 using LastLine.Game.Battle;
 using LastLine.Game.Battle.Projectiles;
-using LastLine.Game.Battle.Units;
 using LastLine.Game.Core;
-using LastLine.Game.Tests.Hosting;
 using LastLine.Platform.Core;
 using LastLine.Platform.Physics;
 

@@ -1,7 +1,6 @@
 using LastLine.Game.Battle.Field;
 using LastLine.Game.Battle.Units;
 using LastLine.Game.Core;
-using LastLine.Game.Tests.Hosting;
 using LastLine.Platform.Rendering;
 
 namespace LastLine.Game.Tests.Units;

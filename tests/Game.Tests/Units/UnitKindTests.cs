@@ -1,7 +1,6 @@
 using LastLine.Game.Battle.Units;
 using LastLine.Game.Core;
 using LastLine.Game.Data;
-using LastLine.Game.Tests.Hosting;
 
 namespace LastLine.Game.Tests.Units;
 

@@ -1,4 +1,3 @@
-using LastLine.Game.Tests.Hosting;
 
 namespace LastLine.Game.Tests.Units;
 

@@ -1,7 +1,6 @@
 using LastLine.Game.Battle.Field;
 using LastLine.Game.Battle.Zombies;
 using LastLine.Game.Core;
-using LastLine.Game.Tests.Hosting;
 
 namespace LastLine.Game.Tests.Zombies;
 

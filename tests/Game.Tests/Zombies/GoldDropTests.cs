@@ -2,7 +2,6 @@ using System.Numerics;
 using LastLine.Game.Battle.Field;
 using LastLine.Game.Battle.Zombies;
 using LastLine.Game.Core;
-using LastLine.Game.Tests.Hosting;
 using LastLine.Game.UI;
 using LastLine.Platform.Core;
 using LastLine.Platform.Physics;

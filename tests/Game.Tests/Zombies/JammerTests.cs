@@ -1,6 +1,5 @@
 using LastLine.Game.Battle.Zombies;
 using LastLine.Game.Core;
-using LastLine.Game.Tests.Hosting;
 using LastLine.Platform.Core;
 using LastLine.Platform.Rendering;
 

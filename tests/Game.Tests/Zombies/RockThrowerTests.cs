@@ -1,5 +1,4 @@
 using LastLine.Game.Battle.Zombies;
-using LastLine.Game.Tests.Hosting;
 using LastLine.Platform.Rendering;
 
 namespace LastLine.Game.Tests.Zombies;

@@ -2,7 +2,6 @@ using LastLine.Game.Battle.Field;
 using LastLine.Game.Battle.Zombies;
 using LastLine.Game.Core;
 using LastLine.Game.Data;
-using LastLine.Game.Tests.Hosting;
 using LastLine.Platform.Physics;
 
 namespace LastLine.Game.Tests.Zombies;

@@ -1,4 +1,3 @@
-using LastLine.Game.Tests.Hosting;
 using LastLine.Platform.Physics;
 
 namespace LastLine.Game.Tests.Zombies;

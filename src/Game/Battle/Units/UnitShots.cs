@@ -1,7 +1,6 @@
 using LastLine.Game.Battle.Field;
 using LastLine.Game.Battle.Projectiles;
 using LastLine.Game.Core;
-using LastLine.Platform.Core;
 
 namespace LastLine.Game.Battle.Units;
 

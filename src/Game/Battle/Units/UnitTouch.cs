@@ -1,5 +1,4 @@
 using LastLine.Game.Core;
-using LastLine.Platform.Core;
 
 namespace LastLine.Game.Battle.Units;
 

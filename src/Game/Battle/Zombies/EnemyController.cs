@@ -7,7 +7,6 @@ using LastLine.Game.Progress;
 using LastLine.Game.UI;
 using LastLine.Platform.Core;
 using LastLine.Platform.Physics;
-using LastLine.Platform.Rendering;
 using LastLine.Platform.UI;
 
 namespace LastLine.Game.Battle.Zombies;

@@ -1,7 +1,6 @@
 using LastLine.Game.Core;
 using LastLine.Game.Data;
 using LastLine.Game.Progress;
-using LastLine.Game.Tests.Hosting;
 using LastLine.Game.UI;
 using LastLine.Platform.Core;
 using static LastLine.Game.Tests.Battle.Flow.BattleFixture;

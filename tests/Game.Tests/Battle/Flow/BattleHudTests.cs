@@ -1,5 +1,4 @@
 using LastLine.Game.Core;
-using LastLine.Game.Tests.Hosting;
 using LastLine.Game.UI;
 using LastLine.Game.UI.Dialogs;
 using LastLine.Game.UI.Hud;

@@ -1,7 +1,6 @@
 using LastLine.Game.Battle.Field;
 using LastLine.Game.Battle.Units;
 using LastLine.Game.Core;
-using LastLine.Game.Tests.Hosting;
 using LastLine.Game.Tests.Skills;
 using LastLine.Game.UI;
 using LastLine.Game.UI.Dialogs;

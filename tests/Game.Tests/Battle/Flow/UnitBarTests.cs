@@ -1,7 +1,6 @@
 using LastLine.Game.Battle.Field;
 using LastLine.Game.Battle.Units;
 using LastLine.Game.Core;
-using LastLine.Game.Tests.Hosting;
 using LastLine.Platform.Core;
 using LastLine.Platform.Rendering;
 using static LastLine.Game.Tests.Battle.Flow.BattleFixture;
