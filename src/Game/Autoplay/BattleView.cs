@@ -21,10 +21,9 @@ namespace LastLine.Game.Autoplay;
 /// </summary>
 public static class BattleView
 {
-
     /// <summary>A battle is on screen and under way, with no dialog or door over it.</summary>
     public static bool IsRunning =>
-        Master.Gameplay is not null && Master.Lane is not null && Master.Level is not null && Master.Level!.currentLevelData is not null
+        Master.Gameplay is not null && Master.Lane is not null && Master.Level is { currentLevelData: not null }
         && Master.isGameStart && !Master.isLevelComplete && !UIController.IsDialogOpen && !UIController.IsTransitionRunning;
 
     /// <summary>

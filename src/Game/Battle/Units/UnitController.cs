@@ -349,9 +349,9 @@ public class UnitController : BattleCharacter, IContactListener
         SetStatus(nameof(UnitAction.Dead));
         SetAnimationSpeed(1);
         general?.SetActive(false);
-        if (Master.Lane is not null && Master.Lane!.listLanes.ContainsKey(status.CurrentLane))
+        if (Master.Lane is { } lanes && lanes.listLanes.ContainsKey(status.CurrentLane))
         {
-            Master.Lane!.RemoveCharacterAtLane(status.CurrentLane, GameObject);
+            lanes.RemoveCharacterAtLane(status.CurrentLane, GameObject);
         }
 
         if (Master.Gameplay is not null)

@@ -20,7 +20,7 @@ public sealed class UnitGuides(Component unit)
     /// <summary>Only when no other guide is under way.</summary>
     public void OfferUpgrade()
     {
-        if (Master.Tutorial is not null && !Master.Tutorial!.isDoingTutorial)
+        if (Master.Tutorial is { isDoingTutorial: false })
         {
             Master.Tutorial!.CheckAndStartTutorial(TutorialsIndex.UpgradeUnitInGameplay, ArrowPosition(), true, UpgradeGuideTime);
         }
@@ -32,10 +32,10 @@ public sealed class UnitGuides(Component unit)
     /// <summary>The reload the guide asked for is done: the guide of the allowed deaths follows.</summary>
     public static void Reloaded()
     {
-        if (Master.Tutorial is not null && Master.Tutorial!.CheckAndFinishTutorial(TutorialsIndex.ReloadUnit))
+        if (Master.Tutorial is { } tutorial && tutorial.CheckAndFinishTutorial(TutorialsIndex.ReloadUnit))
         {
             // Hosted by the tutorial, not this unit: a unit that dies meanwhile must not take the next guide with it.
-            Master.WaitAndDo(AllowedDeadGuideTime, ExplainUnitsAllowedDead, Master.Tutorial, false);
+            Master.WaitAndDo(AllowedDeadGuideTime, ExplainUnitsAllowedDead, tutorial, false);
         }
     }
 

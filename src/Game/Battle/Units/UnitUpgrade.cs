@@ -50,7 +50,7 @@ public sealed class UnitUpgrade(UnitController unit)
             Bars.EmptyUpgradeBar();
         }
 
-        isEnoughGoldToUpgarde = Master.Gameplay is not null && Master.Gameplay!.gold >= Price;
+        isEnoughGoldToUpgarde = Master.Gameplay is { } gameplay && gameplay.gold >= Price;
         Bars.ColourPrice(isEnoughGoldToUpgarde);
     }
 
